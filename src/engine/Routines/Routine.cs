@@ -1,0 +1,155 @@
+namespace Morva.Engine;
+
+/// <summary>A running flow that spans frames. An exception ends it and is logged with its stack.</summary>
+public sealed class Routine
+{
+    private static readonly List<Routine> s_running = [];
+    private static int s_pass;
+
+    private readonly Component? m_owner;
+    private IEnumerator<Wait> m_steps;
+    private Stack<IEnumerator<Wait>>? m_callers;
+    private Routine? m_waiter;
+    private Wait m_wait;
+    private int m_waitFrame;
+    private int m_waitPass;
+    private double m_resumeTime;
+
+    internal Routine(IEnumerator<Wait> steps, Component? owner)
+    {
+        m_steps = steps;
+        m_owner = owner;
+    }
+
+    public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Starts a fire-and-forget task: a routine that belongs to no object and so outlives them all.</summary>
+    public static Routine StartTask(IEnumerator<Wait> steps)
+    {
+        var routine = new Routine(steps, null);
+        routine.Begin();
+        return routine;
+    }
+
+    /// <summary>Ends the routine. One that stops itself runs on to its next wait.</summary>
+    public void Stop()
+    {
+        IsRunning = false;
+        m_owner?.Forget(this);
+    }
+
+    /// <summary>Resumes the routines whose wait ends in this part of the frame.</summary>
+    internal static void ResumeAll(Wait.Kinds phase)
+    {
+        s_pass++;
+        int kept = 0, count = s_running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine routine = s_running[i];
+            if (routine.IsRunning && routine.m_waitPass != s_pass)
+            {
+                routine.Advance(phase);
+            }
+
+            if (routine.IsRunning)
+            {
+                s_running[kept++] = routine;
+            }
+        }
+
+        s_running.RemoveRange(kept, count - kept);
+    }
+
+    internal void Begin()
+    {
+        Advance(null);
+        if (IsRunning)
+        {
+            s_running.Add(this);
+        }
+    }
+
+    private void Advance(Wait.Kinds? phase)
+    {
+        try
+        {
+            if (phase is { } current && !IsDue(current))
+            {
+                return;
+            }
+
+            RunToNextWait();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            Stop();
+        }
+
+        if (!IsRunning && m_waiter is { IsRunning: true } waiter)
+        {
+            m_waiter = null;
+            waiter.Advance(null);
+        }
+    }
+
+    private void RunToNextWait()
+    {
+        while (IsRunning)
+        {
+            if (!m_steps.MoveNext())
+            {
+                if (m_callers is not { Count: > 0 })
+                {
+                    Stop();
+                    return;
+                }
+
+                m_steps = m_callers.Pop();
+            }
+            else if (IsRunning && BeginWait(m_steps.Current))
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Answers whether there is anything to wait for.</summary>
+    private bool BeginWait(Wait wait)
+    {
+        m_wait = wait;
+        m_waitFrame = Time.Frame;
+        m_waitPass = s_pass;
+        m_resumeTime = (wait.Kind == Wait.Kinds.Seconds ? Time.Exact : Time.ExactUnscaled) + wait.Duration;
+        switch (wait.Subject)
+        {
+            case IEnumerator<Wait> nested:
+                (m_callers ??= []).Push(m_steps);
+                m_steps = nested;
+                return false;
+            case Routine other:
+                other.m_waiter ??= this;
+                return other.IsRunning;
+            case Func<bool> condition:
+                return condition() == (wait.Kind == Wait.Kinds.While);
+            default:
+                return true;
+        }
+    }
+
+    private bool IsDue(Wait.Kinds phase)
+    {
+        if (m_wait.Kind is Wait.Kinds.EndOfFrame or Wait.Kinds.PhysicsStep || phase != Wait.Kinds.Frame)
+        {
+            return m_wait.Kind == phase;
+        }
+
+        return Time.Frame > m_waitFrame && m_wait.Subject switch
+        {
+            Func<bool> condition => condition() == (m_wait.Kind == Wait.Kinds.Until),
+            Routine other => !other.IsRunning,
+            _ when m_wait.Kind == Wait.Kinds.Seconds => Time.HasPassed(m_resumeTime),
+            _ => Time.HasPassedUnscaled(m_resumeTime),
+        };
+    }
+}

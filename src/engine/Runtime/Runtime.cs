@@ -1,0 +1,102 @@
+namespace Morva.Engine;
+
+public enum Platform
+{
+    WindowsPlayer,
+    Editor,
+    Android,
+    IPhone,
+}
+
+/// <summary>The running application: what it knows of its surroundings, its frame and its events.</summary>
+public static class Runtime
+{
+    private static bool s_hasRunFrame;
+
+    /// <summary>The same on every desktop system; tests set another.</summary>
+    public static Platform Platform { get; set; } = Platform.WindowsPlayer;
+
+    public static bool IsEditor => Platform == Platform.Editor;
+
+    public static string Version { get; set; } = "1.0.0";
+
+    /// <summary>The folder of everything that the game writes.</summary>
+    public static string SaveDirectory { get; set; } = "";
+
+    /// <summary>The user's language as a tag such as "en-GB" or "zh-TW".</summary>
+    public static string SystemLanguage { get; set; } = "en";
+
+    public static int SystemMemoryMegabytes { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    public static bool IsNetworkReachable { get; set; } = true;
+
+    /// <summary>Set when the game wants to end; whoever runs the frames then calls <see cref="RaiseQuit"/>.</summary>
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>Why the game cannot go on, if it cannot.</summary>
+    public static string? Failure { get; private set; }
+
+    public static void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Ends the game with a message for the player and a failing exit code.</summary>
+    public static void Fail(string message)
+    {
+        Log.Error(message);
+        Failure ??= message;
+        RequestQuit();
+    }
+
+    /// <summary>Runs one frame. It is the same frame whether or not anything is drawn.</summary>
+    public static void RunFrame(float elapsedSeconds, Action? draw = null)
+    {
+        BeginFrame(elapsedSeconds);
+        Scenes.RunPending();
+        Lifecycle.RunStarts();
+        RunPhysicsSteps();
+        Lifecycle.RunUpdates();
+        Tween.UpdateAll();
+        Routine.ResumeAll(Wait.Kinds.Frame);
+        Lifecycle.RunLateUpdates();
+        Log.Guard(draw);
+        Routine.ResumeAll(Wait.Kinds.EndOfFrame);
+        Lifecycle.RunDestruction();
+    }
+
+    /// <summary>Each application event takes a frame of its own, as the game saves at most once in a frame.</summary>
+    public static void RaisePause(bool paused)
+    {
+        BeginFrame(0);
+        Lifecycle.Broadcast(Hooks.AppPause, paused);
+    }
+
+    public static void RaiseFocus(bool focused)
+    {
+        BeginFrame(0);
+        Lifecycle.Broadcast(Hooks.AppFocus, focused);
+    }
+
+    public static void RaiseQuit()
+    {
+        BeginFrame(0);
+        Lifecycle.Broadcast(Hooks.AppQuit);
+    }
+
+    private static void BeginFrame(float elapsedSeconds)
+    {
+        Time.BeginFrame(elapsedSeconds, isFirst: !s_hasRunFrame);
+        s_hasRunFrame = true;
+    }
+
+    private static void RunPhysicsSteps()
+    {
+        float frameDelta = Time.Delta;
+        Time.Delta = Time.kPhysicsStep;
+        while (Time.TakePhysicsStep())
+        {
+            Lifecycle.RunPhysicsSteps();
+            Routine.ResumeAll(Wait.Kinds.PhysicsStep);
+        }
+
+        Time.Delta = frameDelta;
+    }
+}

@@ -1,0 +1,199 @@
+namespace Morva.Engine;
+
+public enum LoopMode
+{
+    Restart,
+    PingPong,
+}
+
+/// <summary>
+/// A value on its way to another. It reads its start value when its delay is over, runs on while its target is
+/// inactive, and ends silently when the target is destroyed. Of two tweens on one value only the newer writes.
+/// </summary>
+public sealed class Tween
+{
+    public const int kForever = -1;
+
+    private static readonly List<Tween> s_running = [];
+
+    private readonly object? m_target;
+    private readonly string? m_channel;
+    private readonly Func<Motion> m_begin;
+    private Action<float>? m_apply;
+    private float m_duration;
+    private float m_elapsed;
+    private float m_delay;
+    private Ease m_ease = Ease.OutQuad;
+    private int m_loops = 1;
+    private LoopMode m_loopMode;
+    private bool m_isBySpeed;
+    private bool m_isUnscaled;
+    private bool m_isOverridden;
+    private Action? m_onStart;
+    private Action? m_onUpdate;
+    private Action? m_onComplete;
+
+    /// <param name="target">What <see cref="IsAnimating"/> and <see cref="StopAll"/> know the tween by.</param>
+    /// <param name="channel">Which of the target's values it writes; null never competes with another tween.</param>
+    /// <param name="duration">Seconds.</param>
+    /// <param name="begin">Reads the start value and gives the motion from it.</param>
+    internal Tween(object? target, string? channel, float duration, Func<Motion> begin)
+    {
+        m_target = target;
+        m_channel = channel;
+        m_duration = duration;
+        m_begin = begin;
+        s_running.Add(this);
+    }
+
+    /// <summary>True from the call that starts the tween until it completes or is stopped.</summary>
+    public bool IsRunning { get; private set; } = true;
+
+    private bool HasLostTarget => m_target is Node { IsDestroyed: true } or Component { IsDestroyed: true };
+
+    /// <summary>Eases a plain number. Give a target so that the tween ends with it.</summary>
+    public static Tween Value(float from, float to, float duration, Action<float> set, object? target = null) =>
+        new(target, null, duration, () => new Motion(MathF.Abs(to - from), t => set(float.Lerp(from, to, t))));
+
+    /// <summary>Calls an action after some seconds.</summary>
+    public static Tween After(float seconds, Action action, object? target = null) =>
+        Value(0, 1, seconds, _ => { }, target).OnComplete(action);
+
+    /// <summary>Whether a tween runs on this very node or component, also one still in its delay.</summary>
+    public static bool IsAnimating(object target)
+    {
+        foreach (Tween tween in s_running)
+        {
+            if (tween.m_target == target && tween.IsRunning && !tween.HasLostTarget)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public static void StopAll(object target, bool complete = false)
+    {
+        for (int i = 0, count = s_running.Count; i < count; i++)
+        {
+            if (s_running[i].m_target == target)
+            {
+                s_running[i].Stop(complete);
+            }
+        }
+    }
+
+    public Tween Eased(Ease ease) => With(ref m_ease, ease);
+
+    public Tween Delayed(float seconds) => With(ref m_delay, seconds);
+
+    /// <summary>Plays the tween that many times, or <see cref="kForever"/>.</summary>
+    public Tween Looped(int loops = kForever, LoopMode mode = LoopMode.Restart) =>
+        With(ref m_loops, loops).With(ref m_loopMode, mode);
+
+    /// <summary>Takes the duration as a speed, in units a second.</summary>
+    public Tween BySpeed() => With(ref m_isBySpeed, true);
+
+    /// <summary>Runs on real time, whatever the time scale.</summary>
+    public Tween Unscaled() => With(ref m_isUnscaled, true);
+
+    public Tween OnStart(Action action) => With(ref m_onStart, action);
+
+    public Tween OnUpdate(Action action) => With(ref m_onUpdate, action);
+
+    public Tween OnComplete(Action action) => With(ref m_onComplete, action);
+
+    /// <summary>Ends the tween where it is, or at its end value and with its completion callback.</summary>
+    public void Stop(bool complete = false)
+    {
+        if (IsRunning && complete && m_loops != kForever && !HasLostTarget)
+        {
+            m_delay = 0;
+            Advance(float.MaxValue);
+        }
+
+        IsRunning = false;
+    }
+
+    /// <summary>Completes the tweens of one value, so that a new punch starts from rest and not from mid-swing.</summary>
+    internal static void CompleteChannel(object target, string channel) =>
+        s_running.FindAll(tween => tween.m_target == target && tween.m_channel == channel)
+            .ForEach(tween => tween.Stop(complete: true));
+
+    internal static void UpdateAll()
+    {
+        for (int i = 0, count = s_running.Count; i < count; i++)
+        {
+            s_running[i].Update();
+        }
+
+        s_running.RemoveAll(static tween => !tween.IsRunning);
+    }
+
+    private Tween With<T>(ref T field, T value)
+    {
+        field = value;
+        return this;
+    }
+
+    private void Update()
+    {
+        try
+        {
+            IsRunning &= !HasLostTarget;
+            if (IsRunning)
+            {
+                Advance(m_isUnscaled ? Time.UnscaledDelta : Time.Delta);
+            }
+        }
+        catch (Exception exception)
+        {
+            IsRunning = false;
+            Log.Exception(exception);
+        }
+    }
+
+    private void Advance(float deltaTime)
+    {
+        m_elapsed += deltaTime;
+        float time = m_elapsed - m_delay;
+        if (time < 0)
+        {
+            return;
+        }
+
+        Action<float> apply = m_apply ?? Begin();
+        bool isOver = m_duration <= 0 || (m_loops != kForever && time >= m_duration * m_loops - 1e-5f);
+        int lap = isOver ? Math.Max(m_loops, 1) - 1 : (int)(time / m_duration);
+        float t = isOver ? 1 : time / m_duration - lap;
+        if (!m_isOverridden)
+        {
+            apply(m_ease.At(m_loopMode == LoopMode.PingPong && lap % 2 == 1 ? 1 - t : t));
+        }
+
+        m_onUpdate?.Invoke();
+        if (isOver && IsRunning)
+        {
+            IsRunning = false;
+            m_onComplete?.Invoke();
+        }
+    }
+
+    private Action<float> Begin()
+    {
+        m_onStart?.Invoke();
+        Motion motion = m_begin();
+        m_duration = m_isBySpeed ? motion.Distance / m_duration : m_duration;
+        foreach (Tween older in s_running)
+        {
+            older.m_isOverridden |= m_channel != null && older.m_apply != null
+                && older.m_target == m_target && older.m_channel == m_channel;
+        }
+
+        return m_apply = motion.Apply;
+    }
+
+    /// <summary>How far a tween travels, and how it writes its progress from 0 to 1.</summary>
+    internal readonly record struct Motion(float Distance, Action<float> Apply);
+}
