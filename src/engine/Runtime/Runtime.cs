@@ -79,6 +79,7 @@ public static class Runtime
     {
         BeginFrame(0);
         Lifecycle.Broadcast(Hooks.AppQuit);
+        Preferences.Flush();
     }
 
     private static void BeginFrame(float elapsedSeconds)

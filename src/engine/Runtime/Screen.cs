@@ -17,6 +17,9 @@ public static class Screen
     /// <summary>The height of the main display.</summary>
     public static int DisplayHeight { get; set; } = 1080;
 
+    /// <summary>The display's dots per inch.</summary>
+    public static float Dpi { get; set; } = 96;
+
     /// <summary>The part of the screen that no notch covers: all of it, unless a test says otherwise.</summary>
     public static Rect SafeArea
     {

@@ -1,0 +1,113 @@
+using System.Text.Json;
+
+namespace Morva.Engine;
+
+/// <summary>
+/// Named numbers and texts that outlive the run. They live in memory and reach their file on <see cref="Flush"/>; the
+/// file is replaced atomically and its previous version is kept to fall back on.
+/// </summary>
+public static class Preferences
+{
+    public const string kFileName = "preferences.json";
+
+    // Each value is an int or a string.
+    private static readonly SortedDictionary<string, object> s_values = new(StringComparer.Ordinal);
+    private static string? s_path;
+    private static bool s_isDirty;
+
+    /// <summary>Takes the values from the directory's file, in place of all that were held before.</summary>
+    /// <exception cref="IOException">The file is there but cannot be read; going on would write over it.</exception>
+    public static void Open(string directory)
+    {
+        var path = Path.Combine(directory, kFileName);
+        s_path = null;
+        s_isDirty = false;
+        s_values.Clear();
+        while (File.Exists(path) || AtomicFile.RestoreBackup(path))
+        {
+            try
+            {
+                Parse(File.ReadAllBytes(path));
+                break;
+            }
+            catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+            {
+                s_values.Clear();
+                AtomicFile.SetAsideDamaged(path, exception.Message);
+            }
+        }
+
+        s_path = path;
+    }
+
+    public static bool HasKey(string key) => s_values.ContainsKey(key);
+
+    public static int GetInt(string key, int defaultValue = 0) =>
+        s_values.GetValueOrDefault(key) is int value ? value : defaultValue;
+
+    public static string GetString(string key, string defaultValue = "") =>
+        s_values.GetValueOrDefault(key) as string ?? defaultValue;
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void DeleteKey(string key) => s_isDirty |= s_values.Remove(key);
+
+    /// <summary>Writes the file if anything has changed. A failure is logged, and the next flush tries again.</summary>
+    public static void Flush()
+    {
+        if (!s_isDirty || s_path == null)
+        {
+            return;
+        }
+
+        try
+        {
+            AtomicFile.Replace(s_path, Format(), keepBackup: true);
+            s_isDirty = false;
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            Log.Error($"Cannot write {s_path}: {exception.Message}");
+        }
+    }
+
+    private static void Set(string key, object value)
+    {
+        s_isDirty |= !value.Equals(s_values.GetValueOrDefault(key));
+        s_values[key] = value;
+    }
+
+    private static void Parse(byte[] text)
+    {
+        using var document = JsonDocument.Parse(text);
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            var value = member.Value;
+            s_values[member.Name] = value.ValueKind == JsonValueKind.Number ? value.GetInt32() : value.GetString() ?? "";
+        }
+    }
+
+    private static byte[] Format()
+    {
+        using var buffer = new MemoryStream();
+        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        foreach (var (key, value) in s_values)
+        {
+            if (value is int number)
+            {
+                writer.WriteNumber(key, number);
+            }
+            else
+            {
+                writer.WriteString(key, (string)value);
+            }
+        }
+
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer.ToArray();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Morva.Engine;
+
+/// <summary>Stores a private field with its record, or stores a field under another name than its own.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class StoredAttribute(string? name = null) : Attribute
+{
+    public string? Name { get; } = name;
+}

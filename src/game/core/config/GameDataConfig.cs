@@ -1,0 +1,77 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+
+namespace Morva;
+
+/// <summary>Loads the game's tuning values and, on the desktop, the player's window settings.</summary>
+public sealed class GameDataConfig(string tableName)
+{
+    private const string kFileConfigName = "config.json";
+
+    private static GameDataConfig? _instance;
+
+    private GameConfig? m_config;
+    private GameFileConfig? m_fileConfig;
+
+    public static GameDataConfig DefaultInstance => _instance ??= new GameDataConfig("game_data_config");
+
+    /// <summary>The tuning values; null, with an error logged at every call, while their table is broken.</summary>
+    public GameConfig? GetConfig()
+    {
+        if (m_config == null)
+        {
+            UpdateConfig();
+        }
+
+        return m_config;
+    }
+
+    public void UpdateConfig()
+    {
+        m_config = null;
+        try
+        {
+            m_config = ConfigFile.Load<GameConfig>(tableName);
+        }
+        catch (ContentException exception)
+        {
+            Log.Error(exception.Message);
+        }
+
+        LoadFileConfig();
+        m_config?.fileConfig = m_fileConfig;
+    }
+
+    /// <summary>Reads the window settings, once: a change to their file takes effect at the next start.</summary>
+    [MemberNotNull(nameof(m_fileConfig))]
+    public void LoadFileConfig()
+    {
+        if (m_fileConfig == null)
+        {
+            m_fileConfig = ReadFileConfig() ?? new GameFileConfig { autoResolution = true };
+            m_fileConfig.Sanitize();
+        }
+    }
+
+    // The player writes this file by hand, so a broken one stays where it is, to be corrected.
+    private static GameFileConfig? ReadFileConfig()
+    {
+        if (!GameUtility.IsPC() && !Runtime.IsEditor)
+        {
+            return null;
+        }
+
+        var path = Path.Combine(DeviceStorageUtil.GetPublicDataDirectory(), kFileConfigName);
+        try
+        {
+            return FileIoUtility.ReadFileAsByte(path, fallBackToOld: false) is { } text
+                ? (GameFileConfig)RecordJson.FromUtf8(text, typeof(GameFileConfig))
+                : null;
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"{path} is ignored: {exception.Message}");
+            return null;
+        }
+    }
+}

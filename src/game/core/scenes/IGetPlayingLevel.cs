@@ -1,0 +1,7 @@
+namespace Morva;
+
+/// <summary>A scene controller that can say which level is being played.</summary>
+public interface IGetPlayingLevel
+{
+    LevelName GetPlayingLevel();
+}
