@@ -1,0 +1,95 @@
+namespace Morva;
+
+/// <summary>Keeps the two ways to spin without paying: the video spin with its wait, and ten first wins.</summary>
+public sealed class SpinWheelSystem : GameSystem<SpinWheelSystem>
+{
+    /// <summary>Seconds until a used video spin comes back.</summary>
+    public const int kVideoCd = 300;
+
+    public const int kPassLevelCount = 10;
+
+    private DateTime m_nextFreeVideoDate;
+    private bool m_hasFreeVideoCountDown;
+
+    private static GameStorage.Data Data => GameStorage.GetData();
+
+    public bool IsUnlock() => Data.spinWheelIsUnlock;
+
+    public void SetUnlock() => Data.spinWheelIsUnlock = true;
+
+    public bool HasFreeVideo() => Data.spinWheelFreeVideoCount > 0;
+
+    /// <summary>A video spin is spent only after its prize is shown; until then, quitting spends it too.</summary>
+    public void ReserveSpinWithVideo() => QuitSettlement.Add(UseSpinWithVideo);
+
+    public void UseSpinWithVideo()
+    {
+        QuitSettlement.Remove(UseSpinWithVideo);
+        Data.spinWheelFreeVideoCount = Math.Max(0, Data.spinWheelFreeVideoCount - 1);
+        if (!HasFreeVideo())
+        {
+            StartCountDown(Clock.Now.AddSeconds(kVideoCd));
+            OnSave();
+        }
+    }
+
+    public TimeSpan NextFreeVideoTimeSpan() =>
+        m_hasFreeVideoCountDown && m_nextFreeVideoDate > Clock.Now ? m_nextFreeVideoDate - Clock.Now : TimeSpan.Zero;
+
+    public float GetLevelPassProgress() => Math.Clamp((float)Data.spinWheelPassLevelCount / kPassLevelCount, 0, 1);
+
+    public void AddPassLevel() => Data.spinWheelPassLevelCount++;
+
+    public bool IsPassLevelReach() => Data.spinWheelPassLevelCount >= kPassLevelCount;
+
+    /// <summary>The ten wins are spent only when their wheel has closed; until then, quitting spends them too.</summary>
+    public void ReservePassLevel() => QuitSettlement.Add(UsePassLevel);
+
+    public void UsePassLevel()
+    {
+        QuitSettlement.Remove(UsePassLevel);
+        Data.spinWheelPassLevelCount = 0;
+    }
+
+    /// <summary>Draws a segment by weight; -1 only if none has any.</summary>
+    public int GetRandomReward(List<SpinWheelRewardItem> items)
+    {
+        var weights = items.ConvertAll(item => item.probability);
+        return WheelMath.PickSegment(weights, Rng.Range(0f, weights.Sum()));
+    }
+
+    public override void OnLongTick(float deltaTime)
+    {
+        if (m_hasFreeVideoCountDown && m_nextFreeVideoDate <= Clock.Now)
+        {
+            Data.spinWheelVideoNextFreeDate = 0;
+            Data.spinWheelFreeVideoCount++;
+            m_hasFreeVideoCountDown = false;
+            m_nextFreeVideoDate = default;
+        }
+    }
+
+    public override void OnSave() => Data.spinWheelVideoNextFreeDate = m_nextFreeVideoDate.ToBinary();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var stored = DateTime.FromBinary(Data.spinWheelVideoNextFreeDate);
+        if (HasFreeVideo() || stored < Clock.Now)
+        {
+            Data.spinWheelFreeVideoCount = 1;
+            Data.spinWheelVideoNextFreeDate = 0;
+            return;
+        }
+
+        // A date further off than one wait means that the clock was set back.
+        var latest = Clock.Now.AddSeconds(kVideoCd);
+        StartCountDown(stored > latest ? latest : stored);
+    }
+
+    private void StartCountDown(DateTime end)
+    {
+        m_nextFreeVideoDate = end;
+        m_hasFreeVideoCountDown = true;
+    }
+}
