@@ -103,6 +103,9 @@ public abstract class Component
 
     protected virtual void OnAppQuit() { }
 
+    /// <summary>Runs when the node moves to another scene, which need not disable it.</summary>
+    internal virtual void OnSceneChanged() { }
+
     internal void Forget(Routine routine) => m_routines?.Remove(routine);
 
     internal void CreateIfDue()

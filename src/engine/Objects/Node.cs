@@ -184,6 +184,11 @@ public sealed partial class Node(string name)
         if (Scene != scene)
         {
             Scene = scene;
+            foreach (Component component in m_components)
+            {
+                component.OnSceneChanged();
+            }
+
             foreach (Node child in m_children)
             {
                 child.EnterScene(scene);

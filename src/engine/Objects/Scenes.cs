@@ -14,6 +14,9 @@ public sealed class Scene
     /// <summary>The parent of the scene's top-level nodes. It stays at the origin.</summary>
     public Node Root { get; }
 
+    /// <summary>Every scene's colliders are in a world of their own.</summary>
+    public PhysicsWorld Physics { get; } = new();
+
     /// <summary>True from when the scene's creation hooks have run until it is unloaded.</summary>
     public bool IsLoaded { get; internal set; }
 }

@@ -1,0 +1,17 @@
+namespace Morva.Engine;
+
+/// <summary>A round collider. It stays round: an uneven scale counts as its larger part.</summary>
+public sealed class CircleCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+
+    internal override RoundedBox WorldShape
+    {
+        get
+        {
+            Matrix3x2 world = Node.WorldMatrix;
+            float scale = MathF.Sqrt(MathF.Max(world.X.LengthSquared(), world.Y.LengthSquared()));
+            return new RoundedBox(Vector2.Transform(Offset, world), Vector2.UnitX, Vector2.Zero, Radius * scale);
+        }
+    }
+}
