@@ -1,0 +1,52 @@
+namespace Morva;
+
+/// <summary>The display language and its texts. The player's choice is kept; until then the system's is used.</summary>
+public sealed class LanguageManager : Singleton<LanguageManager>
+{
+    private const string kLanguageKey = "Language";
+
+    /// <summary>The languages on offer, each with its name in that language.</summary>
+    public static readonly IReadOnlyList<(string Code, string Name)> Languages =
+    [
+        ("en", "English"), ("zh-CN", "简体中文"), ("zh-TW", "繁體中文"),
+        ("ja", "日本語"), ("ko", "한국어"), ("ru", "Русский"),
+    ];
+
+    public static event Action? s_onCurrentLanguageChangedEvent;
+
+    public static string GetCurrentLanguageCode() => Translations.Language;
+
+    public static void SetCurrentLanguageCode(string newCode)
+    {
+        if (newCode == Translations.Language)
+        {
+            return;
+        }
+
+        Translations.Language = newCode;
+        Preferences.SetString(kLanguageKey, newCode);
+        s_onCurrentLanguageChangedEvent?.Invoke();
+    }
+
+    /// <summary>A term in the current language. An unknown term is logged, and stands for itself.</summary>
+    public static string GetTr(string key) => Translations.Get(key) ?? key;
+
+    /// <summary>The offered language that suits a tag such as "ru-RU" or "zh-Hant-HK" best.</summary>
+    public static string ClosestLanguageTo(string tag)
+    {
+        string[] parts = tag.Split('-', '_');
+        if (parts[0] == "zh")
+        {
+            bool isTraditional = !parts.Contains("Hans") && parts.Any(part => part is "Hant" or "TW" or "HK" or "MO");
+            return isTraditional ? "zh-TW" : "zh-CN";
+        }
+
+        return Languages.Any(language => language.Code == parts[0]) ? parts[0] : Translations.kDefaultLanguage;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Translations.Language = ClosestLanguageTo(Preferences.GetString(kLanguageKey, Runtime.SystemLanguage));
+    }
+}
