@@ -57,6 +57,7 @@ public static class Runtime
         Tween.UpdateAll();
         Routine.ResumeAll(Wait.Kinds.Frame);
         Lifecycle.RunLateUpdates();
+        Mixer.Update();
         Log.Guard(draw);
         Routine.ResumeAll(Wait.Kinds.EndOfFrame);
         Lifecycle.RunDestruction();

@@ -1,0 +1,89 @@
+namespace Morva.Engine;
+
+/// <summary>A recorded sound from content/audio/clips. Its samples are decoded only when somebody can hear them.</summary>
+public sealed class SoundClip
+{
+    /// <summary>Longer clips are decoded off the main thread, so that starting the music never costs a frame.</summary>
+    private const float kBackgroundDecodeSeconds = 3f;
+
+    [ProcessWide]
+    private static readonly Dictionary<string, SoundClip> s_loaded = [];
+
+    private readonly SoundFile? m_file;
+    private volatile float[]? m_samples;
+    private bool m_isDecodeStarted;
+
+    private SoundClip(string name, SoundFile? file)
+    {
+        Name = name;
+        m_file = file;
+    }
+
+    public string Name { get; }
+
+    /// <summary>The clip's duration in seconds; 0 for a clip whose file is missing.</summary>
+    public float Length => m_file == null ? 0f : (float)m_file.FrameCount / m_file.SampleRate;
+
+    internal int Channels => m_file?.Channels ?? 1;
+
+    internal int SampleRate => m_file?.SampleRate ?? Mixer.kSampleRate;
+
+    /// <summary>The interleaved samples, or null until <see cref="Decode"/> has finished.</summary>
+    internal float[]? Samples => m_samples;
+
+    /// <summary>The one shared clip of that name. A missing or broken file gives a silent clip and a warning.</summary>
+    public static SoundClip Load(string name)
+    {
+        if (!s_loaded.TryGetValue(name, out var clip))
+        {
+            s_loaded[name] = clip = FromFile(name, ContentFiles.PathOf($"audio/clips/{name}"));
+        }
+
+        return clip;
+    }
+
+    /// <summary>A clip of its own from <paramref name="pathWithoutExtension"/> plus ".ogg" or ".wav".</summary>
+    public static SoundClip FromFile(string name, string pathWithoutExtension)
+    {
+        try
+        {
+            return new SoundClip(name, SoundFile.Open(pathWithoutExtension));
+        }
+        catch (Exception error) when (SoundFile.IsReadError(error))
+        {
+            Log.Warning($"Sound \"{name}\" stays silent: {error.Message}");
+            return new SoundClip(name, null);
+        }
+    }
+
+    internal void Decode()
+    {
+        if (m_isDecodeStarted)
+        {
+            return;
+        }
+
+        m_isDecodeStarted = true;
+        if (Length > kBackgroundDecodeSeconds)
+        {
+            Task.Run(ReadSamples);
+        }
+        else
+        {
+            ReadSamples();
+        }
+    }
+
+    private void ReadSamples()
+    {
+        try
+        {
+            m_samples = m_file?.ReadSamples() ?? [];
+        }
+        catch (Exception error) when (SoundFile.IsReadError(error))
+        {
+            Log.Warning($"Sound \"{Name}\" stays silent: {error.Message}");
+            m_samples = [];
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Morva.Engine;
+
+/// <summary>Plays the groups of the <see cref="SoundTable"/> by name.</summary>
+public static class SoundGroups
+{
+    public static void Play(string name, float volume = 1f)
+    {
+        if (SoundTable.Current.Groups.TryGetValue(name, out var group))
+        {
+            group.Play(volume);
+        }
+        else
+        {
+            Log.Error($"There is no sound group \"{name}\" in content/audio");
+        }
+    }
+}

@@ -1,0 +1,106 @@
+namespace Morva.Engine;
+
+/// <summary>One sound as the mixer plays it. Only touched under the mixer's lock.</summary>
+internal sealed class Voice
+{
+    /// <summary>No volume change is faster than this, since a jump would be heard as a click.</summary>
+    public const float kShortestFade = 0.01f;
+
+    private double m_position;
+    private double m_step;
+    private bool m_loops;
+    private float m_volume;
+    private float m_fade;
+    private float m_fadeStep;
+
+    /// <summary>Null while the voice is free.</summary>
+    public SoundClip? Clip { get; private set; }
+
+    /// <summary>Counts up with every sound started, so the lowest is the oldest.</summary>
+    public long Id { get; private set; }
+
+    public SoundBus Bus { get; private set; }
+
+    /// <summary>What the voice limit is counted by: the sound group, or else the clip.</summary>
+    public object? Family { get; private set; }
+
+    public bool IsFadingOut => m_fadeStep < 0f;
+
+    public void Start(long id, in SoundRequest request)
+    {
+        Id = id;
+        Clip = request.Clip;
+        Bus = request.Bus;
+        Family = request.Family ?? request.Clip;
+        m_position = 0;
+        m_step = (double)request.Pitch * request.Clip.SampleRate / Mixer.kSampleRate;
+        m_loops = request.Loop;
+        m_volume = request.Volume;
+        m_fade = request.FadeIn > 0f ? 0f : 1f;
+        m_fadeStep = request.FadeIn > 0f ? StepFor(request.FadeIn) : 0f;
+    }
+
+    public void FadeOut(float seconds) => m_fadeStep = -StepFor(seconds);
+
+    /// <summary>Lets time pass without making samples, for when there is no audio device.</summary>
+    public void Skip(float seconds)
+    {
+        if (Clip == null)
+        {
+            return;
+        }
+
+        float frames = seconds * Mixer.kSampleRate;
+        double length = (double)Clip.Length * Clip.SampleRate;
+        m_position += m_step * frames;
+        if (!AdvanceFade(frames) || (m_position >= length && !m_loops))
+        {
+            Clip = null;
+        }
+    }
+
+    /// <summary>Adds the voice to the buffer while the bus's gain glides between the two values.</summary>
+    public void MixInto(Span<float> stereo, float busGainFrom, float busGainTo)
+    {
+        if (Clip?.Samples is not { } samples)
+        {
+            return;
+        }
+
+        int channels = Clip.Channels;
+        int frameCount = samples.Length / channels;
+        float busGain = busGainFrom;
+        float busGainStep = (busGainTo - busGainFrom) / (stereo.Length / 2);
+        for (int i = 0; i + 1 < stereo.Length; i += 2, m_position += m_step, busGain += busGainStep)
+        {
+            if (m_loops && m_position >= frameCount && frameCount > 0)
+            {
+                m_position %= frameCount;
+            }
+
+            if (m_position >= frameCount || !AdvanceFade(1f))
+            {
+                Clip = null;
+                return;
+            }
+
+            int frame = (int)m_position;
+            int here = frame * channels;
+            int next = frame + 1 < frameCount ? here + channels : m_loops ? 0 : here;
+            int right = channels - 1;
+            float between = (float)(m_position - frame);
+            float gain = m_volume * m_fade * busGain;
+            stereo[i] += gain * float.Lerp(samples[here], samples[next], between);
+            stereo[i + 1] += gain * float.Lerp(samples[here + right], samples[next + right], between);
+        }
+    }
+
+    private static float StepFor(float seconds) => 1f / (Math.Max(seconds, kShortestFade) * Mixer.kSampleRate);
+
+    /// <summary>False once the voice has faded out.</summary>
+    private bool AdvanceFade(float frames)
+    {
+        m_fade = Math.Min(m_fade + m_fadeStep * frames, 1f);
+        return m_fade > 0f || !IsFadingOut;
+    }
+}
