@@ -18,7 +18,7 @@ public sealed class SoundGroup
     public void Play(float volume = 1f)
     {
         var clip = SoundClip.Load(Clips[m_playCount++ % Clips.Length]);
-        float pitch = 1f + Rng.Cosmetic.Range(-PitchSpread, PitchSpread);
+        float pitch = 1f + float.Lerp(-PitchSpread, PitchSpread, Rng.Cosmetic.NextSingle());
         Mixer.Play(new SoundRequest(clip, SoundBus.Effects, Volume * volume, pitch, Family: this, VoiceLimit: Voices));
     }
 }

@@ -42,9 +42,9 @@ public sealed class GameSettings
         s_isVibrationOn = on;
     }
 
-    public void RestoreSfxState() { } // PENDING(shell): mixer
+    public void RestoreSfxState() => Mixer.EffectsVolume = IsSfxCfgOn() ? 1f : 0f;
 
-    public void RestoreMusicState() { } // PENDING(shell): mixer
+    public void RestoreMusicState() => Mixer.MusicVolume = IsMusicCfgOn() ? 1f : 0f;
 
     public void RestoreVibrationState() => s_isVibrationOn = IsVibrationCfgOn();
 

@@ -92,4 +92,6 @@ public interface IEmberHost
     void ShowAdDebugView();
 
     bool IsGooglePlayServicesAvailable();
+
+    IHostCloudSave GetCloudSaveManager();
 }

@@ -1,0 +1,20 @@
+namespace Morva;
+
+/// <summary>
+/// What the host provides beside its bridge. It fills these in before the "App" scene loads; the game does without
+/// whatever it leaves out.
+/// </summary>
+public static class HostServices
+{
+    public static IStoreService? Store { get; set; }
+
+    public static IFirebaseService? Firebase { get; set; }
+
+    public static IUsageTracker? UsageTracker { get; set; }
+
+    /// <summary>The SHA-256 digest of the debug password, in hexadecimal. Without one, no password is accepted.</summary>
+    public static string? DebugDigest { get; set; }
+
+    internal static bool HasPlayServices =>
+        PlatformSupport.Instance.CastToPlatform<AndroidPlatformSupport>()?.IsGooglePlayServicesAvailable() ?? false;
+}

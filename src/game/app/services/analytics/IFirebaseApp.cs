@@ -1,0 +1,9 @@
+namespace Morva;
+
+/// <summary>Takes events, whose parameters are integers or texts, and properties of the player.</summary>
+public interface IFirebaseApp
+{
+    void LogEvent(string name, params (string Key, object? Value)[] parameters);
+
+    void SetUserProperty(string name, string value);
+}

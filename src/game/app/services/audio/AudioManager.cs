@@ -1,0 +1,47 @@
+namespace Morva;
+
+/// <summary>The game's music and its common sounds, by name. They are defined in content/audio.</summary>
+public sealed class AudioManager : Singleton<AudioManager>
+{
+    private const float kMusicFadeSeconds = 0.2f;
+
+    public SoundSource m_buttonAudioSource;
+    public AudioSourcePlayer m_audioSourcePlayer;
+
+    public static AudioManager Create()
+    {
+        var node = new Node(nameof(AudioManager));
+        return node.Add(new AudioManager
+        {
+            m_buttonAudioSource = node.Add(new SoundSource { Clip = SoundClip.Load("ui/click") }),
+            m_audioSourcePlayer = node.AddNode(new AudioSourcePlayer()),
+        });
+    }
+
+    /// <summary>The music of the menu and the map.</summary>
+    public void PlayMusicLevel() => Music.Play("Level");
+
+    public void PlayMusicBubbleGame() => Music.Play("BubbleGame");
+
+    public void FadePlayListVolumeTo(float targetVolume) => Music.FadeTo(targetVolume, kMusicFadeSeconds);
+
+    public void PlayShoot() => SoundGroups.Play("bubble_shoot");
+
+    public void PlayBubbleCollide() => SoundGroups.Play("bubble_collide");
+
+    public void PlayWin() => SoundGroups.Play("win");
+
+    public void PlayLose() => SoundGroups.Play("lose");
+
+    public void PlayOpenSound() => SoundGroups.Play("UIOpen");
+
+    public void PlayCloseSound() => SoundGroups.Play("UIClose");
+
+    public void PlayClickSound() => SoundGroups.Play("UIClick");
+
+    public void PlayCollectItem() => SoundGroups.Play("CollectItem");
+
+    public void PlayBuyItem() => SoundGroups.Play("BuyItem");
+
+    public void PlayButton() => m_buttonAudioSource.Play();
+}

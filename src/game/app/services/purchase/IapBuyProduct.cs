@@ -1,0 +1,65 @@
+namespace Morva;
+
+/// <summary>
+/// One purchase as the player sees it, from the waiting overlay to the confirmation. A panel makes one, runs it to its
+/// end and grants the product's items if <see cref="m_isSuccess"/> is set.
+/// </summary>
+public sealed class IapBuyProduct
+{
+    /// <summary>The restore queue empties in a frame, unless the store has lost a product that is in it.</summary>
+    private const float kLongestQueueWait = 10f;
+
+    public bool m_isSuccess { get; private set; }
+
+    private static MorvaIAP Iap => MorvaIAP.Instance;
+
+    private static IapLoadingView Overlay => AppResource.Instance.m_iapLoadingView;
+
+    public IEnumerator<Wait> BuyProductCo(MorvaIAPProduct product, OrderSource.Type orderSourceType)
+    {
+        if (AppResource.Instance.IsShowingIapLoadingView())
+        {
+            yield break;
+        }
+
+        bool isAccepted = false;
+        yield return Wait.For(BehindOverlayCo(() => isAccepted = Iap.PurchaseProduct(product.productId)));
+        if (isAccepted && Iap.m_purchaseResult == MorvaIAP.PurchasingResult.Purchased)
+        {
+            MorvaAnalytics.Instance.TrackOrderCompleted(
+                product.productId, product.priceInDollar, isFirstPay: !Iap.IsPayUser(), orderSourceType);
+            Iap.ConfirmPurchaseProduct(product);
+            m_isSuccess = true;
+        }
+    }
+
+    /// <summary>Has earlier purchases delivered again, and waits until the application has granted them.</summary>
+    public IEnumerator<Wait> RestoreProductCo()
+    {
+        if (AppResource.Instance.IsShowingIapLoadingView())
+        {
+            yield break;
+        }
+
+        yield return Wait.For(BehindOverlayCo(Iap.RestorePurchase));
+
+        var queue = Iap.m_productsWillBeRestored;
+        float deadline = Time.UnscaledNow + kLongestQueueWait;
+        yield return Wait.Until(() => queue.Count == 0 || Time.UnscaledNow > deadline);
+        m_isSuccess = queue.Count == 0 && Iap.m_purchaseResult == MorvaIAP.PurchasingResult.Purchased;
+    }
+
+    private static IEnumerator<Wait> BehindOverlayCo(Action askStore)
+    {
+        Overlay.Show();
+        yield return Wait.While(Overlay.IsShowing);
+
+        askStore();
+        yield return Wait.Frame;
+        yield return Wait.While(() => Iap.m_isPurchasing);
+        yield return Wait.Frame;
+
+        Overlay.Hide();
+        yield return Wait.While(Overlay.IsHiding);
+    }
+}

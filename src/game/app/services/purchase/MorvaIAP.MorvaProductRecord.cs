@@ -1,0 +1,55 @@
+namespace Morva;
+
+public sealed partial class MorvaIAP
+{
+    /// <summary>Every purchase ever confirmed, kept in the preferences and flushed at each change.</summary>
+    public sealed class MorvaProductRecord(string starterBundleProductId)
+    {
+        public const string kStoreKey = "morvaIAPRecords";
+
+        private Record m_record = new();
+
+        [IAPProductID] public readonly string m_starterBundleProductID = starterBundleProductId;
+
+        public bool m_isStarterBundleBought => HasRecord(m_starterBundleProductID);
+
+        public void Init(MorvaIAP owner) => LoadRecord();
+
+        public void LoadRecord() => m_record = PreferenceRecord.Load<Record>(kStoreKey) ?? new Record();
+
+        public void SaveRecord()
+        {
+            PreferenceRecord.Save(kStoreKey, m_record);
+            Preferences.Flush();
+        }
+
+        public void AddRecord(string productId, string? transactionID)
+        {
+            m_record.productsId.Add(productId);
+            AddTransactionRecord(transactionID);
+        }
+
+        public void AddTransactionRecord(string? transactionID)
+        {
+            m_record.transactionID.Add(transactionID ?? "");
+            SaveRecord();
+        }
+
+        public bool HasRecord(string productId) => m_record.productsId.Contains(productId);
+
+        /// <summary>An empty id names no transaction, so it never counts as one that was granted before.</summary>
+        public bool HasTransaction(string? transactionID) =>
+            !string.IsNullOrEmpty(transactionID) && m_record.transactionID.Contains(transactionID);
+
+        public int GetTryBuyCount() => m_record.tryBuyCount;
+
+        public void IncreaseTryBuyCount() => m_record.tryBuyCount++;
+
+        public sealed class Record
+        {
+            public List<string> productsId = [];
+            public List<string> transactionID = [];
+            public int tryBuyCount;
+        }
+    }
+}

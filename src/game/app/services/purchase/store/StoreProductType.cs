@@ -1,0 +1,9 @@
+namespace Morva;
+
+public enum StoreProductType
+{
+    Consumable,
+
+    /// <summary>Bought once, owned for good, and delivered again by a restore.</summary>
+    NonConsumable,
+}
