@@ -19,6 +19,8 @@ public sealed class Scene
 
     /// <summary>True from when the scene's creation hooks have run until it is unloaded.</summary>
     public bool IsLoaded { get; internal set; }
+
+    internal bool HasCamera { get; set; }
 }
 
 /// <summary>A load or unload that takes place at the start of the next frame.</summary>

@@ -52,12 +52,14 @@ public static class Runtime
         BeginFrame(elapsedSeconds);
         Scenes.RunPending();
         Lifecycle.RunStarts();
+        Input.Update();
         RunPhysicsSteps();
         Lifecycle.RunUpdates();
         Tween.UpdateAll();
         Routine.ResumeAll(Wait.Kinds.Frame);
         Lifecycle.RunLateUpdates();
         Mixer.Update();
+        Canvas.FitAll();
         Log.Guard(draw);
         Routine.ResumeAll(Wait.Kinds.EndOfFrame);
         Lifecycle.RunDestruction();
@@ -74,6 +76,10 @@ public static class Runtime
     {
         BeginFrame(0);
         Lifecycle.Broadcast(Hooks.AppFocus, focused);
+        if (!focused)
+        {
+            Input.ReleaseAll();
+        }
     }
 
     public static void RaiseQuit()

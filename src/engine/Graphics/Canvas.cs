@@ -1,0 +1,74 @@
+namespace Morva.Engine;
+
+public enum CanvasMode
+{
+    /// <summary>Covers the screen and measures in reference pixels; the canvas places and scales its own node.</summary>
+    Screen,
+
+    /// <summary>Stays where its node is put: in the world, or inside another canvas to sort or take input apart.</summary>
+    World,
+}
+
+/// <summary>
+/// The root of an interface: all below it is drawn together, in tree order. A screen canvas with no camera, here or on
+/// a canvas above it, is drawn over everything, and its world units are screen pixels.
+/// </summary>
+public sealed class Canvas : Sortable
+{
+    private static readonly List<Canvas> s_enabled = [];
+
+    public static Vector2 ReferenceSize => new(1080, 1920);
+
+    public CanvasMode Mode { get; set; }
+
+    public Camera? Camera
+    {
+        get => field ?? Outer?.Camera;
+        set
+        {
+            field = value;
+            Fit();
+        }
+    }
+
+    /// <summary>When off, the pointer passes through everything on this canvas.</summary>
+    public bool TakesPointer { get; set; } = true;
+
+    /// <summary>The outermost canvas that holds this one, or this one.</summary>
+    public Canvas Root => Outer?.Root ?? this;
+
+    private Canvas? Outer => Node?.Parent?.FindAbove<Canvas>();
+
+    internal static void FitAll()
+    {
+        foreach (Canvas canvas in s_enabled)
+        {
+            canvas.Fit();
+        }
+    }
+
+    protected override void OnCreate() => Fit();
+
+    protected override void OnEnable()
+    {
+        s_enabled.Add(this);
+        Fit();
+    }
+
+    protected override void OnDisable() => s_enabled.Remove(this);
+
+    private void Fit()
+    {
+        if (Mode != CanvasMode.Screen || Node == null)
+        {
+            return;
+        }
+
+        Camera? camera = Camera;
+        Vector2 ratio = Screen.Size / ReferenceSize;
+        float pixelsPerUnit = MathF.Min(ratio.X, ratio.Y);
+        Node.Size = Screen.Size / pixelsPerUnit;
+        Node.LocalScale = new Vector2(pixelsPerUnit * (camera?.UnitsPerPixel ?? 1)) / (Node.Parent?.WorldScale ?? Vector2.One);
+        Node.Position = camera?.Node.Position ?? Screen.Size / 2;
+    }
+}

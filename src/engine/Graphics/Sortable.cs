@@ -1,0 +1,33 @@
+namespace Morva.Engine;
+
+/// <summary>
+/// Something with a place in the drawing order: by sorting layer, then order, then tree order, within the nearest
+/// sorting group or canvas. Naming a layer takes it out of a canvas, to sort among the canvases themselves.
+/// </summary>
+public abstract class Sortable : Component
+{
+    /// <summary>The sorting layers, from back to front.</summary>
+    public static IReadOnlyList<string> Layers => s_layers;
+
+    private static readonly string[] s_layers =
+        ["Background", "Default", "Default+1", "BubbleCoverLayer", "Foreground", "UI", "Overlay"];
+
+    /// <summary>One of <see cref="Layers"/>; null is "Default", or the place of the canvas above.</summary>
+    public string? SortingLayer
+    {
+        get;
+        set
+        {
+            int index = Array.IndexOf(s_layers, value ?? "Default");
+            LayerIndex = index >= 0 ? index : throw new ArgumentException($"There is no sorting layer \"{value}\".");
+            field = value;
+        }
+    }
+
+    public int SortingOrder { get; set; }
+
+    internal int LayerIndex { get; private set; } = 1;
+}
+
+/// <summary>Draws everything below its node together, at one place in the order.</summary>
+public sealed class SortingGroup : Sortable;

@@ -1,0 +1,156 @@
+using System.Text.RegularExpressions;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Morva.Engine;
+
+/// <summary>
+/// A picture from content/art, drawn sharp at any size. Beside its size, an SVG's root element may carry
+/// <c>data-slice="left top right bottom"</c>, <c>data-pivot="x y"</c>, and <c>data-include="name ..."</c>, which
+/// splices in the definitions of other files.
+/// </summary>
+[ProcessWide]
+public sealed partial class Sprite
+{
+    public const float kPixelsPerUnit = 100;
+
+    private static readonly Dictionary<string, Sprite> s_loaded = [];
+
+    private readonly string m_svg = "";
+    private SKPicture? m_picture;
+
+    private Sprite(string name, string svg)
+    {
+        Name = name;
+        m_svg = svg;
+        Rasters = new RasterCache(PaintPicture);
+        Match root = RootElement().Match(svg);
+        if (Numbers(root.Value, "viewBox") is not [_, _, > 0 and float width, > 0 and float height])
+        {
+            throw new ContentException($"The sprite \"{name}\" has no viewBox.");
+        }
+
+        PixelSize = new Vector2(width, height);
+        Slice = Numbers(root.Value, "data-slice") is [float l, float t, float r, float b] ? new(l, t, r, b) : default;
+        Pivot = Numbers(root.Value, "data-pivot") is [float x, float y] ? new(x / width, 1 - y / height) : Anchor.Center;
+    }
+
+    private Sprite(string name, SKImage image)
+    {
+        Name = name;
+        PixelSize = new Vector2(image.Width, image.Height);
+        Pivot = Anchor.Center;
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        Rasters = new RasterCache((canvas, width, height) => canvas.DrawImage(image, new SKRect(0, 0, width, height), sampling));
+    }
+
+    /// <summary>The names of all sprites that have been asked for.</summary>
+    public static IEnumerable<string> LoadedNames => s_loaded.Keys;
+
+    public string Name { get; }
+
+    /// <summary>The size in the file's own pixels, which are reference pixels in a popup.</summary>
+    public Vector2 PixelSize { get; }
+
+    /// <summary>The size in world units.</summary>
+    public Vector2 Size => PixelSize / kPixelsPerUnit;
+
+    /// <summary>The point that stands on a renderer's node, as a fraction of the size.</summary>
+    public Vector2 Pivot { get; }
+
+    /// <summary>The borders, in the file's pixels, that keep their size when an image is stretched.</summary>
+    public Insets Slice { get; }
+
+    /// <summary>The extent around the pivot, in world units.</summary>
+    public Rect Bounds => Rect.FromCorners(-Size * Pivot, Size * (Vector2.One - Pivot));
+
+    internal RasterCache Rasters { get; }
+
+    /// <summary>The one shared sprite of content/art/NAME.svg.</summary>
+    public static Sprite Load(string name)
+    {
+        if (!s_loaded.TryGetValue(name, out Sprite? sprite))
+        {
+            s_loaded[name] = sprite = new Sprite(name, ReadWithIncludes(name));
+        }
+
+        return sprite;
+    }
+
+    /// <summary>A PNG or JPEG from anywhere, or null if it cannot be read.</summary>
+    public static Sprite? FromFile(string path)
+    {
+        using SKBitmap? bitmap = File.Exists(path) ? SKBitmap.Decode(path) : null;
+        return bitmap == null ? null : new Sprite(Path.GetFileName(path), SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>Frees the pixels of every sprite and text that is not on screen.</summary>
+    public static void ReleaseUnused() => RasterCache.Release(idleFrames: 1);
+
+    /// <summary>The same drawing with some of its six-digit colours replaced. Equal requests share one sprite.</summary>
+    public Sprite Recolored(params (uint From, uint To)[] swaps)
+    {
+        string name = Name + string.Concat(swaps.Select(swap => $"|{swap.From:x6}>{swap.To:x6}"));
+        if (!s_loaded.TryGetValue(name, out Sprite? sprite))
+        {
+            string svg = HexColor().Replace(m_svg, match =>
+            {
+                uint color = Convert.ToUInt32(match.Groups[1].Value, 16);
+                int index = Array.FindIndex(swaps, swap => swap.From == color);
+                return index < 0 ? match.Value : $"#{swaps[index].To:x6}";
+            });
+            s_loaded[name] = sprite = new Sprite(name, svg);
+        }
+
+        return sprite;
+    }
+
+    public override string ToString() => Name;
+
+    private static string ReadWithIncludes(string name)
+    {
+        string svg = ContentFiles.ReadText($"art/{name}.svg");
+        Match root = RootElement().Match(svg);
+        IEnumerable<string> definitions = Words(root.Value, "data-include")
+            .Select(library => Definitions().Match(ContentFiles.ReadText($"art/{library}.svg")).Value);
+        return svg.Insert(root.Index + root.Length, string.Concat(definitions));
+    }
+
+    private static string[] Words(string element, string attribute)
+    {
+        int start = element.IndexOf($"{attribute}=\"", StringComparison.Ordinal);
+        return start < 0 ? [] : element[start..].Split('"')[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    private static float[] Numbers(string element, string attribute) => [.. Words(element, attribute).Select(float.Parse)];
+
+    [GeneratedRegex("<svg[^>]*>")]
+    private static partial Regex RootElement();
+
+    [GeneratedRegex("<defs>.*</defs>", RegexOptions.Singleline)]
+    private static partial Regex Definitions();
+
+    [GeneratedRegex(@"#([0-9a-fA-F]{6})\b")]
+    private static partial Regex HexColor();
+
+    // Parsing waits for the first drawing, so a game that draws nothing never pays for it.
+    private void PaintPicture(SKCanvas canvas, int width, int height)
+    {
+        m_picture ??= Parse();
+        canvas.Scale(width / PixelSize.X, height / PixelSize.Y);
+        canvas.DrawPicture(m_picture);
+    }
+
+    private SKPicture Parse()
+    {
+        try
+        {
+            return new SKSvg().FromSvg(m_svg) ?? throw new ContentException($"The sprite \"{Name}\" is empty.");
+        }
+        catch (XmlException exception)
+        {
+            throw new ContentException($"The sprite \"{Name}\" is not valid SVG: {exception.Message}", exception);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Morva.Engine;
+
+/// <summary>A graphic or control that is on screen, and its bounds in screen pixels.</summary>
+public readonly record struct OnScreen(Component Source, Rect Bounds);
+
+/// <summary>Questions about what is on screen. They need no window and no drawing.</summary>
+public static class Display
+{
+    private const float kFaintest = 1 / 255f;
+
+    /// <summary>The node on which a press at this pixel would land.</summary>
+    public static Node? HitTest(Vector2 pixel) => Hit(pixel)?.Source.Node;
+
+    /// <summary>The visible graphics and the controls, from back to front.</summary>
+    public static List<OnScreen> Survey()
+    {
+        List<OnScreen> found = [];
+        foreach ((Component source, Surroundings around) in DrawList.Collect())
+        {
+            Rect world = source is Graphic graphic ? graphic.WorldBounds : source.Node.WorldRect;
+            if (IsInView(world, around) && (source is not Graphic shown || shown.Alpha * around.Alpha >= kFaintest))
+            {
+                found.Add(new OnScreen(source, Rect.FromCorners(around.ToScreen(world.Min), around.ToScreen(world.Max))));
+            }
+        }
+
+        return found;
+    }
+
+    internal static DrawItem? Hit(Vector2 pixel)
+    {
+        ReadOnlySpan<DrawItem> items = DrawList.Collect();
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            (Component source, Surroundings around) = items[i];
+            if (source is Graphic { CatchesPointer: false } || !around.TakesPointer || around.Canvas is { TakesPointer: false })
+            {
+                continue;
+            }
+
+            Vector2 world = around.ToWorld(pixel);
+            Rect area = (source as Graphic)?.LocalBounds ?? source.Node.Rect;
+            bool hasArea = area.Width > 0 && source.Node.WorldMatrix.GetDeterminant() != 0;
+            if (hasArea && area.Contains(source.Node.ToLocal(world)) && (around.Mask?.Admits(world) ?? true))
+            {
+                return items[i];
+            }
+        }
+
+        return null;
+    }
+
+    internal static bool IsVisible(Graphic graphic, in Surroundings around) =>
+        graphic.Alpha * around.Alpha >= kFaintest && (!graphic.StaysInBounds || IsInView(graphic.WorldBounds, around));
+
+    private static bool IsInView(Rect world, in Surroundings around) =>
+        world.Width > 0 && world.Overlaps(around.Camera?.WorldRect ?? new Rect(0, 0, Screen.Width, Screen.Height))
+        && (around.Mask?.MayShow(world) ?? true);
+}

@@ -1,0 +1,46 @@
+using SkiaSharp;
+
+namespace Morva.Engine;
+
+/// <summary>The default framebuffer of the current GL context, which must have a stencil buffer.</summary>
+public sealed class GlSurface : Surface
+{
+    public const int kStencilBits = 8;
+    private const uint kRgba8 = 0x8058;
+
+    private readonly GRContext m_context;
+
+    private GlSurface(GRContext context) => m_context = context;
+
+    /// <summary>Null if the context is not one that Skia can draw with.</summary>
+    public static GlSurface? TryCreate(Func<string, nint> findFunction, int width, int height)
+    {
+        // Some drivers answer for any name, and Skia would then call EGL functions that are not there.
+        GRGlInterface? functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        if (functions == null || GRContext.CreateGl(functions) is not { } context)
+        {
+            return null;
+        }
+
+        var surface = new GlSurface(context);
+        surface.Resize(width, height);
+        return surface.Target == null ? null : surface;
+    }
+
+    public override void Flush() => m_context.Flush();
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        m_context.Dispose();
+    }
+
+    private protected override SKSurface CreateTarget()
+    {
+        using var target = new GRBackendRenderTarget(Width, Height, 0, kStencilBits, new GRGlFramebufferInfo(0, kRgba8));
+        return SKSurface.Create(m_context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    private protected override SKSurface CreateOffscreen(SKImageInfo info) => SKSurface.Create(m_context, true, info);
+}

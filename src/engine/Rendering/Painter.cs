@@ -1,0 +1,251 @@
+using SkiaSharp;
+
+namespace Morva.Engine;
+
+/// <summary>Turns the draw list into Skia calls. Graphics speak to it in their own space, with y up.</summary>
+[ProcessWide]
+internal sealed class Painter
+{
+    private const int kMostFilters = 4096;
+    private const int kWedgeSteps = 360;
+
+    private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
+    private static readonly Matrix3x2 s_flip = Matrix3x2.CreateScale(1, -1);
+
+    private readonly SKPaint m_paint = new();
+    private readonly SKPaint m_shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+    private readonly SKRoundRect m_roundRect = new();
+    private readonly Dictionary<uint, SKColorFilter> m_filters = [];
+    private readonly SKPath?[] m_wedges = new SKPath?[2 * kWedgeSteps + 1];
+    private SKCanvas m_canvas = null!;
+    private Matrix3x2 m_screenToDevice;
+    private Matrix3x2 m_worldToDevice;
+    private Matrix3x2 m_toDevice;
+    private Surroundings m_surroundings;
+    private Color m_color;
+    private uint m_filterKey = uint.MaxValue;
+    private bool m_isAdditive;
+
+    /// <summary>How many device pixels a unit of the placed space covers along each axis.</summary>
+    public Vector2 PixelsPerUnit => AxisLengths(m_toDevice);
+
+    /// <summary>Draws the game into a part of the device, given in its pixels from the top left.</summary>
+    public void DrawFrame(SKCanvas canvas, Rect viewport)
+    {
+        m_canvas = canvas;
+        m_screenToDevice = Matrix3x2.CreateScale(viewport.Width / Screen.Width, -viewport.Height / Screen.Height)
+            * Matrix3x2.CreateTranslation(viewport.X, viewport.Y + viewport.Height);
+        int outside = canvas.Save();
+        canvas.ClipRect(SKRect.Create(viewport.X, viewport.Y, viewport.Width, viewport.Height));
+        canvas.Clear(ToSkia(Camera.Top?.Background ?? Surface.Backdrop));
+        int unmasked = canvas.Save();
+        try
+        {
+            m_surroundings = default;
+            foreach (DrawItem item in DrawList.Collect())
+            {
+                if (item.Source is Graphic graphic && Display.IsVisible(graphic, item.Surroundings))
+                {
+                    Enter(item.Surroundings, unmasked);
+                    SetBrush(graphic, Color.White);
+                    graphic.Draw(this);
+                }
+            }
+        }
+        finally
+        {
+            canvas.RestoreToCount(outside);
+            RasterCache.EndFrame();
+        }
+    }
+
+    public static SKColor ToSkia(Color color) => new(color.Rgb | (uint)Color.ToByte(color.A) << 24);
+
+    /// <summary>Sets the space of what is drawn next.</summary>
+    public void Place(in Matrix3x2 localToWorld)
+    {
+        m_toDevice = s_flip * localToWorld * m_worldToDevice;
+        ApplyMatrix(m_toDevice);
+    }
+
+    public void SetBrush(Graphic graphic, Color tint)
+    {
+        m_color = graphic.Color * tint;
+        m_color = m_color.WithAlpha(m_color.A * m_surroundings.Alpha);
+        m_paint.Color = ToSkia(Color.White.WithAlpha(m_color.A));
+        if (m_isAdditive != graphic.Additive)
+        {
+            m_isAdditive = graphic.Additive;
+            m_paint.BlendMode = m_shapePaint.BlendMode = m_isAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        }
+
+        uint key = m_color.Rgb | (uint)Color.ToByte(graphic.Saturation) << 24;
+        if (key != m_filterKey)
+        {
+            m_filterKey = key;
+            m_paint.ColorFilter = key == uint.MaxValue ? null : FilterFor(key, m_color, graphic.Saturation);
+        }
+    }
+
+    /// <summary>Draws a scalable picture. One that is laid out on a canvas gets an image of its exact resting size.</summary>
+    public void DrawPicture(RasterCache picture, Rect rect, bool isLaidOut = false) =>
+        DrawImage(ImageFor(picture, rect.Size, isLaidOut), rect);
+
+    public void DrawImage(RasterCache.Entry image, Rect rect) =>
+        m_canvas.DrawImage(image.Image, ToSkia(rect), s_smooth, m_paint);
+
+    /// <summary>Draws text, on whole device pixels when it is at rest, where half a pixel would blur it.</summary>
+    public void DrawText(RasterCache picture, Rect rect)
+    {
+        RasterCache.Entry image = ImageFor(picture, rect.Size, isLaidOut: true);
+        Vector2 misfit = Vector2.Abs(rect.Size * new Vector2(m_toDevice.M11, m_toDevice.M22) - new Vector2(image.Width, image.Height));
+        if (misfit is { X: <= 0.51f, Y: <= 0.51f } && m_toDevice.M12 == 0)
+        {
+            Vector2 corner = Vector2.Round(Vector2.Transform(new Vector2(rect.Left, -rect.Top), m_toDevice));
+            ApplyMatrix(Matrix3x2.CreateTranslation(corner));
+            rect = new Rect(0, -image.Height, image.Width, image.Height);
+        }
+
+        DrawImage(image, rect);
+    }
+
+    public void DrawSliced(Sprite sprite, Rect rect, float borderScale)
+    {
+        RasterCache.Entry image = ImageFor(sprite.Rasters, sprite.PixelSize * borderScale, isLaidOut: true);
+        Vector2 texels = new Vector2(image.Width, image.Height) / sprite.PixelSize;
+        Insets slice = sprite.Slice;
+        int left = Math.Min(Maths.RoundToInt(slice.Left * texels.X), image.Width - 1);
+        int top = Math.Min(Maths.RoundToInt(slice.Top * texels.Y), image.Height - 1);
+        var middle = new SKRectI(
+            left, top,
+            Math.Max(image.Width - Maths.RoundToInt(slice.Right * texels.X), left + 1),
+            Math.Max(image.Height - Maths.RoundToInt(slice.Bottom * texels.Y), top + 1));
+
+        // Skia keeps the corners at one unit for each of the image's pixels, so those must be the units.
+        Vector2 texelsPerUnit = texels / borderScale;
+        ApplyMatrix(Matrix3x2.CreateScale(Vector2.One / texelsPerUnit) * m_toDevice);
+        SKRect target = ToSkia(Rect.FromCorners(rect.Min * texelsPerUnit, rect.Max * texelsPerUnit));
+        m_canvas.DrawImageNinePatch(image.Image, middle, target, SKFilterMode.Linear, m_paint);
+    }
+
+    public void DrawBox(Rect rect, float cornerRadius)
+    {
+        m_shapePaint.Color = ToSkia(m_color);
+        m_shapePaint.IsAntialias = cornerRadius > 0 || m_toDevice.M12 != 0;
+        m_canvas.DrawRoundRect(ToSkia(rect), cornerRadius, cornerRadius, m_shapePaint);
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float width)
+    {
+        m_shapePaint.Color = ToSkia(m_color);
+        m_shapePaint.IsAntialias = true;
+        m_shapePaint.StrokeWidth = width;
+        m_canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, m_shapePaint);
+    }
+
+    /// <summary>Clips to the filled part of a rectangle until <see cref="EndFill"/>.</summary>
+    public void BeginFill(Rect rect, Fill fill, float amount)
+    {
+        m_canvas.Save();
+        if (fill is Fill.Clockwise or Fill.CounterClockwise)
+        {
+            ApplyMatrix(Matrix3x2.CreateScale(rect.Size) * Matrix3x2.CreateTranslation(rect.Center.X, -rect.Center.Y) * m_toDevice);
+            m_canvas.ClipPath(Wedge(fill == Fill.Clockwise ? amount : -amount), antialias: true);
+            ApplyMatrix(m_toDevice);
+            return;
+        }
+
+        Vector2 size = rect.Size * (fill is Fill.Rightward or Fill.Leftward ? new Vector2(amount, 1) : new Vector2(1, amount));
+        Vector2 corner = fill is Fill.Leftward or Fill.Downward ? rect.Max - size : rect.Min;
+        m_canvas.ClipRect(ToSkia(Rect.FromCorners(corner, corner + size)));
+    }
+
+    public void EndFill() => m_canvas.Restore();
+
+    private static SKRect ToSkia(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+
+    private static Vector2 AxisLengths(in Matrix3x2 matrix) =>
+        new(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+
+    private void ApplyMatrix(in Matrix3x2 m) =>
+        m_canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    // While a popup springs in or a button sinks, the image of its resting size is scaled instead of making others.
+    private RasterCache.Entry ImageFor(RasterCache picture, Vector2 size, bool isLaidOut)
+    {
+        Vector2 scale = PixelsPerUnit;
+        if (isLaidOut && m_surroundings.Canvas is { } canvas)
+        {
+            float resting = AxisLengths(canvas.Node.WorldMatrix * m_worldToDevice).X;
+            if (MathF.Max(scale.X, scale.Y) / resting is > 0.55f and < 1.13f)
+            {
+                return picture.Get(size * resting, exact: true);
+            }
+        }
+
+        return picture.Get(size * MathF.Max(scale.X, scale.Y), exact: false);
+    }
+
+    private void Enter(Surroundings next, int unmasked)
+    {
+        m_worldToDevice = next.Camera is not { } camera ? m_screenToDevice
+            : Matrix3x2.CreateTranslation(-camera.Node.Position) * Matrix3x2.CreateScale(1 / camera.UnitsPerPixel)
+                * Matrix3x2.CreateTranslation(Screen.Size / 2) * m_screenToDevice;
+        if (next.Mask != m_surroundings.Mask)
+        {
+            m_canvas.RestoreToCount(unmasked);
+            m_canvas.Save();
+            for (Mask? mask = next.Mask; mask != null; mask = mask.Outer)
+            {
+                Place(mask.ShapeNode.WorldMatrix);
+                m_roundRect.SetRect(ToSkia(mask.ShapeNode.Rect), mask.CornerRadius, mask.CornerRadius);
+                m_canvas.ClipRoundRect(
+                    m_roundRect, mask.Inverted ? SKClipOperation.Difference : SKClipOperation.Intersect, mask.CornerRadius > 0);
+            }
+        }
+
+        m_surroundings = next;
+    }
+
+    /// <summary>A slice of the unit circle from the top, clockwise for a positive share.</summary>
+    private SKPath Wedge(float share)
+    {
+        int step = (int)(share * (kWedgeSteps - 1));
+        if (m_wedges[step + kWedgeSteps] is not { } wedge)
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(0, 0);
+            builder.ArcTo(new SKRect(-1, -1, 1, 1), -90, step * 360f / kWedgeSteps, false);
+            builder.Close();
+            m_wedges[step + kWedgeSteps] = wedge = builder.Detach();
+        }
+
+        return wedge;
+    }
+
+    private SKColorFilter FilterFor(uint key, Color tint, float saturation)
+    {
+        if (m_filters.TryGetValue(key, out SKColorFilter? filter))
+        {
+            return filter;
+        }
+
+        if (m_filters.Count == kMostFilters)
+        {
+            m_filters.Clear();
+        }
+
+        return m_filters[key] = saturation >= 1
+            ? SKColorFilter.CreateBlendMode(ToSkia(tint.WithAlpha(1)), SKBlendMode.Modulate)
+            : SKColorFilter.CreateColorMatrix(Desaturation(tint, saturation));
+    }
+
+    private static float[] Desaturation(Color tint, float saturation)
+    {
+        Vector3 grey = new Vector3(0.3f, 0.59f, 0.11f) * (1 - saturation);
+        Vector3 r = (grey + Vector3.UnitX * saturation) * tint.R;
+        Vector3 g = (grey + Vector3.UnitY * saturation) * tint.G;
+        Vector3 b = (grey + Vector3.UnitZ * saturation) * tint.B;
+        return [r.X, r.Y, r.Z, 0, 0, g.X, g.Y, g.Z, 0, 0, b.X, b.Y, b.Z, 0, 0, 0, 0, 0, 1, 0];
+    }
+}

@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Morva.Engine;
+
+/// <summary>The interface face, and the system's faces for the characters that it lacks.</summary>
+[ProcessWide]
+public static class Fonts
+{
+    /// <summary>Text is measured and drawn at this size and then scaled, since world units make sizes tiny.</summary>
+    internal const float kNominalSize = 64;
+
+    private static readonly SKTypeface s_main =
+        SKTypeface.FromStream(typeof(Fonts).Assembly.GetManifestResourceStream("interface.ttf"));
+
+    private static readonly Dictionary<(SKTypeface, bool), SKFont> s_fonts = [];
+    private static readonly Dictionary<(int, string), SKTypeface?> s_fallbacks = [];
+
+    /// <summary>Whether some face can draw the character.</summary>
+    public static bool CanDraw(int codePoint) => FaceFor(codePoint) != null;
+
+    internal static SKFont FontFor(int codePoint, bool isHeavy) => FontOf(FaceFor(codePoint) ?? s_main, isHeavy);
+
+    private static SKTypeface? FaceFor(int codePoint)
+    {
+        if (codePoint < 128 || FontOf(s_main, isHeavy: false).ContainsGlyph(codePoint))
+        {
+            return s_main;
+        }
+
+        // The language decides between the regional forms of a Chinese character.
+        if (!s_fallbacks.TryGetValue((codePoint, Translations.Language), out SKTypeface? face))
+        {
+            face = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [Translations.Language], codePoint);
+            s_fallbacks[(codePoint, Translations.Language)] = face;
+        }
+
+        return face;
+    }
+
+    private static SKFont FontOf(SKTypeface face, bool isHeavy)
+    {
+        if (!s_fonts.TryGetValue((face, isHeavy), out SKFont? font))
+        {
+            s_fonts[(face, isHeavy)] = font = new SKFont(face, kNominalSize)
+            {
+                Embolden = isHeavy || !face.IsBold,
+                Hinting = SKFontHinting.None,
+                LinearMetrics = true,
+                Subpixel = true,
+            };
+        }
+
+        return font;
+    }
+}

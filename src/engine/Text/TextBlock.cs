@@ -1,0 +1,149 @@
+using SkiaSharp;
+
+namespace Morva.Engine;
+
+/// <summary>Everything that decides how a text is laid out. A side of the box that is 0 sets no limit.</summary>
+internal readonly record struct TextRequest(
+    string Text, TextStyle Style, Vector2 Box, float AlignX, bool Wrap, float SmallestScale, bool HasTags, string Language);
+
+/// <summary>A text broken into lines, with its images. Labels that show the same share one.</summary>
+[ProcessWide]
+internal sealed class TextBlock
+{
+    private const int kMostCached = 2048;
+    private const float kShrinkStep = 0.96f;
+    private const float kCapitalHeight = 0.727f;
+
+    private static readonly Dictionary<TextRequest, TextBlock> s_cache = [];
+
+    private readonly TextRequest m_request;
+    private readonly List<TextRun> m_runs;
+    private readonly List<Line> m_lines = [];
+
+    private TextBlock(TextRequest request)
+    {
+        m_request = request;
+        m_runs = TextRuns.Split(request.Text, request.Style.Size, request.HasTags);
+        Rasters = new RasterCache(Paint);
+        FontSize = request.Style.Size;
+        BreakLines();
+        while (Overflows && FontSize * kShrinkStep >= request.Style.Size * request.SmallestScale)
+        {
+            FontSize *= kShrinkStep;
+            BreakLines();
+        }
+    }
+
+    public float FontSize { get; }
+
+    public Vector2 Size { get; private set; }
+
+    /// <summary>The room around <see cref="Size"/> that outlines and accents need.</summary>
+    public float Margin => FontSize * (0.25f + Style.Outline + Style.Depth);
+
+    public bool Overflows => Size.X > Limit(m_request.Box.X) || Size.Y > Limit(m_request.Box.Y);
+
+    public RasterCache Rasters { get; }
+
+    private TextStyle Style => m_request.Style;
+
+    public static TextBlock For(TextRequest request)
+    {
+        if (!s_cache.TryGetValue(request, out TextBlock? block))
+        {
+            if (s_cache.Count == kMostCached)
+            {
+                s_cache.Clear();
+            }
+
+            s_cache[request] = block = new TextBlock(request);
+        }
+
+        return block;
+    }
+
+    private static float Limit(float side) => side > 0 ? side * 1.001f : float.PositiveInfinity;
+
+    private void BreakLines()
+    {
+        m_lines.Clear();
+        float room = m_request.Wrap ? Limit(m_request.Box.X) / FontSize : float.PositiveInfinity;
+        int start = 0;
+        float width = 0;
+        for (int i = 0; i < m_runs.Count; i++)
+        {
+            TextRun run = m_runs[i];
+            if (run.Text == "\n" || (i > start && run.MayBreakBefore && !run.IsSpace && width + WordWidth(i) > room))
+            {
+                AddLine(start, i);
+                start = run.Text == "\n" ? i + 1 : i;
+                width = 0;
+            }
+
+            width += run.Width;
+        }
+
+        AddLine(start, m_runs.Count);
+        float height = m_lines.Sum(line => line.Scale * Style.LineHeight) - (Style.LineHeight - 1) * m_lines[^1].Scale;
+        Size = new Vector2(m_lines.Max(line => line.Width), height) * FontSize;
+    }
+
+    private float WordWidth(int first) =>
+        m_runs[first].Width + (first + 1 < m_runs.Count && !m_runs[first + 1].MayBreakBefore ? WordWidth(first + 1) : 0);
+
+    private void AddLine(int start, int end)
+    {
+        // A text that is being typed keeps its last spaces, so that the caret moves past them.
+        while (m_request.HasTags && end > start && m_runs[end - 1].IsSpace)
+        {
+            end--;
+        }
+
+        List<TextRun> runs = m_runs[start..end];
+        m_lines.Add(new Line(runs, runs.Sum(run => run.Width), runs.Count > 0 ? runs.Max(run => run.Scale) : 1));
+    }
+
+    private void Paint(SKCanvas canvas, int width, int height)
+    {
+        canvas.Scale(width / (Size.X + 2 * Margin), height / (Size.Y + 2 * Margin));
+        canvas.Translate(Margin, Margin);
+        canvas.Scale(FontSize);
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        if (Style.Outline > 0 || Style.Depth > 0)
+        {
+            paint.Color = Painter.ToSkia(Style.OutlineColor);
+            paint.Style = SKPaintStyle.StrokeAndFill;
+            paint.StrokeWidth = 2 * Style.Outline * Fonts.kNominalSize;
+            PaintLines(canvas, paint, Style.Depth);
+            PaintLines(canvas, paint, 0);
+        }
+
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = Painter.ToSkia(Style.Color);
+        using SKShader? shading = Style.BottomColor is not { } bottom ? null : SKShader.CreateLinearGradient(
+            new SKPoint(0, -kCapitalHeight * Fonts.kNominalSize), default, [paint.Color, Painter.ToSkia(bottom)], SKShaderTileMode.Clamp);
+        paint.Shader = shading;
+        PaintLines(canvas, paint, 0);
+    }
+
+    private void PaintLines(SKCanvas canvas, SKPaint paint, float top)
+    {
+        foreach (Line line in m_lines)
+        {
+            float x = (Size.X / FontSize - line.Width) * m_request.AlignX;
+            foreach (TextRun run in line.Runs)
+            {
+                canvas.Save();
+                canvas.Translate(x, top + line.Scale * (1 + kCapitalHeight) / 2);
+                canvas.Scale(run.Scale / Fonts.kNominalSize);
+                canvas.DrawText(run.Text, 0, 0, SKTextAlign.Left, run.Font, paint);
+                canvas.Restore();
+                x += run.Width;
+            }
+
+            top += line.Scale * Style.LineHeight;
+        }
+    }
+
+    private readonly record struct Line(List<TextRun> Runs, float Width, float Scale);
+}

@@ -1,0 +1,72 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace Morva.Engine;
+
+/// <summary>A piece of text in one font that is never broken. Its scale and width are relative to the label's size.</summary>
+internal sealed record TextRun(string Text, SKFont Font, float Scale, bool MayBreakBefore)
+{
+    public float Width { get; } = Text == "\n" ? 0 : Font.MeasureText(Text) / Fonts.kNominalSize * Scale;
+
+    public bool IsSpace => Text == " ";
+}
+
+/// <summary>Cuts text into runs, and reads its &lt;b&gt; and &lt;size=N&gt; or &lt;size=N%&gt; tags.</summary>
+internal static partial class TextRuns
+{
+    private const string kNeverStartsLine = "，。！？、：；）」』ー…ゃゅょっャュョッ,.!?:;)";
+    private const string kNeverEndsLine = "（「『(";
+
+    public static List<TextRun> Split(string text, float size, bool hasTags)
+    {
+        List<TextRun> runs = [];
+        bool isHeavy = false;
+        float scale = 1;
+        int start = 0;
+        for (Match tag = hasTags ? Tag().Match(text) : Match.Empty; tag.Success; tag = tag.NextMatch())
+        {
+            AddRuns(runs, text[start..tag.Index], isHeavy, scale);
+            start = tag.Index + tag.Length;
+            if (tag.Value is "<b>" or "</b>")
+            {
+                isHeavy = tag.Value == "<b>";
+            }
+            else
+            {
+                scale = tag.Groups[1].Success ? float.Parse(tag.Groups[1].Value) / (tag.Groups[2].Success ? 100 : size) : 1;
+            }
+        }
+
+        AddRuns(runs, text[start..], isHeavy, scale);
+        return runs;
+    }
+
+    [GeneratedRegex(@"</?b>|</size>|<size=(\d+(?:\.\d+)?)(%)?>")]
+    private static partial Regex Tag();
+
+    private static void AddRuns(List<TextRun> runs, string text, bool isHeavy, float scale)
+    {
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            SKFont font = Fonts.FontFor(rune.Value, isHeavy);
+            TextRun? last = runs.Count > 0 ? runs[^1] : null;
+            bool mayBreak = last == null || MayBreakBetween(last.Text[^1], rune.ToString()[0]);
+            if (!mayBreak && last?.Font == font && last.Scale == scale)
+            {
+                runs[^1] = new TextRun(last.Text + rune, font, scale, last.MayBreakBefore);
+            }
+            else
+            {
+                runs.Add(new TextRun(rune.ToString(), font, scale, mayBreak));
+            }
+        }
+    }
+
+    private static bool MayBreakBetween(char before, char after) =>
+        before is ' ' or '\n' || after is ' ' or '\n'
+        || ((IsUnspaced(before) || IsUnspaced(after)) && !kNeverStartsLine.Contains(after) && !kNeverEndsLine.Contains(before));
+
+    // Chinese and Japanese are written without spaces, and break between any two characters.
+    private static bool IsUnspaced(char c) => c is (>= '\u2e80' and <= '\u9fff') or (>= '\uff00' and <= '\uffef');
+}
