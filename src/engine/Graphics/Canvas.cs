@@ -37,6 +37,11 @@ public sealed class Canvas : Sortable
     /// <summary>The outermost canvas that holds this one, or this one.</summary>
     public Canvas Root => Outer?.Root ?? this;
 
+    /// <summary>How many screen pixels a reference pixel covers.</summary>
+    public float ScaleFactor => Mode == CanvasMode.Screen
+        ? MathF.Min(Screen.Width / ReferenceSize.X, Screen.Height / ReferenceSize.Y)
+        : Outer?.ScaleFactor ?? 1;
+
     private Canvas? Outer => Node?.Parent?.FindAbove<Canvas>();
 
     internal static void FitAll()
@@ -65,8 +70,7 @@ public sealed class Canvas : Sortable
         }
 
         Camera? camera = Camera;
-        Vector2 ratio = Screen.Size / ReferenceSize;
-        float pixelsPerUnit = MathF.Min(ratio.X, ratio.Y);
+        float pixelsPerUnit = ScaleFactor;
         Node.Size = Screen.Size / pixelsPerUnit;
         Node.LocalScale = new Vector2(pixelsPerUnit * (camera?.UnitsPerPixel ?? 1)) / (Node.Parent?.WorldScale ?? Vector2.One);
         Node.Position = camera?.Node.Position ?? Screen.Size / 2;

@@ -7,6 +7,9 @@ public sealed class SpriteRenderer : Graphic
 
     public bool FlipX { get; set; }
 
+    /// <summary>Scrolls the picture within its bounds, in fractions of its size; it repeats at the edges.</summary>
+    public Vector2 TextureOffset { get; set; }
+
     public override Rect LocalBounds
     {
         get
@@ -18,10 +21,32 @@ public sealed class SpriteRenderer : Graphic
 
     internal override void Draw(Painter painter)
     {
-        if (Sprite != null)
+        if (Sprite == null)
         {
-            painter.Place(FlipX ? Matrix3x2.CreateScale(-1, 1) * Node.WorldMatrix : Node.WorldMatrix);
+            return;
+        }
+
+        painter.Place(FlipX ? Matrix3x2.CreateScale(-1, 1) * Node.WorldMatrix : Node.WorldMatrix);
+        if (TextureOffset == Vector2.Zero)
+        {
             painter.DrawPicture(Sprite.Rasters, Sprite.Bounds);
         }
+        else
+        {
+            DrawScrolled(painter, Sprite);
+        }
+    }
+
+    private void DrawScrolled(Painter painter, Sprite sprite)
+    {
+        var scroll = new Vector2(TextureOffset.X - MathF.Floor(TextureOffset.X), TextureOffset.Y - MathF.Floor(TextureOffset.Y));
+        painter.BeginFill(sprite.Bounds, Fill.Rightward, 1);
+        foreach (Vector2 tile in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One])
+        {
+            Vector2 corner = sprite.Bounds.Min + (tile - scroll) * sprite.Size;
+            painter.DrawPicture(sprite.Rasters, Rect.FromCorners(corner, corner + sprite.Size));
+        }
+
+        painter.EndFill();
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Morva;
 
 /// <summary>One kind of item and the player's count of it. There is one object for each name.</summary>
@@ -13,7 +15,7 @@ public sealed class GameItem
     /// <summary>Raised once <see cref="value"/> and <see cref="oldValue"/> hold the change.</summary>
     public event Action<GameItem>? m_onItemChangedEvent;
 
-    // PENDING(core): icon
+    public Sprite icon => field ??= Sprite.Load("items/" + JsonNamingPolicy.SnakeCaseLower.ConvertName($"{itemName}"));
 
     public int value { get; private set; }
 

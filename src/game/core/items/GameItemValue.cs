@@ -11,7 +11,7 @@ public sealed class GameItemValue : IRecordHooks
     public int value;
 
     /// <summary>A picture to show in place of the item's own.</summary>
-    // PENDING(core): icon
+    [NotStored] public Sprite? icon;
 
     public float floatValue;
 
