@@ -162,7 +162,7 @@ public sealed partial class Board : Component
     public void RemoveBlock(Cell offsetPos) => RemoveBubble(
         GetBubble(offsetPos) ?? throw new ArgumentException($"The cell {offsetPos} is free.", nameof(offsetPos)));
 
-    public void OnGUI_Debug() => DebugOverlay.Print($"Top:{m_topRowY}, Bottom:{m_bottomRowY}");
+    public void OnGUI_Debug(Label label) => label.Text = $"Top:{m_topRowY}, Bottom:{m_bottomRowY}";
 
     protected override void OnStart() => m_bubbleSystem = BubbleSceneManager.s_bubbleGame!.m_bubbleSystem;
 

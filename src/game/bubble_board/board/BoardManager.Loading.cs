@@ -43,8 +43,8 @@ public sealed partial class BoardManager
         def.fragileColor = Resolve(def.fragileColor);
         return def;
 
-        byte Resolve(byte color, params ReadOnlySpan<byte> ignore) => color == BubbleDef.kRandomColorIndex
-            ? colorQueue.NextOtherColor(filter: false, onlyVisualColor: false, ignore.ToArray())
+        byte Resolve(byte color, params List<byte> ignore) => color == BubbleDef.kRandomColorIndex
+            ? colorQueue.NextOtherColor(filter: false, onlyVisualColor: false, ignore)
             : color;
     }
 
@@ -65,7 +65,7 @@ public sealed partial class BoardManager
         }
         catch (Exception exception)
         {
-            MorvaAnalytics.ReportException(exception);
+            MorvaAnalytics.Instance.ReportException(exception);
             if (bubble != null)
             {
                 Discard(bubble);

@@ -175,13 +175,8 @@ public sealed partial class BoardManager : Component
         }
     }
 
-    public void OnGUI_Debug()
-    {
-        const int kFontSize = 25;
-        DebugOverlay.Print($"Bubble Count {m_board.m_bubbles.Count}", kFontSize);
-        DebugOverlay.Print($"OnBoard Color Count {m_onBoardColors.Count}", kFontSize);
-        DebugOverlay.Print($"Visual color count {m_visualColors.Count}", kFontSize);
-    }
+    public void OnGUI_Debug(Label label) => label.Text = $"<size=25>Bubble Count {m_board.m_bubbles.Count}\n"
+        + $"OnBoard Color Count {m_onBoardColors.Count}\nVisual color count {m_visualColors.Count}</size>";
 
     protected override void OnStart() => m_bubbleGame = BubbleSceneManager.s_bubbleGame!;
 

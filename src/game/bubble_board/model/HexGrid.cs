@@ -6,6 +6,9 @@ namespace Morva.BubbleGameNS;
 /// </summary>
 public sealed class HexGrid(float cellSize)
 {
+    /// <summary>The angle between two neighbouring directions.</summary>
+    public const int kDegreesPerStep = 60;
+
     private const float kSqrt3 = 1.7320508f;
     private const float kHalfSqrt3 = 0.8660254f;
     private const float kThirdSqrt3 = 0.57735026f;
