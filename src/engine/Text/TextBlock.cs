@@ -118,7 +118,8 @@ internal sealed class TextBlock
             PaintLines(canvas, paint, 0);
         }
 
-        paint.Style = SKPaintStyle.Fill;
+        paint.Style = Style.Weight > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        paint.StrokeWidth = 2 * Style.Weight * Fonts.kNominalSize;
         paint.Color = Painter.ToSkia(Style.Color);
         using SKShader? shading = Style.BottomColor is not { } bottom ? null : SKShader.CreateLinearGradient(
             new SKPoint(0, -kCapitalHeight * Fonts.kNominalSize), default, [paint.Color, Painter.ToSkia(bottom)], SKShaderTileMode.Clamp);

@@ -6,6 +6,9 @@ public readonly record struct TextStyle(float Size, Color Color)
     /// <summary>If set, each line shades from <see cref="Color"/> down to this.</summary>
     public Color? BottomColor { get; init; }
 
+    /// <summary>How much the letters are fattened, which also rounds their corners; 0.02 is plump.</summary>
+    public float Weight { get; init; }
+
     public Color OutlineColor { get; init; }
 
     /// <summary>How far the outline reaches beyond the letters; about 0.1 suits text on art.</summary>

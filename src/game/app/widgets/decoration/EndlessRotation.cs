@@ -1,0 +1,20 @@
+namespace Morva;
+
+/// <summary>Turns its node clockwise, once in five seconds, for as long as it is enabled.</summary>
+public abstract class EndlessRotation : Component
+{
+    private const float kPeriod = 5;
+
+    public static Tween Turn(Node node) =>
+        node.TweenRotation(node.LocalRotation - 360, kPeriod).Eased(Ease.Linear).Looped();
+
+    protected override void OnEnable() => Turn(Node);
+
+    protected override void OnDisable() => Tween.StopAll(Node);
+}
+
+/// <summary>The turning light behind a reward.</summary>
+public sealed class UILightningRotation : EndlessRotation;
+
+/// <summary>The spinner of a video that is loading.</summary>
+public sealed class UIVideoLoadingRotation : EndlessRotation;
