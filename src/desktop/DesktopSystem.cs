@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Morva.Desktop;
+
+/// <summary>Starts SDL and tells the engine about the display, the language and the clipboard.</summary>
+internal sealed unsafe class DesktopSystem : IDisposable
+{
+    public DesktopSystem()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Without a display SDL settles for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new StartupException("There is no display to open the game's window on.");
+        }
+
+        SDL_Rect display;
+        if (SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &display))
+        {
+            Screen.DisplayHeight = display.h;
+        }
+
+        Runtime.SystemLanguage = PreferredLanguage() ?? Runtime.SystemLanguage;
+        Input.ReadClipboard = () => SDL_GetClipboardText() ?? "";
+        Input.WriteClipboard = text => SDL_SetClipboardText(text);
+    }
+
+    public static void Sleep(double seconds) => SDL_DelayPrecise((ulong)(Math.Max(seconds, 0) * 1e9));
+
+    public void Dispose() => SDL_Quit();
+
+    private static string? PreferredLanguage()
+    {
+        using SDLPointerArray<SDL_Locale>? locales = SDL_GetPreferredLocales();
+        if (locales is not { Count: > 0 })
+        {
+            return null;
+        }
+
+        string? language = Marshal.PtrToStringUTF8((nint)locales[0].language);
+        return Marshal.PtrToStringUTF8((nint)locales[0].country) is { } country ? $"{language}-{country}" : language;
+    }
+}

@@ -1,0 +1,123 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Morva.Desktop;
+
+/// <summary>The window and its surface: GL where that works, otherwise pixels drawn by the processor.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    private const string kTitle = "Morva Bubbles";
+    private const string kIcon = "bubbles/red";
+    private const int kIconSize = 128;
+
+    private const SDL_WindowFlags kFlags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    private SDL_Window* m_window;
+    private SDL_GLContextState* m_context;
+    private bool m_isShown;
+
+    internal GameWindow()
+    {
+        Surface = TryOpenWithGl() ?? OpenWithoutGl();
+        SDL_SetWindowMinimumSize(m_window, Screen.Width / 4, Screen.Height / 4);
+        SetIcon();
+        FitSurface();
+    }
+
+    public Surface Surface { get; }
+
+    public static void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, kTitle, message, null);
+
+    /// <summary>Shows what was drawn. The window appears with its first picture.</summary>
+    public void Present()
+    {
+        if (!m_isShown)
+        {
+            m_isShown = SDL_ShowWindow(m_window);
+        }
+
+        if (Surface is RasterSurface raster)
+        {
+            SDL_Surface* pixels = Wrap(raster, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            SDL_BlitSurface(pixels, null, SDL_GetWindowSurface(m_window), null);
+            SDL_DestroySurface(pixels);
+            SDL_UpdateWindowSurface(m_window);
+        }
+        else
+        {
+            SDL_GL_SwapWindow(m_window);
+        }
+    }
+
+    public void Dispose()
+    {
+        Surface.Dispose();
+        Close();
+    }
+
+    private static SDL_Surface* Wrap(RasterSurface raster, SDL_PixelFormat format) =>
+        SDL_CreateSurfaceFrom(raster.Width, raster.Height, format, raster.Pixels, raster.RowBytes);
+
+    private Surface? TryOpenWithGl()
+    {
+        foreach (SDL_GLAttr channel in (SDL_GLAttr[])[SDL_GLAttr.SDL_GL_RED_SIZE, SDL_GLAttr.SDL_GL_GREEN_SIZE, SDL_GLAttr.SDL_GL_BLUE_SIZE])
+        {
+            SDL_GL_SetAttribute(channel, 8);
+        }
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.kStencilBits);
+        m_window = SDL_CreateWindow(kTitle, Screen.Width, Screen.Height, kFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        m_context = m_window == null ? null : SDL_GL_CreateContext(m_window);
+        if (m_context != null && GlSurface.TryCreate(name => SDL_GL_GetProcAddress(name), Screen.Width, Screen.Height) is { } surface)
+        {
+            // The frame loop keeps its own time; waiting for the display as well would tie the game to its rate.
+            SDL_GL_SetSwapInterval(0);
+            return surface;
+        }
+
+        Log.Info($"Drawing without GL: {SDL_GetError()}");
+        Close();
+        return null;
+    }
+
+    private RasterSurface OpenWithoutGl()
+    {
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        m_window = SDL_CreateWindow(kTitle, Screen.Width, Screen.Height, kFlags);
+        return m_window != null
+            ? new RasterSurface(Screen.Width, Screen.Height)
+            : throw new StartupException($"The game's window cannot be opened: {SDL_GetError()}");
+    }
+
+    private void Close()
+    {
+        if (m_context != null)
+        {
+            SDL_GL_DestroyContext(m_context);
+        }
+
+        SDL_DestroyWindow(m_window);
+        m_context = null;
+        m_window = null;
+    }
+
+    private void SetIcon()
+    {
+        using var icon = new RasterSurface(kIconSize, kIconSize);
+        icon.DrawSprite(Sprite.Load(kIcon));
+        SDL_Surface* pixels = Wrap(icon, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        SDL_SetWindowIcon(m_window, pixels);
+        SDL_DestroySurface(pixels);
+    }
+
+    private void FitSurface()
+    {
+        int width, height;
+        if (SDL_GetWindowSizeInPixels(m_window, &width, &height) && width > 0 && height > 0)
+        {
+            Surface.Resize(width, height);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Morva.Desktop;
+
+/// <summary>The steps that bring the game up, in their order. They are the same with a window and without.</summary>
+public static class Launcher
+{
+    private const string kReleaseVersion = "1.0.0";
+    private const string kDevelopmentVersion = "1.0.0.0";
+
+    public static void StartEngine(string saveDirectory, int seed, bool isDev, Func<DateTime> clock)
+    {
+        Runtime.SaveDirectory = saveDirectory;
+        Runtime.Version = isDev ? kDevelopmentVersion : kReleaseVersion;
+        Clock.Source = clock;
+        Rng.Seed(seed);
+        Preferences.Open(saveDirectory);
+    }
+
+    /// <summary>Connects the host, and settles the screen's size before anything is laid out for it.</summary>
+    public static void StartHost()
+    {
+        // PENDING(services): DesktopHost.Install();
+        // PENDING(shell): set Screen's size as App.SetupScreenResolution does (Screen.DisplayHeight is set by now)
+    }
+
+    public static void StartGame()
+    {
+        // PENDING(shell): GameStartup.Start();
+    }
+}

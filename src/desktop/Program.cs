@@ -1,0 +1,42 @@
+using System.CommandLine;
+
+namespace Morva.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        var command = new RootCommand("Morva Bubbles, a bubble-shooting puzzle game.");
+        Func<ParseResult, LaunchOptions> readOptions = LaunchOptions.AddTo(command);
+        command.SetAction(result => Play(readOptions(result)));
+        return LaunchOptions.Invoke(command, arguments);
+    }
+
+    private static int Play(LaunchOptions options)
+    {
+        Log.Written += (level, message) => Console.WriteLine(Log.Format(level, message));
+        try
+        {
+            using var game = new DesktopGame(options);
+            game.Run();
+            return Runtime.Failure == null ? 0 : Report(Runtime.Failure);
+        }
+        catch (Exception exception) when (exception is StartupException or ContentException)
+        {
+            return Report(exception.Message);
+        }
+    }
+
+    private static int Report(string failure)
+    {
+        Console.Error.WriteLine(failure);
+
+        // Elsewhere the game is started from a terminal, where a box would only hold up a script.
+        if (!OperatingSystem.IsLinux())
+        {
+            GameWindow.ShowError(failure);
+        }
+
+        return 1;
+    }
+}

@@ -1,0 +1,27 @@
+using System.CommandLine;
+using Morva.Desktop;
+
+namespace Morva.Tools;
+
+/// <summary>Reads the options that every verb shares with the game.</summary>
+public delegate LaunchOptions OptionReader(ParseResult result);
+
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        var root = new RootCommand("The developer's tool of Morva Bubbles.");
+        var options = new OptionReader(LaunchOptions.AddTo(root));
+        root.Add(DriveVerb.Create(options));
+        root.Add(GalleryVerb.Create(options));
+        try
+        {
+            return LaunchOptions.Invoke(root, arguments);
+        }
+        catch (Exception exception) when (exception is DriveException or ContentException or StartupException or IOException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+}

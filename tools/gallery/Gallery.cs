@@ -1,0 +1,38 @@
+using Morva.Desktop;
+
+namespace Morva.Tools;
+
+/// <summary>A group of the gallery's pictures. Every class that implements this is found and drawn.</summary>
+public interface IGalleryPages
+{
+    void Draw(Gallery gallery);
+}
+
+/// <summary>Shows screens one after another, each in a game of its own, and hands each to whoever looks.</summary>
+public sealed class Gallery(LaunchOptions options, string language, Action<Driver, string> look) : IDisposable
+{
+    private Driver? m_game;
+
+    public static IEnumerable<IGalleryPages> AllPages => typeof(Gallery).Assembly.GetTypes()
+        .Where(type => type.IsClass && type.IsAssignableTo(typeof(IGalleryPages)))
+        .OrderBy(type => type.Name, StringComparer.Ordinal)
+        .Select(type => (IGalleryPages)Activator.CreateInstance(type)!);
+
+    /// <summary>Ends the last game and gives a fresh engine on empty saves, to be seeded and launched.</summary>
+    public Driver NewGame(DateTime? date = null, bool isDev = false)
+    {
+        Dispose();
+        m_game = new Driver(options with { SaveDirectory = null, Date = date ?? options.Date, IsDev = isDev || options.IsDev });
+        Runtime.SystemLanguage = Translations.Language = language;
+        return m_game;
+    }
+
+    /// <summary>Takes the screen as it is now, under the name of its class and perhaps a state: "WinPanel.hard".</summary>
+    public void Take(string name) => look(m_game ?? throw new InvalidOperationException("No game is running."), name);
+
+    public void Dispose()
+    {
+        m_game?.Dispose();
+        m_game = null;
+    }
+}

@@ -1,0 +1,39 @@
+using System.CommandLine;
+
+namespace Morva.Tools;
+
+/// <summary>"gallery": writes a picture of every screen, and contact sheets of the sprites.</summary>
+internal static class GalleryVerb
+{
+    public static Command Create(OptionReader options)
+    {
+        var folder = new Argument<string>("DIR") { Description = "Where the pictures go" };
+        var language = new Option<string>("--language")
+        {
+            Description = "The language of the screens",
+            HelpName = "CODE",
+            DefaultValueFactory = _ => Translations.kDefaultLanguage,
+        };
+        language.AcceptOnlyFromAmong("en", "zh-CN", "zh-TW", "ja", "ko", "ru");
+        var only = new Option<string>("--only") { Description = "Only the groups whose class name holds this", HelpName = "TEXT" };
+        var scale = new Option<float>("--scale") { Description = "A multiple of the window's size", DefaultValueFactory = _ => 1 };
+        var command = new Command("gallery", "Writes a picture of every screen and popup") { folder, language, only, scale };
+        command.SetAction(result =>
+        {
+            using var gallery = new Gallery(options(result), result.GetRequiredValue(language), (game, name) =>
+            {
+                string path = Path.Combine(result.GetRequiredValue(folder), $"{name}.png");
+                game.Picture(path, result.GetValue(scale));
+                Console.WriteLine(path);
+            });
+            string filter = result.GetValue(only) ?? "";
+            IGalleryPages[] chosen = [.. Gallery.AllPages.Where(
+                pages => pages.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase))];
+            foreach (IGalleryPages pages in chosen.Length > 0 ? chosen : throw new DriveException($"No group is named like \"{filter}\"."))
+            {
+                pages.Draw(gallery);
+            }
+        });
+        return command;
+    }
+}

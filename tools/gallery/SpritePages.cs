@@ -1,0 +1,24 @@
+namespace Morva.Tools;
+
+/// <summary>Every sprite of content/art, a sheet for each folder.</summary>
+internal sealed class SpritePages : IGalleryPages
+{
+    /// <summary>The names of all sprites; files that begin with "_" only lend their definitions.</summary>
+    public static IEnumerable<string> SpriteNames => Directory
+        .EnumerateFiles(ContentFiles.PathOf("art"), "*.svg", SearchOption.AllDirectories)
+        .Where(path => !Path.GetFileName(path).StartsWith('_'))
+        .Select(path => Path.GetRelativePath(ContentFiles.PathOf("art"), path)[..^".svg".Length].Replace('\\', '/'))
+        .Order(StringComparer.Ordinal);
+
+    public void Draw(Gallery gallery)
+    {
+        foreach (IGrouping<string, string> folder in SpriteNames.GroupBy(name => name.Split('/')[0]))
+        {
+            ContactSheet.Take(gallery, $"Sprites.{folder.Key}", folder, new Vector2(140), new Cell(10, 7), (name, cell) =>
+            {
+                cell.Add(new Image { Sprite = Sprite.Load(name), KeepAspect = true });
+                return name[(folder.Key.Length + 1)..];
+            });
+        }
+    }
+}
