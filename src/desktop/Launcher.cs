@@ -1,3 +1,5 @@
+using Morva.Host;
+
 namespace Morva.Desktop;
 
 /// <summary>The steps that bring the game up, in their order. They are the same with a window and without.</summary>
@@ -18,7 +20,7 @@ public static class Launcher
     /// <summary>Connects the host, and settles the screen's size before anything is laid out for it.</summary>
     public static void StartHost()
     {
-        // PENDING(services): DesktopHost.Install();
+        DesktopHost.Install();
         // PENDING(shell): set Screen's size as App.SetupScreenResolution does (Screen.DisplayHeight is set by now)
     }
 

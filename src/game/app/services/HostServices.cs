@@ -15,6 +15,11 @@ public static class HostServices
     /// <summary>The SHA-256 digest of the debug password, in hexadecimal. Without one, no password is accepted.</summary>
     public static string? DebugDigest { get; set; }
 
+    public static Action<string>? LinkOpener { get; set; }
+
     internal static bool HasPlayServices =>
         PlatformSupport.Instance.CastToPlatform<AndroidPlatformSupport>()?.IsGooglePlayServicesAvailable() ?? false;
+
+    /// <summary>Shows the player what is at that address, in whatever way the host has.</summary>
+    public static void OpenLink(string address) => LinkOpener?.Invoke(address);
 }

@@ -4,7 +4,7 @@ namespace Morva;
 public sealed class AppResource : Singleton<AppResource>
 {
     public IapLoadingView m_iapLoadingView;
-    public UIPanel _rewardVideoLoadingPanel;
+    public RewardVideoLoadingPanel _rewardVideoLoadingPanel;
 
     public bool IsShowingIapLoadingView() => m_iapLoadingView.Node.ActiveSelf;
 

@@ -4,7 +4,7 @@ namespace Morva;
 /// Plays one rewarded video at a time. An offer calls <see cref="PlayVideo"/>, waits while
 /// <see cref="m_isWatchingVideo"/> is set and pays if <see cref="m_shouldReward"/> is set then.
 /// </summary>
-public sealed partial class RewardVideoController : Singleton<RewardVideoController>
+public sealed class RewardVideoController : Singleton<RewardVideoController>
 {
     /// <summary>How long the host may take to bring the video up.</summary>
     private const float kStartUpSeconds = 3f;
@@ -31,6 +31,13 @@ public sealed partial class RewardVideoController : Singleton<RewardVideoControl
     public bool m_shouldReward { get; private set; }
 
     private static PlatformSupport Host => PlatformSupport.Instance;
+
+    public static RewardVideoController Create()
+    {
+        var node = new Node(nameof(RewardVideoController));
+        var cover = node.AddChild(WaitingCover.Create("VideoLoadingCover", "Waiting_Video"));
+        return node.Add(new RewardVideoController { m_loadingCanvas = cover });
+    }
 
     public void PlayVideo(string? page, WatchVideoSource source)
     {

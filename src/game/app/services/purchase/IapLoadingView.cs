@@ -6,7 +6,8 @@ public sealed partial class IapLoadingView : Component
     private const float kFadeInSeconds = 0.15f;
     private const float kFadeOutSeconds = 0.2f;
 
-    // PENDING(services): canvas group and look
+    public CanvasGroup m_canvasGroup;
+
     private bool m_isShowing;
     private bool m_isHiding;
 
@@ -36,7 +37,7 @@ public sealed partial class IapLoadingView : Component
     {
         m_isShowing = true;
         yield return Wait.Frame;
-        yield return Wait.For(Tween.After(kFadeInSeconds, () => { }).Unscaled());
+        yield return Wait.For(m_canvasGroup.TweenAlpha(1f, kFadeInSeconds).Unscaled());
         m_isShowing = false;
     }
 
@@ -44,7 +45,7 @@ public sealed partial class IapLoadingView : Component
     {
         m_isHiding = true;
         yield return Wait.While(IsShowing);
-        yield return Wait.For(Tween.After(kFadeOutSeconds, () => { }).Unscaled());
+        yield return Wait.For(m_canvasGroup.TweenAlpha(0f, kFadeOutSeconds).Unscaled());
         Node.SetActive(false);
         m_isHiding = false;
     }

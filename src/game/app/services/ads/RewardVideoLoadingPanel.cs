@@ -1,0 +1,28 @@
+namespace Morva;
+
+/// <summary>A popup that asks for patience while a video is fetched.</summary>
+public sealed class RewardVideoLoadingPanel : UIPanel
+{
+    public static RewardVideoLoadingPanel? s_activeInstance { get; private set; }
+
+    public static RewardVideoLoadingPanel Create() =>
+        Kit.Sheet<RewardVideoLoadingPanel>((_, sheet) => WaitingCover.Fill(sheet.Content, "Waiting_Video"));
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        s_activeInstance = this;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        s_activeInstance = null;
+    }
+
+    protected override void OnOpenPanelStart()
+    {
+        base.OnOpenPanelStart();
+        AppResource.Instance.SetupCamera(this);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Morva.Host;
+
+public sealed partial class StoreDialog
+{
+    private static StoreDialog Create(StoreProduct product)
+    {
+        var dialog = new StoreDialog();
+        var body = dialog.BuildDialog("Host_StoreTitle");
+        body.Hero("host/basket", 280);
+
+        var receipt = body.Well();
+        if (product.Entry.TitleTerm.Length > 0)
+        {
+            receipt.Heading(product.Entry.TitleTerm);
+        }
+
+        if (product.Entry.Payouts.Count > 0)
+        {
+            receipt.Rewards(product.Entry.Payouts);
+        }
+
+        receipt.Text(Words.Plain(product.PriceText), TextStyles.Gold(84)).Named("Price");
+        body.Paragraph("Host_StoreNotice", TextStyles.Body.Sized(40));
+
+        var buttons = body.Row();
+        buttons.Button("Cancel", Tone.Blue, 330).Named("StoreCancelButton").Clicked += dialog.Dismiss;
+        buttons.Button("Buy", Tone.Go, 330).Named("StoreBuyButton").Clicked += dialog.Buy;
+        return dialog;
+    }
+}

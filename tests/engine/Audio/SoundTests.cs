@@ -1,0 +1,209 @@
+namespace Morva.Engine.Tests;
+
+public sealed class SoundTests : IDisposable
+{
+    private const int kRate = Mixer.kSampleRate;
+    private const float kLevel = 0.5f;
+
+    private readonly string m_shippedContent = ContentFiles.Root;
+    private readonly Driver m_engine = new();
+
+    public SoundTests()
+    {
+        ContentFiles.Root = m_engine.SaveDirectory;
+        WriteWave("test/second", kRate, channels: 1, frames: kRate);
+        WriteWave("test/quiet", kRate, channels: 1, frames: kRate, level: kLevel / 10);
+        File.WriteAllText(ContentFiles.PathOf("audio/test.json"), """
+            {
+              "groups": {
+                "burst": { "clips": ["test/second"], "voices": 40 },
+                "pair": { "clips": ["test/quiet"], "voices": 2 },
+                "variants": { "clips": ["test/second", "test/quiet"], "voices": 1 }
+              },
+              "playlists": {
+                "loop": { "clips": ["test/second"], "crossfade": 0.1 },
+                "two": { "clips": ["test/quiet", "test/second"], "crossfade": 0.1 }
+              }
+            }
+            """);
+    }
+
+    public void Dispose()
+    {
+        ContentFiles.Root = m_shippedContent;
+        m_engine.Dispose();
+    }
+
+    [Theory]
+    [InlineData(kRate, 1)]
+    [InlineData(kRate / 2, 1)]
+    [InlineData(48000, 2)]
+    public void AClipSoundsForItsLengthWhateverItsFormat(int rate, int channels)
+    {
+        string name = $"test/half_{rate}_{channels}";
+        WriteWave(name, rate, channels, frames: rate / 2);
+        Listen(0.1f);
+
+        PlayOnSource(name);
+        float[] heard = Listen(1f);
+
+        Assert.Equal(0.5f, SoundClip.Load(name).Length);
+        Assert.InRange(heard.Count(sample => sample == kLevel), kRate - 4, kRate + 4);
+    }
+
+    [Theory]
+    [InlineData("missing", null)]
+    [InlineData("broken_wave", ".wav")]
+    [InlineData("broken_ogg", ".ogg")]
+    public void AnUnreadableClipIsSilentAndNamedOnce(string name, string? extension)
+    {
+        if (extension != null)
+        {
+            File.WriteAllText(ContentFiles.PathOf($"audio/clips/{name}{extension}"), "RIFF....WAVEfmt nonsense");
+        }
+
+        PlayOnSource(name);
+
+        Assert.False(PlayOnSource(name).IsPlaying);
+        Assert.All(Listen(0.1f), sample => Assert.Equal(0f, sample));
+        Assert.Contains(name, Assert.Single(m_engine.Lines).Message);
+    }
+
+    [Fact]
+    public void WithNoDeviceASourceStillEndsOnTimeAndLeavesNothingBehind()
+    {
+        Time.Scale = 0;
+        var source = PlayOnSource("test/second");
+
+        m_engine.Frames(59);
+        Assert.True(source.IsPlaying);
+        m_engine.Frames(2);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0f, Listen(0.2f).Max());
+    }
+
+    [Fact]
+    public void DeactivatingASourceSilencesIt()
+    {
+        var source = PlayOnSource("test/second");
+        Assert.Equal(kLevel, LevelAfter(0.1f));
+
+        source.Node.SetActive(false);
+
+        Assert.Equal(0f, LevelAfter(0.1f));
+    }
+
+    [Fact]
+    public void FortyBurstsNeverClipAndDoNotCutTheMusic()
+    {
+        Music.Play("loop");
+        Listen(0.2f);
+        for (int i = 0; i < 40; i++)
+        {
+            SoundGroups.Play("burst");
+            SoundGroups.Play("pair");
+        }
+
+        Assert.InRange(Listen(0.5f).Max(), kLevel, Mixer.kCeiling + 1e-5f);
+        Assert.Equal(kLevel, LevelAfter(3f), 0.01f);
+    }
+
+    [Fact]
+    public void AGroupKeepsToItsVoicesAndTakesItsVariantsInTurn()
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            SoundGroups.Play("pair");
+        }
+
+        Assert.Equal(2 * kLevel / 10, LevelAfter(0.1f), 0.001f);
+        Listen(1f);
+
+        SoundGroups.Play("variants");
+        Assert.Equal(kLevel, LevelAfter(0.1f), 0.001f);
+        SoundGroups.Play("variants");
+        Assert.Equal(kLevel / 10, LevelAfter(0.1f), 0.001f);
+    }
+
+    [Fact]
+    public void MusicAndEffectsObeyTheirOwnVolumes()
+    {
+        Music.Play("loop");
+        SoundGroups.Play("pair");
+
+        Mixer.MusicVolume = 0;
+        Assert.Equal(kLevel / 10, LevelAfter(0.2f), 0.001f);
+
+        (Mixer.MusicVolume, Mixer.EffectsVolume) = (1, 0);
+        Music.FadeTo(0.2f, 0.2f);
+        Assert.Equal(0.6f * kLevel, LevelAfter(0.1f), 0.01f);
+        Assert.Equal(0.2f * kLevel, LevelAfter(0.2f), 0.001f);
+    }
+
+    [Fact]
+    public void APlaylistReplacesTheLastOneAndGoesRound()
+    {
+        Music.Play("loop");
+        Listen(0.5f);
+        Music.Play("two");
+
+        float[] levels = [LevelAfter(0.5f), LevelAfter(0.9f), LevelAfter(0.9f)];
+
+        Assert.Equal([0.05, 0.5, 0.05], levels.Select(level => Math.Round(level, 3)));
+    }
+
+    [Fact]
+    public void RenderingAllocatesNothing()
+    {
+        Music.Play("loop");
+        SoundGroups.Play("burst");
+        float[] buffer = Listen(0.1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Mixer.Render(buffer);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static SoundSource PlayOnSource(string clipName) =>
+        Scenes.Active.Root.AddChild(new Node("Sound").Add(new SoundSource { Clip = SoundClip.Load(clipName), PlayOnEnable = true }));
+
+    private float LevelAfter(float seconds) => Listen(seconds)[^1];
+
+    /// <summary>Runs frames while pulling their samples, as a device would.</summary>
+    private float[] Listen(float seconds)
+    {
+        const int kSamplesPerFrame = 2 * kRate / Time.kFramesPerSecond;
+        var samples = new float[(int)MathF.Round(seconds * Time.kFramesPerSecond) * kSamplesPerFrame];
+        for (int start = 0; start < samples.Length; start += kSamplesPerFrame)
+        {
+            m_engine.Frames();
+            Mixer.Render(samples.AsSpan(start, kSamplesPerFrame));
+        }
+
+        return samples;
+    }
+
+    /// <summary>Writes a clip of one constant level, so that what is heard tells how much of it is in the mix.</summary>
+    private static void WriteWave(string name, int rate, int channels, int frames, float level = kLevel)
+    {
+        var file = new FileInfo(ContentFiles.PathOf($"audio/clips/{name}.wav"));
+        file.Directory?.Create();
+        using var writer = new BinaryWriter(file.Create());
+        int size = frames * channels * sizeof(short);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + size);
+        writer.Write("WAVEfmt "u8);
+        foreach (int word in (int[])[16, 1 | channels << 16, rate, rate * channels * 2, channels * 2 | 16 << 16])
+        {
+            writer.Write(word);
+        }
+
+        writer.Write("data"u8);
+        writer.Write(size);
+        for (int i = 0; i < frames * channels; i++)
+        {
+            writer.Write((short)(level * 32768));
+        }
+    }
+}

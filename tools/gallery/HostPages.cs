@@ -1,0 +1,40 @@
+using Morva.Host;
+
+namespace Morva.Tools;
+
+/// <summary>The desktop host's screens, and the overlays with which the game waits for them.</summary>
+public sealed class HostPages : IGalleryPages
+{
+    public void Draw(Gallery gallery)
+    {
+        Driver game = gallery.NewGame().Launch();
+        game.Wait(8);
+
+        void Take(string name, Component screen)
+        {
+            game.Wait(1.2f);
+            gallery.Take(name);
+            screen.Node.Destroy();
+        }
+
+        Take("StoreDialog", AskStore("bundle_3"));
+        Take("StoreDialog.coins", AskStore("coins_2"));
+        Take("StoreDialog.revive", AskStore("revive_five_bubbles"));
+        Take("VideoInterlude", VideoInterlude.Play(_ => { }));
+        Take("InterstitialCard", InterstitialCard.Show());
+        Take("BannerCard", BannerCard.Show(atTop: false));
+        Take("HostNotice.share", HostNotice.Show(HostNotice.Share));
+        Take("HostNotice.rate", HostNotice.Show(HostNotice.Rate));
+        Take("HostNotice.feedback", HostNotice.Show(HostNotice.Feedback));
+        Take("HostNotice.privacy", HostNotice.Show(HostNotice.Privacy));
+        Take("HostNotice.terms", HostNotice.Show(HostNotice.Terms));
+        Take("HostNotice.ads", HostNotice.ShowAdReport(("network", true), ("videos", true), ("banners", false)));
+
+        IapLoadingView overlay = Scenes.Persistent.Root.AddChild(IapLoadingView.Create());
+        overlay.Show();
+        Take("IapLoadingView", overlay);
+    }
+
+    private static StoreDialog AskStore(string productId) => StoreDialog.Ask(
+        PracticeStore.Price(ProductCatalog.CreateStoreCatalog().Single(entry => entry.Id == productId)), _ => { });
+}
