@@ -183,6 +183,9 @@ public sealed class ParticleEmitter : Graphic
             m_isEmitting = m_isBurstDue = true;
             m_time = -Delay;
             m_owed = 0;
+
+            // An effect that takes the place of something must show in the very frame in which that goes.
+            EmitDue(0);
         }
     }
 

@@ -49,6 +49,9 @@ public sealed class Tween
     /// <summary>True from the call that starts the tween until it completes or is stopped.</summary>
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>The seconds of one lap. A tween by speed knows them once it has begun to move.</summary>
+    public float Duration => m_duration;
+
     private bool HasLostTarget => m_target is Node { IsDestroyed: true } or Component { IsDestroyed: true };
 
     /// <summary>Eases a plain number. Give a target so that the tween ends with it.</summary>

@@ -22,6 +22,7 @@ public sealed class BubbleHud
 
 public sealed class BubbleSceneManager
 {
+    public static event Action? s_updateEvent { add { } remove { } }
     public static BubbleGame? s_bubbleGame;
     public static BoardPhysicsScene? boardPhysicsScene;
 }
@@ -29,4 +30,11 @@ public sealed class BubbleSceneManager
 public sealed class ShootBubbleQueue : Component
 {
     public byte NextOtherColor(bool filter, bool onlyVisualColor, List<byte>? ignore) => 1;
+}
+
+public sealed class BoosterFullHintEffect : Component
+{
+    public static BoosterFullHintEffect CreateCombo(Node parent) => new();
+    public static BoosterFullHintEffect CreateCollect(Node parent) => new();
+    public void ResetState() { }
 }

@@ -3,6 +3,7 @@ namespace Morva.BubbleGameNS;
 public sealed class BubbleSystem : Component
 {
     public EffectManager m_effectManager;
+    public Node m_rootTransform;
     public CollectAttachedBubbleController m_collectAttachedBubbleController;
 
     public T? GetBubbleController<T>() where T : class => null;

@@ -35,7 +35,12 @@ public sealed partial class BubbleResource
     public readonly Sprite m_cuttleFishInkSprite = BubbleArt.Load("ink");
 
     // PENDING(rules): m_spiritFirePrefab, m_spiritRocketPrefab, m_volcanDropPrefab, m_smokeViewPrefab, m_spiderViewPrefab, m_beetleViewPrefab
-    // PENDING(panels): m_bubbleScorePrefab, m_gemCollectEffectPrefab, m_starCollectEffectPrefab, m_cuttleFishEffectPrefab, m_winParticleSystem
+    // PENDING(panels): m_cuttleFishEffectPrefab
+
+    public readonly Template<BubbleScoreEffect> m_bubbleScorePrefab = BubbleScoreEffect.Create;
+    public readonly Template<GemCollectEffect> m_gemCollectEffectPrefab = GemCollectEffect.Create;
+    public readonly Template<StarCollectEffect> m_starCollectEffectPrefab = StarCollectEffect.Create;
+    public readonly Template<ParticleEmitter> m_winParticleSystem = WinCelebration.Create;
 
     public readonly Template<BubbleCollider> m_slateBubbleColliderPrefab = BubbleCollider.CreateSlate;
     public readonly Template<BubbleCollider> m_circleBubbleColliderPrefab = BubbleCollider.CreateCircle;

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using Morva.BubbleGameNS;
+
 namespace Morva;
 
 /// <summary>The counters and stamps that last one calendar day. They are reset at start-up, not at midnight.</summary>
@@ -46,7 +48,7 @@ public static class DailyRewardHelper
         SetFreeRewardCD(0);
         Store.SetValue("watchInterstitialCount", 0);
         data.clickRewardVideoCountDaily = 0;
-        // PENDING(panels): DontGiveUpOffer.ClearShowCount();
+        DontGiveUpOffer.ClearShowCount();
         // PENDING(map): EasterSystem.Instance.SetHasPromotionDailyPopup();
         data.adTrackData = new GameStorage.AdTrackData();
     }
