@@ -1,0 +1,156 @@
+namespace Morva.Engine.Tests;
+
+public sealed class LifecycleTests : EngineTest
+{
+    [Fact]
+    public void ACopyIsCreatedAndEnabledInsideTheCallAndStartsInTheNextFrame()
+    {
+        Template<Probe> template = ParentAndChild;
+        template.Spawn(Root);
+        AssertTrace("parent create", "child create", "parent enable", "child enable");
+        Game.Frames(2);
+        AssertTrace("parent start", "child start");
+    }
+
+    [Fact]
+    public void AnInactiveCopyRunsNoHookUntilItIsActivated()
+    {
+        Template<Probe> template = ParentAndChild;
+        Probe copy = template.SpawnInactive(Root);
+        Game.Frames();
+        AssertTrace();
+        copy.Node.SetActive(true);
+        AssertTrace("parent create", "child create", "parent enable", "child enable");
+    }
+
+    [Fact]
+    public void AChildHiddenByItsParentsCreationHookRunsNoHook()
+    {
+        Probe parent = ParentAndChild();
+        parent.WhenCreated = () => parent.Node.Children[0].SetActive(false);
+        Root.AddChild(parent);
+        Game.Frames();
+        AssertTrace("parent create", "parent enable", "parent start");
+    }
+
+    [Fact]
+    public void AFrameRunsItsPhasesInOrder()
+    {
+        Probe probe = Root.AddNode(new Probe(Trace, "a", tracesFrames: true));
+        Assert.Equal(1, Time.Frame);
+        Runtime.RunFrame(0);
+        Assert.Equal(1, Time.Frame);
+        Trace.Clear();
+
+        PixelCanvas().AddNode(new PointerTrigger()).Sized(50, 50).Down += _ => Trace.Add("input");
+        Input.PostMove(new Vector2(5, 5));
+        Input.PostButton(MouseButton.Left, down: true);
+        probe.StartRoutine(Steps());
+        probe.Node.Destroy();
+        Runtime.RunFrame(0.045f, () => Trace.Add("draw"));
+        AssertTrace("input", "a step", "a step", "a update", "routine", "a late", "draw", "end of frame", "a disable", "a destroy");
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Frame;
+            Trace.Add("routine");
+            yield return Wait.EndOfFrame;
+            Trace.Add("end of frame");
+        }
+    }
+
+    [Fact]
+    public void AStallCountsAsTheLongestFrame()
+    {
+        Runtime.RunFrame(30);
+        Assert.Equal(Time.kLongestFrame, Time.UnscaledNow);
+    }
+
+    [Fact]
+    public void ADestroyedObjectIsThereUntilTheFrameEndsAndStaysReadable()
+    {
+        Probe probe = Root.AddChild(ParentAndChild()).At(3, 4);
+        probe.Node.Destroy(delay: 0.5f);
+        Game.Frames(29);
+        Assert.True(probe.Exists());
+        Trace.Clear();
+        Game.Frames();
+        AssertTrace("parent disable", "child disable", "parent destroy", "child destroy");
+        Assert.False(probe.Node.Children[0].Exists());
+        Assert.Empty(Root.Children);
+        Assert.Equal(new Vector2(3, 4), probe.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void AComponentSwitchedOffAndOnInOneFrameIsUpdatedOnce()
+    {
+        Probe probe = Root.AddNode(new Probe(Trace, "a", tracesFrames: true));
+        probe.Enabled = false;
+        probe.Enabled = true;
+        Trace.Clear();
+        Runtime.RunFrame(0);
+        AssertTrace("a start", "a update", "a late");
+    }
+
+    [Fact]
+    public void ASceneLoadsAdditivelyAndUnloadsAllButWhatWasKept()
+    {
+        Scenes.Register("Test", root =>
+        {
+            root.AddNode(new Probe(Trace, "a"));
+            Probe kept = root.AddNode(new Probe(Trace, "b"));
+            kept.WhenCreated = () => Scenes.Keep(kept.Node);
+        });
+        SceneOperation load = Scenes.LoadAsync("Test");
+        Assert.False(load.IsDone);
+        Game.Frames();
+        Assert.True(load.IsDone);
+        AssertTrace("a create", "b create", "a enable", "b enable", "a start", "b start");
+
+        Scenes.UnloadAsync("Test");
+        Game.Frames();
+        AssertTrace("a disable", "a destroy");
+        Assert.Null(Scenes.Find("Test"));
+    }
+
+    [Fact]
+    public void ReparentingKeepsTheWorldOrTheLocalPlacement()
+    {
+        Node turned = Root.AddChild("Turned").At(10, 0).Turned(90).Scaled(2);
+        Node keepsWorld = Root.AddChild("World").At(10, 4), keepsLocal = Root.AddChild("Local").At(1, 0);
+        keepsWorld.SetParent(turned, keepWorld: true);
+        keepsLocal.SetParent(turned, keepWorld: false);
+        AssertNear(new Vector2(2, 0), keepsWorld.LocalPosition);
+        AssertNear(new Vector2(11, 4), keepsWorld.ToWorld(Vector2.UnitX));
+        AssertNear(new Vector2(10, 2), keepsLocal.Position);
+    }
+
+    [Fact]
+    public void CornersAreRightStraightAfterAResize()
+    {
+        Node outer = Root.AddChild("Outer").Sized(100, 100);
+        Node badge = outer.AddChild("Inner").Stretched(new Insets(10)).AddChild("Badge").Sized(8, 8).Pinned(Anchor.TopRight);
+        AssertNear(new Vector2(44, 44), badge.WorldRect.Max);
+        outer.Size = new Vector2(200, 60);
+        AssertNear(new Vector2(94, 24), badge.WorldRect.Max);
+    }
+
+    [Fact]
+    public void ANewDriverForgetsTheLastGame()
+    {
+        Root.AddNode(new Camera());
+        Time.Scale = 0;
+        int firstDraw = Rng.Next();
+        Game.Frames(5);
+        Game.Reset();
+        Assert.Equal((0, 1f, 1, firstDraw), (Camera.EnabledCount, Time.Scale, Time.Frame, Rng.Next()));
+        Assert.Empty(Root.Children);
+    }
+
+    private Probe ParentAndChild()
+    {
+        Probe parent = new Node("Parent").Add(new Probe(Trace, "parent"));
+        parent.Node.AddNode(new Probe(Trace, "child"));
+        return parent;
+    }
+}

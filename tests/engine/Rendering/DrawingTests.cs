@@ -1,0 +1,136 @@
+namespace Morva.Engine.Tests;
+
+public sealed class DrawingTests : EngineTest
+{
+    private const uint kRed = 0xff0000, kGreen = 0x00ff00, kBlue = 0x0000ff;
+
+    private readonly Camera m_camera;
+
+    public DrawingTests() => m_camera = Root.AddNode(new Camera { HalfHeight = Screen.Height / 2f, Background = Color.Black });
+
+    [Fact]
+    public void LayerBeatsOrderAndAGroupSortsAsOne()
+    {
+        Box(Root, kGreen).SortingLayer = "Foreground";
+        Image high = Box(Root, kRed);
+        high.SortingOrder = 99;
+        Assert.Equal(kGreen, ColorAt(0, 0));
+
+        SortingGroup group = Root.AddNode(new SortingGroup { SortingLayer = "UI" });
+        Box(group.Node, kBlue).SortingOrder = -99;
+        Assert.Equal(kBlue, ColorAt(0, 0));
+        group.SortingLayer = "Background";
+        Box(group.Node, kBlue).SortingLayer = "UI";
+        Assert.Equal(kGreen, ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void WhatNamesALayerLeavesItsCanvasToSortAmongTheCanvases()
+    {
+        Canvas lower = Root.AddNode(new Canvas { Camera = m_camera, SortingLayer = "UI", SortingOrder = 50 });
+        Box(Root.AddNode(new Canvas { Camera = m_camera, SortingLayer = "UI", SortingOrder = 100 }).Node, kGreen);
+        SortingGroup flights = lower.Node.AddNode(new SortingGroup { SortingOrder = 150 });
+        Box(flights.Node, kRed);
+        Assert.Equal(kGreen, ColorAt(0, 0));
+        flights.SortingLayer = "UI";
+        Assert.Equal(kRed, ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void OnlyTheDeepestCamerasSceneIsSeenUnderTheOverlays()
+    {
+        Box(Root, kRed);
+        Scenes.Register("Other", root =>
+        {
+            root.AddNode(new Camera { Depth = 10, HalfHeight = 100 });
+            Box(root, kGreen);
+        });
+        Scenes.Load("Other");
+        Assert.Equal((2, kGreen), (Camera.EnabledCount, ColorAt(0, 0)));
+        m_camera.Depth = 20;
+        Assert.Equal(kRed, ColorAt(0, 0));
+        Box(Root.AddNode(new Canvas { SortingOrder = -5 }).Node, kBlue);
+        Assert.Equal(kBlue, ColorAt(0, 0));
+    }
+
+    [Theory]
+    [InlineData(Fill.Rightward, -45, 0, 0, 0)]
+    [InlineData(Fill.Upward, 0, -45, 0, 0)]
+    [InlineData(Fill.Clockwise, 20, 20, -20, 20)]
+    [InlineData(Fill.CounterClockwise, -20, 20, 20, 20)]
+    public void AQuarterFillShowsItsQuarter(Fill fill, int shownX, int shownY, int hiddenX, int hiddenY)
+    {
+        Image box = Box(Root, kRed);
+        (box.Fill, box.FillAmount) = (fill, 0.25f);
+        Assert.Equal((kRed, 0u), (ColorAt(shownX, shownY), ColorAt(hiddenX, hiddenY)));
+    }
+
+    [Fact]
+    public void MasksAlphaAndAdditiveLight()
+    {
+        Mask mask = Root.AddNode(new Mask()).Sized(40, 40);
+        Box(mask.Node, kRed);
+        Box(Root.AddNode(new CanvasGroup { Alpha = 0.2f }).Node, kBlue).Additive = true;
+        Assert.Equal((0xff0033u, 0x000033u), (ColorAt(0, 0), ColorAt(30, 0)));
+        mask.Inverted = true;
+        Assert.Equal((0x000033u, 0xff0033u), (ColorAt(0, 0), ColorAt(30, 0)));
+    }
+
+    [Fact]
+    public void AWiderSurfaceGetsBarsAndMapsThePointerBack()
+    {
+        Box(Root, kRed).Sized(5000, 5000);
+        using var surface = new RasterSurface(2000, 2 * Screen.Height);
+        surface.DrawGame();
+        int bar = (2000 - 2 * Screen.Width) / 2;
+        Assert.Equal((Surface.Backdrop.Rgb, kRed), (surface.PixelAt(bar - 1, 9).Rgb, surface.PixelAt(bar, 9).Rgb));
+        AssertNear(new Vector2(10, Screen.Height), surface.ToScreen(new Vector2(bar + 20, 0)));
+    }
+
+    [Fact]
+    public void TextWrapsThenShrinksThenReportsThatItOverflows()
+    {
+        Label label = Root.AddNode(new Label { Text = "Pop all the bubbles", Style = new TextStyle(40, Color.White) });
+        float width = label.PreferredSize.X;
+        label.Sized(width * 0.7f, 100);
+        Assert.Equal((40, false), (label.FittedSize, label.Overflows));
+        label.Sized(width * 0.7f, 40);
+        Assert.InRange(label.FittedSize, 26, 28);
+        label.Sized(20, 20);
+        Assert.True(label.Overflows);
+        Assert.Equal(width / 2, label.Measure("<size=20>Pop all the bubbles</size>").X, tolerance: 0.1f);
+        Assert.True(Fonts.CanDraw('关') && Fonts.CanDraw('한') && Fonts.CanDraw('ж'));
+    }
+
+    [Fact]
+    public void ASteadyFrameAllocatesNothing()
+    {
+        Node canvas = Root.AddNode(new Canvas { Camera = m_camera }).Node;
+        Node row = canvas.AddNode(new StackLayout()).Node;
+        row.AddNode(new Label { Text = "Level 12" });
+        row.AddNode(new Image { Sprite = Sprite.Load("kit/button"), Saturation = 0 }).Sized(300, 120);
+        row.AddNode(new Image { Sprite = Sprite.Load("fx/ring"), Fill = Fill.Clockwise, FillAmount = 0.3f }).Sized(90, 90);
+        canvas.AddNode(new ParticleEmitter { Sprites = [Sprite.Load("fx/spark")], Rate = 30, Size = 40, Loops = true }).Play();
+        row.TweenLocalY(50, 1).Looped();
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        Action draw = surface.DrawGame;
+        long before = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            before = frame == 60 ? GC.GetAllocatedBytesForCurrentThread() : before;
+            Runtime.RunFrame(Driver.kFrameSeconds, draw);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static Image Box(Node parent, uint rgb) => parent.AddNode(new Image { Color = Color.Hex(rgb) }).Sized(100, 100);
+
+    /// <summary>The colour at an offset from the screen's centre, with y up.</summary>
+    private static uint ColorAt(int x, int y)
+    {
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        surface.DrawGame();
+        return surface.PixelAt(Screen.Width / 2 + x, Screen.Height / 2 - y).Rgb;
+    }
+}

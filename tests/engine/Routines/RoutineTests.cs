@@ -1,0 +1,126 @@
+namespace Morva.Engine.Tests;
+
+public sealed class RoutineTests : EngineTest
+{
+    private readonly Probe m_owner;
+
+    public RoutineTests() => m_owner = Root.AddNode(new Probe([], "owner"));
+
+    public static TheoryData<string, float, int> Waits => new()
+    {
+        { "frame", 1, 1 },
+        { "no seconds", 1, 1 },
+        { "half a second", 1, 30 },
+        { "half a second", 0.5f, 60 },
+        { "half a real second", 0, 30 },
+        { "physics step", 1, 2 },
+        { "condition that holds", 1, 0 },
+        { "nested without a wait", 1, 0 },
+        { "nested frame", 1, 1 },
+        { "other routine", 1, 30 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void AWaitTakesItsFrames(string kind, float timeScale, int frames)
+    {
+        Runtime.RunFrame(0);
+        Time.Scale = timeScale;
+        Routine routine = m_owner.StartRoutine(Steps(kind switch
+        {
+            "frame" => Wait.Frame,
+            "no seconds" => Wait.Seconds(0),
+            "half a second" => Wait.Seconds(0.5f),
+            "half a real second" => Wait.RealSeconds(0.5f),
+            "physics step" => Wait.PhysicsStep,
+            "condition that holds" => Wait.Until(() => true),
+            "nested without a wait" => Wait.For(Steps()),
+            "nested frame" => Wait.For(Steps(Wait.Frame)),
+            _ => Wait.For(m_owner.StartRoutine(Steps(Wait.Seconds(0.5f)))),
+        }));
+        int taken = 0;
+        for (; routine.IsRunning && taken < 100; taken++)
+        {
+            Game.Frames();
+        }
+
+        Assert.Equal(frames, taken);
+    }
+
+    [Fact]
+    public void ARoutineStartedDuringAFrameResumesInTheNextOne()
+    {
+        Game.Frames();
+        Tween.After(0, () => m_owner.StartRoutine(Steps(Wait.Frame)));
+        Game.Frames();
+        AssertTrace("before");
+        Game.Frames();
+        AssertTrace("done");
+    }
+
+    [Theory]
+    [InlineData("stop", false)]
+    [InlineData("deactivate", false)]
+    [InlineData("disable", true)]
+    public void WhatEndsARoutine(string action, bool survives)
+    {
+        Routine routine = m_owner.StartRoutine(Steps(Wait.For(Steps(Wait.Frame))));
+        switch (action)
+        {
+            case "stop":
+                routine.Stop();
+                break;
+            case "deactivate":
+                Root.SetActive(false);
+                Root.SetActive(true);
+                break;
+            default:
+                m_owner.Enabled = false;
+                break;
+        }
+
+        Game.Frames(2);
+        Assert.Equal(survives, Trace.Contains("done"));
+    }
+
+    [Fact]
+    public void ARoutineThatDeactivatesItsObjectRunsToItsNextWait()
+    {
+        m_owner.StartRoutine(Hide());
+        Game.Frames(2);
+        AssertTrace("hidden");
+
+        IEnumerator<Wait> Hide()
+        {
+            m_owner.Node.SetActive(false);
+            Trace.Add("hidden");
+            yield return Wait.Frame;
+            Trace.Add("too far");
+        }
+    }
+
+    [Fact]
+    public void AnExceptionEndsOnlyItsRoutineAndFailsTheRun()
+    {
+        Game.Frames();
+        Routine.StartTask(Steps(Wait.Frame, Wait.Until(() => throw new InvalidOperationException("broken"))));
+        Routine other = Routine.StartTask(Steps(Wait.Frame, Wait.Frame));
+        DriveException failure = Assert.Throws<DriveException>(() => Game.Frames());
+        Assert.Contains("broken", failure.Message);
+        Assert.Contains(nameof(AnExceptionEndsOnlyItsRoutineAndFailsTheRun), failure.Message);
+        Assert.True(other.IsRunning);
+        Game.Frames();
+        Assert.False(other.IsRunning);
+    }
+
+    private IEnumerator<Wait> Steps(params Wait[] waits)
+    {
+        foreach (Wait wait in waits)
+        {
+            Trace.Add("before");
+            yield return wait;
+        }
+
+        Trace.Add("done");
+    }
+}
