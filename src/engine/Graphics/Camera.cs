@@ -40,6 +40,9 @@ public sealed class Camera : Component
 
     public Color Background { get; set; } = Color.Hex(0x1b1442);
 
+    /// <summary>A mask of layers whose nodes this camera leaves out, with everything below them.</summary>
+    public int HiddenLayers { get; set; }
+
     public float Aspect => (float)Screen.Width / Screen.Height;
 
     public Rect WorldRect => Rect.FromCenter(Node.Position, Screen.Size * UnitsPerPixel);

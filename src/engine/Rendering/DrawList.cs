@@ -61,7 +61,7 @@ internal static class DrawList
 
         foreach (Node child in node.ChildList)
         {
-            if (child.ActiveSelf)
+            if (child.ActiveSelf && ((s_camera?.HiddenLayers ?? 0) >> child.Layer & 1) == 0)
             {
                 Visit(child, batch, surroundings);
             }

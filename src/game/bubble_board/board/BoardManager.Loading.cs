@@ -43,7 +43,7 @@ public sealed partial class BoardManager
         def.fragileColor = Resolve(def.fragileColor);
         return def;
 
-        byte Resolve(byte color, params List<byte> ignore) => color == BubbleDef.kRandomColorIndex
+        byte Resolve(byte color, params byte[] ignore) => color == BubbleDef.kRandomColorIndex
             ? colorQueue.NextOtherColor(filter: false, onlyVisualColor: false, ignore)
             : color;
     }

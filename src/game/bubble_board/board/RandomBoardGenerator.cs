@@ -126,7 +126,7 @@ public sealed class RandomBoardGenerator(ShootBubbleQueue colorQueue)
         return picker;
     }
 
-    private byte NextColor(params List<byte> ignore) =>
+    private byte NextColor(params byte[] ignore) =>
         colorQueue.NextOtherColor(filter: false, onlyVisualColor: false, ignore);
 
     private BubbleDef GenerateColorBubble()

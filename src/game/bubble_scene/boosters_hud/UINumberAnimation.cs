@@ -1,0 +1,40 @@
+namespace Morva.BubbleGameNS;
+
+/// <summary>A label that counts to a value.</summary>
+public sealed class UINumberAnimation : Component
+{
+    public Label m_label;
+    public float m_changeDuration = 0.5f;
+
+    private float m_targetValue;
+
+    /// <summary>The value last settled on, which every count starts from.</summary>
+    private float m_currentValue;
+    private float m_animationStartTime;
+
+    public bool IsTargetValueReach() => m_currentValue == m_targetValue;
+
+    public void SetValue(int value, bool instant)
+    {
+        m_targetValue = value;
+        m_animationStartTime = Time.Now;
+        if (value == 0 || instant)
+        {
+            m_currentValue = value;
+            Show(value);
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (IsTargetValueReach())
+            return;
+
+        float elapsed = Time.Now - m_animationStartTime;
+        if (elapsed >= m_changeDuration)
+            m_currentValue = m_targetValue;
+        Show(IsTargetValueReach() ? m_targetValue : Maths.Lerp(m_currentValue, m_targetValue, elapsed / m_changeDuration));
+    }
+
+    private void Show(float value) => m_label.Text = $"{Maths.RoundToInt(value):N0}";
+}

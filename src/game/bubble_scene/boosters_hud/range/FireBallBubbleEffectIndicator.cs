@@ -1,0 +1,28 @@
+namespace Morva.BubbleGameNS;
+
+public sealed partial class BubbleEffectRangeIndicatorController
+{
+    /// <summary>Marks the single bubbles that a fireball would fly through.</summary>
+    private sealed class FireBallBubbleEffectIndicator(BubbleEffectRangeIndicatorController controller)
+        : BubbleEffectIndicator(controller)
+    {
+        private readonly CastHit[] m_rayBuffer = new CastHit[50];
+
+        public override bool Serves(BubbleDef shot) => shot.HasAnyTag(BubbleTagDef.Tag.FireBall);
+
+        protected override void MarkRange(BubbleDef shot)
+        {
+            var start = Game.m_board.m_boardTransform.ToLocal(Aim.startPosition);
+            var target = Game.m_bubbleSystem.m_bubbleMovement.GetFireBallTargetPosition(start, Aim.dir);
+            int mask = 1 << GameObjectLayer.s_onboardBubbleLayer | 1 << GameObjectLayer.s_onboardPenetrableBubbleLayer;
+            int count = BoardPhysicsScene.Instance.physicsScene.CircleCast(
+                start, Game.m_gameContext.fireBallRadius, Aim.dir, Vector2.Distance(start, target), m_rayBuffer, mask);
+
+            foreach (var hit in m_rayBuffer.AsSpan(0, count))
+            {
+                if (hit.Collider.Node.Get<BubbleCollider>().bubble is { def.patternType: BubblePattern.Type.One } bubble)
+                    MarkCell(bubble.pos);
+            }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Morva.BubbleGameNS;
+
+/// <summary>Names the level to enter.</summary>
+public sealed class BubbleGameEntryParam
+{
+    public LevelName levelName;
+}
