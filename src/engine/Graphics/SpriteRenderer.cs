@@ -39,7 +39,7 @@ public sealed class SpriteRenderer : Graphic
 
     private void DrawScrolled(Painter painter, Sprite sprite)
     {
-        var scroll = new Vector2(TextureOffset.X - MathF.Floor(TextureOffset.X), TextureOffset.Y - MathF.Floor(TextureOffset.Y));
+        Vector2 scroll = TextureOffset - Vector2.Round(TextureOffset, MidpointRounding.ToNegativeInfinity);
         painter.BeginFill(sprite.Bounds, Fill.Rightward, 1);
         foreach (Vector2 tile in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One])
         {

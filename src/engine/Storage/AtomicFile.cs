@@ -17,7 +17,9 @@ public static class AtomicFile
     public static bool IsFileError(Exception exception) =>
         exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
-    /// <summary>Puts the bytes at the path; with <paramref name="keepBackup"/> the old file becomes the backup.</summary>
+    /// <summary>
+    /// Puts the bytes at the path; with <paramref name="keepBackup"/> the old file becomes the backup.
+    /// </summary>
     public static void Replace(string path, byte[] bytes, bool keepBackup)
     {
         foreach (var step in StepsToReplace(path, bytes, keepBackup))

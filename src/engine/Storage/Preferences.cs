@@ -30,7 +30,8 @@ public static class Preferences
                 Parse(File.ReadAllBytes(path));
                 break;
             }
-            catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+            catch (Exception exception)
+                when (exception is JsonException or InvalidOperationException or FormatException)
             {
                 s_values.Clear();
                 AtomicFile.SetAsideDamaged(path, exception.Message);
@@ -85,7 +86,8 @@ public static class Preferences
         foreach (var member in document.RootElement.EnumerateObject())
         {
             var value = member.Value;
-            s_values[member.Name] = value.ValueKind == JsonValueKind.Number ? value.GetInt32() : value.GetString() ?? "";
+            s_values[member.Name] =
+                value.ValueKind == JsonValueKind.Number ? value.GetInt32() : value.GetString() ?? "";
         }
     }
 

@@ -23,7 +23,8 @@ public static partial class RecordJson
         }
         catch (Exception exception) when (exception is InvalidOperationException or FormatException)
         {
-            throw new JsonException($"Unexpected value at byte {reader.TokenStartIndex}: {exception.Message}", exception);
+            throw new JsonException(
+                $"Unexpected value at byte {reader.TokenStartIndex}: {exception.Message}", exception);
         }
     }
 

@@ -62,7 +62,8 @@ public static partial class RecordJson
                 writer.WriteNumberValue(float.IsNaN(number) ? 0 : Math.Clamp(number, float.MinValue, float.MaxValue));
                 break;
             case double number:
-                writer.WriteNumberValue(double.IsNaN(number) ? 0 : Math.Clamp(number, double.MinValue, double.MaxValue));
+                writer.WriteNumberValue(
+                    double.IsNaN(number) ? 0 : Math.Clamp(number, double.MinValue, double.MaxValue));
                 break;
             default:
                 writer.WriteNumberValue(Convert.ToDecimal(value));

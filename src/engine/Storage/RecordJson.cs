@@ -36,7 +36,8 @@ public static partial class RecordJson
     public static T FromJson<T>(string text) => (T)FromUtf8(Encoding.UTF8.GetBytes(text), typeof(T));
 
     /// <summary>Reads a new record, or a new array or list of them.</summary>
-    public static object FromUtf8(ReadOnlySpan<byte> text, Type type) => ReadRoot(text, ShapeOfRoot(type).CreateBlank());
+    public static object FromUtf8(ReadOnlySpan<byte> text, Type type) =>
+        ReadRoot(text, ShapeOfRoot(type).CreateBlank());
 
     /// <summary>Fills an existing record with the members that the text holds.</summary>
     public static void Overwrite(string text, object record) => ReadRoot(Encoding.UTF8.GetBytes(text), record);

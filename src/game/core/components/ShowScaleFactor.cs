@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>A layout aid: prints the scale of its node's canvas and the screen's height in the top left corner.</summary>
+/// <summary>
+/// A layout aid: prints the scale of its node's canvas and the screen's height in the top left corner.
+/// </summary>
 public sealed class ShowScaleFactor : Component
 {
     private static readonly TextStyle s_style = new(36, Color.Hex(0xff0000));
@@ -15,7 +17,8 @@ public sealed class ShowScaleFactor : Component
     {
         if (Node.Find<Canvas>() is { } canvas)
         {
-            m_label ??= Node.AddNode(new Label { Style = s_style, Align = Anchor.TopLeft, SortingLayer = "Overlay" }).Stretched();
+            m_label ??= Node.AddNode(new Label { Style = s_style, Align = Anchor.TopLeft, SortingLayer = "Overlay" })
+                .Stretched();
             m_label.Text = $"scaleFactor: {canvas.ScaleFactor}\nScreen Height: {Screen.Height}";
         }
     }

@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>The picture that a desktop player may put in the "Config" folder to play the editor's levels against.</summary>
+/// <summary>
+/// The picture that a desktop player may put in the "Config" folder to play the editor's levels against.
+/// </summary>
 public static class WindowsCustomBackground
 {
     private const string kFilePattern = "customBackground*";

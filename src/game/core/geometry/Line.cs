@@ -9,7 +9,9 @@ public sealed class Line
         public Vector2 startPos;
         public Vector2 endPos;
 
-        /// <summary>The unit direction from start to end, not a perpendicular; zero for a segment without length.</summary>
+        /// <summary>
+        /// The unit direction from start to end, not a perpendicular; zero for a segment without length.
+        /// </summary>
         public Vector2 normal;
 
         /// <summary>The distance along the line at which the segment starts.</summary>
@@ -84,7 +86,9 @@ public sealed class Line
         return null;
     }
 
-    /// <summary>Finds the point at that distance. With clamping, any distance off the line gives its end point.</summary>
+    /// <summary>
+    /// Finds the point at that distance. With clamping, any distance off the line gives its end point.
+    /// </summary>
     public bool DistanceToPosition(ref Vector2 position, float distance, bool clamp)
     {
         var segment = DistanceToSeg(distance);

@@ -12,5 +12,6 @@ public static class VectorExtension
     public static (int x, int y, int z) ToVector3Int(this Cell cell) => (cell.x, cell.y, 0);
 
     /// <summary>Truncates each coordinate toward zero.</summary>
-    public static (int x, int y, int z) ToVector3Int(this Vector3 vector) => ((int)vector.X, (int)vector.Y, (int)vector.Z);
+    public static (int x, int y, int z) ToVector3Int(this Vector3 vector) =>
+        ((int)vector.X, (int)vector.Y, (int)vector.Z);
 }

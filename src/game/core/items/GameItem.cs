@@ -42,7 +42,9 @@ public sealed class GameItem
     public void ChangeGameItemValue(int delta, InventoryTrace.ChangedReason reason) =>
         m_inventory.ChangeGameItemValue(this, delta, reason);
 
-    /// <summary>Sets the count behind the inventory's back: the change is neither reported nor marked for saving.</summary>
+    /// <summary>
+    /// Sets the count behind the inventory's back: the change is neither reported nor marked for saving.
+    /// </summary>
     public void SetValue(int newValue)
     {
         if (newValue != value)

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Morva;
 
-/// <summary>An amount of an item: the form of every reward. In a table it reads {"item": "Coin", "value": 20}.</summary>
+/// <summary>
+/// An amount of an item: the form of every reward. In a table it reads {"item": "Coin", "value": 20}.
+/// </summary>
 public sealed class GameItemValue : IRecordHooks
 {
     [Stored("item")] private GameItemName.Name m_itemName;

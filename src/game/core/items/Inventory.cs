@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>The player's item counts: changes them with a reason, reports each change and keeps them in a file.</summary>
+/// <summary>
+/// The player's item counts: changes them with a reason, reports each change and keeps them in a file.
+/// </summary>
 public sealed class Inventory
 {
     /// <summary>The file's content.</summary>
@@ -43,7 +45,9 @@ public sealed class Inventory
         }
     }
 
-    /// <summary>Sets a count, even a negative one. It is reported and marked for saving even if it stays the same.</summary>
+    /// <summary>
+    /// Sets a count, even a negative one. It is reported and marked for saving even if it stays the same.
+    /// </summary>
     public void SetGameItemValue(GameItem item, int count, InventoryTrace.ChangedReason reason)
     {
         var oldValue = item.value;
@@ -70,7 +74,8 @@ public sealed class Inventory
         }
     }
 
-    public void OnGameItemValueChanged(GameItem item, int oldValue, int newValue, InventoryTrace.ChangedReason reason) =>
+    public void OnGameItemValueChanged(
+        GameItem item, int oldValue, int newValue, InventoryTrace.ChangedReason reason) =>
         InventoryTrace.ResourceChangedTrack(item.itemName, oldValue, newValue, reason);
 
     public bool IsSetup() => m_saveData.isSetup;

@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>Owns the inventory, gives a new player the starting amounts, and knows how far the player has come.</summary>
+/// <summary>
+/// Owns the inventory, gives a new player the starting amounts, and knows how far the player has come.
+/// </summary>
 public sealed class Player : Singleton<Player>
 {
     public const string kInventoryFileName = "inventory.bin";

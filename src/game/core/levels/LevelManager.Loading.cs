@@ -10,7 +10,9 @@ public sealed partial class LevelManager
 
     public event Action<LevelBundle, LevelBundleInfo>? m_onLevelLoadedFromBundleEvent;
 
-    /// <summary>The bundle that <see cref="LoadLevel"/> reads: the shipped one, unless another is named first.</summary>
+    /// <summary>
+    /// The bundle that <see cref="LoadLevel"/> reads: the shipped one, unless another is named first.
+    /// </summary>
     public static string BundlePath
     {
         get => field ?? ContentFiles.PathOf(LevelBundle.kContentPath);
@@ -87,7 +89,9 @@ public sealed partial class LevelManager
         m_levelInfos.Add(info);
     }
 
-    /// <summary>Finds how far the player has come: up to the gap, the first level that is neither won nor open.</summary>
+    /// <summary>
+    /// Finds how far the player has come: up to the gap, the first level that is neither won nor open.
+    /// </summary>
     private static void RepairProgress(LevelInfo info)
     {
         var isPastGap = false;

@@ -18,7 +18,9 @@ public sealed partial class LevelManager
         return gained;
     }
 
-    /// <summary>Opens a level. A cheat does not count as progress and is undone by the next load unless it is won.</summary>
+    /// <summary>
+    /// Opens a level. A cheat does not count as progress and is undone by the next load unless it is won.
+    /// </summary>
     public void UnlockLevel(LevelName levelName, bool cheat)
     {
         if (GetLevel(levelName)?.status is not { } status)
@@ -67,7 +69,9 @@ public sealed partial class LevelManager
         }
     }
 
-    /// <summary>Replaces a group's progress with the opened levels of a cloud snapshot, and writes it at once.</summary>
+    /// <summary>
+    /// Replaces a group's progress with the opened levels of a cloud snapshot, and writes it at once.
+    /// </summary>
     public void ReloadLevelStatus(LevelInfo info, List<LevelStatus> restored)
     {
         foreach (var (index, status) in info.save.m_levelStatus.Index())
@@ -94,7 +98,9 @@ public sealed partial class LevelManager
         info.save.Save();
     }
 
-    /// <summary>Saves the main group as if the player had just reached that level. It shows at the next start.</summary>
+    /// <summary>
+    /// Saves the main group as if the player had just reached that level. It shows at the next start.
+    /// </summary>
     public void SetMainLevelForDebug(int levelIndex)
     {
         var info = m_levelInfos[LevelName.kMainGroup];

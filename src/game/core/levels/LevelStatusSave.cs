@@ -33,7 +33,9 @@ public sealed class LevelStatusSave
         };
     }
 
-    /// <summary>Writes the file now. A failure leaves the store dirty, so the catalogue's next save tries again.</summary>
+    /// <summary>
+    /// Writes the file now. A failure leaves the store dirty, so the catalogue's next save tries again.
+    /// </summary>
     public void Save() => m_dirty = !FileIoUtility.SaveRecord(GetPath(levelName), this);
 
     public LevelStatus Get(int levelIndex) => m_levelStatus[levelIndex];

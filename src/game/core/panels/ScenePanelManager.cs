@@ -23,7 +23,8 @@ public sealed class ScenePanelManager : Component
     {
         for (var entry = UIPanel.s_activePanelList.Last; entry != null; entry = entry.Previous)
         {
-            if (entry.Value is { Node.ActiveSelf: true, m_state: not (UIPanel.State.None or UIPanel.State.Closed) } panel)
+            var panel = entry.Value;
+            if (panel.Node.ActiveSelf && panel.m_state is not (UIPanel.State.None or UIPanel.State.Closed))
             {
                 return panel.m_canvas.SortingOrder;
             }

@@ -80,7 +80,8 @@ public partial class UIPanel
     private void AnimateWhilePaused()
     {
         if (Time.Scale == 0
-            && m_panelAnimation is { IsPlaying: true, Unscaled: false, Current.Name: s_defaultShowName or s_defaultHideName })
+            && m_panelAnimation is { IsPlaying: true, Unscaled: false }
+            && m_panelAnimation.Current?.Name is s_defaultShowName or s_defaultHideName)
         {
             m_panelAnimation.Advance(Time.UnscaledDelta);
         }

@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>A store of named ints, bools, floats, texts and longs, kept as one JSON file in the save directory.</summary>
+/// <summary>
+/// A store of named ints, bools, floats, texts and longs, kept as one JSON file in the save directory.
+/// </summary>
 public sealed class DataSave2 : IRecordHooks
 {
     /// <summary>One named value. Only the slot of the type that is used with the key means anything.</summary>
@@ -34,7 +36,9 @@ public sealed class DataSave2 : IRecordHooks
         return FileIoUtility.ReadRecord<DataSave2>(path)?.BindTo(path) ?? (createIfNotFound ? Create(path) : null);
     }
 
-    /// <summary>Writes the store if it has changed. After a failure it stays dirty, so the next save tries again.</summary>
+    /// <summary>
+    /// Writes the store if it has changed. After a failure it stays dirty, so the next save tries again.
+    /// </summary>
     public void Save()
     {
         if (m_isDirty && m_saveFilePath.Length > 0 && FileIoUtility.CreateDirectoryFor(m_saveFilePath))

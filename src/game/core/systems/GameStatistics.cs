@@ -30,7 +30,9 @@ public sealed class GameStatistics : GameSystem<GameStatistics>
 
     public void Initialize() => Load();
 
-    /// <summary>Has nothing to do: the counts live in the game storage record, which the save sequence writes.</summary>
+    /// <summary>
+    /// Has nothing to do: the counts live in the game storage record, which the save sequence writes.
+    /// </summary>
     public void Save()
     {
     }

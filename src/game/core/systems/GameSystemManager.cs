@@ -10,7 +10,9 @@ public sealed class GameSystemManager
     private float m_longTickDeltaTime;
     private int m_lastSaveFrameCount;
 
-    /// <summary>Raised during a save, before the stores are written, for owners of state that are not systems.</summary>
+    /// <summary>
+    /// Raised during a save, before the stores are written, for owners of state that are not systems.
+    /// </summary>
     public static event Action? s_onCollectSaveDataEvent;
 
     public static GameSystemManager Instance => _instance ??= new GameSystemManager();

@@ -2,7 +2,9 @@ namespace Morva;
 
 public static partial class GameUtility
 {
-    /// <summary>The box between the bottom-left and the top-right corner of the node's rectangle, in the world.</summary>
+    /// <summary>
+    /// The box between the bottom-left and the top-right corner of the node's rectangle, in the world.
+    /// </summary>
     public static Rect GetBoundsInWorld(Node node) =>
         Rect.FromCenter(node.ToWorld(node.Rect.Min), Vector2.Zero).Including(node.ToWorld(node.Rect.Max));
 
@@ -13,7 +15,9 @@ public static partial class GameUtility
         return root ? canvas?.Root : canvas;
     }
 
-    /// <summary>The box in the world around all that the node and its active descendants draw; null for nothing.</summary>
+    /// <summary>
+    /// The box in the world around all that the node and its active descendants draw; null for nothing.
+    /// </summary>
     public static Rect? GetBounds(Node node)
     {
         var graphics = ListPool<Graphic>.Get();
@@ -33,7 +37,9 @@ public static partial class GameUtility
         }
     }
 
-    /// <summary>A box of the world in the node's space, measured from the given pivot instead of the node's own.</summary>
+    /// <summary>
+    /// A box of the world in the node's space, measured from the given pivot instead of the node's own.
+    /// </summary>
     public static Rect WorldToCanvasBounds(Node node, in Rect worldBounds, Vector2 pivot)
     {
         var shift = node.Size * (node.Pivot - pivot);
@@ -45,17 +51,22 @@ public static partial class GameUtility
     {
         return Upright(a).Overlaps(Upright(b));
 
-        static Rect Upright(Rect rect) => Rect.FromCorners(Vector2.Min(rect.Min, rect.Max), Vector2.Max(rect.Min, rect.Max));
+        static Rect Upright(Rect rect) =>
+            Rect.FromCorners(Vector2.Min(rect.Min, rect.Max), Vector2.Max(rect.Min, rect.Max));
     }
 
-    /// <summary>Limits a planned move so that at least <paramref name="gapWidth"/> of the content stays in view.</summary>
+    /// <summary>
+    /// Limits a planned move so that at least <paramref name="gapWidth"/> of the content stays in view.
+    /// </summary>
     public static void ClampPointPosition(in Rect content, in Rect view, ref Vector2 delta, float gapWidth)
     {
         var inner = view.Inflated(-gapWidth);
         delta = Vector2.Min(Vector2.Max(delta, inner.Min - content.Max), inner.Max - content.Min);
     }
 
-    /// <summary>Plays a clip on the source and, a frame later, moves it to where the target is in the same clip.</summary>
+    /// <summary>
+    /// Plays a clip on the source and, a frame later, moves it to where the target is in the same clip.
+    /// </summary>
     public static void SyncAnimationDefaultClipTime(Animation source, Animation target, string clipName)
     {
         if (target.Find(clipName) != null)

@@ -12,7 +12,9 @@ public static partial class GameUtility
     /// <summary>Where cool-downs and expiry periods are counted from: the given moment, as it is.</summary>
     public static DateTime AlignDate(DateTime date) => date;
 
-    /// <summary>The whole minutes of a countdown, plus the seconds already gone in the clock's current minute.</summary>
+    /// <summary>
+    /// The whole minutes of a countdown, plus the seconds already gone in the clock's current minute.
+    /// </summary>
     public static float AlignTime(float timeInSeconds)
     {
         if (timeInSeconds is not > 0)

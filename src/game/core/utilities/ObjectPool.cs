@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>A stack of idle objects to reuse. It grows to as many as were ever out at once, and never shrinks.</summary>
+/// <summary>
+/// A stack of idle objects to reuse. It grows to as many as were ever out at once, and never shrinks.
+/// </summary>
 public sealed class ObjectPool<T>(Action<T>? actionOnGet = null, Action<T>? actionOnRelease = null)
     where T : class, new()
 {
@@ -30,7 +32,9 @@ public sealed class ObjectPool<T>(Action<T>? actionOnGet = null, Action<T>? acti
         return element;
     }
 
-    /// <summary>Takes an object back. One that is idle already is refused, or two holders would later share it.</summary>
+    /// <summary>
+    /// Takes an object back. One that is idle already is refused, or two holders would later share it.
+    /// </summary>
     public void Release(T element)
     {
         if (!m_idle.Add(element))

@@ -134,5 +134,6 @@ public sealed class PseudoRandomData<T>
         }
     }
 
-    private int IndexOf(T number) => m_data.FindIndex(entry => EqualityComparer<T>.Default.Equals(entry.number, number));
+    private int IndexOf(T number) =>
+        m_data.FindIndex(entry => EqualityComparer<T>.Default.Equals(entry.number, number));
 }

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Morva;
 
-/// <summary>Draws every item once in random order, then starts over. An item added twice is drawn twice a pass.</summary>
+/// <summary>
+/// Draws every item once in random order, then starts over. An item added twice is drawn twice a pass.
+/// </summary>
 public sealed class ShuffleBag<T>(int capacity = 0) : IEnumerable<T>
 {
     // The items up to and including this index are still to come in the current pass.

@@ -1,0 +1,181 @@
+using Morva.BubbleGameNS;
+
+namespace Morva.Tests.Core;
+
+public sealed class LevelManagerTests : CoreTest
+{
+    private const string kFile = "LevelData_BubbleGame";
+
+    [Fact]
+    public void AFreshCatalogueOpensOnlyTheFirstMainLevel()
+    {
+        var levels = Load(("Main", 3), ("Easter", 2));
+
+        Assert.Equal((0, -1), (levels.GetLastUnlockedLevelIndex(0), levels.GetLastUnlockedLevelIndex(1)));
+        Assert.Equal(
+            (2, 1, "packing"), (levels.GetGroupCount(), levels.LevelNameToLevelGroup("Easter"), levels.m_guid));
+        Assert.Equal(2, ((BubbleLevelDef)levels.GetLevel(new LevelName(0, 2))!.levelDef).ballCount);
+        Assert.Null(levels.GetLevel(new LevelName(1, 2)));
+        Assert.Null(levels.GetLevel(LevelName.InvalidLevelName));
+    }
+
+    // Each level is three digits: unlock, wins, losses.
+    [Theory]
+    [InlineData("110 110 000 100", "110 110 000 100", 1, 2)]
+    [InlineData("110 001 000 010", "110 101 000 110", 1, 1)]
+    [InlineData("110 203 000 000", "110 000 000 000", 0, 1)]
+    [InlineData("110 210 710 100", "110 110 110 100", 3, 3)]
+    [InlineData("110 000 210 710", "110 000 000 000", 0, 1)]
+    [InlineData("201 000 000 000", "100 000 000 000", 0, 0)]
+    public void ProgressIsRepairedOnLoading(string stored, string repaired, int lastUnlocked, int passed)
+    {
+        WriteProgress(stored.Split(' ')
+            .Select(l => $$"""{"unlock":{{l[0]}},"winCount":{{l[1]}},"loseCount":{{l[2]}}}"""));
+
+        var levels = Load(("Main", 4));
+
+        Assert.Equal(repaired, Describe(levels));
+        Assert.Equal(lastUnlocked, levels.GetLastUnlockedLevelIndex(0));
+        Assert.Equal(passed, Spawn<Player>().GetPlayerLevel_Pass());
+    }
+
+    [Fact]
+    public void StarsAreClampedOnLoadingAndSummedAsTheyChange()
+    {
+        WriteProgress(["""{"rate":5}""", """{"rate":-1}""", """{"rate":2}""", """{"rate":3}"""]);
+        var levels = Load(("Main", 3));
+        Assert.Equal(5, levels.GetMainLevelRateCount());
+
+        Assert.Equal(1, levels.SetRate(new LevelName(0, 2), 3));
+        Assert.Equal(-2, levels.SetRate(new LevelName(0, 0), 1));
+        Assert.Equal(0, levels.SetRate(new LevelName(0, 3), 1));
+        Assert.Equal(4, levels.GetMainLevelRateCount());
+    }
+
+    [Fact]
+    public void OnlyAnHonestUnlockMovesThePlayerOnAndQuittingSavesIt()
+    {
+        WriteProgress(["""{"winCount":4}"""], version: 0);
+        var levels = Load(("Main", 3));
+
+        levels.UnlockLevel(new LevelName(0, 1), cheat: false);
+        levels.UnLockAllLevel();
+        Runtime.RaiseQuit();
+
+        Assert.Equal(1, levels.GetLastUnlockedLevelIndex(0));
+        var statuses = ((int[])[1, 1, 2]).Select(
+            unlock => $$"""{"unlock":{{unlock}},"rate":0,"score":0,"winCount":0,"loseCount":0,"playCount":0}""");
+        Assert.Equal(
+            $$"""{"m_levelStatus":[{{string.Join(',', statuses)}}],"m_version":1,"levelName":"Main"}""", Read(kFile));
+    }
+
+    [Fact]
+    public void AFailedSaveIsTriedAgain()
+    {
+        var levels = Load(("Main", 2));
+        levels.UnlockLevel(new LevelName(0, 1), cheat: false);
+        using (BlockWritesTo(kFile))
+        {
+            levels.Save();
+        }
+
+        Runtime.RaisePause(true);
+        Restart();
+
+        Assert.Equal("100 100", Describe(Load(("Main", 2))));
+    }
+
+    [Fact]
+    public void ADamagedProgressFileGivesWayToItsBackup()
+    {
+        WriteProgress(["""{"winCount":1}""", """{"unlock":1}"""]);
+        File.Move(PathOf(kFile), PathOf(kFile + ".old"));
+        Write(kFile, """{"m_levelStatus":[{"unl""");
+
+        Assert.Equal("110 100 000", Describe(Load(("Main", 3))));
+    }
+
+    [Theory]
+    [InlineData(0, "101 001 001", 0)]
+    [InlineData(2, "120 120 001", 1)]
+    [InlineData(5, "120 120 120", 2)]
+    public void ACloudSnapshotReplacesTheProgress(int restoredCount, string expected, int lastUnlocked)
+    {
+        WriteProgress(Enumerable.Repeat("""{"unlock":1,"rate":3,"winCount":1,"loseCount":1}""", 3));
+        var levels = Load(("Main", 3));
+        var restored = Enumerable.Range(0, restoredCount).Select(_ => new LevelStatus { rate = 2, winCount = 2 });
+
+        levels.ReloadLevelStatus(levels.GetMainLevelInfo()!, [.. restored]);
+
+        Assert.Equal((expected, lastUnlocked), (Describe(levels), levels.GetLastUnlockedLevelIndex(0)));
+        Assert.Equal(2 * Math.Min(restoredCount, 3), levels.GetMainLevelRateCount());
+        Assert.Equal(RecordJson.ToJson(levels.GetSave(0)), Read(kFile));
+    }
+
+    [Fact]
+    public void TheDebugJumpShowsAtTheNextStart()
+    {
+        WriteProgress(["{}", "{}", "{}", """{"unlock":1,"winCount":1}"""]);
+        Load(("Main", 4)).SetMainLevelForDebug(2);
+        Restart();
+
+        Assert.Equal("100 110 100 000", Describe(Load(("Main", 4))));
+    }
+
+    [Theory]
+    [InlineData("5.18.5086", 2650)]
+    [InlineData("5.18.5087", 2651)]
+    public void OneReleaseCapsItsLevels(string version, int expected)
+    {
+        Runtime.Version = version;
+
+        Assert.Equal(expected, Load(("Main", 2651)).GetLevelCount(0));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not an archive")]
+    public void AnUnreadableBundleEndsTheRunAndIsNamed(string? content)
+    {
+        Write("bundle", content);
+
+        Assert.False(StartLoading().m_isLevelLoaded);
+        Assert.Contains(PathOf("bundle"), Runtime.Failure);
+    }
+
+    [Fact]
+    public void ABundleWithoutMainLevelsEndsTheRun()
+    {
+        Load(("Easter", 1));
+
+        Assert.Contains("Main", Runtime.Failure);
+    }
+
+    private static string Describe(LevelManager levels) => string.Join(
+        ' ', levels.GetSave(0).m_levelStatus.Select(status => $"{status.unlock}{status.winCount}{status.loseCount}"));
+
+    private void WriteProgress(IEnumerable<string> statuses, int version = 1) =>
+        Write(kFile, $$"""{"m_levelStatus":[{{string.Join(',', statuses)}}],"m_version":{{version}}}""");
+
+    private LevelManager Load(params (string Name, int Count)[] groups)
+    {
+        var containers = groups.Select(group => new GameLevelContainer
+        {
+            m_levelName = group.Name,
+            m_levels = [.. Enumerable.Range(0, group.Count)
+                .Select(index => new BubbleLevelDefScriptableObject { levelDef = { ballCount = index } })],
+        });
+        LevelBundle.Write(PathOf("bundle"), new LevelBundleInfo { guid = "packing", levels = [.. containers] });
+        return StartLoading();
+    }
+
+    private LevelManager StartLoading()
+    {
+        LevelManager.BundlePath = PathOf("bundle");
+        var levels = Spawn<LevelManager>();
+        levels.LoadLevel();
+        levels.LoadLevel();
+        RunFrames(2);
+        return levels;
+    }
+}
