@@ -21,11 +21,8 @@ public static class Launcher
     public static void StartHost()
     {
         DesktopHost.Install();
-        // PENDING(shell): set Screen's size as App.SetupScreenResolution does (Screen.DisplayHeight is set by now)
+        App.SetupScreenResolution();
     }
 
-    public static void StartGame()
-    {
-        // PENDING(shell): GameStartup.Start();
-    }
+    public static void StartGame() => GameStartup.Start();
 }

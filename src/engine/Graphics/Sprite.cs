@@ -85,6 +85,17 @@ public sealed partial class Sprite
         return bitmap == null ? null : new Sprite(Path.GetFileName(path), SKImage.FromBitmap(bitmap));
     }
 
+    /// <summary>A still of what a camera shows now, at the screen's size.</summary>
+    public static Sprite Capture(Camera camera)
+    {
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        float depth = camera.Depth;
+        camera.Depth = float.MaxValue;
+        surface.DrawGame();
+        camera.Depth = depth;
+        return new Sprite("screen", surface.CopyImage());
+    }
+
     /// <summary>Frees the pixels of every sprite and text that is not on screen.</summary>
     public static void ReleaseUnused() => RasterCache.Release(idleFrames: 1);
 

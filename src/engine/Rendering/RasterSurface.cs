@@ -35,6 +35,8 @@ public sealed class RasterSurface : Surface
         m_bitmap.Dispose();
     }
 
+    internal SKImage CopyImage() => SKImage.FromBitmap(m_bitmap);
+
     private protected override SKSurface CreateTarget()
     {
         m_bitmap.Dispose();

@@ -26,7 +26,9 @@ public sealed partial class App : Singleton<App>
     public GameSceneManager m_sceneManager;
 
     private readonly GameSystemManager m_gameSystemManager = GameSystemManager.Instance;
-    public LastOnlineTimeStampSystem m_lastOnlineTimeStampSystem;
+    private MorvaIAP m_iap;
+    private LastOnlineTimeStampSystem m_lastOnlineTimeStampSystem;
+    private Node? m_startupGameObject;
 
     /// <summary>The subject of a feedback mail.</summary>
     public static string FeedbackSubject => $"{kProductName}({Runtime.Version})";
@@ -46,14 +48,14 @@ public sealed partial class App : Singleton<App>
     /// <summary>A version text of four parts marks a development build.</summary>
     public static bool IsDebugVersion() => Runtime.Version.Split('.').Length == kDevelopmentVersionParts;
 
-    public void ShowMenuScene() => m_sceneManager.StartScene(SceneName.Entry, null);
+    public void ShowMenuScene() => m_sceneManager.StartScene(EntrySceneManager.Instance, null);
 
     public void ShowLevelScene(LevelMapStartContext? context) =>
-        m_sceneManager.StartScene(SceneName.Level, context);
+        m_sceneManager.StartScene(LevelSceneManager.Instance, context);
 
     public void ShowBubbleGameScene(LevelName levelName, List<BubbleGameBoosters.Type>? preBoosters, int coinToPlay) =>
         m_sceneManager.StartScene(
-            SceneName.BubbleGame,
+            BubbleSceneManager.Instance,
             new BubbleGameStartParam { levelName = levelName, preBoosters = preBoosters, coinToPlay = coinToPlay });
 
     /// <summary>Saves everything; unless forced, at most once in a frame.</summary>
@@ -66,6 +68,7 @@ public sealed partial class App : Singleton<App>
             return;
         }
 
+        RestoreIAPProduct();
         m_gameSystemManager.OnTick(Time.UnscaledDelta);
         float offlineTime = m_lastOnlineTimeStampSystem.m_offlineTime;
         if (offlineTime > 0)

@@ -1,0 +1,22 @@
+using Morva.BubbleGameNS;
+
+namespace Morva;
+
+/// <summary>The game's entry point. The host is connected, and the screen sized, before it is called.</summary>
+public static class GameStartup
+{
+    /// <summary>Names every scene and loads the first. The frames that follow do the rest.</summary>
+    public static void Start()
+    {
+        RegisterScenes();
+        Scenes.Load(App.kSceneName);
+    }
+
+    private static void RegisterScenes()
+    {
+        Scenes.Register(App.kSceneName, App.BuildScene);
+        Scenes.Register(EntryScene.kSceneName, EntryScene.BuildScene);
+        Scenes.Register(BoardPhysicsScene.kSceneName, BoardPhysicsScene.BuildScene);
+        Scenes.Register(BubbleGame.kSceneName, BubbleGame.BuildScene);
+    }
+}

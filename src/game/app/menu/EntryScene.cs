@@ -1,0 +1,184 @@
+using Morva.BubbleGameNS;
+
+namespace Morva;
+
+/// <summary>The menu: it shows a spinner while the other scenes load, hands the player over and unloads itself.</summary>
+public sealed partial class EntryScene : Component
+{
+    public const string kSceneName = "EntryScene";
+
+    /// <summary>How long after the launch the menu stops waiting for the network and the store.</summary>
+    private const float kLongestResourceWait = 5;
+
+    private const float kHandOverCameraDepth = -1;
+
+    private static bool s_readyToGo;
+
+    private Camera m_camera;
+    private Node m_loadingRootTransform;
+    private Node m_loadingProgressTransform;
+    private Node m_buttonsTransform;
+    private Button m_rateButton;
+    private Button m_welcomePlayButton;
+    private Button m_switchLevelGroupButton;
+    private Label m_switchLevelGroupLabel;
+    private ScenePanelManager m_scenePanelManager;
+    private bool m_isShowLoading;
+    private bool m_isBusy;
+
+    public bool m_isSetup { get; private set; }
+
+    private bool TakesInput => !m_isBusy && !m_isShowLoading;
+
+    /// <summary>The application's signal that the player may be handed over.</summary>
+    public static void SetReady() => s_readyToGo = true;
+
+    public void ShowScene()
+    {
+        Log.Info($"Show entry scene, frameCount:{Time.Frame}");
+        Node.SetActive(true);
+        StartRoutine(ShowCo());
+    }
+
+    public void HideScene() => Node.SetActive(false);
+
+    public bool IsSceneActive() => Node.ActiveSelf;
+
+    public void ShowLoading()
+    {
+        if (!m_isShowLoading)
+        {
+            SetLoading(true);
+            EndlessRotation.Turn(m_loadingProgressTransform);
+        }
+    }
+
+    public void HideLoading()
+    {
+        if (m_isShowLoading)
+        {
+            Tween.StopAll(m_loadingProgressTransform);
+            SetLoading(false);
+        }
+    }
+
+    protected override void OnCreate() => EntrySceneManager.s_entryScene = this;
+
+    protected override void OnDestroy() => EntrySceneManager.s_entryScene = null;
+
+    protected override void OnEnable() => BackKeyBehaviour.s_onBackKeyClickEvent2 += OnBackKey;
+
+    protected override void OnDisable() => BackKeyBehaviour.s_onBackKeyClickEvent2 -= OnBackKey;
+
+    protected override void OnStart()
+    {
+        m_welcomePlayButton.Clicked += OnWelcomeClick;
+        m_switchLevelGroupButton.Clicked += OnSwitchLevelGroupClick;
+        m_rateButton.Clicked += OnRateClick;
+        StartRoutine(SetupCo());
+        ShowLoading();
+        m_switchLevelGroupButton.Node.SetActive(false);
+    }
+
+    /// <summary>Loads the map and the game, which then stay loaded and hidden for the rest of the run.</summary>
+    private static IEnumerator<Wait> CachedSceneCo()
+    {
+        var watch = FrameStopwatch.StartNew();
+
+        // A scene loads whole in one frame, so there is only the one loading priority.
+        Log.Info("mvProfile: Start cache scene, oldPriority:Normal");
+        if (!LevelSceneManager.s_levelMap.Exists())
+        {
+            yield return Wait.For(LevelSceneManager.Instance.LoadSceneCo(null));
+            LevelSceneManager.s_levelMap?.OnSceneLoadedForCache();
+        }
+
+        Log.Info($"mvProfile: End cache level scene, {watch.Elapsed}");
+        watch = FrameStopwatch.StartNew();
+        if (!BubbleSceneManager.s_bubbleGame.Exists())
+        {
+            yield return Wait.For(BubbleSceneManager.Instance.LoadSceneCo(null));
+            BubbleSceneManager.s_bubbleGame?.OnSceneStop();
+        }
+
+        Log.Info($"mvProfile: End cache bubble scene, {watch.Elapsed}");
+    }
+
+    private static IEnumerator<Wait> WaitResourceCo()
+    {
+        var watch = FrameStopwatch.StartNew();
+        yield return Wait.Frame;
+        yield return Wait.Until(() =>
+            Time.UnscaledNow >= kLongestResourceWait || (NetworkHelper.HasInternet() && MorvaIAP.Instance.m_isIapInitialized));
+        Log.Info($"mvProfile: wait res completed, {watch.Elapsed}");
+    }
+
+    private static void OnSceneStop()
+    {
+        TimeSystem.Instance.OnEntrySceneCompleted();
+        EntrySceneManager.Instance.DestroyScene();
+    }
+
+    private void SetLoading(bool isLoading)
+    {
+        m_isShowLoading = isLoading;
+        m_buttonsTransform.SetActive(!isLoading);
+        m_loadingRootTransform.SetActive(isLoading);
+    }
+
+    private IEnumerator<Wait> SetupCo()
+    {
+        yield return Wait.Frame;
+        m_isSetup = true;
+    }
+
+    private IEnumerator<Wait> ShowCo()
+    {
+        m_isBusy = true;
+        ShowLoading();
+        yield return Wait.Until(() => AppContext.Instance.m_isInitCompleted);
+
+        UILoading.Instance.Hide(instant: false);
+        UpdateGroupLabel();
+        m_switchLevelGroupButton.Node.SetActive(LevelManager.Instance.GetGroupCount() > 1);
+        MorvaAnalytics.Instance.FirstTimeEnterMenuScene();
+        yield return Wait.Frame;
+
+        AudioManager.Instance.PlayMusicLevel();
+        yield return Wait.For(CachedSceneCo());
+
+        GC.Collect();
+        Sprite.ReleaseUnused();
+        yield return Wait.For(WaitResourceCo());
+        yield return Wait.Until(() => s_readyToGo);
+
+        m_isBusy = false;
+        StartRoutine(Player.Instance.GetPlayerLevel() == 1 ? StartFirstLevel() : ShowLevelSceneCo());
+    }
+
+    private IEnumerator<Wait> StartFirstLevel() =>
+        HandOverCo(() => App.Instance.ShowBubbleGameScene(new LevelName(0, 0), preBoosters: null, coinToPlay: 0));
+
+    private IEnumerator<Wait> ShowLevelSceneCo() => HandOverCo(() =>
+    {
+        MorvaAnalytics.Instance.FirstTimeClickPlayInMenuScene();
+        App.Instance.ShowLevelScene(null);
+    });
+
+    /// <summary>Stays on screen until the next scene has a camera of its own, so that no frame is blank.</summary>
+    private IEnumerator<Wait> HandOverCo(Action showNextScene)
+    {
+        m_isBusy = true;
+        yield return Wait.Frame;
+
+        m_camera.Depth = kHandOverCameraDepth;
+        showNextScene();
+        yield return Wait.Frame;
+        yield return Wait.While(() => App.Instance.m_sceneManager.m_isInTransition);
+        yield return Wait.Until(() => Camera.EnabledCount >= 2);
+
+        HideScene();
+        m_isBusy = false;
+        OnSceneStop();
+    }
+}

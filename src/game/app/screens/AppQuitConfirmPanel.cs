@@ -1,0 +1,47 @@
+namespace Morva.UINS;
+
+/// <summary>Asks whether the player really wants to leave the game.</summary>
+public sealed class AppQuitConfirmPanel : UIPanel
+{
+    private Button m_yesButton;
+    private Button m_noButton;
+
+    public enum CompletionCode
+    {
+        None,
+        No,
+        Yes,
+    }
+
+    public CompletionCode m_completionCode { get; private set; }
+
+    public static AppQuitConfirmPanel Create() => Kit.Popup<AppQuitConfirmPanel>("QuitGame_Title", (panel, popup) =>
+    {
+        popup.Body.Picture("dog/sitting_sad", 480).Breathing(0.012f, 3);
+        popup.Body.Paragraph("QuitGame_Question");
+        Node buttons = popup.Body.Row();
+        panel.m_yesButton = buttons.Button("Quit", Tone.Red, 330);
+        panel.m_noButton = buttons.Button("QuitGame_Stay", width: 400);
+    });
+
+    public override void OnCloseClick() => Answer(CompletionCode.No);
+
+    public override void OnBackKeyClick() => OnCloseClick();
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_yesButton.Clicked += OnYesClick;
+        m_noButton.Clicked += OnCloseClick;
+    }
+
+    private void OnYesClick() => Answer(CompletionCode.Yes);
+
+    private void Answer(CompletionCode code)
+    {
+        if (m_completionCode == CompletionCode.None)
+        {
+            m_completionCode = code;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Morva;
+
+/// <summary>Gives a sprite renderer one of its sprites, chosen anew each time it is enabled.</summary>
+public sealed class RandomSprite : Component
+{
+    public SpriteRenderer m_spriteRender;
+    public List<Sprite> m_sprites = [];
+
+    protected override void OnEnable()
+    {
+        if (m_sprites.Count > 0)
+        {
+            m_spriteRender.Sprite = m_sprites[Rng.Cosmetic.Next(m_sprites.Count)];
+        }
+    }
+}
