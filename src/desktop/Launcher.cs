@@ -14,7 +14,14 @@ public static class Launcher
         Runtime.Version = isDev ? kDevelopmentVersion : kReleaseVersion;
         Clock.Source = clock;
         Rng.Seed(seed);
-        Preferences.Open(saveDirectory);
+        try
+        {
+            Preferences.Open(saveDirectory);
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            throw new StartupException($"The saved game in {saveDirectory} cannot be read: {exception.Message}");
+        }
     }
 
     /// <summary>Connects the host, and settles the screen's size before anything is laid out for it.</summary>

@@ -128,8 +128,9 @@ public sealed class LevelManagerTests : CoreTest
     public void OneReleaseCapsItsLevels(string version, int expected)
     {
         Runtime.Version = version;
+        Game.WithLevels(Enumerable.Repeat(new BubbleLevelDef(), 2651));
 
-        Assert.Equal(expected, Load(("Main", 2651)).GetLevelCount(0));
+        Assert.Equal(expected, StartLoading(LevelManager.BundlePath).GetLevelCount(0));
     }
 
     [Theory]
@@ -139,7 +140,7 @@ public sealed class LevelManagerTests : CoreTest
     {
         Write("bundle", content);
 
-        Assert.False(StartLoading().m_isLevelLoaded);
+        Assert.False(StartLoading(PathOf("bundle")).m_isLevelLoaded);
         Assert.Contains(PathOf("bundle"), Runtime.Failure);
     }
 
@@ -166,12 +167,12 @@ public sealed class LevelManagerTests : CoreTest
                 .Select(index => new BubbleLevelDefScriptableObject { levelDef = { ballCount = index } })],
         });
         LevelBundle.Write(PathOf("bundle"), new LevelBundleInfo { guid = "packing", levels = [.. containers] });
-        return StartLoading();
+        return StartLoading(PathOf("bundle"));
     }
 
-    private LevelManager StartLoading()
+    private LevelManager StartLoading(string bundlePath)
     {
-        LevelManager.BundlePath = PathOf("bundle");
+        LevelManager.BundlePath = bundlePath;
         var levels = Spawn<LevelManager>();
         levels.LoadLevel();
         levels.LoadLevel();
