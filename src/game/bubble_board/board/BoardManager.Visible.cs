@@ -22,9 +22,7 @@ public sealed partial class BoardManager
     /// <summary>The row at the top of the board area (true) or just under the top bar (false), plus an offset.</summary>
     public int GetVisibleTopRow(bool worldTopOrUnderTopBar, int offset)
     {
-        var height = worldTopOrUnderTopBar
-            ? m_bubbleGame.m_stage.m_boardWorldBounds.Top
-            : m_boardScroller.m_topRowTargetPositionY;
+        var height = worldTopOrUnderTopBar ? m_boardTopY : m_boardScroller.m_topRowTargetPositionY;
         return Math.Min(m_board.WorldPositionToOffsetPoint(new Vector2(0, height)).y + offset, m_board.m_topRowY);
     }
 

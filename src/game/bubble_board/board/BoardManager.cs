@@ -13,6 +13,7 @@ public sealed partial class BoardManager : Component
 
     private readonly Queue<BubbleSpring> m_bubbleSpringPool = [];
     private BubbleGame m_bubbleGame;
+    private float m_boardTopY;
 
     /// <summary>The roof row: the top row of the level as it was loaded.</summary>
     public int m_levelStartTopRow { get; set; }
@@ -47,8 +48,18 @@ public sealed partial class BoardManager : Component
         : GameObjectLayer.s_onboardBubbleLayer;
 
     /// <summary>Follows the stage's layout, so it must come after it.</summary>
-    public void SetupLayout() => m_boardScroller.Setup(
-        m_bubbleGame.m_stage.m_zeroRowWorldPositionY, m_bubbleGame.m_hud.GetTopbarBounds().Bottom);
+    public void SetupLayout()
+    {
+        var stage = m_bubbleGame.m_stage;
+        SetupLayout(stage.m_zeroRowWorldPositionY, m_bubbleGame.m_hud.GetTopbarBounds().Bottom, stage.m_boardWorldBounds.Top);
+    }
+
+    /// <summary>Takes the world heights of the lowest row on screen, of the top bar's edge and of the board area's top.</summary>
+    public void SetupLayout(float zeroRowY, float topBarBottomY, float boardTopY)
+    {
+        m_boardTopY = boardTopY;
+        m_boardScroller.Setup(zeroRowY, topBarBottomY);
+    }
 
     /// <summary>Normalises the record and puts its bubble on the board with no view; none if its cells are taken.</summary>
     public OnBoardBubble? CreateOnBoardBubble(BubbleDef bubbleDef)

@@ -12,7 +12,8 @@ public sealed class BubbleSpringPointForce : Component
     /// <summary>Within this the bubble is the black hole itself.</summary>
     private const float kAbsortCoreSquared = 0.1f;
 
-    private Board m_board;
+    /// <summary>The scene's board, unless another is set before the first frame.</summary>
+    public Board m_board;
 
     /// <summary>A landing shot: pushes the bubbles ahead of it.</summary>
     public void AddDirectionalForce(Vector2 worldPosition, Vector2 dir) =>
@@ -26,7 +27,7 @@ public sealed class BubbleSpringPointForce : Component
     public void AddAbsortForce(Vector2 worldPosition) =>
         StartRoutine(AddAbsortCo(worldPosition, kAbsortForce, kAbsortRadius));
 
-    protected override void OnStart() => m_board = BubbleSceneManager.s_bubbleGame!.m_board;
+    protected override void OnStart() => m_board ??= BubbleSceneManager.s_bubbleGame!.m_board;
 
     /// <summary>Pushes along the offset, more weakly with distance; too weak a push lets the spring sleep on.</summary>
     private static void Push(OnBoardBubble bubble, Vector2 offset, float strength)

@@ -1,0 +1,280 @@
+using Morva.BubbleGameNS;
+using Kind = Morva.BubbleGameNS.BubblePrefab.Type;
+using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
+
+namespace Morva.Game.Tests;
+
+public sealed class BoardTests : BareBoard
+{
+    [Theory]
+    [InlineData(0, 11)]
+    [InlineData(10, 11)]
+    [InlineData(12, 13)]
+    [InlineData(52, 51)]
+    public void TheWidthIsOddAndWithinBounds(int asked, int expected)
+    {
+        Board.SetCellNumberInRow(asked);
+        Assert.Equal((expected, expected), (Board.sNumberCellInRow, BubbleGameStaticInfo.numberCellInRow));
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(21)]
+    [InlineData(51)]
+    public void EveryCellOfAnyWidthAndOneColumnMoreHasASlotOfItsOwn(int width)
+    {
+        SetWidth(width);
+        var reach = width / 2 + 1;
+        var defs = (from y in Enumerable.Range(-1, 3) from x in Enumerable.Range(-reach, width + 2) select Def(x, y)).ToList();
+
+        defs.ForEach(def => m_manager.CreateOnBoardBubble(def));
+
+        Assert.All(defs, def => Assert.Same(def, m_board.GetBubble(def.pos)?.def));
+        Assert.Null(m_board.GetBubble(new Cell(reach + 1, 0)));
+        Assert.Null(m_board.GetBubble(new Cell(-reach - 1, 0)));
+        Assert.Null(m_manager.CreateOnBoardBubble(Def(reach + 1, 5)));
+    }
+
+    [Fact]
+    public void TheBottomRowRisesAsBubblesGo_ButTheTopRowNeverFalls()
+    {
+        Load(Defs("0,-3 0,7 0,9"));
+        (int, int) Remove(int row)
+        {
+            Burst(At(0, row));
+            return (m_board.m_bottomRowY, m_board.m_topRowY);
+        }
+
+        Assert.Equal((-3, 9), Remove(9));
+        Assert.Equal((7, 9), Remove(-3));
+        Assert.Equal((Board.kInvalidRowY, Board.kInvalidRowY), Remove(7));
+        Assert.Equal(3, m_board.m_bubbleRemoveVersion);
+    }
+
+    [Fact]
+    public void ASlateOwnsAndCoversThreeCells_IsListedOnce_AndFreesThemAll()
+    {
+        var def = Def(0, 1, kind: Kind.Slate);
+        def.rotation = 1;
+        Load(def);
+        var slate = At(0, 1);
+        var visible = new List<OnBoardBubble>();
+        m_manager.GetVisibleBubbles(visible, worldTopOrUnderTopBar: true, offset: 0);
+        var cells = Cells.Parse("0,0 0,1 1,2");
+
+        Assert.Equal([slate], visible);
+        Assert.All(cells, cell => Assert.Same(slate, m_board.GetBubble(cell)));
+        Assert.All(cells, cell => Assert.Equal([slate], CollidersAt(m_board.OffsetPointToBoardPosition(cell))));
+
+        Burst(slate);
+        Assert.All(cells, cell => Assert.True(m_board.IsCellEmpty(cell)));
+        Assert.Empty(CollidersAt(Vector2.Zero, radius: 10));
+        Assert.Empty(m_board.GetKind(Kind.Slate));
+    }
+
+    [Fact]
+    public void ALoadSkipsWhatCannotBePlayed_AndLeavesTheLevelAsItWas()
+    {
+        var badPigment = Def(0, 9);
+        badPigment.extraPigment = 10;
+        var stored = Def(1, 2, color: 0, Tag.Timbo | Tag.Bomb);
+
+        Load(Def(6, 4), Def(5, 4), Def(5, 5), Def(5, 4), badPigment, Def(0, 8, kind: Kind.Animal_1), stored, Def(0, 0));
+
+        Assert.Equal(Cells.Parse("5,4 1,2 0,0"), CellsOf(m_board.m_bubbles));
+        Assert.Equal(Cells.Parse("1,2 5,4"), CellsOf(m_board.m_nailedBubbles));
+        Assert.Equal(4, m_manager.m_levelStartTopRow);
+        Assert.Equal(3, m_board.m_bubbleContainerTransform.Children.Count);
+        Assert.Equal(
+            ["Found invalid point in level (6, 4)", "Found invalid point in level (5, 5)", "CreateBlock (5, 4) is Not empty"],
+            m_game.Errors.Take(3));
+        Assert.Equal(6, m_game.Errors.Count());
+        Assert.Equal((0, Tag.Timbo | Tag.Bomb), (stored.color, stored.tags));
+    }
+
+    [Fact]
+    public void AShotLandsWhereItIsAndIsPulledIn_UnlessItsCellIsTaken()
+    {
+        Load(Def(0, 2));
+        var shot = BubbleFactory.Instance.CreateBubble(Def(0, 2), m_manager.Node, construct: true).At(0.3f, 0.6f);
+        Assert.False(m_manager.AttachPlayerBubbleOnBoard(shot));
+        Assert.Contains("AttachPlayerBubbleOnBoard fail", m_game.Errors);
+
+        shot.m_def.pos = new Cell(0, 1);
+        Assert.True(m_manager.AttachPlayerBubbleOnBoard(shot));
+        Assert.Equal(new Vector2(0.3f, 0.6f), shot.Node.Position);
+
+        var spring = At(0, 1).bubbleSpring!;
+        spring.AddForce(new Vector2(0, 50));
+        for (var step = 0; step < 100; step++)
+        {
+            m_manager.UpdateVisibleBubbleSpring(Time.kPhysicsStep);
+        }
+
+        Assert.True(spring.m_isSleep);
+        Assert.InRange(Vector2.Distance(At(0, 1).boardPosition, shot.Node.Position), 0, 0.002f);
+    }
+
+    [Fact]
+    public void AMovedBubbleTakesItsColliderAlong_AndARefusedOneLeavesNoGhost()
+    {
+        Load(Defs("0,2 0,1 1,1"));
+        var (first, second) = (At(0, 1), At(1, 1));
+        foreach (var bubble in (OnBoardBubble[])[first, second])
+        {
+            m_manager.DetachBubbleOnBoard(bubble, keepBubbleCollider: true);
+            m_manager.DetachBubbleOnBoard(bubble, keepBubbleCollider: true);
+            bubble.def.pos = new Cell(1, 2);
+        }
+
+        Assert.True(m_manager.ReAttachBubbleOnBoard(first));
+        Assert.False(m_manager.ReAttachBubbleOnBoard(second));
+
+        Assert.Equal([first], CollidersAt(first.boardPosition));
+        Assert.Equal(Cells.Parse("0,2 1,2"), CellsOf(m_board.m_nailedBubbles));
+        Assert.True(second.isMarkedTobeRemoved);
+        Assert.Equal(2, CollidersAt(Vector2.Zero, radius: 10).Length);
+        Assert.Equal(2, m_board.m_bubbleContainerTransform.Children.Count);
+    }
+
+    [Theory]
+    [InlineData(false, "OnBoardPenetrableBubble")]
+    [InlineData(true, "OnBoardBubble")]
+    public void AClosedLidMakesASoapBubbleSolid(bool isClosed, string layer)
+    {
+        var def = Def(0, 0, tags: Tag.Blocker, kind: Kind.Empty);
+        def.blockerCloseState = isClosed;
+        Load(def);
+
+        Assert.Single(CollidersAt(Vector2.Zero, mask: PhysicsLayers.MaskOf(layer)));
+        Assert.Same(BubbleArt.Load(isClosed ? "lid_0" : "lid_4"), At(0, 0).blockerViewHolder?.spriteRenderer.Sprite);
+    }
+
+    [Fact]
+    public void AResetLeavesNothingBehind_AndTheNextLevelReusesACleanView()
+    {
+        var laden = Def(0, 0, tags: Tag.Timbo | Tag.Blocker | Tag.Cuttlefish | Tag.Clouded | Tag.SpiderWeb | Tag.Chameleon);
+        laden.extraPigment = 2;
+        Load(laden);
+        var view = At(0, 0).View;
+        m_manager.CreateOnBoardBubble(Def(1, 0));
+        m_board.m_boardTransform.At(0, -3);
+
+        m_manager.ResetBoard();
+        Assert.True(m_board.IsEmpty);
+        Assert.Empty(m_board.m_nailedBubbles);
+        Assert.Empty(CollidersAt(Vector2.Zero, radius: 10));
+        Assert.Equal(Vector2.Zero, m_board.m_boardTransform.LocalPosition);
+
+        Load(Def(2, 2, color: 4));
+        Assert.Same(view, At(2, 2).View);
+        Assert.Equal(["bubbles/blue"], view.Node.FindAllBelow<SpriteRenderer>(false).Select(layer => layer.Sprite?.Name));
+    }
+
+    [Fact]
+    public void ColoursAreCountedInViewAndOnTheWholeBoard()
+    {
+        var twoColours = Def(0, 14, color: 5);
+        twoColours.extraPigment = 2;
+        var wood = Def(0, 0, kind: Kind.Wood);
+        wood.extraPigment = 3;
+        Load(twoColours, wood, Def(0, 15, color: 7), Def(1, 15, color: 7));
+
+        Assert.True(m_manager.UpdateBubbleColorStat());
+        Assert.Equal([2, 5], m_manager.m_visualColors);
+        Assert.Equal([2, 5, 7], m_manager.m_onBoardColors);
+
+        Burst(At(0, 15));
+        Assert.False(m_manager.UpdateBubbleColorStat());
+        Burst(At(1, 15));
+        Assert.True(m_manager.UpdateBubbleColorStat());
+    }
+
+    [Theory]
+    [InlineData(0, 30, 3.464f, 0.645f)]
+    [InlineData(9, 11, 9.668f, 0.422f)]
+    [InlineData(-10, 30, 3.464f, 1f)]
+    [InlineData(5, 30, 3.464f, 0.3f)]
+    public void TheBoardScrollsToItsRestHeightInATimeThatGrowsWithTheDistance(int bottom, int top, float rest, float seconds)
+    {
+        Load(Def(0, bottom), Def(0, top));
+        var start = Time.Now;
+
+        Scroll();
+
+        Assert.Equal(rest, At(0, bottom).View.Node.Position.Y, 0.002f);
+        Assert.Equal(seconds, Time.Now - start, 0.035f);
+        m_manager.m_boardScroller.RequestFocusTargetView();
+        Assert.False(m_manager.m_boardScroller.m_focusingTarget);
+    }
+
+    [Fact]
+    public void ARowClearedInMidScrollRestartsItWithoutAJump()
+    {
+        Load(Defs("0,10 0,14 0,40"));
+        Scroll(frames: 10);
+        var height = m_board.m_boardTransform.Position.Y;
+
+        Burst(At(0, 10));
+        Scroll(frames: 1);
+        Assert.Equal(height, m_board.m_boardTransform.Position.Y, 0.001f);
+
+        Scroll();
+        Assert.Equal(4 * m_board.m_rowHeight, At(0, 14).View.Node.Position.Y, 0.002f);
+    }
+
+    [Theory]
+    [InlineData("shot", 0, 0, 1, 0)]
+    [InlineData("blast", 0, -1, 1, 0)]
+    [InlineData("hole", 0, 1, -1, 0)]
+    public void APointForceMovesTheBubblesInItsReachAFrameLater(string force, int atPoint, int below, int above, int far)
+    {
+        Load(Defs("0,2 0,0 0,4 0,10"));
+        var forces = m_manager.Node.Add(new BubbleSpringPointForce { m_board = m_board });
+        m_board.m_boardTransform.At(0, -2);
+        var point = At(0, 2).View.Node.Position;
+        Action request = force switch
+        {
+            "shot" => () => forces.AddDirectionalForce(point, new Vector2(0, 3)),
+            "blast" => () => forces.AddCircleForce(point, 30),
+            _ => () => forces.AddAbsortForce(point),
+        };
+
+        request();
+        Assert.All(m_board.m_bubbles, bubble => Assert.True(bubble.bubbleSpring?.m_isSleep));
+        m_game.Frames();
+        m_manager.UpdateVisibleBubbleSpring(Time.kPhysicsStep);
+
+        Assert.Equal(
+            [atPoint, below, above, far],
+            m_board.m_bubbles.Select(bubble => Math.Sign(bubble.View.Node.LocalPosition.Y - bubble.boardPosition.Y)));
+    }
+
+    [Fact]
+    public void TheSoftConstraintAlsoBringsABubbleHome_WithLimitedForce()
+    {
+        var spring = new BubbleSpring { m_targetPosition = Vector2.One };
+        var (position, velocity) = (Vector2.Zero, Vector2.Zero);
+        for (var step = 0; step < 200; step++)
+        {
+            var before = velocity;
+            spring.InitVelocityConstraints(position, ref velocity, Time.kPhysicsStep);
+            spring.SolveVelocityConstraints(ref velocity, Time.kPhysicsStep);
+            position += velocity * Time.kPhysicsStep;
+            Assert.InRange(Vector2.Distance(before, velocity), 0, 0.2001f);
+        }
+
+        Assert.InRange(Vector2.Distance(position, Vector2.One), 0, 0.001f);
+    }
+
+    private void Scroll(int frames = 600)
+    {
+        var scroller = m_manager.m_boardScroller;
+        scroller.RequestFocusTargetView();
+        for (; frames > 0 && scroller.m_focusingTarget; frames--)
+        {
+            m_game.Frames();
+            scroller.TickFocusTargetView();
+        }
+    }
+}
