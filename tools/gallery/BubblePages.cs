@@ -7,7 +7,7 @@ namespace Morva.Tools;
 /// <summary>Every kind, flag and state of bubble, as its view shows it: large, and at the size of play.</summary>
 internal sealed class BubblePages : IGalleryPages
 {
-    private const float kLargePixels = 88;
+    private const float kLargePixels = 76;
     private const float kPlayPixels = 50;
 
     private sealed record Sample(string Caption, BubbleDef Def, Action<BubbleView>? Dress = null);
@@ -31,8 +31,8 @@ internal sealed class BubblePages : IGalleryPages
             }
             else
             {
-                Show(sample, cell.AddChild("Large").At(-30, 0).Scaled(kLargePixels));
-                Show(sample, cell.AddChild("InPlay").At(52, 0).Scaled(kPlayPixels));
+                Show(sample, cell.AddChild("Large").At(-34, 0).Scaled(kLargePixels));
+                Show(sample, cell.AddChild("InPlay").At(54, 0).Scaled(kPlayPixels));
             }
 
             return sample.Caption;

@@ -1,5 +1,3 @@
-using Morva.Tools;
-
 namespace Morva.Engine.Tests;
 
 public sealed class PhysicsTests : IDisposable

@@ -1,5 +1,4 @@
 using Morva.BubbleGameNS;
-using Morva.Tools;
 using Kind = Morva.BubbleGameNS.BubblePrefab.Type;
 using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
 
