@@ -52,6 +52,8 @@ public sealed class BubbleSystem : Component
     public T? GetBubbleController<T>() where T : class => null;
     public void RemoveBug(OnBoardBubble bubble) { }
 
+    public sealed class BubbleCuttleFishController { public void OnInjectComplete(Component effect) { } }
+
     public sealed class BubbleSmokeController
     {
         public BubbleSmokeHolder CreateSmoke(Cell targetPoint) => new();
@@ -95,6 +97,7 @@ public sealed class BubbleBugView { public enum BugType { None, Spider, Beetle }
 
 public sealed class CollectAttachedBubbleController : Component
 {
+    public Sprite? GetIcon() => null;
     public int m_collectItemCount;
     public void SetAttachableViewPrefab(Template<Component>? prefab, int maxCount) { }
     public void SpawnAttachedBubbleOnLevel() { }

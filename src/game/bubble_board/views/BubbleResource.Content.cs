@@ -1,3 +1,5 @@
+using Morva.BubbleGameNS.EffectNS;
+
 namespace Morva.BubbleGameNS;
 
 // What the resource holds.
@@ -35,8 +37,8 @@ public sealed partial class BubbleResource
     public readonly Sprite m_cuttleFishInkSprite = BubbleArt.Load("ink");
 
     // PENDING(rules): m_spiritFirePrefab, m_spiritRocketPrefab, m_volcanDropPrefab, m_smokeViewPrefab, m_spiderViewPrefab, m_beetleViewPrefab
-    // PENDING(panels): m_cuttleFishEffectPrefab
 
+    public readonly Template<CuttleFishEffect> m_cuttleFishEffectPrefab = CuttleFishEffect.Create;
     public readonly Template<BubbleScoreEffect> m_bubbleScorePrefab = BubbleScoreEffect.Create;
     public readonly Template<GemCollectEffect> m_gemCollectEffectPrefab = GemCollectEffect.Create;
     public readonly Template<StarCollectEffect> m_starCollectEffectPrefab = StarCollectEffect.Create;

@@ -5,7 +5,7 @@ public sealed partial class BubbleGame
     /// <summary>Takes a booster from its button to the turret, selling it first if need be, and settles for it.</summary>
     public sealed class BoosterController
     {
-        private const int kBoostersPerPurchase = 3;
+        public const int kBoostersPerPurchase = 3;
 
         private BubbleGame m_bubbleGame;
         private GameItem m_coinItem;

@@ -1,3 +1,5 @@
+using Morva.BubbleGameNS.EffectNS;
+
 namespace Morva.BubbleGameNS;
 
 // The offers and rewards that come before play, and the three bubbles for a video during it.

@@ -1,3 +1,6 @@
+using Morva.BubbleGameNS.EffectNS;
+using Morva.BubbleGameNS.EffectNS.RewardBubbleNS;
+
 namespace Morva.BubbleGameNS;
 
 /// <summary>

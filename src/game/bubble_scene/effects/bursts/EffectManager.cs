@@ -85,7 +85,7 @@ public sealed partial class EffectManager : Component
 
     protected override void OnStart()
     {
-        var bubbleGame = BubbleSceneManager.s_bubbleGame!;
+        var bubbleGame = BubbleGame.Instance;
         m_boardTransform = bubbleGame.m_board.m_effectContainerTransform;
         m_worldTransform = bubbleGame.m_bubbleSystem.m_rootTransform;
     }

@@ -1,0 +1,43 @@
+namespace Morva.BubbleGameNS;
+
+/// <summary>Pieces of layout that several of the level's popups share.</summary>
+internal static class LevelKit
+{
+    public const string kHappyDog = "dog/portrait_happy";
+    public const string kSadDog = "dog/portrait_sad";
+
+    /// <summary>The height of a popup's footer that holds an offer.</summary>
+    public const float kOfferRoom = 230;
+
+    /// <summary>Lets the kit's pieces of a finished panel take the look of a hard level.</summary>
+    public static PanelSkin Skinned(this Sheet sheet)
+    {
+        foreach (var (image, sprites) in Kit.Skins(sheet.Root, Theme.Normal, Theme.Hard))
+        {
+            image.Node.Add(new PanelSkinImage { m_image = image, m_skinSprites = sprites });
+        }
+
+        return sheet.Root.Add<PanelSkin>();
+    }
+
+    /// <summary>Three bubbles in a heap, which stand for the goal of popping them all.</summary>
+    public static Node BubbleHeap(this Node parent, float size)
+    {
+        var heap = parent.Area(size, size).Named("Bubbles");
+        heap.Picture("bubbles/yellow", size * 0.56f).At(0, size * 0.22f);
+        heap.Picture("bubbles/blue", size * 0.56f).At(-size * 0.25f, -size * 0.2f);
+        heap.Picture("bubbles/red", size * 0.56f).At(size * 0.25f, -size * 0.2f);
+        return heap;
+    }
+
+    public static Node Gem(this Node parent, float size) => parent.Picture("items/gem", size).Node;
+
+    /// <summary>A picture above some sentences, in a column of its own so that both can be hidden.</summary>
+    public static Node Notice(this Node parent, string art, Words words)
+    {
+        var notice = parent.Column(spacing: 16);
+        notice.Picture(art, 270).Swaying(3);
+        notice.Paragraph(words);
+        return notice;
+    }
+}

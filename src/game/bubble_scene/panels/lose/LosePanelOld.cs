@@ -1,0 +1,90 @@
+namespace Morva.BubbleGameNS;
+
+/// <summary>The plainer popup of a lost level: what it cost, a retry, and a video offer.</summary>
+public sealed partial class LosePanelOld : UIPanel
+{
+    public enum CompletionCode
+    {
+        None,
+        Retry,
+        Close,
+        Video,
+    }
+
+    private Button m_retryButton;
+    private Label m_titleLabel;
+    private Node m_unlimitedLivesView;
+    private Node m_livesLostView;
+    private UIPanelRewardBottomBar m_rewardBottomBar;
+    private PanelSkin m_panelSkin;
+
+    private BubbleGame m_bubbleGame;
+    private bool m_isBusy;
+
+    public CompletionCode m_completionCode { get; private set; }
+
+    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
+
+    public void Show(BubbleGame bubbleGame)
+    {
+        m_bubbleGame = bubbleGame;
+        m_titleLabel.Text = PanelSteps.TitleOf(bubbleGame.m_gameContext.levelName);
+        OpenPanel(instant: false);
+    }
+
+    public override void OnCloseClick() => Complete(CompletionCode.Close);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_retryButton.Clicked += () => Complete(CompletionCode.Retry);
+        m_rewardBottomBar.m_videoLoadingButton.m_grayButton.m_button.Clicked += OnVideoClick;
+        var isUnlimited = LivesSystem.Instance.IsUnlimitedLives();
+        m_unlimitedLivesView.SetActive(isUnlimited);
+        m_livesLostView.SetActive(!isUnlimited);
+        m_panelSkin.MatchLevel(m_bubbleGame);
+        StartRoutine(OfferVideoCo());
+    }
+
+    private IEnumerator<Wait> OfferVideoCo()
+    {
+        yield return Wait.Frame;
+        yield return this.UntilOpened();
+        if (PanelSteps.IsVideoReady)
+        {
+            PanelSteps.PopIn(m_rewardBottomBar.Node);
+            MorvaAnalytics.Instance.DisplayPreWarRandomBoosterWithVideo();
+            m_panelSkin.MatchLevel(m_bubbleGame);
+        }
+    }
+
+    private void OnVideoClick()
+    {
+        if (TakesInput && m_rewardBottomBar.m_videoLoadingButton.m_hasVideo)
+        {
+            StartRoutine(WatchVideoCo(m_rewardBottomBar.m_videoLoadingButton.m_videoPage));
+        }
+    }
+
+    private IEnumerator<Wait> WatchVideoCo(string videoPage)
+    {
+        m_isBusy = true;
+        yield return Wait.Frame;
+        MorvaAnalytics.Instance.ClickLoseVideo();
+        RewardVideoController.Instance.PlayVideo(videoPage, WatchVideoSource.Lose);
+        yield return PanelSteps.UntilVideoEnds;
+        m_isBusy = false;
+        if (RewardVideoController.Instance.m_shouldReward)
+        {
+            Complete(CompletionCode.Video);
+        }
+    }
+
+    private void Complete(CompletionCode code)
+    {
+        if (TakesInput)
+        {
+            m_completionCode = code;
+        }
+    }
+}

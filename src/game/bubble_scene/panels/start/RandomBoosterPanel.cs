@@ -1,0 +1,92 @@
+namespace Morva.BubbleGameNS;
+
+/// <summary>Offers a random booster for a video, before a level that the player keeps losing.</summary>
+public sealed partial class RandomBoosterPanel : UIPanel
+{
+    public enum CompletionCode
+    {
+        None,
+        Video,
+        Close,
+    }
+
+    public const string kVideoPage = "retry";
+
+    private Button m_watchButton;
+    private Button m_skipWatchButton;
+    private CanvasGroup m_buttonContainer;
+    private ClipPlayer m_animation;
+    private bool m_isBusy;
+
+    public CompletionCode m_completionCode { get; private set; }
+
+    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_watchButton.Clicked += OnWatchClick;
+        m_skipWatchButton.Clicked += OnNoThanksClick;
+        m_buttonContainer.Node.SetActive(false);
+        StartRoutine(StartCo());
+    }
+
+    private IEnumerator<Wait> StartCo()
+    {
+        m_isBusy = true;
+        yield return Wait.Frame;
+        yield return this.UntilOpened();
+        yield return Wait.Frame;
+        m_animation.Play();
+        yield return Wait.Seconds(0.1f);
+        m_isBusy = false;
+        yield return Wait.For(ShowButtonsCo());
+    }
+
+    /// <summary>The way out appears a second after the offer itself.</summary>
+    private IEnumerator<Wait> ShowButtonsCo()
+    {
+        m_buttonContainer.Node.SetActive(true);
+        m_buttonContainer.Alpha = 0;
+        var fade = m_buttonContainer.TweenAlpha(1, 0.25f);
+        var decline = m_skipWatchButton.Node.Get<CanvasGroup>();
+        decline.Alpha = 0;
+        decline.BlocksPointer = false;
+        yield return Wait.Frame;
+        MorvaAnalytics.Instance.DisplayPreWarRandomBoosterWithVideo();
+        yield return Wait.For(fade);
+        yield return Wait.Seconds(1);
+        decline.TweenAlpha(1, 0.35f);
+        decline.BlocksPointer = true;
+    }
+
+    private void OnWatchClick()
+    {
+        if (TakesInput)
+        {
+            StartRoutine(WatchVideoCo());
+        }
+    }
+
+    private IEnumerator<Wait> WatchVideoCo()
+    {
+        m_isBusy = true;
+        RewardVideoController.Instance.PlayVideo(kVideoPage, WatchVideoSource.RandomBooster);
+        yield return Wait.Frame;
+        MorvaAnalytics.Instance.ClickPreWarRandomBoosterVideo();
+        yield return PanelSteps.UntilVideoEnds;
+        m_isBusy = false;
+        if (RewardVideoController.Instance.m_shouldReward)
+        {
+            m_completionCode = CompletionCode.Video;
+        }
+    }
+
+    private void OnNoThanksClick()
+    {
+        if (TakesInput)
+        {
+            m_completionCode = CompletionCode.Close;
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using Morva.BubbleGameNS.WinPanelNS;
+using Morva.SpinWheelNS;
+
+namespace Morva.BubbleGameNS;
+
+public sealed partial class WinPanel
+{
+    /// <summary>The size of a bubble in the popup's pixels, which scales the effects that are drawn in bubble widths.</summary>
+    private const float kEffectScale = 130;
+
+    public static WinPanel Create() => Kit.Popup<WinPanel>(default, (panel, popup) =>
+    {
+        popup.Topper(LevelKit.kHappyDog, 300, shines: true);
+        panel.m_titleLabel = popup.Title;
+        panel.m_shareButton = SideButton(popup, "share", Tone.Blue, -150).Named("ShareButton");
+        panel.m_rateButton = SideButton(popup, "heart", Tone.Purple, -272).Named("RateButton");
+
+        var stars = popup.Body.Area(height: 280);
+        panel.BuildScore(popup.Body);
+        var progress = popup.Body.Row(spacing: 16);
+        panel.BuildPass(progress.Area(540, 180));
+        panel.m_piggyBank = PiggyBank.Create(progress);
+        panel.m_stars =
+        [
+            Star(stars, new Vector2(-232, -34), size: 210, tilt: 14, pitch: 1),
+            Star(stars, new Vector2(0, 4), size: 280, tilt: 0, pitch: 1.12f),
+            Star(stars, new Vector2(232, -34), size: 210, tilt: -14, pitch: 1.26f),
+        ];
+
+        var buttons = popup.Body.Row();
+        panel.m_retryButton = buttons.IconButton("retry");
+        panel.m_nextButton = buttons.Button("Next", width: 520).Breathing();
+
+        panel.m_rewardBottomBar = popup.Footer(LevelKit.kOfferRoom)
+            .VideoOffer("meta/coins_2", "Win_VideoGift", PanelSteps.kMainVideoPage).Hidden();
+        panel.m_winForPrizeParticleSystem = PrizeConfetti(popup.Content);
+        panel.m_spinWheelPrefab = SpinWheelUI.Create;
+        panel.m_panelSkin = popup.Skinned();
+    });
+
+    private static KitButton SideButton(Popup popup, string icon, Tone tone, float y) =>
+        popup.Frame.Node.RoundButton(icon, tone, 108).Pinned(Anchor.TopLeft, 34, y).Floating();
+
+    private static StarInfo Star(Node parent, Vector2 place, float size, float tilt, float pitch)
+    {
+        var slot = parent.ThemedPicture("level_panels/star_slot").Sized(size, size).At(place).Turned(tilt).Node;
+        slot.MoveToBack();
+        var star = parent.Picture("level_panels/star", size).At(place).Turned(tilt).Hidden().Node;
+        star.Add(new SoundSource { Clip = SoundClip.Load("win/star_land"), Pitch = pitch });
+        return new StarInfo(slot, star, parent.AddChild(Particles.StarBurst()).At(place).Scaled(kEffectScale));
+    }
+
+    private static ParticleEmitter PrizeConfetti(Node parent)
+    {
+        var confetti = Particles.Confetti(60, direction: (20, 160), speed: (5, 14)).With(burst => burst.PlayOnEnable = true);
+        parent.AddNode(confetti, "PrizeConfetti").Scaled(kEffectScale).Hidden();
+        confetti.Node.Add(new SortingGroup { SortingLayer = "UI" });
+        return confetti;
+    }
+
+    private void BuildScore(Node parent)
+    {
+        var well = parent.Well(620, 176);
+        well.Text("Score", TextStyles.Caption.Sized(38), 400).At(0, 50);
+        var score = well.Text(default, TextStyles.Heading.Sized(88)).Named("Score").At(0, -22);
+        score.Node.Add(new SoundSource { Clip = SoundClip.Load("win/score_count") });
+        m_scoreAnimation = score.Node.Add(new UINumberAnimation { m_label = score, m_changeDuration = 1.1f });
+
+        var stamp = well.Sticker("Win_NewBest", Tone.Pink, 180).Named("BestScoreStamp");
+        m_bestScoreStampTr = stamp.Pivoted(new Vector2(0.2f, 0.5f)).At(0, -4).Hidden().Node;
+        m_bestScoreStampTr.Add<CanvasGroup>();
+    }
+
+    private void BuildPass(Node area)
+    {
+        area.Text("Win_SpinPass", TextStyles.Caption, 380, 84).At(-74, 42);
+        var bar = area.Bar(430, 60).At(-54, -40);
+        var channel = bar.Node.AddChild("Channel").Stretched(new Insets(6, 6, 30, 9));
+        m_progressBarFillTransform = channel.AddChild(bar.Fill.Node).Stretched();
+        bar.Fill.FillAmount = 1;
+
+        var spin = area.Pressable("SpinButton", 150, 170).At(194, -4);
+        spin.Face.Picture("meta/wheel", 156).At(0, 8).Swaying();
+        spin.Face.Pill("Spin", 150, 54).At(0, -68);
+        m_spinButton = spin;
+    }
+}

@@ -1,0 +1,78 @@
+namespace Morva.BubbleGameNS;
+
+// The bar under the panel that pays coins for a video.
+public sealed partial class WinPanel
+{
+    private const int kGiftCoins = 20;
+
+    private UIPanelRewardBottomBar m_rewardBottomBar;
+
+    private IEnumerator<Wait> OfferVideoGiftCo()
+    {
+        MorvaAnalytics.Instance.DisplayWinWithVideo();
+        yield return Wait.Frame;
+        PanelSteps.PopIn(m_rewardBottomBar.Node);
+        UpdateSkin();
+        if (IsMainLevel)
+        {
+            AdjustTracker.Instance.TrackCompleteLevel_hasVideo(Game.levelName.index);
+        }
+    }
+
+    private void OnVideoClick(bool fromButton)
+    {
+        if (!TakesInput)
+        {
+            return;
+        }
+
+        if (fromButton)
+        {
+            StartRoutine(WatchVideoCo());
+        }
+
+        if (IsMainLevel)
+        {
+            TrackVideoClick(fromButton);
+        }
+    }
+
+    private void TrackVideoClick(bool fromButton)
+    {
+        if (fromButton)
+        {
+            Log.Info("Click Button");
+            AdjustTracker.Instance.TrackCompleteLevel_clickVideoFromButton(Game.levelName.index);
+        }
+        else
+        {
+            Log.Info("Click icon");
+            AdjustTracker.Instance.TrackCompleteLevel_clickVideoFromIcon(Game.levelName.index);
+        }
+    }
+
+    private IEnumerator<Wait> WatchVideoCo()
+    {
+        m_isDetourBusy = true;
+        yield return Wait.Frame;
+        RewardVideoController.Instance.PlayVideo(m_rewardBottomBar.m_videoPage, WatchVideoSource.Win);
+        yield return Wait.Frame;
+        MorvaAnalytics.Instance.ClickWinVideo();
+        yield return PanelSteps.UntilVideoEnds;
+        m_isDetourBusy = false;
+        if (RewardVideoController.Instance.m_shouldReward)
+        {
+            yield return Wait.For(CollectCo());
+        }
+    }
+
+    private IEnumerator<Wait> CollectCo()
+    {
+        m_isDetourBusy = true;
+        List<GameItemValue> gift = [new(GameItemName.Name.Coin, kGiftCoins)];
+        yield return GameItemCollectEffect.CreateAbove(this)
+            .CollectAndWait(gift, null, 1, false, InventoryTrace.ChangedReason.Win_BannerGift);
+        m_isDetourBusy = false;
+        m_completionCode = CompletionCode.Next;
+    }
+}

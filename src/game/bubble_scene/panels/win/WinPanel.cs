@@ -1,0 +1,158 @@
+using Morva.BubbleGameNS.WinPanelNS;
+
+namespace Morva.BubbleGameNS;
+
+/// <summary>The popup of a won level: stars, score, piggy bank, the way to the next free spin, and a video gift.</summary>
+public sealed partial class WinPanel : UIPanel
+{
+    public enum CompletionCode
+    {
+        None,
+        Next,
+        Retry,
+        Close,
+    }
+
+    private Button m_shareButton;
+    private Button m_nextButton;
+    private Button m_rateButton;
+    private Button m_retryButton;
+    private Button m_spinButton;
+    private Label m_titleLabel;
+    private PanelSkin m_panelSkin;
+    private PiggyBank m_piggyBank;
+
+    private BubbleGame m_bubbleGame;
+
+    // The panel's own script and what the player starts from it overlap, so each holds a flag of its own.
+    private bool m_isLogicBusy;
+    private bool m_isDetourBusy;
+
+    public CompletionCode m_completionCode { get; private set; }
+
+    /// <summary>While a sequence runs, the buttons do nothing.</summary>
+    public bool m_isBusy => m_isLogicBusy || m_isDetourBusy;
+
+    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
+
+    private BubbleGameContext Game => m_bubbleGame.m_gameContext;
+
+    private bool IsMainLevel => Game.levelName.IsValid() && Game.levelName.IsMainGroup();
+
+    public void Show(BubbleGame bubbleGame)
+    {
+        m_bubbleGame = bubbleGame;
+        SetupUI();
+        OpenPanel(instant: false);
+    }
+
+    public void UpdateSkin() => m_panelSkin.MatchLevel(m_bubbleGame);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_shareButton.Clicked += OnShareClick;
+        m_nextButton.Clicked += OnNextClick;
+        m_rateButton.Clicked += OnRateClick;
+        m_retryButton.Clicked += OnRetryClick;
+        m_spinButton.Clicked += OnSpinClick;
+        m_rewardBottomBar.m_videoLoadingButton.m_grayButton.m_button.Clicked += () => OnVideoClick(fromButton: true);
+        m_rewardBottomBar.m_iconButton.Clicked += () => OnVideoClick(fromButton: false);
+        m_bestScoreStampTr.SetActive(false);
+        if (!m_shareButton.Node.ActiveSelf)
+        {
+            ShowRetryInPlaceOfRate(RateController.Instance.m_isRateShowOnWin);
+        }
+
+        UpdateSkin();
+        m_isLogicBusy = true;
+        m_spinWheelSystem = App.Instance.m_spinWheelSystem;
+        UpdateSpinWheelProgress();
+    }
+
+    protected override void OnOpenPanelCompleted()
+    {
+        base.OnOpenPanelCompleted();
+        StartRoutine(StarAnimationCo());
+        StartRoutine(PlayScoreAnimationCo());
+        m_scoreAnimation.Node.Get<SoundSource>().Play();
+        StartRoutine(LogicCo());
+    }
+
+    public override void OnCloseClick() => Complete(CompletionCode.Close);
+
+    private void OnNextClick() => Complete(CompletionCode.Next);
+
+    private void OnRetryClick() => Complete(CompletionCode.Retry);
+
+    private void Complete(CompletionCode code)
+    {
+        if (TakesInput)
+        {
+            m_completionCode = code;
+        }
+    }
+
+    private void SetupUI()
+    {
+        m_titleLabel.Text = PanelSteps.TitleOf(Game.levelName);
+        m_scoreAnimation.m_label.Text = "0";
+    }
+
+    private IEnumerator<Wait> LogicCo()
+    {
+        yield return Wait.Frame;
+        if (PanelSteps.IsVideoReady)
+        {
+            yield return Wait.For(OfferVideoGiftCo());
+        }
+
+        m_piggyBank.Show(m_bubbleGame);
+        m_isLogicBusy = false;
+        if (IsMainLevel && LevelManager.Instance.GetLevel(Game.levelName)?.status.winCount == 1)
+        {
+            yield return Wait.For(AdvancePassCo());
+        }
+    }
+
+    private void OnShareClick()
+    {
+        if (!m_isBusy)
+        {
+            MorvaAnalytics.Instance.Share(MorvaAnalytics.EventSource.Win);
+            PlatformSupport.Instance.Share();
+        }
+    }
+
+    private void OnRateClick()
+    {
+        if (!m_isBusy)
+        {
+            StartRoutine(RateCo());
+        }
+    }
+
+    private IEnumerator<Wait> RateCo()
+    {
+        m_isDetourBusy = true;
+        yield return Wait.Frame;
+        var ratePanel = m_scenePanelManager.GetOrCreatePanel<RateRequestPanel>(-1);
+        ratePanel.m_eventSource = MorvaAnalytics.EventSource.InGame;
+        ratePanel.OpenPanel(instant: false);
+        yield return Wait.Until(() => ratePanel.m_completionCode != RateRequestPanel.CompletionCode.None);
+        if (ratePanel.m_isRateClick)
+        {
+            RateController.Instance.SetRateOnWin();
+            ShowRetryInPlaceOfRate(true);
+        }
+
+        ratePanel.ClosePanel(instant: false);
+        m_isDetourBusy = false;
+    }
+
+    private void ShowRetryInPlaceOfRate(bool hasRated)
+    {
+        m_retryButton.Node.SetActive(hasRated);
+        m_rateButton.Node.SetActive(!hasRated);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Morva.BubbleGameNS;
+
+/// <summary>A finger moves to and fro and the aim line follows it, until the player presses anywhere.</summary>
+public abstract class AimTutorial : TutorialPanel
+{
+    private const int kDimOrder = 0;
+    private const int kAimLineOrder = 1;
+    private const int kTurretOrder = 2;
+
+    protected Node m_fingerTransform;
+
+    private Vector2 m_curPos;
+
+    protected static T Create<T>(Words words, float wordsY) where T : AimTutorial, new() => Kit.Sheet<T>((panel, sheet) =>
+    {
+        // The dimming sorts below the aim line, so something else must keep the pointer off the level's buttons.
+        (sheet.Dim.SortingLayer, sheet.Dim.SortingOrder) = ("UI", kDimOrder);
+        sheet.Backdrop.Get<CanvasGroup>().Alpha = 0.5f;
+        sheet.Content.AddNode(new Image { Color = Color.Clear, CatchesPointer = true }, "Blocker").Stretched();
+        Guide(sheet, words, wordsY);
+        panel.m_fingerTransform = Finger(sheet).Hidden();
+    });
+
+    /// <summary>Moves the finger between two world points, at a speed in units a second.</summary>
+    protected IEnumerator<Wait> DemonstrateCo(Vector2 from, Vector2 to, float speed)
+    {
+        var drawer = m_bubbleGame.m_physicsIndicatorController.m_drawer;
+        var aimLine = new LiftedSorting(drawer.Node.FindBelow<SortingGroup>()!, kAimLineOrder);
+        var turret = m_bubbleGame.m_turret.Node.Add(new SortingGroup { SortingLayer = "UI", SortingOrder = kTurretOrder });
+        m_curPos = from;
+        var sweep = Tween.Value(0, 1, Vector2.Distance(from, to) / speed, share => AimAt(Vector2.Lerp(from, to, share)), this)
+            .Eased(Ease.InOutQuad).Looped(mode: LoopMode.PingPong);
+        m_fingerTransform.SetActive(true);
+        m_fingerTransform.Position = m_curPos;
+        yield return Wait.Until(() => Input.IsHeld(MouseButton.Left));
+
+        sweep.Stop();
+        m_bubbleGame.m_aimInput.EndInjectInput();
+        m_isCompleted = true;
+        aimLine.Restore();
+        turret.Remove();
+    }
+
+    private void AimAt(Vector2 point)
+    {
+        m_fingerTransform.Position = m_curPos = point;
+        m_bubbleGame.m_aimInput.InjectInput(point);
+    }
+}

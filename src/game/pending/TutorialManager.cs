@@ -1,7 +1,0 @@
-namespace Morva.BubbleGameNS;
-
-public sealed class TutorialManager : Component
-{
-    public IEnumerator<Wait> ShowTutorialCo(LevelName levelName) { yield break; }
-    public static TutorialManager Create() => new Node("TutorialManager").Add<TutorialManager>();
-}
