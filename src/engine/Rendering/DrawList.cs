@@ -52,6 +52,11 @@ internal static class DrawList
             {
                 Inherit(component, ref batch, ref surroundings);
             }
+            else if (component is Canvas)
+            {
+                // A disabled canvas shows nothing, while the hooks and routines below it run on.
+                return;
+            }
         }
 
         if (batch != null)

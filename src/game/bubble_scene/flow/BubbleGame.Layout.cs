@@ -1,5 +1,6 @@
 using Morva.BubbleGameNS.EffectNS;
 using Morva.BubbleGameNS.EffectNS.RewardBubbleNS;
+using Morva.ShopNS;
 
 namespace Morva.BubbleGameNS;
 

@@ -1,3 +1,5 @@
+using Morva.ShopNS;
+
 namespace Morva.BubbleGameNS;
 
 // Running out of shots: the revive offer with its detours, and the lose panel.

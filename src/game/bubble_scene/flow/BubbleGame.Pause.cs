@@ -1,3 +1,5 @@
+using Morva.ShopNS;
+
 namespace Morva.BubbleGameNS;
 
 // The pause menu, and starting the level again.

@@ -1,3 +1,4 @@
+using Morva.ShopNS;
 using Morva.SpinWheelNS;
 
 namespace Morva.BubbleGameNS;

@@ -1,0 +1,23 @@
+namespace Morva;
+
+/// <summary>Small movements that recur in the meta-game's screens.</summary>
+internal static class Motions
+{
+    public static void TurnForever(this Node node, float secondsPerTurn, bool clockwise = true) =>
+        node.TweenRotation(node.LocalRotation + (clockwise ? -360 : 360), secondsPerTurn).Eased(Ease.Linear).Looped();
+
+    /// <summary>Shows the node at a smaller scale and lets it grow to 1.</summary>
+    public static Tween GrowIn(this Node node, float from, float duration)
+    {
+        node.Scaled(from).SetActive(true);
+        return node.TweenScale(1, duration);
+    }
+
+    /// <summary>Shows the group fully transparent and fades it in.</summary>
+    public static Tween FadeIn(this CanvasGroup group, float duration)
+    {
+        group.Alpha = 0;
+        group.Node.SetActive(true);
+        return group.TweenAlpha(1, duration);
+    }
+}

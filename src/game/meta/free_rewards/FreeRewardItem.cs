@@ -1,0 +1,40 @@
+namespace Morva.FreeRewardPanelNS;
+
+/// <summary>One slot of the free rewards' popup.</summary>
+public sealed class FreeRewardItem : Component
+{
+    public enum State
+    {
+        None,
+
+        /// <summary>Waiting for the slot before it to be used.</summary>
+        Disable,
+        Collected,
+        Free,
+
+        /// <summary>Waiting for its timer.</summary>
+        Cd,
+    }
+
+    public GameItemValue[] m_gameItems;
+    public Image[] m_iconImages;
+    public CanvasGroup m_canvasGroup;
+    public int m_rewardIndex;
+    public FreeRewardButton m_button;
+
+    public State m_state { get; private set; }
+
+    public void SetState(State state, bool hasRewardVideo)
+    {
+        m_state = state;
+        m_button.SetState(state, hasRewardVideo);
+    }
+
+    public void SetFreeLabel(string label) => m_button.m_freeCountLabel.Text = label;
+
+    public void SetCDLabel(string label) => m_button.m_cdLabel.Text = label;
+
+    protected override void OnStart() => m_button.m_button.Clicked += OnClick;
+
+    private void OnClick() => Node.FindAbove<FreeRewardPanel>()?.OnItemClick(this);
+}

@@ -1,0 +1,60 @@
+using Morva.FreeRewardPanelNS;
+
+namespace Morva;
+
+public sealed partial class FreeRewardPanel
+{
+    private static readonly string[] s_slotGifts = ["meta/gift_green", "meta/gift_blue", "meta/gift_violet", "meta/gift_pink"];
+
+    public static FreeRewardPanel Create() => Kit.Popup<FreeRewardPanel>("FreeRewards", (panel, popup) =>
+    {
+        popup.Topper("meta/gift_open", 340, shines: true);
+        popup.Body.Paragraph("FreeRewards_Hint");
+        Node list = popup.Body.Column(14);
+        var table = ConfigFile.Load<GameItemValue[][]>("rewards/free_slots");
+        panel.m_items = [.. table.Select((rewards, slot) => AddSlot(list, slot, rewards))];
+    });
+
+    private static FreeRewardItem AddSlot(Node list, int slot, GameItemValue[] rewards)
+    {
+        Node card = list.Card(height: 204).Named($"Slot{slot}");
+        card.Picture(s_slotGifts[slot], 104 + 10 * slot).At(-300, 6).Swaying(phase: slot / 4f);
+        List<GameItemView> views = card.Area(290, 150).At(-80, 8).Rewards(rewards, 144);
+        return card.Add(new FreeRewardItem
+        {
+            m_gameItems = rewards,
+            m_iconImages = [.. views.Select(view => view.m_icon)],
+            m_canvasGroup = card.Add<CanvasGroup>(),
+            m_rewardIndex = slot,
+            m_button = AddSlotButton(card, slot),
+        });
+    }
+
+    private static FreeRewardButton AddSlotButton(Node card, int slot)
+    {
+        bool takesVideo = slot != FreeRewardSystem.kGiftSlot;
+        Tone tone = takesVideo ? Tone.Gold : Tone.Go;
+        KitButton button = card.Button(default, tone, 290, 124).Named($"Slot{slot}Button").At(214, 2);
+        button.Image.Enabled = false;
+        Image normal = button.Face.Picture(Kit.Art("kit/button", tone)).Named("Normal").Stretched();
+        Node disabled = button.Face.Picture(Kit.Art("kit/button", Tone.Quiet)).Named("Disabled").Stretched().Node;
+        disabled.Picture("kit/lock", 74).Pinned(Anchor.TopLeft, 20, -16).Turned(10);
+        if (takesVideo)
+        {
+            normal.Node.Picture("kit/video", 74).Pinned(Anchor.TopLeft, 20, -12).Turned(10);
+        }
+
+        button.Content.MoveToFront();
+        return button.Node.Add(new FreeRewardButton
+        {
+            m_button = button,
+            m_freeCountLabel = button.Label,
+            m_cdLabel = button.Content.Text(default, button.Label.Style).Hidden(),
+            m_collectedGameObject = button.Content.Picture("kit/check", 92).Hidden().Node,
+            m_normalStateGameObject = normal.Node,
+            m_disabledGameObject = disabled.Hidden(),
+            m_normalStateGrayImage = normal.Node.Add(new UIGrayImage { m_saturation = 1 }),
+            m_disableWhenNoVideo = takesVideo,
+        });
+    }
+}

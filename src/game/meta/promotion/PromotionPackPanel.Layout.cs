@@ -1,0 +1,38 @@
+namespace Morva;
+
+public sealed partial class PromotionPackPanel
+{
+    public static PromotionPackPanel Create() => Kit.Popup<PromotionPackPanel>("", (panel, popup) =>
+    {
+        Node body = popup.Body;
+        panel.m_titleLabel = popup.Title;
+        panel.BuildShowcase(body);
+
+        Node lines = body.Well().Grid(4, 160, 160, 10);
+        panel.m_packInfo = new PackInfo([.. GameItemIconManager.AllItems.Select(item =>
+            new PromotionGameItemView(item.itemName, lines.ItemView(item.itemName, size: 160).Hidden().m_countLabel))]);
+
+        Chip timer = body.Timer(360, 84);
+        panel.m_timerGameObject = timer.Node;
+        panel.m_timeLabel = timer.Label;
+        KitButton buy = body.PriceButton().Breathing();
+        panel.m_buyButton = buy;
+        panel.m_priceLabel = buy.Label;
+
+        panel.m_dontRemindAgainToggle = popup.Footer(120).Checkbox().At(-270, 0);
+        panel.m_dontRemindAgainToggle.Node.Text("Promotion_DontRemind", TextStyles.OnArt(44), 560).Aligned(Anchor.Left).At(344, 2);
+    });
+
+    private void BuildShowcase(Node body)
+    {
+        m_iconImage = body.Hero("meta/pack_5", 400);
+        Node stage = m_iconImage.Node.Parent!;
+        m_noAdImage = stage.Picture("meta/no_ads", 150).At(-292, -120).Turned(8);
+        m_ropeImage = stage.Picture("meta/rope", 110).At(284, 214);
+        Chip value = stage.Sticker(size: 220).At(280, 90);
+        m_offTransform = value.Node;
+        m_discountRateLabel = value.Label;
+        m_particleSystem = value.Node.AddNode(Glitter.Burst(count: 14, reach: 200), "Burst");
+        m_hintLabel = body.Tag(tone: Tone.Orange, width: 520, height: 88).Label;
+    }
+}

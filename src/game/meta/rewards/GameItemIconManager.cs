@@ -1,0 +1,15 @@
+namespace Morva;
+
+/// <summary>The item icons of one screen. By default they are the items' own.</summary>
+public sealed class GameItemIconManager : Component
+{
+    public sealed record ItemPair(GameItemName.Name itemName, Sprite icon);
+
+    public List<ItemPair> m_itemData = [.. AllItems.Select(item => new ItemPair(item.itemName, item.icon))];
+
+    /// <summary>Every item that a reward can hold.</summary>
+    public static IEnumerable<GameItem> AllItems =>
+        Enum.GetValues<GameItemName.Name>().Where(name => name != GameItemName.Name.None).Select(GameItem.Of);
+
+    public Sprite? GetIcon(GameItemName.Name itemName) => m_itemData.Find(pair => pair.itemName == itemName)?.icon;
+}

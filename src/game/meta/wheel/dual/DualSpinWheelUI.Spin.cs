@@ -1,0 +1,88 @@
+namespace Morva.DualSpinWheelNS;
+
+// The three ways to pay for a spin, and the spin itself.
+public sealed partial class DualSpinWheelUI
+{
+    private IEnumerator<Wait> SpinWithCoinCo()
+    {
+        yield return Wait.Frame;
+        var coins = GameItem.Of(GameItemName.Name.Coin);
+        int cost = Math.Abs(m_coinToSpin);
+        if (coins.value >= cost)
+        {
+            coins.ChangeGameItemValue(-cost, InventoryTrace.ChangedReason.Spin);
+            yield return Wait.For(SpinCo());
+        }
+        else
+        {
+            m_completionCode = CompletionCode.Shop;
+        }
+    }
+
+    private IEnumerator<Wait> SpinWithPurchaseCo()
+    {
+        var purchase = new IapBuyProduct();
+        yield return Wait.For(purchase.BuyProductCo(m_superSpinProduct, OrderSource.Type.Spin));
+        if (purchase.m_isSuccess)
+        {
+            yield return Wait.For(SpinCo());
+        }
+    }
+
+    private IEnumerator<Wait> SpinWithVideoCo()
+    {
+        yield return Wait.Frame;
+        yield return RewardVideos.Watch(page: null, WatchVideoSource.SpinWheel);
+        if (RewardVideos.WasEarned)
+        {
+            yield return Wait.For(m_customVideoOnly ? CustomVideoSpinCo() : FreeVideoSpinCo());
+        }
+    }
+
+    private IEnumerator<Wait> FreeVideoSpinCo()
+    {
+        SpinWheelSystem.Instance.ReserveSpinWithVideo();
+        yield return Wait.For(SpinCo());
+        SpinWheelSystem.Instance.UseSpinWithVideo();
+    }
+
+    private IEnumerator<Wait> CustomVideoSpinCo()
+    {
+        m_customWatchedVideoCount++;
+        yield return Wait.For(SpinCo());
+        UpdateCustomVideoLabel();
+        if (m_customWatchedVideoCount >= m_customVideoMaxCount)
+        {
+            m_completionCode = CompletionCode.Close;
+        }
+    }
+
+    private IEnumerator<Wait> SpinCo()
+    {
+        DualSpinWheel_Model model = m_currentSpinModel;
+        DualSpinWheel_BoardItem winner = model.m_items[SpinWheelSystem.Instance.GetRandomReward(model.m_rewardItems)];
+        SpinWheelRewardItem reward = winner.m_rewardItem;
+        int segment = winner.Node.SiblingIndex;
+        m_drawnItem = winner;
+        WheelPrize? prize = reward.itemName == GameItemName.Name.None
+            ? null
+            : new WheelPrize([new GameItemValue(reward.itemName, reward.amount)], winner.m_iconRenderer);
+
+        Log.Info($"Spin {reward.itemName}:{reward.amount}:{segment}");
+        m_tickAudioSource.Play();
+        model.m_lights.ShowSpinMode(kLightsDelay);
+        yield return Wait.For(model.BoardRotationCo(WheelMath.StopAngle(segment, model.m_items.Count)));
+
+        m_tickAudioSource.Stop();
+        model.m_lights.ShowWinMode(0);
+        m_rewardedItem = winner;
+        if (prize == null)
+        {
+            m_completionCode = CompletionCode.Close;
+            yield break;
+        }
+
+        yield return Wait.For(prize.PayCo(Node, m_canvas));
+        model.m_lights.ShowRandomMode(kLightsDelay);
+    }
+}
