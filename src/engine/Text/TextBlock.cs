@@ -32,6 +32,11 @@ internal sealed class TextBlock
             FontSize *= kShrinkStep;
             BreakLines();
         }
+
+        if (request is { AlignX: 0.5f, Wrap: true, Box.X: > 0 } && m_lines.Count > 1 && !Overflows)
+        {
+            EvenOutLines();
+        }
     }
 
     public float FontSize { get; }
@@ -64,10 +69,26 @@ internal sealed class TextBlock
 
     private static float Limit(float side) => side > 0 ? side * 1.001f : float.PositiveInfinity;
 
-    private void BreakLines()
+    // Centred text breaks at the least width that takes no more lines, so that no word is left alone on the last.
+    private void EvenOutLines()
+    {
+        int lineCount = m_lines.Count;
+        float tooNarrow = 0, wideEnough = Limit(m_request.Box.X) / FontSize;
+        while (wideEnough - tooNarrow > 0.5f)
+        {
+            float room = (tooNarrow + wideEnough) / 2;
+            BreakLines(room);
+            (tooNarrow, wideEnough) = m_lines.Count > lineCount ? (room, wideEnough) : (tooNarrow, room);
+        }
+
+        BreakLines(wideEnough);
+    }
+
+    private void BreakLines() => BreakLines(m_request.Wrap ? Limit(m_request.Box.X) / FontSize : float.PositiveInfinity);
+
+    private void BreakLines(float room)
     {
         m_lines.Clear();
-        float room = m_request.Wrap ? Limit(m_request.Box.X) / FontSize : float.PositiveInfinity;
         int start = 0;
         float width = 0;
         for (int i = 0; i < m_runs.Count; i++)
