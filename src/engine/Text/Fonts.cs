@@ -20,6 +20,8 @@ public static class Fonts
 
     internal static SKFont FontFor(int codePoint, bool isHeavy) => FontOf(FaceFor(codePoint) ?? s_main, isHeavy);
 
+    internal static bool IsInterfaceFace(SKFont font) => font.Typeface == s_main;
+
     private static SKTypeface? FaceFor(int codePoint)
     {
         if (codePoint < 128 || FontOf(s_main, isHeavy: false).ContainsGlyph(codePoint))

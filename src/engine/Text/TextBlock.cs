@@ -133,28 +133,29 @@ internal sealed class TextBlock
         if (Style.Outline > 0 || Style.Depth > 0)
         {
             paint.Color = Painter.ToSkia(Style.OutlineColor);
-            paint.Style = SKPaintStyle.StrokeAndFill;
             paint.StrokeWidth = 2 * Style.Outline * Fonts.kNominalSize;
             PaintLines(canvas, paint, Style.Depth);
             PaintLines(canvas, paint, 0);
         }
 
-        paint.Style = Style.Weight > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-        paint.StrokeWidth = 2 * Style.Weight * Fonts.kNominalSize;
         paint.Color = Painter.ToSkia(Style.Color);
         using SKShader? shading = Style.BottomColor is not { } bottom ? null : SKShader.CreateLinearGradient(
             new SKPoint(0, -kCapitalHeight * Fonts.kNominalSize), default, [paint.Color, Painter.ToSkia(bottom)], SKShaderTileMode.Clamp);
         paint.Shader = shading;
-        PaintLines(canvas, paint, 0);
+        paint.StrokeWidth = 2 * Style.Weight * Fonts.kNominalSize;
+        PaintLines(canvas, paint, 0, isFace: true);
     }
 
-    private void PaintLines(SKCanvas canvas, SKPaint paint, float top)
+    private void PaintLines(SKCanvas canvas, SKPaint paint, float top, bool isFace = false)
     {
         foreach (Line line in m_lines)
         {
             float x = (Size.X / FontSize - line.Width) * m_request.AlignX;
             foreach (TextRun run in line.Runs)
             {
+                // Dense characters from the system's faces would clog if they were fattened as well.
+                bool isStroked = !isFace || (Style.Weight > 0 && Fonts.IsInterfaceFace(run.Font));
+                paint.Style = isStroked ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
                 canvas.Save();
                 canvas.Translate(x, top + line.Scale * (1 + kCapitalHeight) / 2);
                 canvas.Scale(run.Scale / Fonts.kNominalSize);
