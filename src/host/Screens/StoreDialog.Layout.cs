@@ -2,6 +2,8 @@ namespace Morva.Host;
 
 public sealed partial class StoreDialog
 {
+    private const int kItemsPerRow = 4;
+
     private static StoreDialog Create(StoreProduct product)
     {
         var dialog = new StoreDialog();
@@ -14,9 +16,9 @@ public sealed partial class StoreDialog
             receipt.Heading(product.Entry.TitleTerm);
         }
 
-        if (product.Entry.Payouts.Count > 0)
+        foreach (var row in product.Entry.Payouts.Chunk(kItemsPerRow))
         {
-            receipt.Rewards(product.Entry.Payouts);
+            receipt.Rewards(row, 140);
         }
 
         receipt.Text(Words.Plain(product.PriceText), TextStyles.Gold(84)).Named("Price");

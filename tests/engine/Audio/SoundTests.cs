@@ -184,26 +184,6 @@ public sealed class SoundTests : IDisposable
         return samples;
     }
 
-    /// <summary>Writes a clip of one constant level, so that what is heard tells how much of it is in the mix.</summary>
-    private static void WriteWave(string name, int rate, int channels, int frames, float level = kLevel)
-    {
-        var file = new FileInfo(ContentFiles.PathOf($"audio/clips/{name}.wav"));
-        file.Directory?.Create();
-        using var writer = new BinaryWriter(file.Create());
-        int size = frames * channels * sizeof(short);
-        writer.Write("RIFF"u8);
-        writer.Write(36 + size);
-        writer.Write("WAVEfmt "u8);
-        foreach (int word in (int[])[16, 1 | channels << 16, rate, rate * channels * 2, channels * 2 | 16 << 16])
-        {
-            writer.Write(word);
-        }
-
-        writer.Write("data"u8);
-        writer.Write(size);
-        for (int i = 0; i < frames * channels; i++)
-        {
-            writer.Write((short)(level * 32768));
-        }
-    }
+    private static void WriteWave(string name, int rate, int channels, int frames, float level = kLevel) =>
+        TestSounds.WriteWave(ContentFiles.PathOf($"audio/clips/{name}.wav"), rate, channels, frames, level);
 }

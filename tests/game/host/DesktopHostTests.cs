@@ -1,0 +1,121 @@
+using System.Text.Json.Nodes;
+using Morva.Host;
+
+namespace Morva.Tests.Host;
+
+public sealed class DesktopHostTests : IDisposable
+{
+    private readonly Driver m_game = new();
+
+    public void Dispose() => m_game.Dispose();
+
+    [Theory]
+    [InlineData("""{"network": false""")]
+    [InlineData("""{"network": false, "videos": "no"}""")]
+    [InlineData("""{"network": false, "parameters": null}""")]
+    [InlineData("null")]
+    [InlineData("")]
+    public void BrokenSettingsAreNamedKeptAndReplacedByTheDefaults(string text)
+    {
+        string path = m_game.PathOf(HostSettings.kFileName);
+        File.WriteAllText(path, text);
+
+        m_game.StartHost();
+
+        Assert.Contains(path, Assert.Single(m_game.Errors));
+        Assert.True(Runtime.IsNetworkReachable);
+        Assert.Equal("cn,us", PlatformSupport.Instance.GetOnlineParam("countryrevive"));
+        Assert.Null(HostServices.DebugDigest);
+        Assert.Equal(text, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void EscapeClosesTheTopScreenAndTheGameSeesNeitherPressNorRelease()
+    {
+        m_game.StartHost();
+        PlatformSupport.Instance.Share();
+        var top = HostNotice.Show(HostNotice.Terms);
+        m_game.Frames();
+        Assert.Same(top, Display.HitTest(Vector2.One)?.FindAbove<HostScreen>());
+
+        for (int open = 2; open >= 0; open--)
+        {
+            Assert.Equal(open, Scenes.FindAll<HostNotice>().Count);
+            m_game.Key(Keys.Escape, down: true);
+            bool sawPress = Input.WasPressed(Keys.Escape);
+            m_game.Wait(0.5f);
+            m_game.Key(Keys.Escape, down: false);
+
+            Assert.Equal((open == 0, open == 0), (sawPress, Input.WasReleased(Keys.Escape)));
+            Assert.True(top.IsDestroyed);
+        }
+    }
+
+    [Fact]
+    public void TheConfiguredLinksOpenShippedPagesAndNoOtherDoes()
+    {
+        m_game.StartHost();
+        var config = GameDataConfig.DefaultInstance.GetConfig()!;
+
+        foreach (string address in (string[])[config.privacyLink, config.termOfServiceUrl, "file:///etc/passwd"])
+        {
+            HostServices.OpenLink(address);
+        }
+
+        Assert.Equal(2, Scenes.FindAll<HostNotice>().Count);
+        Assert.Contains("file:///etc/passwd", Assert.Single(m_game.Errors));
+    }
+
+    [Fact]
+    public void TheStoreAnswersEachRequestExactlyOnce()
+    {
+        var listener = new CountingListener();
+        var store = new PracticeStore(isOpen: true);
+        store.Initialize(listener, new StoreConfiguration(
+            [new StoreCatalogEntry("pack", StoreProductType.Consumable, 1, "", [])], StoreConfiguration.Prompt.StandardUser));
+
+        store.StartPurchase("unknown");
+        store.StartPurchase("pack");
+        store.StartPurchase("pack");
+        m_game.Click("StoreBuyButton");
+        m_game.Click(Input.PointerPosition);
+        m_game.Key(Keys.Escape);
+        m_game.Wait(1);
+
+        Assert.Equal(["UnknownProduct", "AnotherPurchaseOpen", "delivered"], listener.Answers);
+    }
+
+    [Fact]
+    public void TheEventLogStaysBoundedAndEachLineStaysJson()
+    {
+        var log = new EventLog(m_game.SaveDirectory);
+        string padding = new('x', 20_000);
+
+        for (int i = 0; i < 100; i++)
+        {
+            log.Write("test", "padded", ("text", padding));
+        }
+
+        log.WriteJson("test", "line\nbreak", "{not \"json");
+
+        Assert.InRange(new DirectoryInfo(m_game.SaveDirectory).GetFiles().Sum(file => file.Length), 1, 2.1 * EventLog.kLargestFile);
+        Assert.Equal("line\nbreak", (string?)JsonNode.Parse(File.ReadLines(m_game.PathOf(EventLog.kFileName)).Last())?["event"]);
+    }
+
+    private sealed class CountingListener : IStoreListener
+    {
+        public List<string> Answers { get; } = [];
+
+        public void OnInitialized(IStoreController controller, IStoreExtensions extensions) => Answers.Clear();
+
+        public void OnInitializeFailed(IStoreListener.InitializationFailure reason, string? message) => Answers.Add($"{reason}");
+
+        public void OnPurchaseFailed(StoreProduct? product, IStoreListener.PurchaseFailure reason) => Answers.Add($"{reason}");
+
+        public IStoreListener.Processing ProcessPurchase(StoreProduct purchased)
+        {
+            Answers.Add("delivered");
+            return IStoreListener.Processing.Complete;
+        }
+    }
+}
