@@ -19,7 +19,46 @@ internal sealed class BubblePages : IGalleryPages
         Sheet(gallery, "BubbleView.colors", Colors());
         Sheet(gallery, "BubbleView.kinds", Kinds());
         Sheet(gallery, "BubbleView.marks", Marks());
+
+        Driver game = gallery.NewGame().WithLevels(MixedLevel()).Launch();
+        game.Until<BubbleTurret>();
+        game.Wait(12);
+
+        // The first level's tutorial would dim the board.
+        Scenes.FindAll<UIPanel>().ForEach(panel => panel.Hidden());
+        gallery.Take("BubbleView.board");
     }
+
+    /// <summary>Patches of colour with a special bubble every few cells, to judge them in company.</summary>
+    private static BubbleLevelDef MixedLevel()
+    {
+        Kind[] notOnBoards = [Kind.Color, Kind.Slate, Kind.Smoke, Kind.FireBall, Kind.Rainbow, Kind.BigBomb];
+        Tag[] marks =
+        [
+            Tag.SpiderWeb, Tag.Clouded, Tag.Timbo, Tag.Blocker, Tag.Wing, Tag.Chameleon, Tag.AttachedFireElf,
+            Tag.Cuttlefish,
+        ];
+        var specials = new Queue<(Kind Kind, Tag Tags)>(
+        [
+            .. Enum.GetValues<Kind>().Except(notOnBoards).Where(IsPlayable).Select(kind => (kind, Tag.None)),
+            .. marks.Select(mark => (Kind.Color, mark)),
+        ]);
+
+        IEnumerable<Cell> cells = Enumerable.Range(0, 11)
+            .SelectMany(y => Enumerable.Range(-5, 11).Select(x => new Cell(x, y)))
+            .Where(Board.IsWithinWidth);
+        List<BubbleDef> bubbles = [];
+        foreach ((int index, Cell cell) in cells.Index())
+        {
+            (Kind kind, Tag tags) = index % 4 == 1 && specials.Count > 0 ? specials.Dequeue() : (Kind.Color, Tag.None);
+            bubbles.Add(Def(kind, (byte)(((cell.x + 5) / 3 + cell.y / 2 * 3) % 8 + 1), tags));
+            bubbles[^1].pos = cell;
+        }
+
+        return new() { bubbles = [.. bubbles], ballCount = 30, scores = [100, 200, 300], bubbleColors = [1, 2, 3, 4] };
+    }
+
+    private static bool IsPlayable(Kind kind) => BubbleDefBuilder.GetBuilder(kind) != null;
 
     private static void Sheet(Gallery gallery, string name, IEnumerable<Sample> samples) =>
         ContactSheet.Take(gallery, name, samples, new Vector2(170, 110), new Cell(9, 8), (sample, cell) =>
@@ -45,7 +84,7 @@ internal sealed class BubblePages : IGalleryPages
             Scenes.Active.Root.AddNode(new BubbleFactory());
         }
 
-        bool isPlayable = BubbleDefBuilder.GetBuilder(sample.Def.prefabType) != null;
+        bool isPlayable = IsPlayable(sample.Def.prefabType);
         BubbleView view = BubbleFactory.Instance.CreateBubble(sample.Def.Clone(), parent, construct: isPlayable);
         sample.Dress?.Invoke(view);
         view.Construct();
@@ -64,7 +103,8 @@ internal sealed class BubblePages : IGalleryPages
         [
             .. colors.Select(color => new Sample($"Colour {color}", Def(Kind.Color, color))),
             .. colors.Select(color => new Sample(
-                $"Second colour {color}", Def(Kind.Color, (byte)((color + 2) % 8 + 1)), view => view.m_def.extraPigment = color)),
+                $"Second colour {color}", Def(Kind.Color, (byte)((color + 2) % 8 + 1)), view =>
+                    view.m_def.extraPigment = color)),
             .. colors.Select(color => new Sample($"Gem {color}", Def(Kind.GemCollect, color))),
             .. colors.Select(color => new Sample($"Chameleon {color}", Def(Kind.Chameleon, color))),
             .. colors.Select(color => new Sample($"Switch on {color}", Def(Kind.Switch), view =>
@@ -77,11 +117,13 @@ internal sealed class BubblePages : IGalleryPages
 
     private static IEnumerable<Sample> Kinds() =>
     [
-        .. Enum.GetValues<Kind>().Except([Kind.None, Kind.BallReward]).Select(kind => new Sample($"{kind}", Def(kind, 1))),
+        .. Enum.GetValues<Kind>().Except([Kind.None, Kind.BallReward]).Select(
+            kind => new Sample($"{kind}", Def(kind, 1))),
         new("Ice, cracked", Def(Kind.Ice), view => view.m_def.fragile = 1),
         new("Modified, plus", Def(Kind.Modified), view => view.m_def.modifiedAddState = true),
         new("BlackHole, open", Def(Kind.BlackHole, tags: Tag.AutoSwitchAbsortState)),
-        new("BlackHole, closed", Def(Kind.BlackHole, tags: Tag.AutoSwitchAbsortState), view => view.m_def.blackHoleCloseState = true),
+        new("BlackHole, closed", Def(Kind.BlackHole, tags: Tag.AutoSwitchAbsortState),
+            view => view.m_def.blackHoleCloseState = true),
         .. Turned(Kind.DirectionalLaser, 5),
         .. Turned(Kind.Slate, 2),
     ];
@@ -109,7 +151,9 @@ internal sealed class BubblePages : IGalleryPages
     ];
 
     // The frames are looked up late, as each sheet is drawn in a game of its own.
-    private static IEnumerable<Sample> Frames(string caption, int count, byte color, Func<Sprite[]> frames, int order) =>
+    private static IEnumerable<Sample> Frames(
+        string caption, int count, byte color, Func<Sprite[]> frames, int order) =>
         Enumerable.Range(0, count)
-            .Select(frame => new Sample($"{caption} {frame}", Def(Kind.Color, color), Layer(() => frames()[frame], order)));
+            .Select(
+                frame => new Sample($"{caption} {frame}", Def(Kind.Color, color), Layer(() => frames()[frame], order)));
 }

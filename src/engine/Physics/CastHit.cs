@@ -6,7 +6,8 @@ namespace Morva.Engine;
 /// <param name="Centroid">Its centre at that moment.</param>
 /// <param name="Point">The point of contact.</param>
 /// <param name="Normal">The unit vector that points out of the collider there.</param>
-public readonly record struct CastHit(Collider Collider, float Distance, Vector2 Centroid, Vector2 Point, Vector2 Normal)
+public readonly record struct CastHit(
+    Collider Collider, float Distance, Vector2 Centroid, Vector2 Point, Vector2 Normal)
 {
     public Node Node => Collider.Node;
 }

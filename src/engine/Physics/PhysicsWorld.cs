@@ -20,7 +20,8 @@ public sealed class PhysicsWorld
 
     /// <summary>Moves a circle along a line and reports what it touches, nearest first.</summary>
     public int CircleCast(
-        Vector2 origin, float radius, Vector2 direction, float distance, Span<CastHit> hits, int mask = PhysicsLayers.kAll)
+        Vector2 origin, float radius, Vector2 direction, float distance, Span<CastHit> hits,
+        int mask = PhysicsLayers.kAll)
     {
         direction = direction.Normalized();
         int count = 0;
@@ -38,7 +39,8 @@ public sealed class PhysicsWorld
                 Vector2 centroid = origin + direction * travel;
                 Vector2 normal = shape.NormalAt(centroid);
                 normal = normal == Vector2.Zero ? -direction : normal;
-                count = Insert(new CastHit(collider, travel, centroid, centroid - normal * radius, normal), hits, count);
+                var hit = new CastHit(collider, travel, centroid, centroid - normal * radius, normal);
+                count = Insert(hit, hits, count);
             }
         }
 

@@ -23,10 +23,14 @@ internal readonly record struct RoundedBox(Vector2 Center, Vector2 AxisX, Vector
     public bool Overlaps(Rect box)
     {
         var other = new RoundedBox(box.Center, Vector2.UnitX, box.Extents, Radius);
-        return Extents == Vector2.Zero ? other.Contains(Center) : ReachesAlongOwnAxes(other) && other.ReachesAlongOwnAxes(this);
+        return Extents == Vector2.Zero
+            ? other.Contains(Center)
+            : ReachesAlongOwnAxes(other) && other.ReachesAlongOwnAxes(this);
     }
 
-    /// <summary>How far along a unit direction a point outside first meets the outline; infinite if it never does.</summary>
+    /// <summary>
+    /// How far along a unit direction a point outside first meets the outline; infinite if it never does.
+    /// </summary>
     public float DistanceAlong(Vector2 origin, Vector2 direction)
     {
         origin = ToLocal(origin - Center);

@@ -11,6 +11,7 @@ namespace Morva.Game.Tests;
 public abstract class BareBoard : IDisposable
 {
     protected readonly Driver m_game = new();
+    protected readonly ShootBubbleQueue m_colors = new();
     protected readonly BoardManager m_manager;
     protected readonly Board m_board;
 
@@ -59,9 +60,10 @@ public abstract class BareBoard : IDisposable
     }
 
     protected void Load(params BubbleDef[] bubbles) =>
-        m_manager.LoadLevel(new BubbleLevelDef { bubbles = bubbles }, new ShootBubbleQueue());
+        m_manager.LoadLevel(new BubbleLevelDef { bubbles = bubbles }, m_colors);
 
-    protected OnBoardBubble At(int x, int y) => Assert.IsAssignableFrom<OnBoardBubble>(m_board.GetBubble(new Cell(x, y)));
+    protected OnBoardBubble At(int x, int y) =>
+        Assert.IsAssignableFrom<OnBoardBubble>(m_board.GetBubble(new Cell(x, y)));
 
     protected void Burst(OnBoardBubble bubble)
     {

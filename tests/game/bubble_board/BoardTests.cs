@@ -25,7 +25,8 @@ public sealed class BoardTests : BareBoard
     {
         SetWidth(width);
         var reach = width / 2 + 1;
-        var defs = (from y in Enumerable.Range(-1, 3) from x in Enumerable.Range(-reach, width + 2) select Def(x, y)).ToList();
+        var defs =
+            (from y in Enumerable.Range(-1, 3) from x in Enumerable.Range(-reach, width + 2) select Def(x, y)).ToList();
 
         defs.ForEach(def => m_manager.CreateOnBoardBubble(def));
 
@@ -86,10 +87,40 @@ public sealed class BoardTests : BareBoard
         Assert.Equal(4, m_manager.m_levelStartTopRow);
         Assert.Equal(3, m_board.m_bubbleContainerTransform.Children.Count);
         Assert.Equal(
-            ["Found invalid point in level (6, 4)", "Found invalid point in level (5, 5)", "CreateBlock (5, 4) is Not empty"],
+            ["Found invalid point in level (6, 4)", "Found invalid point in level (5, 5)",
+                "CreateBlock (5, 4) is Not empty"],
             m_game.Errors.Take(3));
         Assert.Equal(6, m_game.Errors.Count());
         Assert.Equal((0, Tag.Timbo | Tag.Bomb), (stored.color, stored.tags));
+    }
+
+    [Fact]
+    public void UndrawnColoursComeFromTheLevelsPalette_AndASecondColourDiffersFromTheFirst()
+    {
+        m_colors.SetRandomColor([3, 6]);
+        var defs = Defs("0,0 1,0 2,0 3,0 4,0 5,0", BubbleDef.kRandomColorIndex);
+        Array.ForEach(defs, def => def.extraPigment = BubbleDef.kRandomColorIndex);
+        var chameleon = Def(0, 1, kind: Kind.Chameleon);
+        chameleon.fragileColor = BubbleDef.kRandomColorIndex;
+
+        Load([.. defs, chameleon]);
+
+        Assert.All(
+            m_board.GetKind(Kind.Color),
+            bubble => Assert.True(bubble.def is { color: 3, extraPigment: 6 } or { color: 6, extraPigment: 3 }));
+        Assert.True(At(0, 1).def.fragileColor is 3 or 6);
+    }
+
+    [Fact]
+    public void TheDevelopersRandomBoardFillsEveryCell()
+    {
+        m_colors.SetRandomColor([1, 2, 3]);
+
+        m_manager.LoadLevel_RandomGenerate(new BubbleLevelDef(), m_colors);
+
+        Assert.Equal((16 * 11 + 15 * 10, 30), (m_board.m_bubbles.Count, m_manager.m_levelStartTopRow));
+        Assert.Equal(Cells.Parse("0,5 0,15"), CellsOf(m_board.GetKind(Kind.Smoke)));
+        Assert.InRange(m_board.m_bubbles.DistinctBy(bubble => bubble.def.prefabType).Count(), 10, 18);
     }
 
     [Fact]
@@ -153,7 +184,8 @@ public sealed class BoardTests : BareBoard
     [Fact]
     public void AResetLeavesNothingBehind_AndTheNextLevelReusesACleanView()
     {
-        var laden = Def(0, 0, tags: Tag.Timbo | Tag.Blocker | Tag.Cuttlefish | Tag.Clouded | Tag.SpiderWeb | Tag.Chameleon);
+        var laden =
+            Def(0, 0, tags: Tag.Timbo | Tag.Blocker | Tag.Cuttlefish | Tag.Clouded | Tag.SpiderWeb | Tag.Chameleon);
         laden.extraPigment = 2;
         Load(laden);
         var view = At(0, 0).View;
@@ -168,7 +200,8 @@ public sealed class BoardTests : BareBoard
 
         Load(Def(2, 2, color: 4));
         Assert.Same(view, At(2, 2).View);
-        Assert.Equal(["bubbles/blue"], view.Node.FindAllBelow<SpriteRenderer>(false).Select(layer => layer.Sprite?.Name));
+        Assert.Equal(
+            ["bubbles/blue"], view.Node.FindAllBelow<SpriteRenderer>(false).Select(layer => layer.Sprite?.Name));
     }
 
     [Fact]
@@ -195,7 +228,8 @@ public sealed class BoardTests : BareBoard
     [InlineData(9, 11, 9.668f, 0.422f)]
     [InlineData(-10, 30, 3.464f, 1f)]
     [InlineData(5, 30, 3.464f, 0.3f)]
-    public void TheBoardScrollsToItsRestHeightInATimeThatGrowsWithTheDistance(int bottom, int top, float rest, float seconds)
+    public void TheBoardScrollsToItsRestHeightInATimeThatGrowsWithTheDistance(
+        int bottom, int top, float rest, float seconds)
     {
         Load(Def(0, bottom), Def(0, top));
         var start = Time.Now;
@@ -227,7 +261,8 @@ public sealed class BoardTests : BareBoard
     [InlineData("shot", 0, 0, 1, 0)]
     [InlineData("blast", 0, -1, 1, 0)]
     [InlineData("hole", 0, 1, -1, 0)]
-    public void APointForceMovesTheBubblesInItsReachAFrameLater(string force, int atPoint, int below, int above, int far)
+    public void APointForceMovesTheBubblesInItsReachAFrameLater(
+        string force, int atPoint, int below, int above, int far)
     {
         Load(Defs("0,2 0,0 0,4 0,10"));
         var forces = m_manager.Node.Add(new BubbleSpringPointForce { m_board = m_board });

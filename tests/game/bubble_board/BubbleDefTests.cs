@@ -43,7 +43,8 @@ public sealed class BubbleDefTests
         Assert.Equal((hits, hits), (bare.fragile, laden.fragile));
         Assert.Equal(kind is Kind.Color or Kind.GemCollect ? (1, 9) : (0, 0), (bare.color, laden.color));
         Assert.Equal(kind == Kind.Chameleon ? (1, 9) : (0, 0), (bare.fragileColor, laden.fragileColor));
-        Assert.Equal((kind == Kind.Modified, kind == Kind.BlackHole), (laden.modifiedAddState, laden.blackHoleCloseState));
+        Assert.Equal(
+            (kind == Kind.Modified, kind == Kind.BlackHole), (laden.modifiedAddState, laden.blackHoleCloseState));
         Assert.Equivalent(laden, Built(laden.Clone()));
     }
 
@@ -60,7 +61,8 @@ public sealed class BubbleDefTests
     public void KindsThatAreNeverPlayedAreRefused()
     {
         Assert.Throws<ArgumentException>(() => Built(new() { prefabType = Kind.Animal_3 }));
-        Assert.Equal("type", Assert.Throws<ArgumentOutOfRangeException>(() => Built(new() { prefabType = (Kind)32 })).ParamName);
+        Assert.Equal(
+            "type", Assert.Throws<ArgumentOutOfRangeException>(() => Built(new() { prefabType = (Kind)32 })).ParamName);
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public sealed class BubbleFinderTests : BareBoard
         bridge.extraPigment = 1;
         var closed = Def(3, 0, tags: Tag.Blocker);
         closed.blockerCloseState = true;
-        Load([.. Defs("0,0 2,0 4,0 -2,0 -1,-1"), bridge, closed, Def(-1, 0, tags: Tag.Cuttlefish), Def(1, 1, color: 2)]);
+        Load(
+            [.. Defs("0,0 2,0 4,0 -2,0 -1,-1"), bridge, closed, Def(-1, 0, tags: Tag.Cuttlefish), Def(1, 1, color: 2)]);
 
         m_finder.FindMatchColor(At(0, 0), m_found, OnBoardBubble.NextVersion());
 
@@ -44,7 +45,8 @@ public sealed class BubbleFinderTests : BareBoard
         At(2, 0).isMarkedTobeRemoved = true;
         var version = OnBoardBubble.NextVersion();
 
-        m_finder.GetNeighourBubbles(new Cell(1, 0), BubblePattern.Type.One, 0, m_found, version, bubble => bubble.pos.y != 0);
+        m_finder.GetNeighourBubbles(
+            new Cell(1, 0), BubblePattern.Type.One, 0, m_found, version, bubble => bubble.pos.y != 0);
         m_finder.GetNeighourBubbles(new Cell(1, 0), BubblePattern.Type.One, 0, m_found, version);
 
         Assert.Equal(Cells.Parse("1,1 0,-1 0,0"), CellsOf(m_found));

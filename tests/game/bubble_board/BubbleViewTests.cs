@@ -44,7 +44,8 @@ public sealed class BubbleViewTests : IDisposable
         var view = BubbleFactory.Create(Root).CreateBubble(def, Root, construct: true);
         Assert.Equal(before, Look(view));
 
-        (def.fragile, def.color, def.extraPigment, def.modifiedAddState, def.blackHoleCloseState) = (1, 3, 5, true, true);
+        (def.fragile, def.color, def.extraPigment, def.modifiedAddState, def.blackHoleCloseState) =
+            (1, 3, 5, true, true);
         def.RemoveTag(Tag.SwitchOff);
         view.Construct();
         view.Construct(def);
@@ -62,7 +63,8 @@ public sealed class BubbleViewTests : IDisposable
             var def = new BubbleDef { prefabType = Kind.DirectionalLaser, rotation = (byte)rotation };
             var view = (DirectionalLaserBubbleView)factory.CreateBubble(def, Root, construct: true);
 
-            Assert.Equal(1, Vector2.Dot(view.m_arrowTransform.VectorToWorld(Vector2.UnitX), grid.CubeToPixel(step).Normalized()), 0.001f);
+            Assert.Equal(1, Vector2.Dot(
+                view.m_arrowTransform.VectorToWorld(Vector2.UnitX), grid.CubeToPixel(step).Normalized()), 0.001f);
         }
     }
 
@@ -87,10 +89,12 @@ public sealed class BubbleViewTests : IDisposable
     [InlineData(Kind.Iron, 0)]
     public void APoolKeepsViewsUpToItsLimit_AndEachOnlyOnce(Kind kind, int kept)
     {
-        var factory = Root.AddNode(new BubbleFactory { m_poolDef = [new(Kind.Color, 0, maxCount: 3), new(Kind.Wood, 0, maxCount: 0)] });
+        var factory = Root.AddNode(
+            new BubbleFactory { m_poolDef = [new(Kind.Color, 0, maxCount: 3), new(Kind.Wood, 0, maxCount: 0)] });
         m_game.Frames();
         List<BubbleView> Take(int count) =>
-            [.. Enumerable.Range(0, count).Select(_ => factory.CreateBubbleViewFromPool(new() { prefabType = kind }, Root, true))];
+            [.. Enumerable.Range(0, count).Select(
+                _ => factory.CreateBubbleViewFromPool(new() { prefabType = kind }, Root, true))];
         var views = Take(4);
 
         views.ForEach(factory.RecycleBubble);

@@ -53,10 +53,12 @@ public sealed class HexGridTests
         var ring = new List<Cell>();
         HexGrid.GetRing(cube, 2, ring);
         int[] Distances(IEnumerable<Cell> deltas) =>
-            [.. deltas.Distinct().Select(delta => (cell + delta).OffsetPointToCubePoint().CubePointDistance(cube)).Order()];
+            [.. deltas.Distinct().Select(
+                delta => (cell + delta).OffsetPointToCubePoint().CubePointDistance(cube)).Order()];
 
         Assert.Equal([1, 1, 1, 1, 1, 1], Distances(HexGrid.GetNeighbourOffsetPoints(cell, BubblePattern.Type.One, 0)));
-        Assert.Equal([0, .. Enumerable.Repeat(1, 6), .. Enumerable.Repeat(2, 12)], Distances(HexGrid.GetRange2_OffsetPoints(row)));
+        Assert.Equal([0, .. Enumerable.Repeat(1, 6), .. Enumerable.Repeat(2, 12)],
+            Distances(HexGrid.GetRange2_OffsetPoints(row)));
         Assert.Equal(Enumerable.Repeat(2, 12), ring.Distinct().Select(point => point.CubePointDistance(cube)));
     }
 
@@ -66,8 +68,8 @@ public sealed class HexGridTests
         var east = HexGrid.East;
         Cell[] clockwise =
         [
-            east, east.HexPointRotate300(), east.HexPointRotate240(), east.HexPointRotate180(), east.HexPointRotate120(),
-            east.HexPointRotate60(),
+            east, east.HexPointRotate300(), east.HexPointRotate240(), east.HexPointRotate180(),
+            east.HexPointRotate120(), east.HexPointRotate60(),
         ];
 
         Assert.Equal(HexGrid.MainDirections, clockwise);

@@ -19,7 +19,9 @@ public sealed partial class BoardManager
     public readonly List<byte> m_onBoardColors = [];
     public readonly int[] m_onBoardColorStats = new int[BubbleDef.kColorIndexLast + 1];
 
-    /// <summary>The row at the top of the board area (true) or just under the top bar (false), plus an offset.</summary>
+    /// <summary>
+    /// The row at the top of the board area (true) or just under the top bar (false), plus an offset.
+    /// </summary>
     public int GetVisibleTopRow(bool worldTopOrUnderTopBar, int offset)
     {
         var height = worldTopOrUnderTopBar ? m_boardTopY : m_boardScroller.m_topRowTargetPositionY;

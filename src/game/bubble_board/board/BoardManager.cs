@@ -3,8 +3,8 @@ using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
 namespace Morva.BubbleGameNS;
 
 /// <summary>
-/// Puts bubbles on the <see cref="Board"/> and takes them off, and keeps what hangs on each in step: its view, collider,
-/// spring, nail, lid, smoke, wings and cuttlefish.
+/// Puts bubbles on the <see cref="Board"/> and takes them off, and keeps what hangs on each in step: its view,
+/// collider, spring, nail, lid, smoke, wings and cuttlefish.
 /// </summary>
 public sealed partial class BoardManager : Component
 {
@@ -42,7 +42,9 @@ public sealed partial class BoardManager : Component
         return parent.AddChild(manager);
     }
 
-    /// <summary>The physics layer of a bubble's collider: shots pass through a soap bubble unless its lid is shut.</summary>
+    /// <summary>
+    /// The physics layer of a bubble's collider: shots pass through a soap bubble unless its lid is shut.
+    /// </summary>
     public int GetTargetBubbleLayer(OnBoardBubble bubble) => bubble.def.IsPenetrable() && !bubble.def.IsBlocked()
         ? GameObjectLayer.s_onboardPenetrableBubbleLayer
         : GameObjectLayer.s_onboardBubbleLayer;
@@ -51,17 +53,22 @@ public sealed partial class BoardManager : Component
     public void SetupLayout()
     {
         var stage = m_bubbleGame.m_stage;
-        SetupLayout(stage.m_zeroRowWorldPositionY, m_bubbleGame.m_hud.GetTopbarBounds().Bottom, stage.m_boardWorldBounds.Top);
+        SetupLayout(
+            stage.m_zeroRowWorldPositionY, m_bubbleGame.m_hud.GetTopbarBounds().Bottom, stage.m_boardWorldBounds.Top);
     }
 
-    /// <summary>Takes the world heights of the lowest row on screen, of the top bar's edge and of the board area's top.</summary>
+    /// <summary>
+    /// Takes the world heights of the lowest row on screen, of the top bar's edge and of the board area's top.
+    /// </summary>
     public void SetupLayout(float zeroRowY, float topBarBottomY, float boardTopY)
     {
         m_boardTopY = boardTopY;
         m_boardScroller.Setup(zeroRowY, topBarBottomY);
     }
 
-    /// <summary>Normalises the record and puts its bubble on the board with no view; none if its cells are taken.</summary>
+    /// <summary>
+    /// Normalises the record and puts its bubble on the board with no view; none if its cells are taken.
+    /// </summary>
     public OnBoardBubble? CreateOnBoardBubble(BubbleDef bubbleDef)
     {
         BubbleDefBuilder.Build(bubbleDef);
@@ -204,7 +211,8 @@ public sealed partial class BoardManager : Component
     {
         if (bubble.bubbleColliderHolder == null)
         {
-            bubble.bubbleColliderHolder = Factory.GetColliderForBubble(bubble.def, BoardPhysicsScene.Instance.boardTransform);
+            bubble.bubbleColliderHolder =
+                Factory.GetColliderForBubble(bubble.def, BoardPhysicsScene.Instance.boardTransform);
             bubble.bubbleColliderHolder?.bubbleCollider.Node.Layer = GetTargetBubbleLayer(bubble);
         }
 

@@ -6,7 +6,9 @@ namespace Morva.BubbleGameNS;
 /// </summary>
 public sealed class BoardScroller(BoardManager manager) : Component
 {
-    /// <summary>The rows between the zero row and the bottom row's rest height, on a board of the usual width.</summary>
+    /// <summary>
+    /// The rows between the zero row and the bottom row's rest height, on a board of the usual width.
+    /// </summary>
     public const int kBottomWorldRow = 4;
 
     private const float kGapUnderTopBar = 0.1f;
@@ -55,7 +57,8 @@ public sealed class BoardScroller(BoardManager manager) : Component
     }
 
     /// <summary>Where the bottom row is; on an empty board, the roof row.</summary>
-    public float GetBoardBottomPosition() => HeightOf(m_board.IsEmpty ? manager.m_levelStartTopRow : m_board.m_bottomRowY);
+    public float GetBoardBottomPosition() =>
+        HeightOf(m_board.IsEmpty ? manager.m_levelStartTopRow : m_board.m_bottomRowY);
 
     public float GetDistanceToBottomRow(int boardRow) => m_bottomRowTargetPositionY - HeightOf(boardRow);
 

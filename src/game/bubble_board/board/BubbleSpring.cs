@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>Pulls a bubble's view back to its cell after a push. It is only for the eye: the cell never changes.</summary>
+/// <summary>
+/// Pulls a bubble's view back to its cell after a push. It is only for the eye: the cell never changes.
+/// </summary>
 public sealed class BubbleSpring
 {
     private const float kStiffness = 150;

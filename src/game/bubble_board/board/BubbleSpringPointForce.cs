@@ -60,7 +60,8 @@ public sealed class BubbleSpringPointForce : Component
         return bubbles;
     }
 
-    private IEnumerator<Wait> AddForceCo(Vector2 worldPosition, float baseForce, float radius, Vector2 dir, bool circleForce)
+    private IEnumerator<Wait> AddForceCo(
+        Vector2 worldPosition, float baseForce, float radius, Vector2 dir, bool circleForce)
     {
         yield return Wait.Frame;
 

@@ -110,7 +110,8 @@ public sealed class RandomBoardGenerator(ShootBubbleQueue colorQueue)
         picker.AddNumber(GenerateColorBubble, 100);
         picker.AddNumber(GenerateColorCollectBubble, 10);
         picker.AddNumber(() => GenerateCoverable(Kind.Wood), 100);
-        foreach (var kind in (Kind[])[Kind.Ice, Kind.Bomb, Kind.Spirit, Kind.LittleSpirit, Kind.TintBomb, Kind.ColorClone])
+        Kind[] likeWood = [Kind.Ice, Kind.Bomb, Kind.Spirit, Kind.LittleSpirit, Kind.TintBomb, Kind.ColorClone];
+        foreach (var kind in likeWood)
         {
             picker.AddNumber(() => GenerateCoverable(kind), 1);
         }

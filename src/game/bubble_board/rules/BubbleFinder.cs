@@ -19,7 +19,9 @@ public sealed class BubbleFinder : Component
     public bool IsColorMatch(OnBoardBubble bubble, int color) =>
         bubble.def.color == color || bubble.def.extraPigment == color;
 
-    /// <summary>Stamps and appends the neighbours of a footprint that pass the filter and are not stamped yet.</summary>
+    /// <summary>
+    /// Stamps and appends the neighbours of a footprint that pass the filter and are not stamped yet.
+    /// </summary>
     public void GetNeighourBubbles(
         Cell start, BubblePattern.Type patternType, int rotation, List<OnBoardBubble> result, int searchVersion,
         Func<OnBoardBubble, bool>? filter = null)
@@ -43,7 +45,9 @@ public sealed class BubbleFinder : Component
         SpreadColor(start.def.color, result, searchVersion, filter: null);
     }
 
-    /// <summary>Appends the bubbles of a colour that a shot of that colour would join at a cell, nearest first.</summary>
+    /// <summary>
+    /// Appends the bubbles of a colour that a shot of that colour would join at a cell, nearest first.
+    /// </summary>
     public void FindMatchColor(
         Cell start, int targetColor, List<OnBoardBubble> result, Func<OnBoardBubble, bool>? filter = null)
     {
@@ -78,7 +82,9 @@ public sealed class BubbleFinder : Component
         }
     }
 
-    /// <summary>Appends the bubbles that the last <see cref="FlushBubbles"/> did not reach: those that must drop.</summary>
+    /// <summary>
+    /// Appends the bubbles that the last <see cref="FlushBubbles"/> did not reach: those that must drop.
+    /// </summary>
     public void GetNotFlushBubbles(List<OnBoardBubble> result)
     {
         foreach (var bubble in Board.m_bubbles)
@@ -110,8 +116,8 @@ public sealed class BubbleFinder : Component
     }
 
     /// <summary>
-    /// Appends the free cells, up to a row, where a winged bubble may land: beside any bubble, also below the bottom row,
-    /// or along the roof of an empty board.
+    /// Appends the free cells, up to a row, where a winged bubble may land: beside any bubble, also below the bottom
+    /// row, or along the roof of an empty board.
     /// </summary>
     public void FindWingPoint(List<Cell> result, int highestRow)
     {

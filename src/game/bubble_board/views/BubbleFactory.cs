@@ -33,7 +33,9 @@ public sealed class BubbleFactory : Singleton<BubbleFactory>
 
     private static BubbleResource Resource => BubbleResource.Instance;
 
-    /// <summary>Builds the factory with a pool for every kind that is played, and colour bubbles for a usual level.</summary>
+    /// <summary>
+    /// Builds the factory with a pool for every kind that is played, and colour bubbles for a usual level.
+    /// </summary>
     public static BubbleFactory Create(Node parent)
     {
         const int kColorPreload = 300;
@@ -42,7 +44,8 @@ public sealed class BubbleFactory : Singleton<BubbleFactory>
         var others = Enum.GetValues<Kind>()
             .Where(kind => kind != Kind.Color && BubbleDefBuilder.GetBuilder(kind) != null)
             .Select(kind => new BubblePoolContext(kind, preloadCount: 0, kMostOfOtherKinds));
-        return parent.AddNode(new BubbleFactory { m_poolDef = [new(Kind.Color, kColorPreload, maxCount: 0), .. others] });
+        return parent.AddNode(
+            new BubbleFactory { m_poolDef = [new(Kind.Color, kColorPreload, maxCount: 0), .. others] });
     }
 
     /// <summary>Makes a new view, whatever the pool holds.</summary>

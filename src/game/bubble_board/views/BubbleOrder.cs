@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>The sorting orders of a bubble's layers. They hold across the board, so a mark overlaps every neighbour.</summary>
+/// <summary>
+/// The sorting orders of a bubble's layers. They hold across the board, so a mark overlaps every neighbour.
+/// </summary>
 public static class BubbleOrder
 {
     public const int kTrail = -1;

@@ -5,7 +5,9 @@ namespace Morva.BubbleGameNS;
 // What the resource holds.
 public sealed partial class BubbleResource
 {
-    /// <summary>The skins of the colours 1 to 9. The last stands for a colour that is drawn when the level loads.</summary>
+    /// <summary>
+    /// The skins of the colours 1 to 9. The last stands for a colour that is drawn when the level loads.
+    /// </summary>
     public readonly List<BubbleColorSkinDesc> m_colorSkinDescList =
     [
         Skin("red", 0xf52f45, 0xff9a92),
@@ -46,7 +48,8 @@ public sealed partial class BubbleResource
 
     public readonly Template<BubbleCollider> m_slateBubbleColliderPrefab = BubbleCollider.CreateSlate;
     public readonly Template<BubbleCollider> m_circleBubbleColliderPrefab = BubbleCollider.CreateCircle;
-    public readonly Template<SpriteRenderer> m_bubbleSpriteRendererPrefab = () => new Node("Layer").Add<SpriteRenderer>();
+    public readonly Template<SpriteRenderer> m_bubbleSpriteRendererPrefab = () =>
+        new Node("Layer").Add<SpriteRenderer>();
     public readonly Template<CuttleFishView> m_cuttleFishViewPrefab = CuttleFishView.Create;
 
     /// <summary>One template for each kind that can be seen.</summary>

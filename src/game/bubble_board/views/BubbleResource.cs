@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>The look of the bubble game: skins, marks, templates and the boosters' descriptions, shared by all of it.</summary>
+/// <summary>
+/// The look of the bubble game: skins, marks, templates and the boosters' descriptions, shared by all of it.
+/// </summary>
 public sealed partial class BubbleResource
 {
     /// <summary>Which skin each colour shows; while it is empty, its own.</summary>
@@ -22,7 +24,8 @@ public sealed partial class BubbleResource
     public int GetRandomColor() => Rng.Range(BubbleDef.kColorIndexStart, GetColorNumber());
 
     /// <summary>The skin of a colour; that of the undrawn colour for anything else.</summary>
-    public BubbleColorSkinDesc GetColorDesc(int color) => SkinOf(IsValidColor(color) ? color : BubbleDef.kRandomColorIndex);
+    public BubbleColorSkinDesc GetColorDesc(int color) =>
+        SkinOf(IsValidColor(color) ? color : BubbleDef.kRandomColorIndex);
 
     public Sprite GetColorSprite(int color) => GetColorDesc(color).baseSprite;
 

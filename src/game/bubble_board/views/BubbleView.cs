@@ -1,9 +1,13 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>What is seen of a bubble, on the board, in the turret or in flight. Each kind has a class of its own.</summary>
+/// <summary>
+/// What is seen of a bubble, on the board, in the turret or in flight. Each kind has a class of its own.
+/// </summary>
 public abstract class BubbleView : Component
 {
-    /// <summary>The scale of every view and collider: the cell width. The stage's layout sets all three scales.</summary>
+    /// <summary>
+    /// The scale of every view and collider: the cell width. The stage's layout sets all three scales.
+    /// </summary>
     public static float kScale = 1;
 
     /// <summary>The cell width on a board of the usual width.</summary>
@@ -59,7 +63,9 @@ public abstract class BubbleView : Component
 
     public void AttachToOnBoardBubble(OnBoardBubble bubble) => m_onBoardBubble = bubble;
 
-    /// <summary>Readies the view for its pool: parts it from its bubble, and undoes what animations left behind.</summary>
+    /// <summary>
+    /// Readies the view for its pool: parts it from its bubble, and undoes what animations left behind.
+    /// </summary>
     public virtual void ResetState()
     {
         m_onBoardBubble?.bubbleView = null;

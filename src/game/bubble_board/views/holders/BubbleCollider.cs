@@ -12,7 +12,9 @@ public sealed class BubbleCollider : Component
 
     public static BubbleCollider CreateCircle() => Create("CircleCollider", 0);
 
-    /// <summary>One circle a cell, so that a shot stops beside a slate just where it would beside three bubbles.</summary>
+    /// <summary>
+    /// One circle a cell, so that a shot stops beside a slate just where it would beside three bubbles.
+    /// </summary>
     public static BubbleCollider CreateSlate() => Create("SlateCollider", -1, 0, 1);
 
     private static BubbleCollider Create(string name, params ReadOnlySpan<int> cells)

@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>A cuttlefish on a bubble, its ink there, or with neither a reservation for ink that is on its way.</summary>
+/// <summary>
+/// A cuttlefish on a bubble, its ink there, or with neither a reservation for ink that is on its way.
+/// </summary>
 public sealed class CuttleFishViewState
 {
     public CuttleFishView? cuttleFishView;

@@ -35,7 +35,8 @@ public sealed class BlackHoleBubbleView() : BubbleView(BubblePrefab.Type.BlackHo
         });
 
         var whirl = m_onParticle.Node.AddBubbleArt("black_hole_whirl", BubbleOrder.kDetail).Node;
-        whirl.AddIdle(kSecondsPerTurn, clip => clip.Rotation(whirl, (0, 0, Ease.Linear), (kSecondsPerTurn, 360, Ease.Linear)));
+        whirl.AddIdle(
+            kSecondsPerTurn, clip => clip.Rotation(whirl, (0, 0, Ease.Linear), (kSecondsPerTurn, 360, Ease.Linear)));
     }
 
     protected override void OnConstruct()

@@ -31,7 +31,9 @@ public sealed class DirectionalLaserBubbleView()
         m_ctrlTransform = Node.AddChild("Aim");
         m_arrowTransform = m_ctrlTransform.AddBubbleArt("laser_arrow", BubbleOrder.kDetail).Node;
         m_idleAnimation = Node.AddIdle(
-            0.9f, clip => clip.OffsetX(m_arrowTransform, (0, 0), (0.25f, -0.04f), (0.55f, 0.05f), (0.9f, 0)), autoPlay: false);
+            0.9f,
+            clip => clip.OffsetX(m_arrowTransform, (0, 0), (0.25f, -0.04f), (0.55f, 0.05f), (0.9f, 0)),
+            autoPlay: false);
     }
 
     protected override void OnConstruct()

@@ -25,6 +25,7 @@ public sealed class SwitchBubbleView() : WebbedBubbleView(BubblePrefab.Type.Swit
         base.OnConstruct();
         var resource = BubbleResource.Instance;
         m_colorRenderer.Sprite = resource.GetColorSprite(m_def.color);
-        m_shellRenderer.Sprite = Has(BubbleTagDef.Tag.SwitchOff) ? resource.m_switchSpriteOff : resource.m_switchSpriteOn;
+        m_shellRenderer.Sprite =
+            Has(BubbleTagDef.Tag.SwitchOff) ? resource.m_switchSpriteOff : resource.m_switchSpriteOn;
     }
 }
