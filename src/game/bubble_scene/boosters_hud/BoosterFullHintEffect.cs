@@ -1,27 +1,28 @@
 namespace Morva.BubbleGameNS;
 
 /// <summary>Tells the player that a booster is fully charged.</summary>
-public sealed partial class BoosterFullHintEffect : Component
+public sealed class BoosterFullHintEffect : OneShotHint
 {
-    private StateAnimator m_animator;
-    private SoundSource m_sound;
+    // At different heights, since one turn can fill both charges.
+    public static BoosterFullHintEffect CreateCombo(Node parent) =>
+        parent.AddChild(Create("FireballReady", "items/fireball", height: -0.45f));
 
-    public void Show()
+    public static BoosterFullHintEffect CreateCollect(Node parent) =>
+        parent.AddChild(Create("BombReady", "items/bomb", height: -1.2f));
+
+    public void Show() => PlayOnce();
+
+    protected override IEnumerator<Wait> PlayCo()
     {
-        if (Node.ActiveSelf)
-            return;
-
-        Node.SetActive(true);
-        StartRoutine(ShowCo());
+        Sound.Play();
+        yield return Wait.Frame;
+        yield return EndOfState();
     }
 
-    public void ResetState() => Node.SetActive(false);
-
-    private IEnumerator<Wait> ShowCo()
+    private static BoosterFullHintEffect Create(string term, string picture, float height)
     {
-        m_sound.Play();
-        yield return Wait.Frame;
-        yield return Wait.Until(() => m_animator.NormalizedTime > 1);
-        Node.SetActive(false);
+        var ribbon = new HintRibbon(term, picture, height, SoundClip.Load("level/booster_charged"));
+        ribbon.AddState("Show", 1.6f, enters: true, exits: true);
+        return ribbon.Root.Add<BoosterFullHintEffect>();
     }
 }

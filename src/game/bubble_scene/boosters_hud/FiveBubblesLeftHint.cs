@@ -1,30 +1,26 @@
 namespace Morva.BubbleGameNS;
 
 /// <summary>The warning that five shots are left.</summary>
-public sealed partial class FiveBubblesLeftHint : Component
+public sealed class FiveBubblesLeftHint : OneShotHint
 {
-    private StateAnimator m_animator;
-    private SoundSource m_sound;
-
-    public void ShowHint()
+    public static FiveBubblesLeftHint Create()
     {
-        if (Node.ActiveSelf)
-            return;
-
-        Node.SetActive(true);
-        StartRoutine(ShowCo());
+        var ribbon = new HintRibbon(
+            "FiveBubblesLeft", "hud/goal_bubbles", height: -1.95f, SoundClip.Load("level/five_bubbles_left"));
+        ribbon.AddState("Enter", 0.4f, enters: true, exits: false);
+        ribbon.AddState("Exit", 0.25f, enters: false, exits: true);
+        return ribbon.Root.Add<FiveBubblesLeftHint>();
     }
 
-    public void ResetState() => Node.SetActive(false);
+    public void ShowHint() => PlayOnce();
 
-    private IEnumerator<Wait> ShowCo()
+    protected override IEnumerator<Wait> PlayCo()
     {
         yield return Wait.Frame;
-        m_sound.Play();
-        yield return Wait.Until(() => m_animator.NormalizedTime > 1);
+        Sound.Play();
+        yield return EndOfState();
         yield return Wait.Seconds(1.2f);
-        m_animator.Play("Exit");
-        yield return Wait.Until(() => m_animator.NormalizedTime > 1);
-        Node.SetActive(false);
+        Animator.Play("Exit");
+        yield return EndOfState();
     }
 }

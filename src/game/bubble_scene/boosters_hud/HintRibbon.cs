@@ -1,15 +1,21 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>A ribbon with a picture and a few words, which the hints show between the board and the turret.</summary>
+/// <summary>The look of a <see cref="OneShotHint"/>: a ribbon with a picture and a few words.</summary>
 internal sealed class HintRibbon
 {
+    private const float kFadeSeconds = 0.25f;
+
     private readonly Node m_body;
     private readonly Node m_picture;
     private readonly CanvasGroup m_fade;
+    private readonly StateAnimator m_animator;
 
-    public HintRibbon(string name, string term, string picture, float height)
+    public HintRibbon(string term, string picture, float height, SoundClip sound)
     {
-        Root = HudParts.Canvas(name, SceneSorting.kHints).At(0, height).Hidden();
+        Root = HudParts.Canvas($"{term}Hint", SceneSorting.kHints).At(0, height).Hidden();
+        Root.Add(new SoundSource { Clip = sound });
+        m_animator = Root.Add<StateAnimator>();
+
         m_body = Root.AddChild("Body");
         m_fade = m_body.Add<CanvasGroup>();
         m_body.Art("hud/ribbon").At(0, -0.05f).Sized(3.9f, 0.72f);
@@ -20,15 +26,16 @@ internal sealed class HintRibbon
         m_picture.Art(picture).Sized(0.76f, 0.76f);
     }
 
-    /// <summary>Inactive until the hint is shown.</summary>
     public Node Root { get; }
 
-    /// <summary>A clip in which the ribbon springs in at the start, fades out at the end, or both.</summary>
-    public Clip Clip(string name, float length, bool enters, bool exits)
+    /// <summary>Adds a state that springs in at its start, fades out at its end, or both. The first is the default.</summary>
+    public void AddState(string name, float length, bool enters, bool exits)
     {
-        var clip = new Clip(name, length).Alpha(m_fade, (length - 0.25f, 1), (length, exits ? 0 : 1));
-        return enters
-            ? clip.Scale(m_body, (0, 0), (0.3f, 1, Ease.OutBack)).Scale(m_picture, (0.1f, 0), (0.4f, 1, Ease.OutBack))
-            : clip;
+        var clip = new Clip(name, length).Alpha(m_fade, (length - kFadeSeconds, 1), (length, exits ? 0 : 1));
+        if (enters)
+            clip.Scale(m_body, (0, 0), (0.3f, 1, Ease.OutBack)).Scale(m_picture, (0.1f, 0), (0.4f, 1, Ease.OutBack));
+
+        m_animator.Clips.Add(clip);
+        m_animator.Default ??= name;
     }
 }

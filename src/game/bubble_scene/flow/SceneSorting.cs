@@ -13,4 +13,6 @@ public static class SceneSorting
     public const int kAimGuide = -10;
     public const int kDisplay = 50;
     public const int kHints = 80;
+
+    public static SortingGroup AimGuideGroup() => new() { SortingLayer = kAboveBoard, SortingOrder = kAimGuide };
 }

@@ -132,7 +132,7 @@ public static class BubblePathUtil
 
         private readonly bool EndOnBubble(CastHit hit)
         {
-            result.bubble = hit.Collider.Node.Get<BubbleCollider>().bubble;
+            result.bubble = BubbleCollider.BubbleOf(hit.Collider);
             return EndAt(hit.Centroid);
         }
 

@@ -199,7 +199,7 @@ public sealed partial class BubbleTurret : Component
         foreach (var slot in m_slots)
         {
             if (slot.attachedBubble is { } view && m_shootBubbleQueue.RecolorIfGone(view.m_def, allowed))
-                view.Construct(null);
+                view.Construct();
         }
 
         m_shootBubbleQueue.OnBoardColorChanged(allowed);

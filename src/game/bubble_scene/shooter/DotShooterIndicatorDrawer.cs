@@ -14,7 +14,6 @@ public sealed class DotShooterIndicatorDrawer : ShooterIndicatorDrawer
     private readonly Queue<ShooterDot> m_dotPool = [];
     private readonly Line m_line = new();
     private readonly List<Vector2> m_points = [];
-    private Node dotRootTr;
     private Template<ShooterDot> m_shooterDotPrefab;
     private float m_distanceSpeed = 1;
     private Color m_dotColor = Color.White;
@@ -22,7 +21,6 @@ public sealed class DotShooterIndicatorDrawer : ShooterIndicatorDrawer
     public static DotShooterIndicatorDrawer Create()
     {
         var drawer = CreateDrawer<DotShooterIndicatorDrawer>();
-        drawer.dotRootTr = drawer.Node.AddChild("Dots").Hidden();
         drawer.m_shooterDotPrefab = ShooterDot.Create;
         drawer.firstDotOffset = 0.5f;
         drawer.dotGap = 0.26f;
@@ -34,22 +32,15 @@ public sealed class DotShooterIndicatorDrawer : ShooterIndicatorDrawer
     public override void StartDraw()
     {
         base.StartDraw();
-        dotRootTr.SetActive(true);
         while (m_dotList.Count > 0)
             RecycleLastDot();
-    }
-
-    public override void StopDraw()
-    {
-        base.StopDraw();
-        dotRootTr.SetActive(false);
     }
 
     protected override void DrawPath(List<Vector2> points)
     {
         m_points.Clear();
         foreach (var point in points)
-            m_points.Add(dotRootTr.ToLocal(point));
+            m_points.Add(PathRoot.ToLocal(point));
         m_line.UpdateWithPoints(m_points, m_points.Count);
         m_dotColor = ShotColor ?? Color.White;
     }
@@ -94,7 +85,7 @@ public sealed class DotShooterIndicatorDrawer : ShooterIndicatorDrawer
 
     private ShooterDot TakeDot(float distance)
     {
-        var dot = m_dotPool.Count > 0 ? m_dotPool.Dequeue() : m_shooterDotPrefab.Spawn(dotRootTr);
+        var dot = m_dotPool.Count > 0 ? m_dotPool.Dequeue() : m_shooterDotPrefab.Spawn(PathRoot);
         dot.Node.SetActive(true);
         dot.distance = distance;
         return dot;

@@ -9,46 +9,25 @@ public sealed class LineShooterIndicatorDrawer2 : ShooterIndicatorDrawer
     public static LineShooterIndicatorDrawer2 Create()
     {
         var drawer = CreateDrawer<LineShooterIndicatorDrawer2>();
-        drawer.m_endLineRenderer = drawer.Node.AddNode(new LineRenderer { Width = 0.07f }, "Path").Hidden();
+        drawer.m_endLineRenderer = drawer.PathRoot.AddNode(new LineRenderer { Width = 0.07f }, "Line");
         return drawer;
-    }
-
-    public override void StartDraw()
-    {
-        base.StartDraw();
-        m_endLineRenderer.Node.SetActive(true);
-    }
-
-    public override void StopDraw()
-    {
-        base.StopDraw();
-        m_endLineRenderer.Hidden();
-        foreach (var corner in m_conerEffectTrList)
-            corner.Hidden();
     }
 
     protected override void DrawPath(List<Vector2> points)
     {
-        m_endLineRenderer.Points.Clear();
-        m_endLineRenderer.Points.AddRange(points);
-        m_endLineRenderer.Points.Reverse();
-        if (ShotColor is { } lineColor)
-            m_endLineRenderer.Color = lineColor;
+        var line = m_endLineRenderer;
+        line.Points.Clear();
+        line.Points.AddRange(points);
+        line.Points.Reverse();
+        line.Color = ShotColor ?? line.Color;
 
         int bounces = points.Count - 2;
-        while (m_conerEffectTrList.Count < bounces)
-            m_conerEffectTrList.Add(AddCornerSparks());
-
-        for (int i = 0; i < m_conerEffectTrList.Count; i++)
-        {
-            var corner = m_conerEffectTrList[i];
-            corner.Node.SetActive(i < bounces);
-            if (i < bounces)
-                corner.At(points[i + 1]).Color = ShotColor ?? corner.Color;
-        }
+        ShowPieces(m_conerEffectTrList, bounces, CreateCornerSparks);
+        for (int i = 0; i < bounces; i++)
+            m_conerEffectTrList[i].At(points[i + 1]).Color = line.Color;
     }
 
-    private ParticleEmitter AddCornerSparks() => Node.AddNode(new ParticleEmitter
+    private static ParticleEmitter CreateCornerSparks() => new()
     {
         Sprites = [Sprite.Load("fx/spark")],
         Rate = 30,
@@ -58,5 +37,5 @@ public sealed class LineShooterIndicatorDrawer2 : ShooterIndicatorDrawer
         Lifetime = 0.3f,
         Size = (0.1f, 0.2f),
         Speed = (0.4f, 1),
-    });
+    };
 }

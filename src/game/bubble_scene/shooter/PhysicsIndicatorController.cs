@@ -28,8 +28,7 @@ public sealed class PhysicsIndicatorController : Component
         m_context.bubbleToShoot = bubbleToShoot;
         if (bubbleToShoot == null || !show)
         {
-            if (m_drawer.IsDrawing())
-                m_drawer.StopDraw();
+            m_drawer.StopDraw();
             m_collisionIndicator.StopShow();
             return;
         }

@@ -4,7 +4,9 @@ namespace Morva.BubbleGameNS;
 public abstract class ShooterIndicatorDrawer : Component
 {
     private Node m_gridHintBubbleTransform;
-    private bool m_isDrawing;
+
+    /// <summary>Holds whatever draws the path, and is active while the guide shows.</summary>
+    protected Node PathRoot { get; private set; }
 
     protected IndicatorContext m_context { get; private set; }
 
@@ -15,13 +17,13 @@ public abstract class ShooterIndicatorDrawer : Component
 
     public void SetContext(IndicatorContext context) => m_context = context;
 
-    public bool IsDrawing() => m_isDrawing;
+    public bool IsDrawing() => PathRoot.ActiveSelf;
 
-    public virtual void StartDraw() => m_isDrawing = true;
+    public virtual void StartDraw() => PathRoot.SetActive(true);
 
-    public virtual void StopDraw()
+    public void StopDraw()
     {
-        m_isDrawing = false;
+        PathRoot.SetActive(false);
         m_gridHintBubbleTransform.SetActive(false);
     }
 
@@ -39,10 +41,20 @@ public abstract class ShooterIndicatorDrawer : Component
     protected static T CreateDrawer<T>() where T : ShooterIndicatorDrawer, new()
     {
         var drawer = new Node(typeof(T).Name).Add<T>();
-        drawer.Node.Add(new SortingGroup { SortingLayer = SceneSorting.kAboveBoard, SortingOrder = SceneSorting.kAimGuide });
+        drawer.Node.Add(SceneSorting.AimGuideGroup());
+        drawer.PathRoot = drawer.Node.AddChild("Path").Hidden();
         drawer.m_gridHintBubbleTransform = drawer.Node
             .AddNode(new SpriteRenderer { Sprite = Sprite.Load("scene/aim_ghost") }, "LandingCell").Node.Hidden();
         return drawer;
+    }
+
+    /// <summary>Shows the first pieces of a list and hides the rest, making more only when there are too few.</summary>
+    protected void ShowPieces<T>(List<T> pieces, int count, Func<T> create) where T : Component
+    {
+        while (pieces.Count < count)
+            pieces.Add(PathRoot.AddNode(create()));
+        for (int i = 0; i < pieces.Count; i++)
+            pieces[i].Node.SetActive(i < count);
     }
 
     protected abstract void DrawPath(List<Vector2> points);
@@ -50,14 +62,13 @@ public abstract class ShooterIndicatorDrawer : Component
     protected void DrawGhost()
     {
         var game = BubbleGame.Instance;
-        var ghost = m_gridHintBubbleTransform;
         bool show = m_context.hasTargetCell && m_context.showTargetCellHint
             && game.m_board.IsCellEmpty(m_context.targetCellPoint);
-        ghost.SetActive(show);
-        if (!show)
-            return;
-
-        ghost.Scaled(2 * game.m_gameContext.cellRadius);
-        ghost.Position = game.m_board.OffsetPointToWorldPosition(m_context.targetCellPoint);
+        m_gridHintBubbleTransform.SetActive(show);
+        if (show)
+        {
+            m_gridHintBubbleTransform.Scaled(2 * game.m_gameContext.cellRadius);
+            m_gridHintBubbleTransform.Position = game.m_board.OffsetPointToWorldPosition(m_context.targetCellPoint);
+        }
     }
 }

@@ -69,9 +69,7 @@ public sealed partial class BubbleEffectRangeIndicatorController
         /// <summary>Marks a cell, empty or not, unless it lies outside the board.</summary>
         protected void MarkCell(Cell cell)
         {
-            int half = Board.sMaxBubbleInRowHalf;
-            int lastColumn = HexGridExtension.IsLongRow(cell.y) ? half : half - 1;
-            if (cell.y <= Game.m_board.m_topRowY && cell.x >= -half && cell.x <= lastColumn)
+            if (cell.y <= Game.m_board.m_topRowY && Board.IsWithinWidth(cell))
                 MarkAt(Game.m_board.OffsetPointToWorldPosition(cell));
         }
 

@@ -29,7 +29,7 @@ public sealed partial class BubbleEffectRangeIndicatorController : Component
     public static BubbleEffectRangeIndicatorController Create()
     {
         var node = new Node("EffectRange");
-        node.Add(new SortingGroup { SortingLayer = SceneSorting.kAboveBoard, SortingOrder = SceneSorting.kAimGuide });
+        node.Add(SceneSorting.AimGuideGroup());
         return node.Add(new BubbleEffectRangeIndicatorController
         {
             m_indicatorTransformPrefab = () =>

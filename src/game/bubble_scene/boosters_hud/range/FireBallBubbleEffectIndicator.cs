@@ -20,7 +20,7 @@ public sealed partial class BubbleEffectRangeIndicatorController
 
             foreach (var hit in m_rayBuffer.AsSpan(0, count))
             {
-                if (hit.Collider.Node.Get<BubbleCollider>().bubble is { def.patternType: BubblePattern.Type.One } bubble)
+                if (BubbleCollider.BubbleOf(hit.Collider) is { def.patternType: BubblePattern.Type.One } bubble)
                     MarkCell(bubble.pos);
             }
         }
