@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Text.Json;
+using Morva.BubbleGameNS;
 
 namespace Morva.Tools;
 
@@ -8,17 +10,47 @@ internal static class DriveVerb
     public static Command Create(OptionReader options)
     {
         var script = new Argument<string>("SCRIPT") { Description = $"A file, or - for standard input. {Script.kCommands}" };
-        var command = new Command("drive", "Plays the game from a script, with no window") { script };
+        var level = new Option<string>("--level")
+        {
+            HelpName = "N|FILE",
+            Description = "Start in a level: a number, which is opened if need be, or a level definition as JSON",
+        };
+        var command = new Command("drive", "Plays the game from a script, with no window") { script, level };
         command.SetAction(result =>
         {
             string path = result.GetRequiredValue(script);
             using TextReader lines = path == "-" ? Console.In : File.OpenText(path);
             using var game = new Driver(options(result)) { Echo = Console.Out };
-            game.Launch();
+            Launch(game, result.GetValue(level));
             new Script(game, Console.Out).Run(lines);
             game.Quit();
             return Runtime.Failure == null ? 0 : 1;
         });
         return command;
+    }
+
+    private static void Launch(Driver game, string? level)
+    {
+        if (level == null)
+            game.Launch();
+        else if (int.TryParse(level, out int number))
+            game.LaunchLevel(number);
+        else
+            game.LaunchLevel(ReadLevel(level));
+    }
+
+    private static BubbleLevelDef ReadLevel(string path)
+    {
+        try
+        {
+            var level = RecordJson.FromJson<BubbleLevelDef>(File.ReadAllText(path));
+            return level.bubbles.Length > 0 && level.ballCount > 0
+                ? level
+                : throw new DriveException($"{path} is no level: it needs \"bubbles\" and a \"ballCount\".");
+        }
+        catch (JsonException exception)
+        {
+            throw new DriveException($"{path} is no level: {exception.Message}");
+        }
     }
 }

@@ -5,7 +5,7 @@ public sealed class Script(Driver game, TextWriter output)
 {
     public const string kCommands =
         "wait SECONDS; until THING; click THING; click X Y; press X Y; move X Y; release; key NAME; type TEXT; list; "
-        + "picture FILE. A mouse button's name may follow a position or \"release\".";
+        + "picture FILE; shoot DEGREES. A mouse button's name may follow a position or \"release\".";
 
     public void Run(TextReader lines)
     {
@@ -66,6 +66,9 @@ public sealed class Script(Driver game, TextWriter output)
                 break;
             case ["type", _, ..]:
                 game.Type(rest);
+                break;
+            case ["shoot", string degrees]:
+                game.Shoot(Number(degrees));
                 break;
             case ["list"]:
                 output.Write(game.Describe());

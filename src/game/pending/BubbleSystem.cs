@@ -7,6 +7,7 @@ public sealed class BubbleSystem : Component
     public CollectAttachedBubbleController m_collectAttachedBubbleController;
 
     public BubbleMovement m_bubbleMovement;
+    public FiveBubblesLeftHint m_fiveBubblesLeftHint;
     public BubbleFinder m_bubbleFinder;
     public BubbleDropManager m_bubbleDropManager;
     public readonly BubbleScoreController m_scoreController = new();
@@ -19,6 +20,7 @@ public sealed class BubbleSystem : Component
         system.m_rootTransform = system.Node;
         system.m_effectManager = system.Node.AddChild(EffectManager.Create());
         system.m_bubbleMovement = new();
+        system.m_fiveBubblesLeftHint = system.Node.AddChild(FiveBubblesLeftHint.Create());
         system.m_bubbleDropManager = new();
         system.m_collectAttachedBubbleController = system.Node.Add(new CollectAttachedBubbleController());
         system.m_bubbleFinder = system.Node.Add(new BubbleFinder { m_boardManager = boardManager });
