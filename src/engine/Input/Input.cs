@@ -57,6 +57,9 @@ public static class Input
     /// <summary>The left and right buttons each count as a finger.</summary>
     public static int TouchCount => (IsHeld(MouseButton.Left) ? 1 : 0) + (IsHeld(MouseButton.Right) ? 1 : 0);
 
+    /// <summary>Whether any key or mouse button is down.</summary>
+    public static bool IsAnyHeld => (s_buttons.Held | s_buttons.Pressed | s_keys.Held | s_keys.Pressed) != 0;
+
     /// <summary>How far the wheel turned in this frame, in notches away from the player.</summary>
     public static float Wheel { get; private set; }
 

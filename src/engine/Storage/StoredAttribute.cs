@@ -5,4 +5,7 @@ namespace Morva.Engine;
 public sealed class StoredAttribute(string? name = null) : Attribute
 {
     public string? Name { get; } = name;
+
+    /// <summary>Writes the field ahead of all others, also of those that its class inherits.</summary>
+    public bool First { get; init; }
 }

@@ -1,3 +1,8 @@
+using Morva.EndlessTreasureNS;
+using Morva.LevelMapNS;
+using Morva.SummerPartyNS;
+using Morva.ValentinesTreasureNS;
+
 namespace Morva;
 
 // The scene "App": everything that lives as long as the process. Hooks run, and systems tick, in this order.
@@ -12,6 +17,7 @@ public sealed partial class App
         app.m_sceneManager = AddSceneManagers(root.AddChild("Scenes"));
         app.m_lastOnlineTimeStampSystem = root.AddNode(new LastOnlineTimeStampSystem());
         AddGameSystems(root.AddChild("Systems"));
+        AddEvents(root.AddChild("Events"));
         app.m_startupGameObject = AddStartupScreen(root);
     }
 
@@ -51,7 +57,18 @@ public sealed partial class App
         parent.AddNode(new SpinWheelSystem());
         parent.AddNode(new FreeRewardSystem());
         parent.AddNode(new IAPPromotionSystem());
-        // PENDING(map): LevelChestSystem, CollectionActivityManager and the events' systems
+        parent.AddNode(new LevelChestSystem());
+    }
+
+    private static void AddEvents(Node parent)
+    {
+        parent.AddNode(new CollectionActivityManager { m_goldPassActivity = parent.AddNode(new GoldPassCollectionActivity()) });
+        parent.AddNode(new ValentinesTreasureSystem());
+        parent.AddNode(new SummerPartySystem());
+        parent.AddNode(new SummerPackSystem());
+        parent.AddNode(new EndlessTreasureSystem());
+        parent.AddNode(new EasterSystem());
+        parent.AddNode(new ChristmasPromotionSystem());
     }
 
     /// <summary>The menu's own picture, so that nothing jumps when the menu takes over.</summary>

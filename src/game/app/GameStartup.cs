@@ -1,4 +1,5 @@
 using Morva.BubbleGameNS;
+using Morva.LevelMapNS;
 
 namespace Morva;
 
@@ -16,6 +17,8 @@ public static class GameStartup
     {
         Scenes.Register(App.kSceneName, App.BuildScene);
         Scenes.Register(EntryScene.kSceneName, EntryScene.BuildScene);
+        Scenes.Register(LevelMap.kSceneName, LevelMap.BuildScene);
+        Scenes.Register(LevelMapPhysics.kSceneName, LevelMapPhysics.BuildScene);
         Scenes.Register(BoardPhysicsScene.kSceneName, BoardPhysicsScene.BuildScene);
         Scenes.Register(BubbleGame.kSceneName, BubbleGame.BuildScene);
     }

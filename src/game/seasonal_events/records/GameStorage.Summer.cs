@@ -3,18 +3,9 @@ namespace Morva;
 public sealed partial class GameStorage
 {
     /// <summary>The progress through the summer party.</summary>
-    public sealed class SummerPartyData
+    public sealed class SummerPartyData : MilestoneRunData
     {
-        public int version;
-        public bool isStarted;
-        public long joinDate;
-        public long endDate;
-        public bool isCompleted;
-        public int milestoneIndex;
-        public int stageIndex;
-        public int curStageCollection;
-        public long checkInDate;
-        public int watchedVideoCount;
+        [Stored(First = true)] public int version;
 
         /// <summary>Clears everything but the version.</summary>
         public void Reset()

@@ -2,8 +2,8 @@ namespace Morva;
 
 public sealed partial class GameStorage
 {
-    /// <summary>The progress through the valentine treasure hunt.</summary>
-    public sealed class ValentinesTreasureData
+    /// <summary>A player's run of a milestone event.</summary>
+    public abstract class MilestoneRunData
     {
         public bool isStarted;
         public long joinDate;
@@ -15,6 +15,9 @@ public sealed partial class GameStorage
         public long checkInDate;
         public int watchedVideoCount;
     }
+
+    /// <summary>The progress through the valentine treasure hunt.</summary>
+    public sealed class ValentinesTreasureData : MilestoneRunData;
 
     /// <summary>The progress up the endless treasure's ladder of packs.</summary>
     public sealed class EndlessTreasureData

@@ -1,0 +1,12 @@
+using Morva.LevelMapNS;
+
+namespace Morva.LevelMapGeneration2NS;
+
+/// <summary>The layout tool for a background that is a list of pictures.</summary>
+public sealed class LevelMapGeneration2 : MapLayoutTool<MapPoint2>
+{
+    public List<Sprite> m_backgroundMaps = [];
+}
+
+/// <summary>A point placed with <see cref="LevelMapGeneration2"/>.</summary>
+public sealed class MapPoint2 : MapLayoutPoint;
