@@ -8,7 +8,8 @@ public sealed partial class DesktopHost
 
     public void SendAdjustEvent(string eventName) => m_events.Write("attribution", eventName);
 
-    public void EasTrack(string eventName, string parametersJson) => m_events.WriteJson(kEventTracker, eventName, parametersJson);
+    public void EasTrack(string eventName, string parametersJson) =>
+        m_events.WriteJson(kEventTracker, eventName, parametersJson);
 
     public void EasSetUserProp(string propName, int value) =>
         m_events.Write(kEventTracker, EventLog.kUserProperty, (propName, value));

@@ -13,7 +13,9 @@ public sealed partial class DesktopHost : IEmberHost
 
     private DesktopHost(HostSettings settings) => m_settings = settings;
 
-    /// <summary>Connects the game to a desktop host. Call it after the engine has started and before "App" loads.</summary>
+    /// <summary>
+    /// Connects the game to a desktop host. Call it after the engine has started and before "App" loads.
+    /// </summary>
     public static void Install()
     {
         Directory.CreateDirectory(Runtime.SaveDirectory);

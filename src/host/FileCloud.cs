@@ -1,6 +1,8 @@
 namespace Morva.Host;
 
-/// <summary>A cloud that is one file in the save directory. Like a real one, it answers later, never in the call.</summary>
+/// <summary>
+/// A cloud that is one file in the save directory. Like a real one, it answers later, never in the call.
+/// </summary>
 internal sealed class FileCloud : IHostCloudSave
 {
     private IHostCloudSave.ISyncCallback? m_callback;

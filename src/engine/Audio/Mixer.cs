@@ -40,7 +40,8 @@ public static class Mixer
             foreach (var voice in s_voices)
             {
                 bool isMusic = voice.Bus == SoundBus.Music;
-                voice.MixInto(interleavedStereo, isMusic ? s_musicGain : s_effectsGain, isMusic ? musicGain : effectsGain);
+                var (from, to) = isMusic ? (s_musicGain, musicGain) : (s_effectsGain, effectsGain);
+                voice.MixInto(interleavedStereo, from, to);
             }
 
             s_effectsGain = effectsGain;
@@ -125,7 +126,9 @@ public static class Mixer
         }
     }
 
-    /// <summary>A free voice, or else the one least missed: fading before sounding, effects before music, oldest first.</summary>
+    /// <summary>
+    /// A free voice, or else the one least missed: fading before sounding, effects before music, oldest first.
+    /// </summary>
     private static Voice TakeVoice()
     {
         var best = s_voices[0];

@@ -1,6 +1,8 @@
 namespace Morva.Engine;
 
-/// <summary>A recorded sound from content/audio/clips. Its samples are decoded only when somebody can hear them.</summary>
+/// <summary>
+/// A recorded sound from content/audio/clips. Its samples are decoded only when somebody can hear them.
+/// </summary>
 public sealed class SoundClip
 {
     /// <summary>Longer clips are decoded off the main thread, so that starting the music never costs a frame.</summary>

@@ -36,7 +36,8 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
         using var reader = new VorbisReader(path);
         var samples = new float[reader.TotalSamples * reader.Channels];
         int filled = 0;
-        while (filled < samples.Length && reader.ReadSamples(samples, filled, samples.Length - filled) is > 0 and var read)
+        while (filled < samples.Length
+            && reader.ReadSamples(samples, filled, samples.Length - filled) is > 0 and var read)
         {
             filled += read;
         }
@@ -75,7 +76,8 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
         }
     }
 
-    private static bool NextTagIs(BinaryReader reader, ReadOnlySpan<byte> tag) => tag.SequenceEqual(reader.ReadBytes(4));
+    private static bool NextTagIs(BinaryReader reader, ReadOnlySpan<byte> tag) =>
+        tag.SequenceEqual(reader.ReadBytes(4));
 
     private static (int Channels, int SampleRate) ReadWaveFormat(BinaryReader reader)
     {

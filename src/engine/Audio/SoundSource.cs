@@ -19,7 +19,9 @@ public sealed class SoundSource : Component
 
     public bool PlayOnEnable { get; set; }
 
-    /// <summary>Follows the engine's unscaled time, so the answer is the same with and without an audio device.</summary>
+    /// <summary>
+    /// Follows the engine's unscaled time, so the answer is the same with and without an audio device.
+    /// </summary>
     public bool IsPlaying => Time.ExactUnscaled < m_endTime;
 
     /// <summary>Plays the clip from its beginning.</summary>

@@ -11,7 +11,8 @@ public abstract partial class HostScreen
         var root = new Node(GetType().Name).Themed(HostTheme);
         root.Add<Canvas>();
         root.Add(this);
-        root.AddNode(new Image { Color = TextStyles.Ink.WithAlpha(0.6f), CatchesPointer = true }, "Backdrop").Stretched();
+        var backdrop = new Image { Color = TextStyles.Ink.WithAlpha(0.6f), CatchesPointer = true };
+        root.AddNode(backdrop, "Backdrop").Stretched();
         return root;
     }
 

@@ -36,7 +36,8 @@ public abstract partial class HostScreen : Component
 
     protected override void OnEnable()
     {
-        Node.Get<Canvas>().SortingOrder = s_open.Count == 0 ? kSortingOrder : s_open[^1].Node.Get<Canvas>().SortingOrder + 1;
+        Node.Get<Canvas>().SortingOrder =
+            s_open.Count == 0 ? kSortingOrder : s_open[^1].Node.Get<Canvas>().SortingOrder + 1;
         s_open.Add(this);
         Input.EscapeTaker = Dismiss;
 

@@ -20,7 +20,8 @@ public sealed partial class VideoInterlude
 
         var bar = root.Bar(760, 70, Tone.Gold).Pinned(Anchor.Bottom, 60, 170);
         interlude.m_progress = bar.Fill;
-        interlude.m_countdown = bar.Node.Badge(Words.Plain($"{kSeconds}"), Tone.Blue, 150).Pinned(Anchor.Left, -50).Label;
+        var badge = bar.Node.Badge(Words.Plain($"{kSeconds}"), Tone.Blue, 150).Pinned(Anchor.Left, -50);
+        interlude.m_countdown = badge.Label;
         return interlude;
     }
 }

@@ -2,7 +2,9 @@ using static Morva.IStoreListener;
 
 namespace Morva.Host;
 
-/// <summary>A store that charges nothing, but keeps its books like a real one: a purchase is open until confirmed.</summary>
+/// <summary>
+/// A store that charges nothing, but keeps its books like a real one: a purchase is open until confirmed.
+/// </summary>
 public sealed class PracticeStore(bool isOpen) : IStoreService, IStoreController, IStoreExtensions
 {
     private readonly StoreLedger m_ledger = StoreLedger.Load();
@@ -23,7 +25,8 @@ public sealed class PracticeStore(bool isOpen) : IStoreService, IStoreController
     {
         if (!isOpen || configuration.Products.Count == 0)
         {
-            listener.OnInitializeFailed(isOpen ? InitializationFailure.NothingToSell : InitializationFailure.StoreUnavailable);
+            listener.OnInitializeFailed(
+                isOpen ? InitializationFailure.NothingToSell : InitializationFailure.StoreUnavailable);
             return;
         }
 

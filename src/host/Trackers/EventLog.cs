@@ -14,7 +14,8 @@ public sealed class EventLog(string directory)
     public const long kLargestFile = 512 * 1024;
 
     [ProcessWide]
-    private static readonly JsonSerializerOptions s_readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions s_readable =
+        new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly string m_path = Path.Combine(directory, kFileName);
     private bool m_hasComplained;

@@ -12,7 +12,9 @@ internal sealed class LoggedTrackers(EventLog log) : IFirebaseService, IFirebase
     public void LogEvent(string name, params (string Key, object? Value)[] parameters) =>
         log.Write(kStatistics, name, parameters);
 
-    public void SetUserProperty(string name, string value) => log.Write(kStatistics, EventLog.kUserProperty, (name, value));
+    public void SetUserProperty(string name, string value) =>
+        log.Write(kStatistics, EventLog.kUserProperty, (name, value));
 
-    public void Track(string eventName, (string Key, object? Value)[] parameters) => log.Write("usage", eventName, parameters);
+    public void Track(string eventName, (string Key, object? Value)[] parameters) =>
+        log.Write("usage", eventName, parameters);
 }

@@ -166,7 +166,7 @@ public sealed class SoundTests : IDisposable
     }
 
     private static SoundSource PlayOnSource(string clipName) =>
-        Scenes.Active.Root.AddChild(new Node("Sound").Add(new SoundSource { Clip = SoundClip.Load(clipName), PlayOnEnable = true }));
+        Scenes.Active.Root.AddNode(new SoundSource { Clip = SoundClip.Load(clipName), PlayOnEnable = true });
 
     private float LevelAfter(float seconds) => Listen(seconds)[^1];
 

@@ -72,7 +72,8 @@ public sealed class DesktopHostTests : IDisposable
         var listener = new CountingListener();
         var store = new PracticeStore(isOpen: true);
         store.Initialize(listener, new StoreConfiguration(
-            [new StoreCatalogEntry("pack", StoreProductType.Consumable, 1, "", [])], StoreConfiguration.Prompt.StandardUser));
+            [new StoreCatalogEntry("pack", StoreProductType.Consumable, 1, "", [])],
+            StoreConfiguration.Prompt.StandardUser));
 
         store.StartPurchase("unknown");
         store.StartPurchase("pack");
@@ -98,8 +99,10 @@ public sealed class DesktopHostTests : IDisposable
 
         log.WriteJson("test", "line\nbreak", "{not \"json");
 
-        Assert.InRange(new DirectoryInfo(m_game.SaveDirectory).GetFiles().Sum(file => file.Length), 1, 2.1 * EventLog.kLargestFile);
-        Assert.Equal("line\nbreak", (string?)JsonNode.Parse(File.ReadLines(m_game.PathOf(EventLog.kFileName)).Last())?["event"]);
+        long size = new DirectoryInfo(m_game.SaveDirectory).GetFiles().Sum(file => file.Length);
+        Assert.InRange(size, 1, 2.1 * EventLog.kLargestFile);
+        string last = File.ReadLines(m_game.PathOf(EventLog.kFileName)).Last();
+        Assert.Equal("line\nbreak", (string?)JsonNode.Parse(last)?["event"]);
     }
 
     private sealed class CountingListener : IStoreListener
@@ -108,9 +111,11 @@ public sealed class DesktopHostTests : IDisposable
 
         public void OnInitialized(IStoreController controller, IStoreExtensions extensions) => Answers.Clear();
 
-        public void OnInitializeFailed(IStoreListener.InitializationFailure reason, string? message) => Answers.Add($"{reason}");
+        public void OnInitializeFailed(IStoreListener.InitializationFailure reason, string? message) =>
+            Answers.Add($"{reason}");
 
-        public void OnPurchaseFailed(StoreProduct? product, IStoreListener.PurchaseFailure reason) => Answers.Add($"{reason}");
+        public void OnPurchaseFailed(StoreProduct? product, IStoreListener.PurchaseFailure reason) =>
+            Answers.Add($"{reason}");
 
         public IStoreListener.Processing ProcessPurchase(StoreProduct purchased)
         {

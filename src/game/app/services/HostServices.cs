@@ -12,7 +12,9 @@ public static class HostServices
 
     public static IUsageTracker? UsageTracker { get; set; }
 
-    /// <summary>The SHA-256 digest of the debug password, in hexadecimal. Without one, no password is accepted.</summary>
+    /// <summary>
+    /// The SHA-256 digest of the debug password, in hexadecimal. Without one, no password is accepted.
+    /// </summary>
     public static string? DebugDigest { get; set; }
 
     public static Action<string>? LinkOpener { get; set; }

@@ -6,12 +6,15 @@ internal static class WaitingCover
     /// <summary>Above every popup, below the host's own screens.</summary>
     private const int kSortingOrder = 20000;
 
-    /// <summary>An inactive overlay that stops the pointer from the moment it is activated, however faint it is.</summary>
+    /// <summary>
+    /// An inactive overlay that stops the pointer from the moment it is activated, however faint it is.
+    /// </summary>
     public static Node Create(string name, Words message)
     {
         var cover = new Node(name).Hidden();
         cover.Add(new Canvas { SortingOrder = kSortingOrder });
-        cover.AddNode(new Image { Color = TextStyles.Ink.WithAlpha(0.72f), CatchesPointer = true }, "Dimming").Stretched();
+        var dimming = new Image { Color = TextStyles.Ink.WithAlpha(0.72f), CatchesPointer = true };
+        cover.AddNode(dimming, "Dimming").Stretched();
         Fill(cover, message);
         return cover;
     }

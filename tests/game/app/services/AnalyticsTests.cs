@@ -31,7 +31,8 @@ public sealed class AnalyticsTests : ServicesTest
                 "level_name=主关卡 level_index=3 level_type=收集 is_first_try=1 star_num=3 score=9000 remain_step=7 "
                 + "cost_step=8 exchanges_count=6 level_time=41 is_video_reward_add5balls=0 is_video_reward_add3balls=1 "
                 + "is_video_reward_props=0 item_pre_1=0 item_pre_2=1 item_pre_3=0 item_in_1=1 item_in_2=2 item_in_3=3 "
-                + "item_in_4=4 item_in_1_create=11 item_in_4_create=14 clean_ratio=38 item_in_1_num=21 item_in_2_num=22 "
+                + "item_in_4=4 item_in_1_create=11 item_in_4_create=14 clean_ratio=38 item_in_1_num=21 "
+                + "item_in_2_num=22 "
                 + "item_in_3_num=23 item_in_4_num=24 initial_step=30 start_step=35 remain_lines=0 end_type=win"),
             Events("events")[^1]);
         Assert.Equal([("finish", "level=level-3")], Events("levels"));
@@ -135,13 +136,17 @@ public sealed class AnalyticsTests : ServicesTest
     [Theory]
     [InlineData("""{"country": "CA", "parameters": {"countryrevive": "US,CA"}}""", Platform.Android, true, true)]
     [InlineData("""{"country": "ca", "parameters": {"countryrevive": "us, ca"}}""", Platform.IPhone, false, false)]
-    [InlineData("""{"country": "", "parameters": {"countryrevive": "us", "no_ads": "1"}}""", Platform.IPhone, true, true)]
+    [InlineData("""{"country": "", "parameters": {"countryrevive": "us", "no_ads": "1"}}""",
+        Platform.IPhone, true, true)]
     [InlineData("""{"parameters": {"no_ads": "0"}}""", Platform.Android, false, false)]
-    public void TheRemoteParametersDecideRevivesAndAdRemoval(string settings, Platform platform, bool revives, bool removes)
+    public void TheRemoteParametersDecideRevivesAndAdRemoval(
+        string settings, Platform platform, bool revives, bool removes)
     {
         Start(settings, platform);
 
-        Assert.Equal((revives, removes), (OnlineParamManager.Instance.m_canReviveWithIap, OnlineParamManager.s_isAnyIapRemoveAd));
+        Assert.Equal(
+            (revives, removes),
+            (OnlineParamManager.Instance.m_canReviveWithIap, OnlineParamManager.s_isAnyIapRemoveAd));
     }
 
     private sealed class SlowService(IFirebaseApp app) : IFirebaseService

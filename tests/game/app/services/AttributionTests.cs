@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.RegularExpressions;
 
 namespace Morva.Tests.Services;
@@ -61,7 +62,7 @@ public sealed class AttributionTests : ServicesTest
     {
         var data = AdjustData.Load();
         Assert.All(typeof(AdjustData).GetFields(), field =>
-            Assert.True(((System.Collections.IEnumerable)field.GetValue(data)!).GetEnumerator().MoveNext(), field.Name));
+            Assert.True(field.GetValue(data) is string { Length: > 0 } or IList { Count: > 0 }, field.Name));
 
         var tokens = Regex.Matches(ContentFiles.ReadText("config/adjust_data.json"), "(?<!\"productId\"): \"(.*?)\"")
             .Select(match => match.Groups[1].Value).ToList();

@@ -56,7 +56,8 @@ public sealed class AudioTests : ServicesTest
 
     private SoundClip OneSecondClip()
     {
-        TestSounds.WriteWave(Game.PathOf("second.wav"), Mixer.kSampleRate, channels: 1, frames: Mixer.kSampleRate, level: 0.5f);
+        TestSounds.WriteWave(
+            Game.PathOf("second.wav"), Mixer.kSampleRate, channels: 1, frames: Mixer.kSampleRate, level: 0.5f);
         return SoundClip.FromFile("second", Game.PathOf("second"));
     }
 }

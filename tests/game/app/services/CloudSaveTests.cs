@@ -24,7 +24,8 @@ public sealed class CloudSaveTests : ServicesTest
         Cloud.UploadToCloud(uploaded);
         Game.Until(() => !Cloud.IsBusy());
 
-        Array.ForEach(Array.FindAll(Directory.GetFiles(Game.SaveDirectory), path => !path.EndsWith("cloud.json")), File.Delete);
+        var localFiles = Directory.GetFiles(Game.SaveDirectory).Where(path => !path.EndsWith("cloud.json"));
+        localFiles.ToList().ForEach(File.Delete);
         Game.Reset();
         Start(platform: Platform.Android);
         Cloud.Login();
@@ -79,7 +80,9 @@ public sealed class CloudSaveTests : ServicesTest
 
         var items = CloudSaveInventory.FromJson($$"""{"items":[{{entries}}]}""")!.GetItemList();
 
-        Assert.Equal(Enumerable.Range(1, read).Select(name => ((Item)name, 0)), items.Select(item => (item.name, item.value)));
+        Assert.Equal(
+            Enumerable.Range(1, read).Select(name => ((Item)name, 0)),
+            items.Select(item => (item.name, item.value)));
     }
 
     [Fact]
@@ -114,10 +117,12 @@ public sealed class CloudSaveTests : ServicesTest
         Assert.Equal("ID-7", Cloud.GetCloudSaveData()?.jsonData.id);
     }
 
-    private static string Snapshot(string id, string level = kLevel, string inventory = kItems, string extra = kExtra) =>
+    private static string Snapshot(
+        string id, string level = kLevel, string inventory = kItems, string extra = kExtra) =>
         RecordJson.ToJson(new CloudSaveJsonData
         {
             id = id,
-            content = RecordJson.ToJson(new CloudSaveJsonData_Content { level = level, inventory = inventory, extra = extra }),
+            content = RecordJson.ToJson(
+                new CloudSaveJsonData_Content { level = level, inventory = inventory, extra = extra }),
         });
 }

@@ -4,12 +4,16 @@ using Morva.Host;
 
 namespace Morva.Tests.Services;
 
-/// <summary>The services on the desktop host, with five empty levels and no scenes, screens or application object.</summary>
+/// <summary>
+/// The services on the desktop host, with five empty levels and no scenes, screens or application object.
+/// </summary>
 public abstract class ServicesTest : IDisposable
 {
     protected Driver Game { get; } = new();
 
     protected static MorvaIAP Iap => MorvaIAP.Instance;
+
+    private string EventLogPath => Game.PathOf(EventLog.kFileName);
 
     public void Dispose() => Game.Dispose();
 
@@ -24,9 +28,7 @@ public abstract class ServicesTest : IDisposable
         OnlineParamManager.Instance.Init();
         AdRemoveHelper.UpdateAdIsRemoved();
 
-        LevelManager.BundlePath = Game.PathOf("levels");
-        var levels = Enumerable.Range(0, 5).Select(_ => new BubbleLevelDefScriptableObject());
-        LevelBundle.Write(LevelManager.BundlePath, new() { levels = [new() { m_levelName = "Main", m_levels = [.. levels] }] });
+        Game.WithLevels(Enumerable.Range(0, 5).Select(_ => new BubbleLevelDef()));
 
         var root = new Node("App");
         root.Add<LevelManager>();
@@ -40,8 +42,8 @@ public abstract class ServicesTest : IDisposable
     }
 
     /// <summary>The lines of the host's event log that went to one tracker.</summary>
-    protected List<(string Name, string Parameters)> Events(string tracker) => File.Exists(Game.PathOf(EventLog.kFileName))
-        ? [.. File.ReadLines(Game.PathOf(EventLog.kFileName))
+    protected List<(string Name, string Parameters)> Events(string tracker) => File.Exists(EventLogPath)
+        ? [.. File.ReadLines(EventLogPath)
             .Select(line => JsonNode.Parse(line)!)
             .Where(line => (string?)line["tracker"] == tracker)
             .Select(line => ((string)line["event"]!, string.Join(

@@ -55,7 +55,8 @@ public sealed class AdBannerController : Singleton<AdBannerController>
         {
             m_forceDontCheckInFrame--;
         }
-        else if (m_contexts.Count == 0 || AdRemoveHelper.s_isAdRemoved || AppResource.Instance.IsShowingIapLoadingView())
+        else if (m_contexts.Count == 0 || AdRemoveHelper.s_isAdRemoved
+            || AppResource.Instance.IsShowingIapLoadingView())
         {
             TakeDown();
         }

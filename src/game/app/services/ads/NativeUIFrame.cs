@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>A frame of the interface that the host may fill with an ad, optionally between two other rectangles.</summary>
+/// <summary>
+/// A frame of the interface that the host may fill with an ad, optionally between two other rectangles.
+/// </summary>
 public sealed class NativeUIFrame : Component
 {
     public Node? m_topRect;

@@ -65,14 +65,14 @@ public sealed class RewardVideoController : Singleton<RewardVideoController>
         var counts = GameStorage.GetData().adTrackData ??= new GameStorage.AdTrackData();
         Log.Info($"TrackAd name:{network}, admob:{counts.playAdmobVideoCount}, fb:{counts.playFbVideoCount}");
 
-        var attribution = AdjustTracker.Instance;
+        var tracker = AdjustTracker.Instance;
         switch (network)
         {
             case "admob":
-                ReportMarks(++counts.playAdmobVideoCount, attribution.TrackWatchAdmob5Times, attribution.TrackWatchAdmob10Times);
+                ReportMarks(++counts.playAdmobVideoCount, tracker.TrackWatchAdmob5Times, tracker.TrackWatchAdmob10Times);
                 break;
             case "facebook":
-                ReportMarks(++counts.playFbVideoCount, attribution.TrackWatchFb5Times, attribution.TrackWatchFb10Times);
+                ReportMarks(++counts.playFbVideoCount, tracker.TrackWatchFb5Times, tracker.TrackWatchFb10Times);
                 break;
         }
     }

@@ -120,13 +120,15 @@ public sealed partial class MorvaAnalytics
 
     public void RestartLevel(int index) => UsageAnalytics.Custom("RestartLevel", ("Level", index + 1));
 
-    public void ShowSpecialLevelOffer(int index) => UsageAnalytics.Custom("ShowSpecialLevelOffer", ("Level", index + 1));
+    public void ShowSpecialLevelOffer(int index) =>
+        UsageAnalytics.Custom("ShowSpecialLevelOffer", ("Level", index + 1));
 
     public void ShowDontGiveUpOffer(int index) => UsageAnalytics.Custom("ShowDontGiveUpOffer", ("Level", index + 1));
 
     private static int NumberOf(LevelName levelName) => levelName.index + 1;
 
-    private static string? GroupNameOf(LevelName levelName) => LevelManager.Instance.GetLevelInfo(levelName.group)?.name;
+    private static string? GroupNameOf(LevelName levelName) =>
+        LevelManager.Instance.GetLevelInfo(levelName.group)?.name;
 
     private static int Flag(bool isSet) => isSet ? 1 : 0;
 
@@ -178,8 +180,9 @@ public sealed partial class MorvaAnalytics
         table["cost_step"] = report.shootCount;
         table["exchanges_count"] = report.switchSlotCount;
         table["level_time"] = report.seconds;
-        table["is_video_reward_add5balls"] = Flag(report.watchedRewardVideos.Contains(WatchVideoSource.InGame_GameStart));
-        table["is_video_reward_add3balls"] = Flag(report.watchedRewardVideos.Contains(WatchVideoSource.InGame_5BubbleLeft));
+        var videos = report.watchedRewardVideos;
+        table["is_video_reward_add5balls"] = Flag(videos.Contains(WatchVideoSource.InGame_GameStart));
+        table["is_video_reward_add3balls"] = Flag(videos.Contains(WatchVideoSource.InGame_5BubbleLeft));
         table["is_video_reward_props"] = Flag(report.isAddBoosterFromRewardVideo);
         AddPreBoosters(table, report.preBoosters);
         AddInGameBoosters(table, report.inGamePlayerBoosters, suffix: "");

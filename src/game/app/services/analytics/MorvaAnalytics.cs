@@ -77,7 +77,9 @@ public sealed partial class MorvaAnalytics
 
         Attribution.PurchaseIapProduct(productId);
         Firebase?.LogEvent(
-            EventPurchase, (ParameterItemName, productId), (ParameterLevelName, levels.GetLastUnlockedLevelIndex(0) + 1));
+            EventPurchase,
+            (ParameterItemName, productId),
+            (ParameterLevelName, levels.GetLastUnlockedLevelIndex(0) + 1));
         Firebase?.SetUserProperty("PayUser", "1");
     }
 
@@ -85,7 +87,8 @@ public sealed partial class MorvaAnalytics
     {
         var player = Player.Instance;
         int coins = GameItem.Of(GameItemName.Name.Coin).value;
-        EASTrack.OrderFinishTrack(productName, amount, isFirstPay, player.GetPlayerLevel_Pass(), coins, orderSourceType);
+        EASTrack.OrderFinishTrack(
+            productName, amount, isFirstPay, player.GetPlayerLevel_Pass(), coins, orderSourceType);
     }
 
     public void Share(EventSource source)

@@ -6,7 +6,8 @@ public static class UsageAnalytics
     public static void Custom(string eventName, params (string Key, object? Value)[] parameters) =>
         HostServices.UsageTracker?.Track(eventName, parameters);
 
-    public static void LevelStart(string name, int number) => Custom("levelStarted", ("name", name), ("number", number));
+    public static void LevelStart(string name, int number) =>
+        Custom("levelStarted", ("name", name), ("number", number));
 
     public static void LevelComplete(string name, int number, (string, object?) detail) =>
         Custom("levelCompleted", ("name", name), ("number", number), detail);
@@ -16,7 +17,8 @@ public static class UsageAnalytics
 
     public static void LevelQuit(int number) => Custom("levelLeft", ("number", number));
 
-    public static void LevelUp(int number, (string, object?) detail) => Custom("levelReached", ("number", number), detail);
+    public static void LevelUp(int number, (string, object?) detail) =>
+        Custom("levelReached", ("number", number), detail);
 
     public static void ItemAcquired(string context, int amount, string item, int balance) =>
         ItemChanged("itemAcquired", context, amount, item, balance);
@@ -29,5 +31,6 @@ public static class UsageAnalytics
         Custom("shared", ("content", "text"), ("network", "none"), detail);
 
     private static void ItemChanged(string eventName, string context, int amount, string item, int balance) => Custom(
-        eventName, ("currency", "soft"), ("context", context), ("amount", amount), ("item", item), ("balance", balance));
+        eventName, ("currency", "soft"), ("context", context),
+        ("amount", amount), ("item", item), ("balance", balance));
 }

@@ -75,7 +75,7 @@ public sealed partial class AdjustTracker
     public void TrackDisplaySummerPack_2() => Once(m_eventData.displaySummerPack_2);
 
     public void TrackCompleteValentinesTreasureMilestone(int milestoneIndex) =>
-        Every(m_eventData.completeValentinesTreasureMilestones.FirstOrDefault(e => e.value == milestoneIndex)?.eventName);
+        Every(m_eventData.completeValentinesTreasureMilestones.Find(e => e.value == milestoneIndex)?.eventName);
 
     public void TrackCompleteSummerPartyMilestone(int milestoneIndex) =>
         Every(m_eventData.completeSummerPartyMilestones.FirstOrDefault(e => e.value == milestoneIndex)?.eventName);

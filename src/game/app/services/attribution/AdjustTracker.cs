@@ -34,7 +34,9 @@ public sealed partial class AdjustTracker
         }
     }
 
-    /// <summary>True when the token went to the host. <paramref name="onlyToday"/> outranks <paramref name="onlyOnce"/>.</summary>
+    /// <summary>
+    /// True when the token went to the host. <paramref name="onlyToday"/> outranks <paramref name="onlyOnce"/>.
+    /// </summary>
     public bool SendEvent(string? token, bool onlyOnce, bool onlyToday)
     {
         if (!enableTrackEvent || string.IsNullOrEmpty(token))
@@ -72,7 +74,8 @@ public sealed partial class AdjustTracker
 
         string today = Path.GetFileName(currentDaySaveFileName);
         DailyFiles.RemoveOld(kFolderName, name =>
-            name.StartsWith(today, StringComparison.Ordinal) || name.StartsWith(kDefaultFileName, StringComparison.Ordinal));
+            name.StartsWith(today, StringComparison.Ordinal)
+            || name.StartsWith(kDefaultFileName, StringComparison.Ordinal));
     }
 
     private void InitFiles()

@@ -52,7 +52,9 @@ public sealed class AudioSourcePlayer : Component
         return state;
     }
 
-    /// <summary>A pooled source with its own list node, so that changing lists neither searches nor allocates.</summary>
+    /// <summary>
+    /// A pooled source with its own list node, so that changing lists neither searches nor allocates.
+    /// </summary>
     private sealed class AudioState
     {
         public readonly SoundSource audioSource;

@@ -36,7 +36,8 @@ public sealed class CloudSaveInventory
         var result = CreateEmpty();
         for (int i = GameItemName.firstIndex; i < stored.Length && i <= GameItemName.LastIndex; i++)
         {
-            result.m_items.Add(new GameItemValue2 { name = GameItemName.IndexToName(i), value = Math.Max(stored[i].value, 0) });
+            int count = Math.Max(stored[i].value, 0);
+            result.m_items.Add(new GameItemValue2 { name = GameItemName.IndexToName(i), value = count });
         }
 
         return result;

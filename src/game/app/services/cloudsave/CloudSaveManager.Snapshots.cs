@@ -26,11 +26,11 @@ public sealed partial class CloudSaveManager
             contentData = content,
         };
 
-    public static string JsonTheContent(CloudSaveContentData? content) => RecordJson.ToJson(new CloudSaveJsonData_Content
+    public static string JsonTheContent(CloudSaveContentData? parts) => RecordJson.ToJson(new CloudSaveJsonData_Content
     {
-        level = content?.level?.ToJson() ?? "",
-        inventory = content?.inventory?.ToJson() ?? "",
-        extra = content?.extra is { } extra ? RecordJson.ToJson(extra) : "",
+        level = parts?.level?.ToJson() ?? "",
+        inventory = parts?.inventory?.ToJson() ?? "",
+        extra = parts?.extra is { } extra ? RecordJson.ToJson(extra) : "",
     });
 
     /// <summary>Packs the content into the envelope and gives the envelope's text.</summary>

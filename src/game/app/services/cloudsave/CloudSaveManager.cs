@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>Holds the snapshot that is in the cloud, and can apply it to the local progress or upload a new one.</summary>
+/// <summary>
+/// Holds the snapshot that is in the cloud, and can apply it to the local progress or upload a new one.
+/// </summary>
 public sealed partial class CloudSaveManager : Singleton<CloudSaveManager>
 {
     private const int kRememberedSyncIds = 5;

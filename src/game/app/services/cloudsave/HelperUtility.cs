@@ -13,5 +13,6 @@ public static class HelperUtility
     public static bool IsValidID(string? id) => id != null && id.StartsWith(kIdPrefix, StringComparison.Ordinal);
 
     /// <summary>A fingerprint for telling contents apart; it protects nothing.</summary>
-    public static string GenerateHash(string content) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(content)));
+    public static string GenerateHash(string content) =>
+        Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(content)));
 }

@@ -68,7 +68,8 @@ public sealed partial class MorvaIAP
             {
                 yield return Wait.RealSeconds(kInitPollSeconds);
             }
-            while (!Listener.initializationComplete && !(Listener.s_isInitializationFail && NetworkHelper.HasInternet()));
+            while (!Listener.initializationComplete
+                && !(Listener.s_isInitializationFail && NetworkHelper.HasInternet()));
 
             if (!Listener.initializationComplete)
             {

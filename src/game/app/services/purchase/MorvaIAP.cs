@@ -23,7 +23,9 @@ public sealed partial class MorvaIAP : Singleton<MorvaIAP>
 
     public readonly MorvaProductRecord m_productRecord = new(ProductCatalog.kStarterBundleId);
 
-    /// <summary>Set only from the request to its outcome, so that a later delivery is never taken for this one.</summary>
+    /// <summary>
+    /// Set only from the request to its outcome, so that a later delivery is never taken for this one.
+    /// </summary>
     private string? m_productIdInPurchasing;
 
     public event Action<MorvaIAPProduct>? m_onBuyProductCompletedEvent;
@@ -72,7 +74,9 @@ public sealed partial class MorvaIAP : Singleton<MorvaIAP>
         return true;
     }
 
-    /// <summary>Asks the store to deliver earlier purchases again. Only the iPhone's store does that on request.</summary>
+    /// <summary>
+    /// Asks the store to deliver earlier purchases again. Only the iPhone's store does that on request.
+    /// </summary>
     public void RestorePurchase()
     {
         if (CanStartRequest && Runtime.Platform == Platform.IPhone && Listener.Instance.ExtensionProvider is { } store)

@@ -28,9 +28,11 @@ public static class ProductCatalog
     private static IAPProducts Load()
     {
         var all = new IAPProducts();
-        foreach (string path in Directory.GetFiles(ContentFiles.PathOf(kFolder), "*.json").Order(StringComparer.Ordinal))
+        string[] paths = Directory.GetFiles(ContentFiles.PathOf(kFolder), "*.json");
+        foreach (string path in paths.Order(StringComparer.Ordinal))
         {
-            foreach (var product in ConfigFile.Load<List<MorvaIAPProduct>>($"products/{Path.GetFileNameWithoutExtension(path)}"))
+            string table = $"products/{Path.GetFileNameWithoutExtension(path)}";
+            foreach (var product in ConfigFile.Load<List<MorvaIAPProduct>>(table))
             {
                 if (product.productId.Length == 0 || all.GetProductById(product.productId) != null)
                 {

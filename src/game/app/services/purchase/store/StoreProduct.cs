@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>The store's side of a product: its local price and its latest transaction. There is one for each id.</summary>
+/// <summary>
+/// The store's side of a product: its local price and its latest transaction. There is one for each id.
+/// </summary>
 public sealed class StoreProduct(StoreCatalogEntry entry)
 {
     public StoreCatalogEntry Entry => entry;
