@@ -54,8 +54,17 @@ public static class MorvaFirebase
     }
 
     /// <summary>Puts an exception thrown at once into the task, where a later one would be.</summary>
-    private static async Task<bool> CheckDependencies(IFirebaseService service) =>
-        await service.CheckAndFixDependencies().ConfigureAwait(false);
+    private static Task<bool> CheckDependencies(IFirebaseService service)
+    {
+        try
+        {
+            return service.CheckAndFixDependencies();
+        }
+        catch (Exception error)
+        {
+            return Task.FromException<bool>(error);
+        }
+    }
 
     private static void Finish(IFirebaseApp? app)
     {
