@@ -48,10 +48,8 @@ public sealed class MorvaRW : PointerTarget
             s_shouldGive = s_isGiven = true;
             Log.Info("Ok");
         }
-        else
-        {
-            m_inputField?.Node.SetActive(false);
-        }
+
+        m_inputField?.Node.SetActive(false);
     }
 
     protected override void OnEnable()

@@ -27,6 +27,7 @@ public sealed class UILoading : Singleton<UILoading>
         loading.m_canvasGroup = loading.m_canvas.Node.Add<CanvasGroup>();
         Node page = loading.m_canvas.Node;
         TitleArt.AddMeadow(page).CatchesPointer = true;
+        TitleArt.AddLogo(page);
         TitleArt.AddDog(page, "dog/sitting");
         TitleArt.AddLoadingSign(page).Node.Add<UIVideoLoadingRotation>();
         return loading;
