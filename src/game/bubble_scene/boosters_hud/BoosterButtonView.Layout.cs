@@ -2,7 +2,7 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class BoosterButtonView
 {
-    private const float kWellSize = 0.72f;
+    private const float kWellSize = 0.7f;
 
     public static BoosterButtonView Create(BoosterInfo info)
     {
@@ -13,12 +13,12 @@ public sealed partial class BoosterButtonView
         view.m_progressImage.Fill = Fill.Clockwise;
         view.m_energyFullParticleSystem = AddFullChargeGlow(view.Node).Hidden();
 
-        var button = view.Node.Pressable($"{info.boosterName}Button", 0.82f, 0.82f);
+        var button = view.Node.Pressable($"{info.boosterName}Button", 0.82f, 0.72f);
         view.m_button = button;
         view.m_itemImage = button.Face.Art(info.icon).Sized(0.6f, 0.6f);
         view.m_lockedImage = button.Face.Art("hud/lock").Scaled(0.85f);
 
-        var badge = view.m_inventoryInfoGameObject = view.Node.Art("hud/badge").At(0.25f, -0.22f).Node;
+        var badge = view.m_inventoryInfoGameObject = view.Node.Art("hud/badge").At(0.28f, -0.15f).Node;
         view.m_unlimitedGameObject = badge.Art("hud/unlimited").Node;
         view.m_invetoryCountLabel = badge.Number("Count", 0.18f).At(0, 0.005f).Sized(0.28f, 0.28f);
 

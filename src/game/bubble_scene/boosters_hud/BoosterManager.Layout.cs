@@ -5,7 +5,7 @@ namespace Morva.BubbleGameNS;
 public sealed partial class BoosterManager
 {
     private const float kButtonPitch = 0.86f;
-    private const float kTrayHeight = 0.92f;
+    private const float kTrayHeight = 0.96f;
 
     public static BoosterManager Create()
     {
@@ -18,7 +18,7 @@ public sealed partial class BoosterManager
         manager.m_boosters =
         [
             .. boosters.Select((info, i) => tray.Node.AddChild(InventoryBooster.Create(info))
-                .At((i - (boosters.Count - 1) / 2f) * kButtonPitch, -0.04f)),
+                .At((i - (boosters.Count - 1) / 2f) * kButtonPitch, 0.02f)),
         ];
         manager.m_comboRewardBooster = Require(GameItemName.Name.Fireball);
         manager.m_bubbleCollectRewardBooster = Require(GameItemName.Name.Bomb);

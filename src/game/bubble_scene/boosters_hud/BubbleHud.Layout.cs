@@ -14,7 +14,7 @@ public sealed partial class BubbleHud
         hud.m_dogButton = bottom.AddNode(new Button(), "DogButton").Sized(0.9f, 1);
         hud.m_swapButton = bottom.AddNode(new Button(), "SwapButton").Sized(1.5f, 1.15f);
         hud.m_cancelBoosterButton = bottom.ArtButton("CancelBoosterButton", "hud/cancel_button").Hidden();
-        hud.m_addBubbleWithVideoButton = bottom.AddChild(AddBubbleWithVideoButton.Create()).Pinned(Anchor.TopLeft, 0.48f, -0.9f);
+        hud.m_addBubbleWithVideoButton = bottom.AddChild(AddBubbleWithVideoButton.Create()).Pinned(Anchor.TopLeft, 0.48f, -0.85f);
 
         hud.m_leftBarRectTransform = AddBar(bottom, "LeftBar", Anchor.BottomLeft);
         hud.m_pauseButton = hud.m_leftBarRectTransform.ArtButton("PauseButton", "hud/pause_button");
@@ -27,7 +27,7 @@ public sealed partial class BubbleHud
     }
 
     private static Node AddBar(Node parent, string name, Vector2 corner) =>
-        parent.AddChild(name).Pivoted(corner).Pinned(corner).Sized(kBarWidth, 0.88f);
+        parent.AddChild(name).Pivoted(corner).Pinned(corner).Sized(kBarWidth, 1);
 
     private void AddLevelSign(Node bar)
     {

@@ -3,7 +3,7 @@ namespace Morva.BubbleGameNS;
 public sealed partial class BubbleTurret
 {
     /// <summary>How far the hub of the turret's wheel lies below the board's area.</summary>
-    private const float kHubDepth = 0.86f;
+    private const float kHubDepth = 0.7f;
 
     /// <summary>Each slot's place around the hub, and the scale of a bubble in it.</summary>
     private static readonly (Vector2 Place, float Scale)[] s_slotLayout =
@@ -19,6 +19,7 @@ public sealed partial class BubbleTurret
         turret.m_shootBubbleQueue = turret.Node.Add(new ShootBubbleQueue { m_boardManager = boardManager });
         turret.AddStand(dog);
         turret.AddCountLabel();
+        turret.m_trail = turret.Node.AddChild(ShotTrail.Create());
         turret.m_slots = [.. s_slotLayout.Select(slot => new TurretSlot(turret.Node.AddChild("Slot"), slot.Scale))];
         return turret;
     }
@@ -27,7 +28,7 @@ public sealed partial class BubbleTurret
     {
         m_stand = Node.AddChild("Stand");
         m_stand.Add(new SortingGroup { SortingOrder = SceneSorting.kTurret });
-        m_dogPosition = m_stand.AddChild("DogPlace").At(-1.5f, -0.6f);
+        m_dogPosition = m_stand.AddChild("DogPlace").At(-1.52f, -0.62f);
         m_dogTransform = m_dogPosition.AddChild(dog);
 
         Picture(m_stand, "scene/turret");

@@ -23,6 +23,7 @@ public sealed partial class BubbleTurret : Component
     private Node m_dogTransform;
     private Node m_stand;
     private TurretMuzzle m_muzzle;
+    private ShotTrail m_trail;
     private ClipPlayer m_playerBubbleCountHintAnimation;
     private TurretAnimation m_turretAnimation;
     private BubbleGame m_bubbleGame;
@@ -143,7 +144,7 @@ public sealed partial class BubbleTurret : Component
         if (isBooster)
             EndBooster(boosterIsUsed: true);
 
-        m_muzzle.Kick(dir, shot.bubbleView.m_def);
+        ShowShot(shot.bubbleView, dir);
         m_bubbleGame.OnShootBubble(shot.bubbleView, isBooster, shot.isEnergyBooster, dir);
     }
 
@@ -247,6 +248,15 @@ public sealed partial class BubbleTurret : Component
         m_dogTransform.SetActive(false);
         HidePlayerCount();
         m_stand.SetActive(false);
+    }
+
+    private void ShowShot(BubbleView shot, Vector2 dir)
+    {
+        var color = shot.m_def.color == BubbleDef.kNoColorIndex
+            ? Color.Hex(0xffc928)
+            : BubbleResource.Instance.GetColorDesc(shot.m_def.color).color;
+        m_muzzle.Kick(dir, color);
+        m_trail.Follow(shot.Node, color);
     }
 
     private bool ReturnReplacedShot()

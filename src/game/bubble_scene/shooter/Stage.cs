@@ -42,6 +42,7 @@ public sealed partial class Stage : Component
         float boardWidth = kNarrowestBoardWidth * (1 + 0.33f * Maths.Clamp01((cells - kNarrowestBoard) / 10f));
         float cellWidth = boardWidth / cells;
         BubbleView.kScale = cellWidth;
+        BubbleView.kDefaultScale = kNarrowestBoardWidth / kNarrowestBoard;
         BubbleView.kRelativeScale = cellWidth / BubbleView.kDefaultScale;
 
         float rowHeight = HexGrid.GetRowHeight(HexGrid.CellWidthToCellHeight(cellWidth));

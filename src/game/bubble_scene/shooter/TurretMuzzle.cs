@@ -37,13 +37,11 @@ public sealed class TurretMuzzle : Component
         return muzzle;
     }
 
-    public void Kick(Vector2 dir, BubbleDef shot)
+    public void Kick(Vector2 dir, Color color)
     {
         m_nozzle.LocalRotation = dir.Angle() - kStraightUp;
         m_recoil.Play();
-        m_sparks.Color = shot.color == BubbleDef.kNoColorIndex
-            ? Color.Hex(0xffc928)
-            : BubbleResource.Instance.GetColorDesc(shot.color).color;
+        m_sparks.Color = color;
         m_flash.Play();
     }
 
