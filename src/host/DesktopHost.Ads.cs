@@ -45,7 +45,9 @@ public sealed partial class DesktopHost
 
     public bool HasBanner() => m_settings.Banners;
 
-    public float GetBannerHeight() => BannerCard.kHeight * Screen.Height / Canvas.ReferenceSize.Y;
+    /// <summary>In screen pixels; 0 when no banner will come, so that the game leaves no room for one.</summary>
+    public float GetBannerHeight() =>
+        HasBanner() && !IsADRemoved() ? BannerCard.kHeight * Screen.Height / Canvas.ReferenceSize.Y : 0f;
 
     public void ShowBanner(int position)
     {

@@ -3,7 +3,7 @@ namespace Morva.Host;
 /// <summary>A strip along the top or bottom edge where a phone would show a banner. It takes no input.</summary>
 public sealed class BannerCard : Component
 {
-    /// <summary>In reference pixels: thin enough to lie in the margin outside the game's controls.</summary>
+    /// <summary>In reference pixels. The level leaves this much room below its controls.</summary>
     public const float kHeight = 44;
 
     public static BannerCard Show(bool atTop)

@@ -26,7 +26,11 @@ public sealed partial class BubbleHud : Component
     public void SetupTopBar(float worldWidth, float topBarHeight, float topPadding) =>
         m_topBar.SetSize(worldWidth, topBarHeight + topPadding);
 
-    public void SetupLayout() => m_bottomRectTransform.Size = BubbleGame.Instance.m_stage.m_bottomLayoutRect.Size;
+    public void SetupLayout()
+    {
+        var area = BubbleGame.Instance.m_stage.m_bottomLayoutRect;
+        m_bottomRectTransform.At(0, area.AnchoredPosition.Y).Size = area.Size;
+    }
 
     public Rect GetTopbarBounds() => m_topBar.Node.WorldRect;
 

@@ -76,6 +76,7 @@ public sealed partial class Stage : Component
         float paddingRatio = SafeArea.GetTopPaddingRatio();
         float topBarHeight = hud.m_topBar.m_minHeight;
         float neededHeight = boardSize.Y + m_bottomLayoutRect.Size.Y + topBarHeight;
+        neededHeight += LeaveRoomForBanner(neededHeight, widthLimitedHeight: boardSize.X / aspect);
 
         float viewHeight = MathF.Max(boardSize.X / aspect, neededHeight);
         float topPadding = paddingRatio * viewHeight;
@@ -95,5 +96,14 @@ public sealed partial class Stage : Component
         m_worldBounds = Rect.FromCenter(Vector2.Zero, view);
         m_rootRectTransform.SizeDelta = view;
         hud.SetupTopBar(view.X, topBarHeight, topPadding);
+    }
+
+    /// <summary>Lifts the bottom area clear of the host's banner, if there may be one, and says by how much.</summary>
+    private float LeaveRoomForBanner(float neededHeight, float widthLimitedHeight)
+    {
+        float share = PlatformSupport.Instance.GetBannerHeight() / Screen.Height;
+        float room = share * MathF.Max(widthLimitedHeight, neededHeight / (1 - share));
+        m_bottomLayoutRect.AnchoredPosition = m_bottomLayoutRect.AnchoredPosition with { Y = room };
+        return room;
     }
 }
