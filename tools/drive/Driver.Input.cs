@@ -34,6 +34,10 @@ public sealed partial class Driver
     /// <summary>Waits until the pointer can reach a thing and its popup has opened, then clicks it.</summary>
     public void Click(string thing) => ClickWhenReachable(() => Matches(thing), $"\"{thing}\" to be clickable");
 
+    /// <summary>Where a click would reach a thing in this frame, if anywhere.</summary>
+    public Vector2? PlaceToClick(string thing) =>
+        Matches(thing).Select(found => Reach(found.Node, found.Bounds)).LastOrDefault(place => place != null);
+
     public void Click(Node node) => ClickWhenReachable(
         () => Display.Survey().Where(item => item.Source.Node.IsWithin(node)).Select(item => (node, item.Bounds)),
         $"\"{node}\" to be clickable");

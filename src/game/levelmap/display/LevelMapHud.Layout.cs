@@ -2,8 +2,8 @@ namespace Morva.LevelMapNS;
 
 public sealed partial class LevelMapHud
 {
-    private const float kTopBarHeight = 132;
-    private const float kTopRowHeight = 136;
+    private const float kTopBarHeight = 160;
+    private const float kTopRowHeight = 120;
     private const float kSideBarWidth = 216;
 
     /// <summary>The height of the bottom controls' centres, which keeps them clear of a banner.</summary>
@@ -32,9 +32,10 @@ public sealed partial class LevelMapHud
     private void BuildTopBar()
     {
         m_topBarTransform = Strip(Node, "TopBar", kTopBarHeight);
-        var row = m_topBarTransform.AddChild("Row").Pinned(Anchor.Bottom, 0, 62);
+        m_topBarTransform.Picture("map/top_bar").Stretched().CatchesPointer = true;
+        var row = m_topBarTransform.AddChild("Row").Pinned(Anchor.Bottom, 0, 98);
 
-        var lives = row.Counter("items/lives", 340).Named("LivesCounter").At(-322, 0);
+        var lives = row.Counter("items/lives", 370).Named("LivesCounter").At(-296, 0);
         var heart = lives.Icon?.Node ?? lives.Node;
         heart.Add(new UILivesCountView
         {
@@ -48,13 +49,13 @@ public sealed partial class LevelMapHud
         m_livesTimeView = lives.Node.Add(new UILivesTimeView
         {
             m_nextRecoverTimeLabel = lives.Label.At(0, 3),
-            m_unlimtedLivesGameObject = lives.Node.Glyph("infinity", 80).Hidden(),
+            m_unlimtedLivesGameObject = lives.Node.Text("Map_Unlimited", TextStyles.Heading.Sized(38), 180).At(8, 3).Node.Hidden(),
             m_dropTargetTransform = heart,
         });
         m_addLiveButton = lives.Node.PlusButton().Named("AddLivesButton");
 
-        m_shopButton = row.CoinCounter(380).At(110, 0).Node.PlusButton().Named("ShopButton");
-        m_settingButton = row.IconButton("settings", size: 118).At(452, -4);
+        m_shopButton = row.CoinCounter(360).At(150, 0).Node.PlusButton().Named("ShopButton");
+        m_settingButton = row.IconButton("settings", size: 112).At(456, -2);
     }
 
     private void BuildTopRow()
@@ -96,7 +97,7 @@ public sealed partial class LevelMapHud
             m_entryIconCanvasTransform = m_mainContentTransform,
         });
 
-        static Node IconColumn(Node bar) => bar.Column(spacing: 4, kSideBarWidth).Pivoted(Anchor.Top).Pinned(Anchor.Top, 0, -4);
+        static Node IconColumn(Node bar) => bar.Column(spacing: 4, kSideBarWidth).Pivoted(Anchor.Top).Pinned(Anchor.Top, 0, 14);
     }
 
     /// <summary>A bar down the left (0) or right (1) edge, at rest at the anchored position zero.</summary>

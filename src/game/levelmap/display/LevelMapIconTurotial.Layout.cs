@@ -2,7 +2,7 @@ namespace Morva.LevelMapNS;
 
 public sealed partial class LevelMapIconTurotial
 {
-    private const float kWindowSize = 236;
+    private const float kWindowSize = 210;
 
     public static LevelMapIconTurotial Create() => Kit.Sheet<LevelMapIconTurotial>((panel, sheet) =>
     {

@@ -14,6 +14,7 @@ public sealed class MapItemView : Component
     public static MapItemView Create(int prefabIndex, Sprite picture)
     {
         var node = new Node("Tile").Pinned(Anchor.Bottom).Sized(LevelMap.kTileSize, LevelMap.kTileSize);
+        MapScenery.AddTo(node, prefabIndex);
         return node.Add(new MapItemView
         {
             m_rectTransform = node,
