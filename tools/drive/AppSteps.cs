@@ -3,7 +3,9 @@ namespace Morva.Tools;
 /// <summary>Steps through the application's shell that tests and pictures share.</summary>
 public static class AppSteps
 {
-    /// <summary>Opens a panel above everything, with no scene to act on its answer, and waits until it has opened.</summary>
+    /// <summary>
+    /// Opens a panel above everything, with no scene to act on its answer, and waits until it has opened.
+    /// </summary>
     public static T OpenAlone<T>(this Driver game, Template<T> template) where T : UIPanel
     {
         T panel = template.SpawnInactive(Scenes.Persistent.Root);

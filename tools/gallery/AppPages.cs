@@ -7,12 +7,13 @@ namespace Morva.Tools;
 public sealed class AppPages : IGalleryPages
 {
     private const string kPassword = "gallery";
+    private const int kLevelCount = 20;
 
     public void Draw(Gallery gallery)
     {
         DrawMenu(gallery);
-        Driver game = gallery.NewGame(isDev: true).Launch().PastMenu();
-        game.Wait(6);
+        Driver game = gallery.NewGame(isDev: true).WithOneShotLevels(kLevelCount);
+        game.LaunchOnMap(4);
 
         void Take<T>(Template<T> template, string state = "", Action? steps = null) where T : UIPanel
         {
@@ -46,7 +47,7 @@ public sealed class AppPages : IGalleryPages
     private static void DrawMenu(Gallery gallery)
     {
         // With no network the menu waits, which leaves time for its pictures.
-        Driver game = gallery.NewGame().StartHost();
+        Driver game = gallery.NewGame().WithOneShotLevels(kLevelCount).StartHost();
         Runtime.IsNetworkReachable = false;
         game.Launch();
         gallery.Take("App.startup");

@@ -5,11 +5,11 @@ namespace Morva.Tools;
 /// <summary>Panels that the game never shows: every piece of the kit, and every theme.</summary>
 internal sealed class KitSample : UIPanel
 {
-    public static KitSample CreatePopup(Theme theme) => Kit.Popup<KitSample>(Words.Format("LevelNumber", 25), (_, popup) =>
+    public static KitSample CreatePopup(Theme theme) => Kit.Popup<KitSample>("Rewards", (_, popup) =>
     {
         popup.Topper("dog/portrait_happy", shines: true);
         popup.Body.Hero("meta/chest_star");
-        popup.Body.Paragraph("QuitGame_Question");
+        popup.Body.Paragraph("Rate_Question");
         popup.Body.Well().Rewards([new(ItemName.Coin, 250), new(ItemName.Bomb, 2), new(ItemName.Rainbow, 1)]);
         popup.Body.Bar(600).Showing(7, 10);
         Node buttons = popup.Body.Row();
@@ -71,7 +71,8 @@ internal sealed class KitSample : UIPanel
         Node grid = page.Grid(4, 200, 210);
         foreach (ItemName item in Enum.GetValues<ItemName>().Skip(1))
         {
-            grid.ItemCard(item, item == ItemName.UnlimitedLivesTime ? 3600 : 5, tone: item >= ItemName.Add5Bubbles ? Tone.Blue : null);
+            int count = item == ItemName.UnlimitedLivesTime ? 3600 : 5;
+            grid.ItemCard(item, count, tone: item >= ItemName.Add5Bubbles ? Tone.Blue : null);
         }
 
         page.Speech(760).Paragraph("NoVideo");

@@ -62,7 +62,8 @@ public sealed partial class App
 
     private static void AddEvents(Node parent)
     {
-        parent.AddNode(new CollectionActivityManager { m_goldPassActivity = parent.AddNode(new GoldPassCollectionActivity()) });
+        var goldPass = parent.AddNode(new GoldPassCollectionActivity());
+        parent.AddNode(new CollectionActivityManager { m_goldPassActivity = goldPass });
         parent.AddNode(new ValentinesTreasureSystem());
         parent.AddNode(new SummerPartySystem());
         parent.AddNode(new SummerPackSystem());

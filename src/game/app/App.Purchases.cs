@@ -69,7 +69,8 @@ public sealed partial class App
         }
         else
         {
-            Player.Instance.m_inventory.ChangeGameItemValue(reward.item, reward.value, InventoryTrace.ChangedReason.Restore);
+            Player.Instance.m_inventory.ChangeGameItemValue(
+                reward.item, reward.value, InventoryTrace.ChangedReason.Restore);
         }
     }
 }

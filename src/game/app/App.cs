@@ -14,7 +14,9 @@ public sealed partial class App : Singleton<App>
     /// <summary>Set by the debug button for showing ads.</summary>
     public static bool s_forceShowAd;
 
-    /// <summary>The automatic level test mode, in which each level loads, counts as won and returns to the map.</summary>
+    /// <summary>
+    /// The automatic level test mode, in which each level loads, counts as won and returns to the map.
+    /// </summary>
     public static bool s_autoLoadLevelTestMode;
 
     /// <summary>While set, boosters collect no dropped bubbles.</summary>

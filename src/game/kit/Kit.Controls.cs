@@ -41,9 +41,12 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>A button for a price in coins, which the screen writes into its label. Words may stand before it.</summary>
+    /// <summary>
+    /// A button for a price in coins, which the screen writes into its label. Words may stand before it.
+    /// </summary>
     public static KitButton CoinButton(
-        this Node parent, Words words = default, Tone? tone = null, float width = kButtonWidth, float height = kButtonHeight)
+        this Node parent, Words words = default, Tone? tone = null,
+        float width = kButtonWidth, float height = kButtonHeight)
     {
         KitButton button = parent.Button(default, tone, width, height, "items/coin").Named("CoinButton");
         if (!string.IsNullOrEmpty(words.Text))
@@ -60,7 +63,8 @@ public static partial class Kit
 
     /// <summary>A button that offers a video for a page, and shows a spinner until one is ready.</summary>
     public static UIVideoLoadingButton VideoButton(
-        this Node parent, Words words, string page, Tone? tone = null, float width = kButtonWidth, float height = kButtonHeight)
+        this Node parent, Words words, string page, Tone? tone = null,
+        float width = kButtonWidth, float height = kButtonHeight)
     {
         KitButton button = parent.Button(words, tone ?? Tone.Gold, width, height, "kit/video").Named("VideoButton");
         Image loading = button.Face.Picture("kit/spinner", height * 0.6f).At(button.Content.AnchoredPosition);
@@ -93,12 +97,15 @@ public static partial class Kit
     }
 
     /// <summary>The button of one of the player's three switches.</summary>
-    public static UISettingButton SettingButton(this Node parent, UISettingButton.SettingType type, float size = kButtonHeight)
+    public static UISettingButton SettingButton(
+        this Node parent, UISettingButton.SettingType type, float size = kButtonHeight)
     {
         string name = type == UISettingButton.SettingType.Sfx ? "sound" : type.ToString().ToLowerInvariant();
         Sprite on = Sprite.Load($"app/{name}_on"), off = Sprite.Load($"app/{name}_off");
-        KitButton button = Blank(parent, on, size * on.PixelSize.X / on.PixelSize.Y, size, Tone.Go).Named($"{NameOf(name)}Button");
-        return button.Node.Add(new UISettingButton { m_type = type, m_image = button.Image, m_onSprite = on, m_offSprite = off });
+        KitButton button = Blank(parent, on, size * on.PixelSize.X / on.PixelSize.Y, size, Tone.Go)
+            .Named($"{NameOf(name)}Button");
+        return button.Node.Add(
+            new UISettingButton { m_type = type, m_image = button.Image, m_onSprite = on, m_offSprite = off });
     }
 
     public static Toggle Switch(this Node parent, float height = 80)

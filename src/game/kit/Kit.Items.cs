@@ -6,7 +6,8 @@ namespace Morva;
 public static partial class Kit
 {
     /// <summary>An item's picture with its amount at its foot. Without a count, the screen writes the label.</summary>
-    public static GameItemView ItemView(this Node parent, ItemName item = ItemName.Coin, int? count = null, float size = 170)
+    public static GameItemView ItemView(
+        this Node parent, ItemName item = ItemName.Coin, int? count = null, float size = 170)
     {
         GameItemView view = parent.Area(size, size).Named($"{item}View").Add(new GameItemView { m_itemName = item });
         view.m_icon = view.Node.Picture(GameItem.Of(item).icon, size * 0.84f).Named("Icon").At(0, size * 0.07f);
@@ -108,7 +109,9 @@ public static partial class Kit
     public static KitButton PlusButton(this Node counter) =>
         counter.IconButton("plus", Tone.Go, counter.Size.Y * 1.04f).Pinned(Anchor.Right, -counter.Size.Y * 0.3f);
 
-    /// <summary>A notification dot on the parent's top-right corner. It shows while red dots are visible at all.</summary>
+    /// <summary>
+    /// A notification dot on the parent's top-right corner. It shows while red dots are visible at all.
+    /// </summary>
     public static RedDotView RedDot(this Node parent, float size = 58)
     {
         Node node = parent.AddChild("RedDot").Pinned(Anchor.TopRight, -size * 0.3f, -size * 0.3f).Floating();
@@ -120,27 +123,33 @@ public static partial class Kit
         return node.Add(new RedDotView { m_viewGameObject = dot });
     }
 
-    /// <summary>A plate that offers a reward for a video: its picture in turning light, words, and the video button.</summary>
-    public static UIPanelRewardBottomBar VideoOffer(this Node parent, string art, Words words, string page, float width = 860)
+    /// <summary>
+    /// A plate that offers a reward for a video: its picture in turning light, words, and the video button.
+    /// </summary>
+    public static UIPanelRewardBottomBar VideoOffer(
+        this Node parent, string art, Words words, string page, float width = 860)
     {
         const float kPictureRoom = 230, kVideoRoom = 330;
         Node plate = parent.Plate(width, 200).Named("VideoOffer");
         KitButton icon = plate.Pressable("OfferButton", 190, 190).Pinned(Anchor.Left, kPictureRoom / 2 + 10, 14);
         Image light = icon.Face.Rays(330);
         icon.Face.Picture(art, 170);
-        plate.Text(words, TextStyles.OnArt(44), width - kPictureRoom - kVideoRoom - 20, 130).At((kPictureRoom - kVideoRoom) / 2, 6);
+        plate.Text(words, TextStyles.OnArt(44), width - kPictureRoom - kVideoRoom - 20, 130)
+            .At((kPictureRoom - kVideoRoom) / 2, 6);
         return plate.Add(new UIPanelRewardBottomBar
         {
             m_lightTransform = light.Node,
             m_iconButton = icon,
-            m_videoLoadingButton = plate.VideoButton("Free", page, width: 296, height: 132).Pinned(Anchor.Right, -kVideoRoom / 2 - 14, 2),
+            m_videoLoadingButton = plate.VideoButton("Free", page, width: 296, height: 132)
+                .Pinned(Anchor.Right, -kVideoRoom / 2 - 14, 2),
             m_videoPage = page,
         });
     }
 
     private static Node UnlimitedSign(Chip counter)
     {
-        Image sign = counter.Node.Picture("icons/infinity", counter.Node.Size.Y * 0.9f).At(counter.Label.Node.AnchoredPosition);
+        Image sign = counter.Node.Picture("icons/infinity", counter.Node.Size.Y * 0.9f)
+            .At(counter.Label.Node.AnchoredPosition);
         sign.Color = Tone.Pink.Main;
         return sign.Node.Hidden();
     }

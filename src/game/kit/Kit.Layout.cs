@@ -32,11 +32,14 @@ public static partial class Kit
     {
         Node view = parent.Area(width, height).Named("List");
         view.Add(new Mask { CornerRadius = 24 });
-        Node content = view.Area().Named("Entries").Pinned(Anchor.Top).Pivoted(Anchor.Top).Stacked(spacing, new Insets(0, 12));
+        Node content = view.Area().Named("Entries").Pinned(Anchor.Top).Pivoted(Anchor.Top)
+            .Stacked(spacing, new Insets(0, 12));
         return view.Add(new ScrollView { Content = content });
     }
 
-    /// <summary>A hollow in the paper. Like the other surfaces, without a height it is a column that fits its content.</summary>
+    /// <summary>
+    /// A hollow in the paper. Like the other surfaces, without a height it is a column that fits its content.
+    /// </summary>
     public static Node Well(this Node parent, float width = 0, float height = 0) =>
         Surface(parent, parent.ThemedPicture("kit/well"), width, height);
 
@@ -53,7 +56,8 @@ public static partial class Kit
         Surface(parent, parent.ThemedPicture("kit/plate"), width, height);
 
     /// <summary>A speech bubble. Its tail points down, or up, from a share of the way along its width.</summary>
-    public static Node Speech(this Node parent, float width, float height = 0, float tailAt = 0.5f, bool pointsUp = false)
+    public static Node Speech(
+        this Node parent, float width, float height = 0, float tailAt = 0.5f, bool pointsUp = false)
     {
         Node bubble = Surface(parent, parent.ThemedPicture("kit/speech"), width, height);
         bubble.ThemedPicture("kit/speech_tail").Floating().Turned(pointsUp ? 180 : 0)

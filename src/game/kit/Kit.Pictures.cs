@@ -12,7 +12,8 @@ public static partial class Kit
     public static Image Picture(this Node parent, Sprite sprite, float height = 0)
     {
         Vector2 size = sprite.PixelSize * (height > 0 ? height / sprite.PixelSize.Y : 1);
-        return parent.AddNode(new Image { Sprite = sprite, KeepAspect = sprite.Slice == default }).Sized(size.X, size.Y);
+        return parent.AddNode(new Image { Sprite = sprite, KeepAspect = sprite.Slice == default })
+            .Sized(size.X, size.Y);
     }
 
     /// <summary>A piece of violet, pink or cream art in the colours of the theme that holds at the parent.</summary>
@@ -28,7 +29,9 @@ public static partial class Kit
         return glyph;
     }
 
-    /// <summary>A popup's subject, floating in turning light among sparkles. The picture's parent is the whole of it.</summary>
+    /// <summary>
+    /// A popup's subject, floating in turning light among sparkles. The picture's parent is the whole of it.
+    /// </summary>
     public static Image Hero(this Node parent, string art, float height = 340)
     {
         Node stage = parent.Area(height * 1.3f, height * 1.1f).Named("Hero");
@@ -72,7 +75,8 @@ public static partial class Kit
     }
 
     /// <summary>A ring of bubbles that turns while something loads.</summary>
-    public static Image Spinner(this Node parent, float size = 160) => parent.Picture("kit/spinner", size).Spinning(1.4f);
+    public static Image Spinner(this Node parent, float size = 160) =>
+        parent.Picture("kit/spinner", size).Spinning(1.4f);
 
     /// <summary>Sets the saturation of everything drawn on and below a node: 1 is full colour, 0 is grey.</summary>
     public static void Saturate(this Node node, float saturation)

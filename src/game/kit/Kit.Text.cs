@@ -47,20 +47,24 @@ public static partial class Kit
     }
 
     /// <summary>A white-rimmed count for the corner of an icon. It is round unless it is given more width.</summary>
-    public static Chip Badge(this Node parent, Words words = default, Tone? tone = null, float size = 68, float width = 0)
+    public static Chip Badge(
+        this Node parent, Words words = default, Tone? tone = null, float size = 68, float width = 0)
     {
         Tone paint = tone ?? Tone.Pink;
         Chip badge = Shape(parent, "Badge", Art("kit/badge", paint), MathF.Max(width, size), size);
-        badge.Label = badge.Node.Text(words, TextStyles.On(paint, size * 0.54f), badge.Node.Size.X - size * 0.3f).At(0, size * 0.05f);
+        badge.Label = badge.Node.Text(words, TextStyles.On(paint, size * 0.54f), badge.Node.Size.X - size * 0.3f)
+            .At(0, size * 0.05f);
         return badge;
     }
 
     /// <summary>A swallow-tailed label, as for "Hot" or "Best value".</summary>
-    public static Chip Tag(this Node parent, Words words = default, Tone? tone = null, float width = 260, float height = 72)
+    public static Chip Tag(
+        this Node parent, Words words = default, Tone? tone = null, float width = 260, float height = 72)
     {
         Tone paint = tone ?? Tone.Pink;
         Chip tag = Shape(parent, "Tag", Art("kit/tag", paint), width, height);
-        tag.Label = tag.Node.Text(words, TextStyles.On(paint, height * 0.5f), width - height * 0.8f).At(0, height * 0.06f);
+        tag.Label = tag.Node.Text(words, TextStyles.On(paint, height * 0.5f), width - height * 0.8f)
+            .At(0, height * 0.06f);
         return tag;
     }
 
@@ -69,7 +73,8 @@ public static partial class Kit
     {
         Tone paint = tone ?? Tone.Red;
         Chip sticker = Shape(parent, "Sticker", Art("kit/burst", paint), size, size).Turned(12);
-        sticker.Label = sticker.Node.Text(words, TextStyles.On(paint, size * 0.26f), size * 0.68f, size * 0.56f).At(0, size * 0.03f);
+        sticker.Label = sticker.Node.Text(words, TextStyles.On(paint, size * 0.26f), size * 0.68f, size * 0.56f)
+            .At(0, size * 0.03f);
         return sticker;
     }
 
@@ -77,7 +82,8 @@ public static partial class Kit
     public static Chip Pill(this Node parent, Words words = default, float width = 200, float height = 64)
     {
         Image shape = parent.ThemedPicture("kit/pill_dark").Named("Pill").Sized(width, height);
-        Label label = shape.Node.Text(words, TextStyles.OnArt(height * 0.52f), width - height * 0.55f).At(0, height * 0.05f);
+        Label label = shape.Node.Text(words, TextStyles.OnArt(height * 0.52f), width - height * 0.55f)
+            .At(0, height * 0.05f);
         return shape.Node.Add(new Chip { Label = label });
     }
 
@@ -108,7 +114,8 @@ public static partial class Kit
         float rim = height * 0.1f;
         var fill = new Image { Sprite = Art("kit/bar_fill", tone ?? Tone.Go), FillAmount = 0 };
         track.AddNode(fill, "Fill").Stretched(new Insets(rim, rim, rim, rim * 1.5f));
-        Label label = track.Text(default, TextStyles.OnArt(height * 0.58f), track.Size.X - height).At(0, height * 0.04f);
+        Label label = track.Text(default, TextStyles.OnArt(height * 0.58f), track.Size.X - height)
+            .At(0, height * 0.04f);
         return track.Add(new ProgressBar { Fill = fill, Label = label });
     }
 

@@ -14,7 +14,9 @@ public static partial class Kit
 
     private const float kFrameSide = 88;
 
-    /// <summary>A panel's template: a frame with a ribbon and a close button, which springs in over a dimmed screen.</summary>
+    /// <summary>
+    /// A panel's template: a frame with a ribbon and a close button, which springs in over a dimmed screen.
+    /// </summary>
     public static T Popup<T>(Words title, Action<T, Popup> build, Theme? theme = null, float width = kPopupWidth)
         where T : UIPanel, new()
     {
@@ -61,7 +63,8 @@ public static partial class Kit
         Node node = parent.AddNode(layout, "Frame").Sized(width, 0).Node;
         node.ThemedPicture("kit/frame").Stretched().Floating().CatchesPointer = true;
         node.Picture("kit/ornament").Pinned(Anchor.BottomLeft, 66, 70).Floating();
-        node.Picture("kit/ornament").Pinned(Anchor.BottomRight, -66, 70).Floating().Node.LocalScale = new Vector2(-1, 1);
+        Image mirrored = node.Picture("kit/ornament").Pinned(Anchor.BottomRight, -66, 70).Floating();
+        mirrored.Node.LocalScale = new Vector2(-1, 1);
         layout.Body = node.Column().Named("Body");
         layout.Title = node.Ribbon(title, MathF.Min(width + 80, 1030));
         layout.Ribbon = layout.Title.Node.Parent!.Pinned(Anchor.Top, 0, kRibbonRise).Pivoted(Anchor.Top).Floating();

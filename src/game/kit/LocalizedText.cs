@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>Writes a term into a label, and again when the language changes unless its screen has written over it.</summary>
+/// <summary>
+/// Writes a term into a label, and again when the language changes unless its screen has written over it.
+/// </summary>
 public sealed class LocalizedText : Component
 {
     private Label m_label;

@@ -58,6 +58,7 @@ public sealed class Popup : Sheet
     public Node Footer(float height)
     {
         Frame.RoomBelow = height;
-        return Frame.Node.Area(Frame.Node.Size.X, height).Named("Footer").Pinned(Anchor.Bottom, 0, -height / 2).Floating();
+        return Frame.Node.Area(Frame.Node.Size.X, height).Named("Footer").Pinned(Anchor.Bottom, 0, -height / 2)
+            .Floating();
     }
 }

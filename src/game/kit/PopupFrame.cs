@@ -24,7 +24,8 @@ public sealed class PopupFrame : StackLayout
     protected override void PlaceMembers()
     {
         base.PlaceMembers();
-        float scale = MathF.Min(1, (Canvas.ReferenceSize.Y - 2 * kScreenMargin) / (Node.Size.Y + RoomAbove + RoomBelow));
+        float scale =
+            MathF.Min(1, (Canvas.ReferenceSize.Y - 2 * kScreenMargin) / (Node.Size.Y + RoomAbove + RoomBelow));
         Node.Scaled(scale).At(0, scale * (RoomBelow - RoomAbove) / 2);
     }
 }

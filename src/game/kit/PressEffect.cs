@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>Makes the button on its node sink while it is pressed, spring back, and turn grey while it is off.</summary>
+/// <summary>
+/// Makes the button on its node sink while it is pressed, spring back, and turn grey while it is off.
+/// </summary>
 public sealed class PressEffect(Node face) : Component
 {
     private const float kPressedScale = 0.92f;

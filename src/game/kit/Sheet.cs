@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>The parts of a panel while its template builds it: a canvas, a dimmed background and what lies on it.</summary>
+/// <summary>
+/// The parts of a panel while its template builds it: a canvas, a dimmed background and what lies on it.
+/// </summary>
 public class Sheet
 {
     public const float kShowDuration = 0.34f;
@@ -19,7 +21,8 @@ public class Sheet
         CanvasGroup content = Root.AddNode(new CanvasGroup(), "Content").Stretched();
         Content = content.Node;
         Show = new Clip("Show", kShowDuration).Alpha(Dim, (0, 0), (0.2f, 1)).Alpha(content, (0, 0), (0.12f, 1));
-        Hide = new Clip("Hide", kHideDuration).Alpha(Dim, (0, 1), (kHideDuration, 0)).Alpha(content, (0, 1), (kHideDuration, 0));
+        Hide = new Clip("Hide", kHideDuration).Alpha(Dim, (0, 1), (kHideDuration, 0))
+            .Alpha(content, (0, 1), (kHideDuration, 0));
         Root.Add(new ClipPlayer { Clips = [Show, Hide] });
     }
 
@@ -29,7 +32,9 @@ public class Sheet
     /// <summary>The node of the panel's <c>m_backgroundCanvasGroup</c>.</summary>
     public Node Backdrop { get; }
 
-    /// <summary>Darkens what lies behind and stops the pointer. With a clear colour it only stops the pointer.</summary>
+    /// <summary>
+    /// Darkens what lies behind and stops the pointer. With a clear colour it only stops the pointer.
+    /// </summary>
     public Image Dim { get; }
 
     /// <summary>Covers the screen and fades in and out with the panel.</summary>

@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>The kit's lettering, in reference pixels. Nothing should be set smaller than <see cref="Caption"/>.</summary>
+/// <summary>
+/// The kit's lettering, in reference pixels. Nothing should be set smaller than <see cref="Caption"/>.
+/// </summary>
 public static class TextStyles
 {
     /// <summary>The dark violet that stands in for black.</summary>

@@ -17,7 +17,8 @@ public sealed class SettingsTests : CoreTest
 
         GameSettings.Instance.RestoreState();
 
-        Assert.Equal((isHeard, isHeard, vibrates), (Mixer.EffectsVolume > 0, Mixer.MusicVolume > 0, GameSettings.s_isVibrationOn));
+        Assert.Equal((isHeard, isHeard), (Mixer.EffectsVolume > 0, Mixer.MusicVolume > 0));
+        Assert.Equal(vibrates, GameSettings.s_isVibrationOn);
     }
 
     [Theory]

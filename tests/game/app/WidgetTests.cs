@@ -131,7 +131,8 @@ public sealed class WidgetTests : ScreenTest
     public void TheClockRunsBackFiftyMinutesInASecond()
     {
         Game.SetDate(new DateTime(2026, 1, 1, 12, 0, 0));
-        var clock = Spawn(new DecorationNS.Clock { m_minuteTransform = new Node("Minute"), m_hourTransform = new Node("Hour") });
+        var clock = Spawn(
+            new DecorationNS.Clock { m_minuteTransform = new Node("Minute"), m_hourTransform = new Node("Hour") });
         Game.Wait(1);
 
         // At ten past eleven the minute hand stands 30 degrees above three o'clock, and the hour hand 115.
@@ -143,7 +144,8 @@ public sealed class WidgetTests : ScreenTest
     public void ANestedCanvasAndGroupFollowTheirCanvasOrder()
     {
         Canvas inner = Show(page => page.Add(new CanvasSortingOrder { m_orderOffset = 2 }).Node.Add<Canvas>());
-        SortingGroup group = Show(page => page.Add(new CanvasSortingLayerOffset { m_orderOffset = -1 }).Node.Add<SortingGroup>());
+        SortingGroup group =
+            Show(page => page.Add(new CanvasSortingLayerOffset { m_orderOffset = -1 }).Node.Add<SortingGroup>());
         Game.Frames();
         Page.Get<Canvas>().SortingOrder = 10;
         Game.Frames();
@@ -156,7 +158,8 @@ public sealed class WidgetTests : ScreenTest
     {
         Camera camera = Spawn(new Camera { Background = Color.Hex(0x00ff00) });
         Spawn(new Camera { Depth = 1 });
-        (ScreenTransitionSystem transition, SpriteRenderer still) = (Spawn<ScreenTransitionSystem>(), Spawn<SpriteRenderer>());
+        (ScreenTransitionSystem transition, SpriteRenderer still) =
+            (Spawn<ScreenTransitionSystem>(), Spawn<SpriteRenderer>());
         transition.SetupRenderer(camera, still);
         Assert.False(still.Enabled);
 

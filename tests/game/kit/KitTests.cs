@@ -34,7 +34,8 @@ public sealed class KitTests : ScreenTest
             parts = [popup.Body.Area(height: bodyHeight), popup.Topper("dog/portrait_happy").Node, popup.Footer(200)];
         }));
 
-        Assert.True(frame!.Node.WorldRect.Contains(parts[0].WorldRect.Min) && frame.Node.WorldRect.Contains(parts[0].WorldRect.Max));
+        Assert.True(frame!.Node.WorldRect.Contains(parts[0].WorldRect.Min)
+            && frame.Node.WorldRect.Contains(parts[0].WorldRect.Max));
         Assert.All(parts, part => Assert.InRange(part.WorldRect.Bottom, 0, Screen.Height - part.WorldRect.Height));
     }
 
@@ -93,7 +94,8 @@ public sealed class KitTests : ScreenTest
             return surface.PixelAt(34, 260);
         }
 
-        Assert.All([Theme.Normal, Theme.Hard, Theme.Christmas], theme => Assert.Equal(theme.Frame.MainRgb, FrameColor(theme).Rgb));
+        Assert.All([Theme.Normal, Theme.Hard, Theme.Christmas], theme => Assert.Equal(
+            theme.Frame.MainRgb, FrameColor(theme).Rgb));
     }
 
     [Fact]

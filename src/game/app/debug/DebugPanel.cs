@@ -34,7 +34,8 @@ public sealed partial class DebugPanel : Component
 
     public int GetSetToLevelName() => NumberIn(m_setLevelNameInput);
 
-    protected override void OnUpdate() => m_overlay.Text = MorvaRW.s_isGiven ? "\n\n\n" + string.Join('\n', Diagnostics()) : "";
+    protected override void OnUpdate() =>
+        m_overlay.Text = MorvaRW.s_isGiven ? "\n\n\n" + string.Join('\n', Diagnostics()) : "";
 
     private static int NumberIn(TextInput input) => int.TryParse(input.Text, out int number) ? number : 0;
 

@@ -39,7 +39,8 @@ public sealed class MorvaRW : PointerTarget
     }
 
     /// <summary>The SHA-256 digest of a text, in lower-case hexadecimal.</summary>
-    public static string EncodeStr(string str) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(str)));
+    public static string EncodeStr(string str) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(str)));
 
     public void OnSubmit(string str)
     {

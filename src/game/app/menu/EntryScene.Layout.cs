@@ -33,8 +33,10 @@ public sealed partial class EntryScene
     {
         m_buttonsTransform = buttons;
         m_welcomePlayButton = buttons.Button("Play", width: 560, height: 190).Pinned(Anchor.Bottom, 0, 200).Breathing();
-        m_rateButton = buttons.IconButton("star", Tone.Gold, 140).Named("RateButton").Pinned(Anchor.TopRight, -100, -100);
-        KitButton group = buttons.Button(default, Tone.Blue, 320, 120).Named("GroupButton").Pinned(Anchor.TopLeft, 190, -100);
+        m_rateButton = buttons.IconButton("star", Tone.Gold, 140).Named("RateButton")
+            .Pinned(Anchor.TopRight, -100, -100);
+        KitButton group = buttons.Button(default, Tone.Blue, 320, 120).Named("GroupButton")
+            .Pinned(Anchor.TopLeft, 190, -100);
         (m_switchLevelGroupButton, m_switchLevelGroupLabel) = (group, group.Label);
     }
 }

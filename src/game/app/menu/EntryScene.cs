@@ -2,7 +2,9 @@ using Morva.BubbleGameNS;
 
 namespace Morva;
 
-/// <summary>The menu: it shows a spinner while the other scenes load, hands the player over and unloads itself.</summary>
+/// <summary>
+/// The menu: it shows a spinner while the other scenes load, hands the player over and unloads itself.
+/// </summary>
 public sealed partial class EntryScene : Component
 {
     public const string kSceneName = "EntryScene";
@@ -108,8 +110,8 @@ public sealed partial class EntryScene : Component
     {
         var watch = FrameStopwatch.StartNew();
         yield return Wait.Frame;
-        yield return Wait.Until(() =>
-            Time.UnscaledNow >= kLongestResourceWait || (NetworkHelper.HasInternet() && MorvaIAP.Instance.m_isIapInitialized));
+        yield return Wait.Until(() => Time.UnscaledNow >= kLongestResourceWait
+            || (NetworkHelper.HasInternet() && MorvaIAP.Instance.m_isIapInitialized));
         Log.Info($"mvProfile: wait res completed, {watch.Elapsed}");
     }
 

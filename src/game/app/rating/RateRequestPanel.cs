@@ -2,7 +2,9 @@ using Morva.RateRequestNS;
 
 namespace Morva;
 
-/// <summary>Asks for stars. Enough of them lead to the store's rating page, and fewer to a request for feedback.</summary>
+/// <summary>
+/// Asks for stars. Enough of them lead to the store's rating page, and fewer to a request for feedback.
+/// </summary>
 public sealed partial class RateRequestPanel : UIPanel
 {
     /// <summary>Where the popup was opened; the opener sets it first.</summary>

@@ -19,7 +19,8 @@ public sealed class RateStarBar : Component
     public static RateStarBar Create(Node parent)
     {
         RateStarBar bar = parent.Row(10).Named("Stars").Add<RateStarBar>();
-        bar.m_starItems = [.. Enumerable.Range(0, kStars).Select(i => RateStarItem.Create(bar.Node, i, bar.m_starOffSprite))];
+        bar.m_starItems =
+            [.. Enumerable.Range(0, kStars).Select(i => RateStarItem.Create(bar.Node, i, bar.m_starOffSprite))];
         return bar;
     }
 

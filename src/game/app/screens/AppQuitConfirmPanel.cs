@@ -17,7 +17,8 @@ public sealed class AppQuitConfirmPanel : UIPanel
 
     public static AppQuitConfirmPanel Create() => Kit.Popup<AppQuitConfirmPanel>("QuitGame_Title", (panel, popup) =>
     {
-        popup.Body.Area(height: 430).Picture("dog/sitting_sad", 540).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom).Breathing(0.012f, 3);
+        popup.Body.Area(height: 430).Picture("dog/sitting_sad", 540).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom)
+            .Breathing(0.012f, 3);
         popup.Body.Paragraph("QuitGame_Question");
         Node buttons = popup.Body.Row();
         panel.m_yesButton = buttons.Button("Quit", Tone.Red, 330);

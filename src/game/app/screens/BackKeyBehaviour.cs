@@ -10,7 +10,8 @@ public sealed class BackKeyBehaviour : Singleton<BackKeyBehaviour>
     public static event Action? s_onBackKeyClickEvent2;
 
     private static bool IsBlocked =>
-        UILoading.Instance.IsShow() || RewardVideoHelper.IsPlayingVideo() || AppResource.Instance.IsShowingIapLoadingView();
+        UILoading.Instance.IsShow() || RewardVideoHelper.IsPlayingVideo()
+            || AppResource.Instance.IsShowingIapLoadingView();
 
     public void OnBackKeyClick()
     {

@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>Keeps a still of a camera's picture, with which a scene can cover a switch and which it then fades out.</summary>
+/// <summary>
+/// Keeps a still of a camera's picture, with which a scene can cover a switch and which it then fades out.
+/// </summary>
 public sealed class ScreenTransitionSystem : Component
 {
     private const float kFadeDuration = 0.25f;

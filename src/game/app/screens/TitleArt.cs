@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>The pieces of the title picture, which the start-up screen, the menu and the loading overlay share.</summary>
+/// <summary>
+/// The pieces of the title picture, which the start-up screen, the menu and the loading overlay share.
+/// </summary>
 internal static class TitleArt
 {
     /// <summary>The meadow, enlarged as far as it must be to cover a screen of any shape.</summary>

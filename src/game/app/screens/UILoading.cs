@@ -23,7 +23,8 @@ public sealed class UILoading : Singleton<UILoading>
     {
         UILoading loading = new Node(nameof(UILoading)).Add<UILoading>();
         loading.m_camera = loading.Node.AddNode(new Camera { Depth = kCameraDepth }).Hidden();
-        loading.m_canvas = loading.Node.AddNode(new Canvas { Camera = loading.m_camera, SortingLayer = "Overlay" }).Hidden();
+        loading.m_canvas = loading.Node.AddNode(new Canvas { Camera = loading.m_camera, SortingLayer = "Overlay" })
+            .Hidden();
         loading.m_canvasGroup = loading.m_canvas.Node.Add<CanvasGroup>();
         Node page = loading.m_canvas.Node;
         TitleArt.AddMeadow(page).CatchesPointer = true;

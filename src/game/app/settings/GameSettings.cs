@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>The player's three switches. They live in the key-value store and reach its file at the next save.</summary>
+/// <summary>
+/// The player's three switches. They live in the key-value store and reach its file at the next save.
+/// </summary>
 public sealed class GameSettings
 {
     private const string kSfxKey = "SfxOn";

@@ -28,7 +28,8 @@ public sealed class LanguagePanel : UIPanel
         Node list = panel.m_scrollRect.Content;
         list.Get<StackLayout>().Padding = new Insets(0, 24, 0, 0);
         panel.m_langSetButtons =
-            [.. LanguageManager.Languages.Select(language => LanguageSetButton.Create(list, language.Code, language.Name))];
+            [.. LanguageManager.Languages.Select(
+                language => LanguageSetButton.Create(list, language.Code, language.Name))];
         panel.m_topSeperator = list.Area(height: 56);
         panel.m_topSeperator.Divider().At(0, -4);
     });

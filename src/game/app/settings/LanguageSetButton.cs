@@ -19,7 +19,8 @@ public sealed class LanguageSetButton : Component
         return button.Node.Add(new LanguageSetButton
         {
             m_languageCode = code,
-            m_label = card.Text(Words.Plain(name), TextStyles.Heading with { Size = 50, Color = Color.White }, 380).Named("Label").At(0, 8),
+            m_label = card.Text(Words.Plain(name), TextStyles.Heading with { Size = 50, Color = Color.White }, 380)
+                .Named("Label").At(0, 8),
             m_image = card.Picture("kit/check", 88).Named("Selected").Pinned(Anchor.Right, -70, 8),
         });
     }

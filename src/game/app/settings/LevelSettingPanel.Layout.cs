@@ -63,7 +63,8 @@ public sealed partial class LevelSettingPanel
 
         Label version = column.Text(default, TextStyles.Caption, 400, 52).Named("Version");
         version.Node.Add<UIVersion>();
-        TextInput secret = column.Field(default, 520, 76).Named("SecretField").Floating().Pinned(Anchor.Bottom, 0, 22).Hidden();
+        TextInput secret = column.Field(default, 520, 76).Named("SecretField").Floating().Pinned(Anchor.Bottom, 0, 22)
+            .Hidden();
         secret.IsSecret = true;
         version.Node.Add(new MorvaRW { m_inputField = secret });
     }

@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>The time to the next life, or of unlimited lives left. It shows nothing until it is asked to update.</summary>
+/// <summary>
+/// The time to the next life, or of unlimited lives left. It shows nothing until it is asked to update.
+/// </summary>
 public sealed class UILivesTimeView : Component
 {
     public Label m_nextRecoverTimeLabel;
@@ -29,7 +31,8 @@ public sealed class UILivesTimeView : Component
             return;
         }
 
-        int seconds = Maths.CeilToInt(lives.m_unlimitedTime > 0 ? lives.m_unlimitedTime : lives.m_nextLivesRecoveryTime);
+        int seconds =
+            Maths.CeilToInt(lives.m_unlimitedTime > 0 ? lives.m_unlimitedTime : lives.m_nextLivesRecoveryTime);
         if (seconds != m_time)
         {
             m_time = seconds;

@@ -35,5 +35,6 @@ public sealed class Clock : Component
     }
 
     // A hand is drawn pointing to three o'clock.
-    private static void Point(Node? hand, float degreesFromTwelve) => hand?.LocalRotation = 360 - (degreesFromTwelve - 90);
+    private static void Point(Node? hand, float degreesFromTwelve) =>
+        hand?.LocalRotation = 360 - (degreesFromTwelve - 90);
 }

@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>Keeps the sorting group on its node in a canvas's layer, at an offset from it; by default the nearest.</summary>
+/// <summary>
+/// Keeps the sorting group on its node in a canvas's layer, at an offset from it; by default the nearest.
+/// </summary>
 public sealed class CanvasSortingLayerOffset : Component
 {
     public int m_orderOffset;

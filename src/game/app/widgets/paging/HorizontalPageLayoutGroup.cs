@@ -1,6 +1,8 @@
 namespace MrvGame;
 
-/// <summary>Gives every page the size of the visible area and sets them side by side. Other children are hidden.</summary>
+/// <summary>
+/// Gives every page the size of the visible area and sets them side by side. Other children are hidden.
+/// </summary>
 public sealed class HorizontalPageLayoutGroup : StackLayout
 {
     private Vector2 ViewSize => Node.Parent!.Size;

@@ -165,7 +165,8 @@ public sealed class PageScrollRect : ScrollView
             bool glides = Limit == ScrollLimit.Elastic && offset[axis] != 0;
             if (glides)
             {
-                position[axis] = Maths.SmoothDamp(position[axis], position[axis] + offset[axis], ref speed, Elasticity, deltaTime);
+                position[axis] =
+                    Maths.SmoothDamp(position[axis], position[axis] + offset[axis], ref speed, Elasticity, deltaTime);
             }
 
             velocity[axis] = glides ? speed : 0;

@@ -1,0 +1,63 @@
+namespace Morva.Journeys;
+
+/// <summary>Purchases that the store delivers while none is running.</summary>
+public sealed class RestoreQueueJourneys : IDisposable
+{
+    private readonly Driver m_game = new Driver().WithLevels(LevelSketch.OneShot).Launch().PastMenu();
+    private readonly int m_coinsBefore = GameItem.Of(GameItemName.Name.Coin).value;
+
+    private static List<string> Queue => MorvaIAP.Instance.m_productsWillBeRestored;
+
+    private int CoinsGained => GameItem.Of(GameItemName.Name.Coin).value - m_coinsBefore;
+
+    public void Dispose() => m_game.Dispose();
+
+    [Theory]
+    [InlineData("order-1", "order-2", 2)]
+    [InlineData("order-1", "order-1", 1)]
+    [InlineData("", "", 2)]
+    [InlineData(null, null, 2)]
+    public void ATransactionIsGrantedOnceButAnEmptyIdNeverCountsAsKnown(string? first, string? second, int grants)
+    {
+        MorvaIAPProduct product = ProductCatalog.Get("coins_1");
+        foreach (string? transaction in (string?[])[first, second])
+        {
+            product.emberProduct!.TransactionId = transaction;
+            Queue.Add(product.productId);
+            m_game.Frames();
+            Assert.Empty(Queue);
+        }
+
+        m_game.Reset();
+        m_game.Launch().PastMenu();
+        Assert.Equal(grants * CoinsOf("coins_1"), CoinsGained);
+    }
+
+    [Fact]
+    public void AnUnknownProductIsLoggedOnceAndStopsNoPurchase()
+    {
+        Queue.Add("withdrawn");
+        m_game.Frames(10);
+
+        Assert.Equal("RestoreIAPProduct Found invalid product, withdrawn", Assert.Single(m_game.Errors));
+        Assert.True(MorvaIAP.Instance.PurchaseProduct("coins_1"));
+    }
+
+    [Fact]
+    public void AProductThatTheStoreLacksWaitsWhileTheOthersAreGranted()
+    {
+        MorvaIAPProduct late = ProductCatalog.Get("coins_2");
+        StoreProduct? listing = late.emberProduct;
+        late.emberProduct = null;
+        Queue.AddRange(["coins_1", "coins_2", "coins_3"]);
+        m_game.Frames();
+        Assert.Equal(["coins_2"], Queue);
+        Assert.Equal(CoinsOf("coins_1") + CoinsOf("coins_3"), CoinsGained);
+
+        late.emberProduct = listing;
+        m_game.Frames();
+        Assert.Equal(CoinsOf("coins_1") + CoinsOf("coins_2") + CoinsOf("coins_3"), CoinsGained);
+    }
+
+    private static int CoinsOf(string productId) => ProductCatalog.Get(productId).gameItems[0].value;
+}
