@@ -5,9 +5,9 @@ namespace Morva.Tools;
 /// <summary>The level's own screen: its two looks, the aim guides, the boosters' ranges and the hints.</summary>
 public sealed class LevelPages : IGalleryPages
 {
-    private const int kLevelWithAllBoosters = 26;
+    internal const int kLevelWithAllBoosters = 26;
 
-    private const string kBoard = """
+    internal const string kBoard = """
         b b b v v v v v b b b
          b b v v y y v v b b
         b b v y y * y y v b b
@@ -68,7 +68,7 @@ public sealed class LevelPages : IGalleryPages
         gallery.Take("BubbleGame.hints");
     }
 
-    private static Driver Start(Gallery gallery, BubbleLevelDef levelDef, params List<BubbleGameBoosters.Type> preBoosters)
+    internal static Driver Start(Gallery gallery, BubbleLevelDef levelDef, params List<BubbleGameBoosters.Type> preBoosters)
     {
         var game = gallery.NewGame().WithLevels(Enumerable.Repeat(levelDef, kLevelWithAllBoosters));
         var levelName = new LevelName(LevelName.kMainGroup, kLevelWithAllBoosters - 1);

@@ -112,7 +112,7 @@ internal static class Particles
         Sprites = Art("fx/confetti", "fx/confetti", "fx/star"),
         Palette = Festive,
         Burst = count,
-        Size = (0.26f, 0.42f),
+        Size = (0.32f, 0.55f),
         Direction = direction,
         Speed = speed,
         Drag = 1.8f,

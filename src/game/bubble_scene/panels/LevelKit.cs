@@ -20,6 +20,10 @@ internal static class LevelKit
         return sheet.Root.Add<PanelSkin>();
     }
 
+    /// <summary>The player's coins under the level's top bar, with the button that leads to the shop.</summary>
+    public static Button ShopButton(this Popup popup) =>
+        popup.Content.CoinCounter(300).Pinned(Anchor.TopLeft, 196, -176).Node.PlusButton().Named("ShopButton");
+
     /// <summary>Three bubbles in a heap, which stand for the goal of popping them all.</summary>
     public static Node BubbleHeap(this Node parent, float size)
     {

@@ -23,7 +23,7 @@ public abstract class SpotlightTutorial : TutorialPanel
         {
             panel.m_maskTransform = Spotlight(sheet.Content, lightSize);
             panel.m_maskSortingGroup = panel.m_maskTransform.Add(new SortingGroup { SortingLayer = "UI" });
-            panel.m_descLabel = Guide(sheet, words, y: -130);
+            panel.m_descLabel = Guide(sheet, words);
 
             // The finger stands beside the control and a little above it, so it points down and back.
             panel.m_fingerTransform = Finger(sheet);
@@ -40,6 +40,15 @@ public abstract class SpotlightTutorial : TutorialPanel
 
     /// <summary>Does what a click on the control would.</summary>
     protected abstract void Press();
+
+    /// <summary>The dog looking over a card of words. Returns their label.</summary>
+    private static Label Guide(Sheet sheet, Words words)
+    {
+        var card = sheet.Content.ThemedPicture("kit/speech").Sized(940, 270).At(0, -110).Node;
+        card.Picture(LevelKit.kHappyDog, 270).Pivoted(Anchor.Bottom).At(0, 104).Breathing(0.012f, 3);
+        sheet.Show.Scale(card, (0, 0.6f), (Sheet.kShowDuration, 1, Ease.OutBack));
+        return card.Text(words, TextStyles.Body.Sized(52), 820, 180);
+    }
 
     private static Node Spotlight(Node parent, float size)
     {

@@ -27,16 +27,6 @@ public abstract class TutorialPanel : UIPanel
         }
     }
 
-    /// <summary>The dog looking over a card of words. Returns their label.</summary>
-    protected static Label Guide(Sheet sheet, Words words, float y)
-    {
-        var guide = sheet.Content.AddChild("Guide").At(0, y);
-        var speech = guide.ThemedPicture("kit/speech").Sized(900, 250).Node;
-        guide.Picture("dog/portrait_happy", 240).Pivoted(Anchor.Bottom).At(-250, 96).Breathing(0.012f, 3);
-        sheet.Show.Scale(guide, (0, 0.6f), (Sheet.kShowDuration, 1, Ease.OutBack));
-        return speech.Text(words, TextStyles.Body.Sized(50), 800, 170);
-    }
-
     /// <summary>A hand whose fingertip is on the returned node.</summary>
     protected static Node Finger(Sheet sheet)
     {

@@ -3,7 +3,7 @@ namespace Morva.BubbleGameNS;
 /// <summary>Teaches the bounce: the finger moves up and down near the left wall.</summary>
 public sealed class Tutorial_Reflection : AimTutorial
 {
-    public static Tutorial_Reflection Create() => Create<Tutorial_Reflection>("Tutorial_Reflection", wordsY: 560);
+    public static Tutorial_Reflection Create() => Create<Tutorial_Reflection>("Tutorial_Reflection");
 
     protected override void OnShow() => StartRoutine(SwipeCo());
 

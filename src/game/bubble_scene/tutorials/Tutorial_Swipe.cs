@@ -3,7 +3,7 @@ namespace Morva.BubbleGameNS;
 /// <summary>Teaches aiming: the finger sweeps across the middle of the screen.</summary>
 public sealed class Tutorial_Swipe : AimTutorial
 {
-    public static Tutorial_Swipe Create() => Create<Tutorial_Swipe>("Tutorial_Swipe", wordsY: 560);
+    public static Tutorial_Swipe Create() => Create<Tutorial_Swipe>("Tutorial_Swipe");
 
     protected override void OnShow() => StartRoutine(SwipeCo());
 

@@ -10,8 +10,8 @@ internal static class Bursts
 
     public static ColorMatchParticle ColorMatch()
     {
-        var ring = Ring(Color.White, 1.9f);
-        var shards = Debris("fx/shard", 8, (0.2f, 0.36f));
+        var ring = Ring(Color.White, 2, 0.28f);
+        var shards = Debris("fx/shard", 9, (0.3f, 0.52f));
         var bubble = Popping("bubbles/any", 0.13f);
         var effect = Mix("ColorMatch", ring, shards, bubble, Flash(Color.White, 1.7f, 0.18f), Sparkles(2, Color.White));
         return Finish(effect, new ColorMatchParticle
@@ -26,7 +26,7 @@ internal static class Bursts
     public static RecycleParticle Wood() => Finish(Mix(
         "Wood",
         Puffs(4, (0.45f, 0.7f), 0xf0d2a0, 0xdcb47c),
-        Debris("fx/splinter", 8, (0.38f, 0.62f)),
+        Debris("fx/splinter", 8, (0.45f, 0.75f)),
         Debris("fx/dot", 7, (0.06f, 0.12f), 0xf6d9a4, 0x8a4c1c)));
 
     public static RecycleParticle Ice() => Finish(Mix(
@@ -35,7 +35,7 @@ internal static class Bursts
         Debris("fx/shard", 11, (0.24f, 0.5f), 0xffffff, 0xc6eeff, 0x86d2ff),
         Sparkles(6, Color.Hex(0xe8faff), reach: 1.3f)));
 
-    public static RecycleParticle Cloud() => Finish(Mix("Cloud", Puffs(9, (0.5f, 0.85f), 0xffffff, 0xe4eeff)));
+    public static RecycleParticle Cloud() => Finish(Mix("Cloud", Puffs(11, (0.6f, 1), 0xffffff, 0xe4eeff)));
 
     public static RecycleParticle SoapBubble() => Finish(Mix(
         "SoapBubble",
@@ -80,7 +80,7 @@ internal static class Bursts
     /// <summary>The manager shows this one at twice the size of a bubble, or more.</summary>
     public static RecycleParticle Bomb() => Finish(Mix(
         "Bomb",
-        Puffs(8, (0.5f, 0.8f), 0x6a5d8c, 0x4c4070).With(smoke => smoke.Delay = 0.08f),
+        Puffs(10, (0.45f, 0.7f), 0xb9aed6, 0x9588bd).With(smoke => smoke.Delay = 0.08f),
         Puffs(8, (0.5f, 0.8f), 0xffd23e, 0xff9a24).With(fire =>
         {
             fire.Lifetime = (0.28f, 0.42f);
@@ -99,16 +99,16 @@ internal static class Bursts
         {
             Sprites = Art("fx/bolt_a", "fx/bolt_b"),
             Burst = 1,
-            Rate = 16,
+            Rate = 12,
             Duration = 0.35f,
             Size = length,
             Stretch = 12 / length,
             Area = new Vector2(0.8f, 0.2f),
             Lifetime = 0.13f,
         };
-        var glow = Beam(Color.Hex(0x8f7bff), length, width: 2.2f);
+        var glow = Beam(Color.Hex(0x6a4cff).WithAlpha(0.8f), length, width: 3.2f);
         var sparks = Sparkles(26, Color.Hex(0xfff27a)).With(sparks => sparks.Area = new Vector2(length, 0));
-        var effect = Mix("Lightning", bolts, glow, sparks);
+        var effect = Mix("Lightning", Flash(Color.White, 2), glow, bolts, sparks);
         glow.At(-length / 2, 0);
         return Finish(effect);
     }
@@ -128,7 +128,7 @@ internal static class Bursts
         });
         return Finish(Mix(
             "DirectionalLaser",
-            Beam(green, length, width: 1.7f).With(beam => beam.Additive = false),
+            Beam(green, length, width: 2.2f),
             Beam(Color.White, length, width: 0.7f),
             streaks,
             Flash(green, 3.4f, 0.5f),
@@ -139,7 +139,6 @@ internal static class Bursts
     {
         Sprites = Art("fx/beam"),
         Color = color,
-        Additive = true,
         Burst = 1,
         Size = length,
         Stretch = width / length * 8,

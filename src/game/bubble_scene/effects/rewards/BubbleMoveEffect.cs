@@ -9,7 +9,7 @@ public sealed class BubbleMoveEffect : TrailedFlight
     /// <summary>What is seen flying.</summary>
     public Sprite Picture { set => m_particleSystem.Sprites[0] = value; }
 
-    public static BubbleMoveEffect Create() => Build(new BubbleMoveEffect(), "bubbles/blue", size: 1.1f);
+    public static BubbleMoveEffect Create() => Build(new BubbleMoveEffect(), "bubbles/blue", size: 0.95f);
 
     public void MoveTo(Vector2 targetPos, bool leftOrRight) => StartRoutine(MoveToCo(targetPos, leftOrRight));
 

@@ -12,7 +12,7 @@ public sealed class RewardBoosterEffect : RewardEffect
         var effect = new RewardBoosterEffect();
         var picture = effect.Build();
         Light(picture);
-        picture.AddNode(new Image { Sprite = Sprite.Load("meta/gift_open"), KeepAspect = true }).Sized(2.5f, 2.5f);
+        picture.AddNode(new Image { Sprite = Sprite.Load("meta/gift_violet"), KeepAspect = true }).Sized(2.2f, 2.2f);
         return effect;
     }
 

@@ -4,7 +4,7 @@ using Morva.PreWarBoosterNS;
 namespace Morva;
 
 /// <summary>The popup of a lost level, where the player picks boosters for the retry.</summary>
-public sealed partial class LosePanel : UIPanel
+public sealed partial class LosePanel : ChoicePanel<LosePanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -32,12 +32,7 @@ public sealed partial class LosePanel : UIPanel
     private LevelName m_levelName;
     private BubbleLevelDef? m_levelDef;
     private bool m_forceLockBoosterBar;
-    private bool m_isBusy;
     private GameItem? m_preWarBoosterWantToBuy;
-
-    public CompletionCode m_completionCode { get; private set; }
-
-    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
 
     public void Show(LevelName levelName, LevelDef? levelDef, bool forceLockBoosterBar)
     {
@@ -78,20 +73,14 @@ public sealed partial class LosePanel : UIPanel
     }
 
     /// <summary>Plays a video for the loss; it pays nothing.</summary>
-    public void OnVideoClick()
-    {
-        if (TakesInput)
-        {
-            StartRoutine(WatchVideoCo());
-        }
-    }
+    public void OnVideoClick() => Begin(WatchVideoCo());
 
     /// <summary>Nothing shows until the panel has been laid out.</summary>
     public override void OnInstantiateFromPrefab() => m_canvas.Enabled = false;
 
     public override void OnBackKeyClick() => OnCloseClick();
 
-    public override void OnCloseClick() => Complete(CompletionCode.Close);
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     protected override void OnStart()
     {
@@ -153,7 +142,7 @@ public sealed partial class LosePanel : UIPanel
         holder.Sized(label.PreferredSize.X + kIntroButtonRoom, holder.Size.Y);
     }
 
-    private void OnPlayClick() => Complete(CompletionCode.Play);
+    private void OnPlayClick() => Answer(CompletionCode.Play);
 
     private void OnBoosterItemClick(PreWarBoosterItemView view)
     {
@@ -173,13 +162,7 @@ public sealed partial class LosePanel : UIPanel
         }
     }
 
-    private void OnBoosterIntroClick()
-    {
-        if (TakesInput)
-        {
-            StartRoutine(ShowBoosterIntroCo());
-        }
-    }
+    private void OnBoosterIntroClick() => Begin(ShowBoosterIntroCo());
 
     private IEnumerator<Wait> ShowBoosterIntroCo()
     {
@@ -193,17 +176,8 @@ public sealed partial class LosePanel : UIPanel
     {
         m_isBusy = true;
         yield return Wait.Frame;
-        RewardVideoController.Instance.PlayVideo("", WatchVideoSource.Lose);
-        yield return PanelSteps.UntilVideoEnds;
+        yield return RewardVideos.Watch("", WatchVideoSource.Lose);
         m_isBusy = false;
-    }
-
-    private void Complete(CompletionCode code)
-    {
-        if (TakesInput)
-        {
-            m_completionCode = code;
-        }
     }
 
     /// <summary>The player's choices, kept over a detour through the shop.</summary>

@@ -12,7 +12,7 @@ public sealed partial class LosePanelOld
         panel.m_unlimitedLivesView = body.Notice("items/unlimited_lives_time", "Lose_NoLifeLost");
         panel.m_retryButton = body.Button("Lose_TryAgain", width: 600, icon: "retry");
         panel.m_rewardBottomBar = popup.Footer(LevelKit.kOfferRoom)
-            .VideoOffer("meta/gift_violet", "Lose_VideoBooster", PanelSteps.kMainVideoPage).Hidden();
+            .VideoOffer("meta/gift_violet", "Lose_VideoBooster", RewardVideos.kMainPage).Hidden();
         panel.m_panelSkin = popup.Skinned();
     });
 }

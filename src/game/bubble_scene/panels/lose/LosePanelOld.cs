@@ -1,7 +1,7 @@
 namespace Morva.BubbleGameNS;
 
 /// <summary>The plainer popup of a lost level: what it cost, a retry, and a video offer.</summary>
-public sealed partial class LosePanelOld : UIPanel
+public sealed partial class LosePanelOld : ChoicePanel<LosePanelOld.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -19,11 +19,6 @@ public sealed partial class LosePanelOld : UIPanel
     private PanelSkin m_panelSkin;
 
     private BubbleGame m_bubbleGame;
-    private bool m_isBusy;
-
-    public CompletionCode m_completionCode { get; private set; }
-
-    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
 
     public void Show(BubbleGame bubbleGame)
     {
@@ -32,12 +27,12 @@ public sealed partial class LosePanelOld : UIPanel
         OpenPanel(instant: false);
     }
 
-    public override void OnCloseClick() => Complete(CompletionCode.Close);
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     protected override void OnStart()
     {
         base.OnStart();
-        m_retryButton.Clicked += () => Complete(CompletionCode.Retry);
+        m_retryButton.Clicked += () => Answer(CompletionCode.Retry);
         m_rewardBottomBar.m_videoLoadingButton.m_grayButton.m_button.Clicked += OnVideoClick;
         var isUnlimited = LivesSystem.Instance.IsUnlimitedLives();
         m_unlimitedLivesView.SetActive(isUnlimited);
@@ -71,20 +66,11 @@ public sealed partial class LosePanelOld : UIPanel
         m_isBusy = true;
         yield return Wait.Frame;
         MorvaAnalytics.Instance.ClickLoseVideo();
-        RewardVideoController.Instance.PlayVideo(videoPage, WatchVideoSource.Lose);
-        yield return PanelSteps.UntilVideoEnds;
+        yield return RewardVideos.Watch(videoPage, WatchVideoSource.Lose);
         m_isBusy = false;
-        if (RewardVideoController.Instance.m_shouldReward)
+        if (RewardVideos.WasEarned)
         {
-            Complete(CompletionCode.Video);
-        }
-    }
-
-    private void Complete(CompletionCode code)
-    {
-        if (TakesInput)
-        {
-            m_completionCode = code;
+            Answer(CompletionCode.Video);
         }
     }
 }

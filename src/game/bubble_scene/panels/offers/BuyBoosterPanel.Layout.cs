@@ -15,7 +15,7 @@ public sealed partial class BuyBoosterPanel
         var buy = popup.Body.CoinButton("Buy", width: 560).Breathing();
         panel.m_buyButton = buy;
         panel.m_prizeLabel = buy.Label;
-        panel.m_shopButton = popup.Content.CoinCounter().Pinned(Anchor.TopLeft, 210, -90).Node.PlusButton();
+        panel.m_shopButton = popup.ShopButton();
         panel.m_panelSkin = popup.Skinned();
     });
 }

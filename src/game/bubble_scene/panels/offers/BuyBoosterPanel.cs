@@ -1,7 +1,7 @@
 namespace Morva.BubbleGameNS;
 
 /// <summary>Offers a booster for coins in the middle of a level. The booster controller makes the sale.</summary>
-public sealed partial class BuyBoosterPanel : UIPanel
+public sealed partial class BuyBoosterPanel : ChoicePanel<BuyBoosterPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -24,8 +24,6 @@ public sealed partial class BuyBoosterPanel : UIPanel
     private BubbleGame m_bubbleGame;
     private BoosterInfo m_boosterInfo;
 
-    public CompletionCode m_completionCode { get; private set; }
-
     public void Show(BubbleGame bubbleGame, BoosterInfo boosterInfo)
     {
         m_bubbleGame = bubbleGame;
@@ -36,14 +34,14 @@ public sealed partial class BuyBoosterPanel : UIPanel
 
     public void UpdateSkin() => m_panelSkin.MatchLevel(m_bubbleGame);
 
-    public override void OnCloseClick() => Complete(CompletionCode.Close);
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     protected override void OnStart()
     {
         base.OnStart();
         m_buyButton.Clicked += OnBuyClick;
         m_shopButton.Clicked += OnShopClick;
-        m_lightTransform.TweenRotation(-360, kSecondsPerLightTurn).Eased(Ease.Linear).Looped();
+        m_lightTransform.TurnForever(kSecondsPerLightTurn);
         UpdateSkin();
     }
 
@@ -57,15 +55,7 @@ public sealed partial class BuyBoosterPanel : UIPanel
         m_iconImage.Sprite = m_boosterInfo.icon;
     }
 
-    private void OnBuyClick() => Complete(CompletionCode.Buy);
+    private void OnBuyClick() => Answer(CompletionCode.Buy);
 
-    private void OnShopClick() => Complete(CompletionCode.Shop);
-
-    private void Complete(CompletionCode code)
-    {
-        if (m_completionCode == CompletionCode.None)
-        {
-            m_completionCode = code;
-        }
-    }
+    private void OnShopClick() => Answer(CompletionCode.Shop);
 }

@@ -1,7 +1,7 @@
 namespace Morva.BubbleGameNS;
 
 /// <summary>A popup inside a level that sells one product and credits its items.</summary>
-public abstract partial class OfferPanel : UIPanel
+public abstract partial class OfferPanel : ChoicePanel<OfferPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -17,23 +17,12 @@ public abstract partial class OfferPanel : UIPanel
     private Label m_priceLabel;
     private List<GameItemView> m_items;
     private CanvasGroup m_itemInfoCanvasGroup;
-    private bool m_isBusy;
-
-    public CompletionCode m_completionCode { get; private set; }
 
     protected abstract OrderSource.Type Source { get; }
 
     protected abstract InventoryTrace.ChangedReason Reason { get; }
 
-    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
-
-    public override void OnCloseClick()
-    {
-        if (TakesInput)
-        {
-            m_completionCode = CompletionCode.Close;
-        }
-    }
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     protected override void OnStart()
     {
@@ -54,17 +43,7 @@ public abstract partial class OfferPanel : UIPanel
         m_isBusy = false;
     }
 
-    private void UpdatePrice()
-    {
-        if (MorvaIAP.Instance.m_isIapInitialized)
-        {
-            PanelSteps.ShowPrice(m_priceLabel, m_product);
-        }
-        else
-        {
-            m_priceLabel.Text = LanguageManager.GetTr("Loading");
-        }
-    }
+    private void UpdatePrice() => m_priceLabel.ShowPrice(m_product);
 
     private void UpdateItems()
     {
@@ -78,18 +57,10 @@ public abstract partial class OfferPanel : UIPanel
             }
         }
 
-        m_itemInfoCanvasGroup.Node.SetActive(true);
-        m_itemInfoCanvasGroup.Alpha = 0;
-        m_itemInfoCanvasGroup.TweenAlpha(1, 0.25f);
+        m_itemInfoCanvasGroup.FadeIn(0.25f);
     }
 
-    private void OnBuyClick()
-    {
-        if (TakesInput)
-        {
-            StartRoutine(BuyProductCo());
-        }
-    }
+    private void OnBuyClick() => Begin(BuyProductCo());
 
     private IEnumerator<Wait> BuyProductCo()
     {

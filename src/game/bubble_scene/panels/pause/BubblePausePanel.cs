@@ -1,7 +1,7 @@
 namespace Morva.BubbleGameNS;
 
 /// <summary>The pause menu: what is left of the goal, and the ways on, back to the start, and out.</summary>
-public sealed partial class BubblePausePanel : UIPanel
+public sealed partial class BubblePausePanel : ChoicePanel<BubblePausePanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -20,8 +20,6 @@ public sealed partial class BubblePausePanel : UIPanel
     private PanelSkin m_panelSkin;
     private BubbleGame m_bubbleGame;
 
-    public CompletionCode m_completionCode { get; private set; }
-
     public void Show(BubbleGame bubbleGame)
     {
         m_bubbleGame = bubbleGame;
@@ -33,7 +31,7 @@ public sealed partial class BubblePausePanel : UIPanel
 
     public override void OnBackKeyClick() => OnCloseClick();
 
-    public override void OnCloseClick() => Complete(CompletionCode.Close);
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     protected override void OnStart()
     {
@@ -60,15 +58,7 @@ public sealed partial class BubblePausePanel : UIPanel
         label.Text = isGemLevel ? $"{target.GetCount()}/{target.m_startupCount}" : $"{target.GetCount()}";
     }
 
-    private void OnRestartClick() => Complete(CompletionCode.Restart);
+    private void OnRestartClick() => Answer(CompletionCode.Restart);
 
-    private void OnHomeClick() => Complete(CompletionCode.Home);
-
-    private void Complete(CompletionCode code)
-    {
-        if (m_completionCode == CompletionCode.None)
-        {
-            m_completionCode = code;
-        }
-    }
+    private void OnHomeClick() => Answer(CompletionCode.Home);
 }

@@ -1,7 +1,7 @@
 namespace Morva.BubbleGameNS;
 
 /// <summary>Warns that leaving or restarting now counts as a loss.</summary>
-public sealed partial class QuitGamePanel : UIPanel
+public sealed partial class QuitGamePanel : ChoicePanel<QuitGamePanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -14,9 +14,7 @@ public sealed partial class QuitGamePanel : UIPanel
     private Node m_contentNormalGameObject;
     private Node m_contentWithUnlimitedLivesGameObject;
 
-    public CompletionCode m_completionCode { get; private set; }
-
-    public override void OnCloseClick() => Complete(CompletionCode.Close);
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     protected override void OnStart()
     {
@@ -27,13 +25,5 @@ public sealed partial class QuitGamePanel : UIPanel
         m_contentNormalGameObject.SetActive(!isUnlimited);
     }
 
-    private void OnOkClick() => Complete(CompletionCode.Ok);
-
-    private void Complete(CompletionCode code)
-    {
-        if (m_completionCode == CompletionCode.None)
-        {
-            m_completionCode = code;
-        }
-    }
+    private void OnOkClick() => Answer(CompletionCode.Ok);
 }

@@ -20,7 +20,7 @@ public abstract partial class PlayOnPanel
         m_playOnWithCoinButton = coinButton;
         m_coinLabel = coinButton.Label;
         m_coinItem = GameItem.Of(GameItemName.Name.Coin);
-        m_addCoinButton = popup.Content.CoinCounter().Pinned(Anchor.TopLeft, 210, -90).Node.PlusButton();
+        m_addCoinButton = popup.ShopButton();
 
         var footer = popup.Footer(LevelKit.kOfferRoom);
         m_videoAdTransform = OtherWay(footer, kVideoBubbles);
@@ -36,7 +36,7 @@ public abstract partial class PlayOnPanel
     private static RewardLevelInfo RewardLevel(Node parent, params GameItemName.Name[] boosters)
     {
         var view = parent.AddChild($"RewardLevel{boosters.Length + 1}");
-        view.Shine(560, Color.Hex(0xffc53d));
+        view.Shine(440, Color.Hex(0xffc53d));
         var row = view.Row(spacing: 4, width: parent.Size.X);
         row.Picture("items/add5_bubbles", 300 - 30 * boosters.Length);
         foreach (var booster in boosters)

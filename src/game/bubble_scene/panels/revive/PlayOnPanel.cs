@@ -1,7 +1,7 @@
 namespace Morva.BubbleGameNS;
 
 /// <summary>What the popups that sell more bubbles share: the price in coins, and a video or a purchase beside it.</summary>
-public abstract partial class PlayOnPanel : UIPanel
+public abstract partial class PlayOnPanel : ChoicePanel<PlayOnPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -15,7 +15,6 @@ public abstract partial class PlayOnPanel : UIPanel
     protected const int kVideoBubbles = 3;
 
     protected BubbleGame m_bubbleGame;
-    protected bool m_isBusy;
 
     /// <summary>The video is on offer, and not the purchase.</summary>
     protected bool m_canShowVideoAd;
@@ -34,14 +33,10 @@ public abstract partial class PlayOnPanel : UIPanel
     private List<RewardLevelInfo> m_rewardLevels;
     private int m_rewardLevel;
 
-    public CompletionCode m_completionCode { get; protected set; }
-
     /// <summary>The price in coins.</summary>
     public int m_coinCount { get; private set; }
 
     protected static bool CanReviveWithIap => OnlineParamManager.Instance.m_canReviveWithIap;
-
-    protected bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
 
     protected RewardLevelInfo ShownReward => m_rewardLevels[m_rewardLevel - 1];
 
@@ -51,7 +46,7 @@ public abstract partial class PlayOnPanel : UIPanel
 
     public void UpdateSkin() => m_panelSkin.MatchLevel(m_bubbleGame);
 
-    public override void OnCloseClick() => Complete(CompletionCode.Close);
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     /// <summary>Hands out what the player has just paid for.</summary>
     protected abstract void Grant(ReviveSourceType source, int bubbleCount);
@@ -100,19 +95,19 @@ public abstract partial class PlayOnPanel : UIPanel
         else if (!m_canShowVideoAd && CanReviveWithIap && MorvaIAP.Instance.m_isIapInitialized)
         {
             PanelSteps.PopIn(m_iapReviveTransform);
-            PanelSteps.ShowPrice(m_iapPriceLabel, m_fiveBubbleIapProduct);
+            m_iapPriceLabel.ShowPrice(m_fiveBubbleIapProduct);
         }
 
         UpdateSkin();
     }
 
-    private void OnAddCoinClick() => Complete(CompletionCode.Shop);
+    private void OnAddCoinClick() => Answer(CompletionCode.Shop);
 
     private void OnPlayOnWithCoinClick()
     {
         if (m_coinItem.value < m_coinCount)
         {
-            Complete(CompletionCode.Shop);
+            Answer(CompletionCode.Shop);
         }
         else if (TakesInput)
         {
@@ -121,21 +116,9 @@ public abstract partial class PlayOnPanel : UIPanel
         }
     }
 
-    private void OnPlayOnWithIapClick()
-    {
-        if (TakesInput)
-        {
-            StartRoutine(BuyFiveBubbleWithIapCo());
-        }
-    }
+    private void OnPlayOnWithIapClick() => Begin(BuyFiveBubbleWithIapCo());
 
-    private void OnPlayOnWithVideoAdClick()
-    {
-        if (TakesInput)
-        {
-            StartRoutine(WatchVideoCo());
-        }
-    }
+    private void OnPlayOnWithVideoAdClick() => Begin(WatchVideoCo());
 
     private IEnumerator<Wait> BuyFiveBubbleWithIapCo()
     {
@@ -155,10 +138,9 @@ public abstract partial class PlayOnPanel : UIPanel
         m_isBusy = true;
         yield return Wait.Frame;
         MorvaAnalytics.Instance.ClickReviveVideo();
-        RewardVideoController.Instance.PlayVideo(Video.Page, Video.Source);
-        yield return PanelSteps.UntilVideoEnds;
+        yield return RewardVideos.Watch(Video.Page, Video.Source);
         m_isBusy = false;
-        if (RewardVideoController.Instance.m_shouldReward)
+        if (RewardVideos.WasEarned)
         {
             PlayOn(ReviveSourceType.Video, kVideoBubbles);
         }
@@ -168,14 +150,6 @@ public abstract partial class PlayOnPanel : UIPanel
     {
         m_completionCode = CompletionCode.Continue;
         Grant(source, bubbleCount);
-    }
-
-    private void Complete(CompletionCode code)
-    {
-        if (TakesInput)
-        {
-            m_completionCode = code;
-        }
     }
 
     /// <summary>The boosters that come with a revive for coins at one reward level, and the picture of that offer.</summary>

@@ -1,7 +1,7 @@
 namespace Morva.BubbleGameNS;
 
 /// <summary>Offers a random booster for a video, before a level that the player keeps losing.</summary>
-public sealed partial class RandomBoosterPanel : UIPanel
+public sealed partial class RandomBoosterPanel : ChoicePanel<RandomBoosterPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -16,11 +16,6 @@ public sealed partial class RandomBoosterPanel : UIPanel
     private Button m_skipWatchButton;
     private CanvasGroup m_buttonContainer;
     private ClipPlayer m_animation;
-    private bool m_isBusy;
-
-    public CompletionCode m_completionCode { get; private set; }
-
-    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
 
     protected override void OnStart()
     {
@@ -46,9 +41,7 @@ public sealed partial class RandomBoosterPanel : UIPanel
     /// <summary>The way out appears a second after the offer itself.</summary>
     private IEnumerator<Wait> ShowButtonsCo()
     {
-        m_buttonContainer.Node.SetActive(true);
-        m_buttonContainer.Alpha = 0;
-        var fade = m_buttonContainer.TweenAlpha(1, 0.25f);
+        var fade = m_buttonContainer.FadeIn(0.25f);
         var decline = m_skipWatchButton.Node.Get<CanvasGroup>();
         decline.Alpha = 0;
         decline.BlocksPointer = false;
@@ -60,33 +53,21 @@ public sealed partial class RandomBoosterPanel : UIPanel
         decline.BlocksPointer = true;
     }
 
-    private void OnWatchClick()
-    {
-        if (TakesInput)
-        {
-            StartRoutine(WatchVideoCo());
-        }
-    }
+    private void OnWatchClick() => Begin(WatchVideoCo());
 
     private IEnumerator<Wait> WatchVideoCo()
     {
         m_isBusy = true;
-        RewardVideoController.Instance.PlayVideo(kVideoPage, WatchVideoSource.RandomBooster);
+        var untilVideoEnds = RewardVideos.Watch(kVideoPage, WatchVideoSource.RandomBooster);
         yield return Wait.Frame;
         MorvaAnalytics.Instance.ClickPreWarRandomBoosterVideo();
-        yield return PanelSteps.UntilVideoEnds;
+        yield return untilVideoEnds;
         m_isBusy = false;
-        if (RewardVideoController.Instance.m_shouldReward)
+        if (RewardVideos.WasEarned)
         {
             m_completionCode = CompletionCode.Video;
         }
     }
 
-    private void OnNoThanksClick()
-    {
-        if (TakesInput)
-        {
-            m_completionCode = CompletionCode.Close;
-        }
-    }
+    private void OnNoThanksClick() => Answer(CompletionCode.Close);
 }

@@ -20,7 +20,7 @@ public sealed partial class TargetInfoPanel
         var video = frame.Node.Button("Free", Tone.Gold, 560, icon: "kit/video").Named("VideoButton");
         video.Content.Picture("items/add5_bubbles", 120);
         panel.m_videoButton = video.Pinned(Anchor.Bottom, 0, -70).Floating().Breathing();
-        panel.m_videoPage = PanelSteps.kMainVideoPage;
+        panel.m_videoPage = RewardVideos.kMainPage;
 
         var slide = new Clip("In", 0.5f).OffsetX(banner, (0, -1100), (0.5f, 0, Ease.OutBack));
         panel.m_inAnimator = banner.Add(new StateAnimator { Clips = [slide], Default = slide.Name });

@@ -98,9 +98,8 @@ public sealed partial class TargetInfoPanel : UIPanel
     {
         yield return Wait.Frame;
         AdjustTracker.Instance.ClickAdd5BubbleVideoOnStart();
-        RewardVideoController.Instance.PlayVideo(m_videoPage, WatchVideoSource.InGame_GameStart);
-        yield return PanelSteps.UntilVideoEnds;
+        yield return RewardVideos.Watch(m_videoPage, WatchVideoSource.InGame_GameStart);
         m_isPlayingVideo = false;
-        m_isVideoWatch = RewardVideoController.Instance.m_shouldReward;
+        m_isVideoWatch = RewardVideos.WasEarned;
     }
 }

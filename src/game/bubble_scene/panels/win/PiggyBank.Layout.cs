@@ -14,7 +14,7 @@ public sealed partial class PiggyBank
             m_collectCoinDropTr = node.AddChild("Slot").At(10, 56),
             m_collectCoinTrPrefab = () => new Node("Coin").Sized(84, 84).Add(new Image { Sprite = Sprite.Load("items/coin") }),
         });
-        var total = node.Pill(default, 170, 54).At(6, -72);
+        var total = node.Pill(default, 176, 60).At(6, -72);
         total.Node.Picture("items/coin", 62).Pinned(Anchor.Left, 8, 2);
         bank.m_coinLabel = total.Label.At(14, 3);
         bank.m_coinInfoRectTr = total.Node;

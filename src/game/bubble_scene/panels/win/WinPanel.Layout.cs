@@ -15,6 +15,8 @@ public sealed partial class WinPanel
         panel.m_shareButton = SideButton(popup, "share", Tone.Blue, -150).Named("ShareButton");
         panel.m_rateButton = SideButton(popup, "heart", Tone.Purple, -272).Named("RateButton");
 
+        // The stars fly in over the ribbon.
+        popup.Body.MoveToFront();
         var stars = popup.Body.Area(height: 280);
         panel.BuildScore(popup.Body);
         var progress = popup.Body.Row(spacing: 16);
@@ -32,7 +34,7 @@ public sealed partial class WinPanel
         panel.m_nextButton = buttons.Button("Next", width: 520).Breathing();
 
         panel.m_rewardBottomBar = popup.Footer(LevelKit.kOfferRoom)
-            .VideoOffer("meta/coins_2", "Win_VideoGift", PanelSteps.kMainVideoPage).Hidden();
+            .VideoOffer("meta/coins_2", "Win_VideoGift", RewardVideos.kMainPage).Hidden();
         panel.m_winForPrizeParticleSystem = PrizeConfetti(popup.Content);
         panel.m_spinWheelPrefab = SpinWheelUI.Create;
         panel.m_panelSkin = popup.Skinned();
@@ -81,7 +83,7 @@ public sealed partial class WinPanel
 
         var spin = area.Pressable("SpinButton", 150, 170).At(194, -4);
         spin.Face.Picture("meta/wheel", 156).At(0, 8).Swaying();
-        spin.Face.Pill("Spin", 150, 54).At(0, -68);
+        spin.Face.Pill("Spin", 150, 60).At(0, -68);
         m_spinButton = spin;
     }
 }

@@ -51,24 +51,18 @@ public sealed partial class WinPanel
         m_spinWheelSystem.UsePassLevel();
     }
 
-    private void OnSpinClick()
-    {
-        if (TakesInput)
-        {
-            StartRoutine(ShowSpinWheelCo(autoStart: false));
-        }
-    }
+    private void OnSpinClick() => Begin(ShowSpinWheelCo(autoStart: false));
 
     private IEnumerator<Wait> ShowSpinWheelCo(bool autoStart)
     {
         while (true)
         {
-            m_isDetourBusy = true;
+            m_isBusy = true;
             var wheel = m_spinWheelPrefab.Spawn(Node.Parent!);
             wheel.Setup(m_canvas.Camera, m_canvas.SortingOrder + kWheelOrderStep, autoStart, isGameScene: true);
             yield return Wait.Until(() => wheel.m_completionCode != SpinWheelUI.CompletionCode.None);
             wheel.Close();
-            m_isDetourBusy = false;
+            m_isBusy = false;
             if (wheel.m_completionCode != SpinWheelUI.CompletionCode.Shop)
             {
                 yield break;
@@ -81,10 +75,10 @@ public sealed partial class WinPanel
 
     private IEnumerator<Wait> ShopCo()
     {
-        m_isDetourBusy = true;
+        m_isBusy = true;
         var shop = m_scenePanelManager.GetOrCreatePanel<ShopPanel>(-1);
         shop.Show(OrderSource.Type.Spin, autoClose: true);
         yield return Wait.Until(() => shop.m_completionCode != ShopPanel.CompletionCode.None);
-        m_isDetourBusy = false;
+        m_isBusy = false;
     }
 }

@@ -53,14 +53,14 @@ public sealed partial class WinPanel
 
     private IEnumerator<Wait> WatchVideoCo()
     {
-        m_isDetourBusy = true;
+        m_isBusy = true;
         yield return Wait.Frame;
-        RewardVideoController.Instance.PlayVideo(m_rewardBottomBar.m_videoPage, WatchVideoSource.Win);
+        var untilVideoEnds = RewardVideos.Watch(m_rewardBottomBar.m_videoPage, WatchVideoSource.Win);
         yield return Wait.Frame;
         MorvaAnalytics.Instance.ClickWinVideo();
-        yield return PanelSteps.UntilVideoEnds;
-        m_isDetourBusy = false;
-        if (RewardVideoController.Instance.m_shouldReward)
+        yield return untilVideoEnds;
+        m_isBusy = false;
+        if (RewardVideos.WasEarned)
         {
             yield return Wait.For(CollectCo());
         }
@@ -68,11 +68,11 @@ public sealed partial class WinPanel
 
     private IEnumerator<Wait> CollectCo()
     {
-        m_isDetourBusy = true;
+        m_isBusy = true;
         List<GameItemValue> gift = [new(GameItemName.Name.Coin, kGiftCoins)];
         yield return GameItemCollectEffect.CreateAbove(this)
             .CollectAndWait(gift, null, 1, false, InventoryTrace.ChangedReason.Win_BannerGift);
-        m_isDetourBusy = false;
+        m_isBusy = false;
         m_completionCode = CompletionCode.Next;
     }
 }

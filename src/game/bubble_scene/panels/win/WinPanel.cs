@@ -3,7 +3,7 @@ using Morva.BubbleGameNS.WinPanelNS;
 namespace Morva.BubbleGameNS;
 
 /// <summary>The popup of a won level: stars, score, piggy bank, the way to the next free spin, and a video gift.</summary>
-public sealed partial class WinPanel : UIPanel
+public sealed partial class WinPanel : ChoicePanel<WinPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -24,16 +24,10 @@ public sealed partial class WinPanel : UIPanel
 
     private BubbleGame m_bubbleGame;
 
-    // The panel's own script and what the player starts from it overlap, so each holds a flag of its own.
+    // The panel's own script runs beside whatever the player starts, so it must not share their busy flag.
     private bool m_isLogicBusy;
-    private bool m_isDetourBusy;
 
-    public CompletionCode m_completionCode { get; private set; }
-
-    /// <summary>While a sequence runs, the buttons do nothing.</summary>
-    public bool m_isBusy => m_isLogicBusy || m_isDetourBusy;
-
-    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
+    protected override bool IsBusy => m_isLogicBusy || m_isBusy;
 
     private BubbleGameContext Game => m_bubbleGame.m_gameContext;
 
@@ -79,19 +73,11 @@ public sealed partial class WinPanel : UIPanel
         StartRoutine(LogicCo());
     }
 
-    public override void OnCloseClick() => Complete(CompletionCode.Close);
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
-    private void OnNextClick() => Complete(CompletionCode.Next);
+    private void OnNextClick() => Answer(CompletionCode.Next);
 
-    private void OnRetryClick() => Complete(CompletionCode.Retry);
-
-    private void Complete(CompletionCode code)
-    {
-        if (TakesInput)
-        {
-            m_completionCode = code;
-        }
-    }
+    private void OnRetryClick() => Answer(CompletionCode.Retry);
 
     private void SetupUI()
     {
@@ -117,7 +103,7 @@ public sealed partial class WinPanel : UIPanel
 
     private void OnShareClick()
     {
-        if (!m_isBusy)
+        if (!IsBusy)
         {
             MorvaAnalytics.Instance.Share(MorvaAnalytics.EventSource.Win);
             PlatformSupport.Instance.Share();
@@ -126,7 +112,7 @@ public sealed partial class WinPanel : UIPanel
 
     private void OnRateClick()
     {
-        if (!m_isBusy)
+        if (!IsBusy)
         {
             StartRoutine(RateCo());
         }
@@ -134,7 +120,7 @@ public sealed partial class WinPanel : UIPanel
 
     private IEnumerator<Wait> RateCo()
     {
-        m_isDetourBusy = true;
+        m_isBusy = true;
         yield return Wait.Frame;
         var ratePanel = m_scenePanelManager.GetOrCreatePanel<RateRequestPanel>(-1);
         ratePanel.m_eventSource = MorvaAnalytics.EventSource.InGame;
@@ -147,7 +133,7 @@ public sealed partial class WinPanel : UIPanel
         }
 
         ratePanel.ClosePanel(instant: false);
-        m_isDetourBusy = false;
+        m_isBusy = false;
     }
 
     private void ShowRetryInPlaceOfRate(bool hasRated)
