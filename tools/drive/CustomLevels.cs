@@ -17,6 +17,19 @@ public static class CustomLevels
         LevelBundle.Write(path, new LevelBundleInfo { guid = "custom", levels = [group] });
         LevelManager.BundlePath = path;
         game.BeforeLaunch += () => LevelManager.BundlePath = path;
+
+        // The shipped explanations belong to the shipped levels.
+        return game.WithExplanations();
+    }
+
+    /// <summary>Replaces the list of the levels on which a special bubble is explained.</summary>
+    public static Driver WithExplanations(this Driver game, params GameConfig.BubbleTutorials[] explanations)
+    {
+        game.BeforeLaunch += () =>
+        {
+            game.StartHost();
+            GameDataConfig.DefaultInstance.GetConfig()?.bubbleGame.bubbleExplainList = [.. explanations];
+        };
         return game;
     }
 }

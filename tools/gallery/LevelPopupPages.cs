@@ -23,8 +23,10 @@ public sealed class LevelPopupPages : IGalleryPages
 
         // With the purchases' turns used up, the first revive is offered for a video.
         data.unpayOnReviveCount = 5;
-        var unlimitedTime = GameItem.Of(GameItemName.Name.UnlimitedLivesTime);
-        unlimitedTime.ChangeGameItemValue(isHard ? 1800 : -unlimitedTime.value, InventoryTrace.ChangedReason.None);
+        if (isHard)
+        {
+            LivesSystem.Instance.ResetLivesForDebug();
+        }
 
         var win = game.OpenWinPanel(stars: isHard ? 2 : 3, bestBefore: isHard ? 20000 : 0);
         game.Wait(0.72f);

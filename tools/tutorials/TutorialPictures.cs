@@ -31,7 +31,7 @@ public static class TutorialPictures
         ["BlackHole"] = Alone("black_hole"),
         ["AutoBlackHole"] = Alternates("black_hole_open", "black_hole_closed"),
         ["LittleSpirit"] = Alone("rocket"),
-        ["Spirit"] = Between("carried_elf", "spirit", "carried_elf"),
+        ["Spirit"] = Alone("spirit"),
         ["AttachedFireElf"] = Alone("blue+carried_elf"),
         ["Switch"] = Alternates("red+switch_on", "blue+switch_on"),
         ["Volcano"] = Alone("volcano"),

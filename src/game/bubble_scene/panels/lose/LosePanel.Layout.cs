@@ -10,7 +10,7 @@ public sealed partial class LosePanel
         popup.Topper(LevelKit.kSadDog, 300);
         panel.m_titleLabel = popup.Title;
         var body = popup.Body;
-        body.Picture("level_panels/broken_heart", 230).Swaying(3);
+        body.StarSlots();
         body.Heading("Lose_Failed");
 
         var boosters = body.Well(height: 350);

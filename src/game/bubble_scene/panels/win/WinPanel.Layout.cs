@@ -17,17 +17,11 @@ public sealed partial class WinPanel
 
         // The stars fly in over the ribbon.
         popup.Body.MoveToFront();
-        var stars = popup.Body.Area(height: 280);
+        panel.m_stars = [.. popup.Body.StarSlots().Select(Star)];
         panel.BuildScore(popup.Body);
         var progress = popup.Body.Row(spacing: 16);
         panel.BuildPass(progress.Area(540, 180));
         panel.m_piggyBank = PiggyBank.Create(progress);
-        panel.m_stars =
-        [
-            Star(stars, new Vector2(-232, -34), size: 210, tilt: 14, pitch: 1),
-            Star(stars, new Vector2(0, 4), size: 280, tilt: 0, pitch: 1.12f),
-            Star(stars, new Vector2(232, -34), size: 210, tilt: -14, pitch: 1.26f),
-        ];
 
         var buttons = popup.Body.Row();
         panel.m_retryButton = buttons.IconButton("retry");
@@ -43,12 +37,13 @@ public sealed partial class WinPanel
     private static KitButton SideButton(Popup popup, string icon, Tone tone, float y) =>
         popup.Frame.Node.RoundButton(icon, tone, 108).Pinned(Anchor.TopLeft, 34, y).Floating();
 
-    private static StarInfo Star(Node parent, Vector2 place, float size, float tilt, float pitch)
+    private static StarInfo Star(Node slot, int index)
     {
-        var slot = parent.ThemedPicture("level_panels/star_slot").Sized(size, size).At(place).Turned(tilt).Node;
-        slot.MoveToBack();
-        var star = parent.Picture("level_panels/star", size).At(place).Turned(tilt).Hidden().Node;
-        star.Add(new SoundSource { Clip = SoundClip.Load("win/star_land"), Pitch = pitch });
+        var (parent, place) = (slot.Parent!, slot.AnchoredPosition);
+        var star = parent.Picture("level_panels/star", slot.Size.Y).At(place).Turned(slot.LocalRotation).Hidden().Node;
+
+        // Each star rings a whole tone above the one before.
+        star.Add(new SoundSource { Clip = SoundClip.Load("win/star_land"), Pitch = MathF.Pow(2, index / 6f) });
         return new StarInfo(slot, star, parent.AddChild(Particles.StarBurst()).At(place).Scaled(kEffectScale));
     }
 

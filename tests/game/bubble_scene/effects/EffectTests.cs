@@ -1,0 +1,104 @@
+using Morva.BubbleGameNS;
+using Morva.BubbleGameNS.EffectNS;
+using Morva.BubbleGameNS.EffectNS.RewardBubbleNS;
+
+namespace Morva.Tests.Effects;
+
+public sealed class EffectTests : StagedLevel
+{
+    private static EffectManager Effects => Level.m_bubbleSystem.m_effectManager;
+
+    private static List<RecycleParticle> Copies => Level.Node.Scene!.Root.FindAllBelow<RecycleParticle>();
+
+    private static int MarkedBubbles => Level.m_board.m_bubbles.Count(
+        bubble => bubble.def.HasAnyTag(BubbleTagDef.Tag.AttachedFireElf));
+
+    [Fact]
+    public void APoolKeepsTenCopiesReusesThemAndStopsThemOnReset()
+    {
+        Play();
+        PlayWood(20);
+        Assert.Equal(20, Copies.Count(copy => copy.m_particleSystem.IsAlive));
+        Game.Wait(1);
+        var kept = Copies;
+        Assert.Equal(10, kept.Count);
+        Assert.DoesNotContain(kept, copy => copy.Node.IsActive);
+
+        PlayWood(10);
+        Assert.Equal(kept, Copies.Where(copy => copy.m_particleSystem.IsAlive));
+        Effects.ResetState();
+        Assert.DoesNotContain(Copies, copy => copy.Node.IsActive);
+
+        static void PlayWood(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                Effects.PlayWoodBurstWorld(Vector2.Zero);
+            }
+        }
+    }
+
+    [Fact]
+    public void AReusedColorBurstTakesItsNewColorAndPlace()
+    {
+        Play();
+        Effects.PlayColorMatchWorld(Vector2.One, color: 1);
+        Game.Wait(1);
+        var cell = new Cell(2, Level.m_board.m_topRowY);
+        Effects.PlayColorMatch(Level.m_board.OffsetPointToBoardPosition(cell), color: 4);
+
+        var burst = Assert.IsType<ColorMatchParticle>(Assert.Single(Copies));
+        Assert.Equal("bubbles/blue", burst.m_spriteShapeParticleSystem.Sprites[0].Name);
+        Assert.InRange(Vector2.Distance(burst.Node.Position, Level.m_board.OffsetPointToWorldPosition(cell)), 0, 0.001f);
+    }
+
+    [Fact]
+    public void RewardedBoostersArriveChargedAndTheBarSinksBack()
+    {
+        Play();
+        var bar = Level.m_boosterManager.Node.Get<Canvas>();
+        var sorting = (bar.SortingLayer, bar.SortingOrder);
+        InventoryBooster[] rewarded = [Booster(GameItemName.Name.Lightning), Booster(GameItemName.Name.Bomb)];
+        List<BubbleDef> list = [.. rewarded.Select(booster => booster.m_boosterInfo.bubbleDef)];
+        var effect = Level.Node.AddChild(RewardBoosterEffect.Create());
+        effect.m_canvas.Camera = Level.m_stage.m_camera;
+        effect.RewardBubble(list);
+        Game.Until(() => effect.IsDestroyed, seconds: 5);
+
+        Assert.Empty(list);
+        Assert.All(rewarded, booster => Assert.True(booster.IsEnergyFull()));
+        Assert.False(Booster(GameItemName.Name.Rainbow).IsEnergyFull());
+        Assert.Equal(sorting, (bar.SortingLayer, bar.SortingOrder));
+    }
+
+    [Theory]
+    [InlineData(kWall, 3)]
+    [InlineData("R R = = r g # # G G G", 2)]
+    [InlineData("R R = = R G # # G G G", 0)]
+    public void FireElvesSettleOnPlainBubblesAndTheRestLeave(string rows, int expected)
+    {
+        Play(LevelSketch.Parse(rows));
+        var effect = StartElves();
+        Game.Until(() => !effect.IsPlaying(), seconds: 6);
+        Assert.Equal(expected, MarkedBubbles);
+    }
+
+    [Fact]
+    public void AnElfWhoseBubbleHasGoneLeaves()
+    {
+        Play(LevelSketch.Parse("r g r # # # # # # # #"));
+        var effect = StartElves();
+        Game.Until(() => effect.Node.FindBelow<RewardFireElfEffect_FireElf>()?.HasTarget() == true);
+        Level.m_board.GetKind(BubblePrefab.Type.Color).First!.Value.isMarkedTobeRemoved = true;
+        Game.Until(() => !effect.IsPlaying(), seconds: 6);
+        Assert.Equal(2, MarkedBubbles);
+    }
+
+    private static RewardFireElfEffect StartElves()
+    {
+        var effect = Level.Node.AddChild(RewardFireElfEffect.Create());
+        effect.Setup(Level.m_stage.m_camera);
+        effect.StartReward(3);
+        return effect;
+    }
+}

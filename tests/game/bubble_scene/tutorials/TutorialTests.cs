@@ -1,0 +1,53 @@
+using Morva.BubbleGameNS;
+
+namespace Morva.Tests.Tutorials;
+
+public sealed class TutorialTests : StagedLevel
+{
+    [Fact]
+    public void EveryExplanationHasItsPictureAndItsText()
+    {
+        Game.StartHost();
+        var configured = GameDataConfig.DefaultInstance.GetConfig()!.bubbleGame.bubbleExplainList;
+        Assert.All(TutorialPictures.Names.Union(configured.Select(entry => entry.iconName)), name =>
+        {
+            Assert.NotNull(Sprite.FromFile(Tutorial_BubbleExplain.PathOfIcon(name)));
+            Assert.Contains($"Tutorial_Explain_{name}", Translations.Terms.Keys);
+        });
+    }
+
+    [Fact]
+    public void TheAimTutorialLeavesTheSortingAsItWasAndTheExplanationFollows()
+    {
+        Launch(number: 1, explain: "Ice");
+        var aimLine = Level.m_physicsIndicatorController.m_drawer.Node.FindBelow<SortingGroup>()!;
+        var before = (aimLine.SortingLayer, aimLine.SortingOrder, Level.m_turret.Node.Components.Count);
+        Settled<Tutorial_Swipe>();
+        Assert.Equal("UI", aimLine.SortingLayer);
+        Game.FollowTutorial();
+        Assert.Equal(before, (aimLine.SortingLayer, aimLine.SortingOrder, Level.m_turret.Node.Components.Count));
+
+        Game.Wait(0.4f);
+        Assert.Null(Game.Find<TutorialPanel>());
+        Settled<Tutorial_BubbleExplain>();
+        Assert.Contains(Translations.Get("Tutorial_Explain_Ice"), Game.Texts);
+    }
+
+    [Fact]
+    public void AMissingPictureIsLoggedAndTheLevelStillStarts()
+    {
+        Launch(explain: "NoSuchBubble");
+        ClickIn(Settled<Tutorial_BubbleExplain>(), "CloseButton");
+        Game.UntilPlayable();
+        Assert.Contains(Game.Errors, error => error.Contains("NoSuchBubble.png"));
+    }
+
+    [Fact]
+    public void AMissingTemplateIsLoggedAndTheLevelStillStarts()
+    {
+        Launch(number: 2);
+        Level.m_tutorialManager.m_templates.Clear();
+        Game.UntilPlayable();
+        Assert.Contains(Game.Errors, error => error.Contains(nameof(Tutorial_Reflection)));
+    }
+}

@@ -1,0 +1,60 @@
+using Morva.BubbleGameNS;
+using Morva.Host;
+
+namespace Morva.Tests;
+
+/// <summary>A base for tests that play one small level in the whole game.</summary>
+public abstract class StagedLevel : IDisposable
+{
+    /// <summary>Every booster is unlocked, and no tutorial shows.</summary>
+    protected const int kLateLevel = 14;
+
+    /// <summary>Two rows that no blue shot matches.</summary>
+    protected const string kWall = "r g r g r g r g r g r \n g r g r g r g r g r";
+
+    protected Driver Game { get; } = new();
+
+    protected static BubbleGame Level => BubbleGame.Instance;
+
+    protected static GameStorage.Data Saved => GameStorage.GetData();
+
+    protected static GameItem Coins => GameItem.Of(GameItemName.Name.Coin);
+
+    public void Dispose() => Game.Dispose();
+
+    protected static void SetStock(GameItem item, int count) =>
+        item.ChangeGameItemValue(count - item.value, InventoryTrace.ChangedReason.None);
+
+    protected static InventoryBooster Booster(GameItemName.Name name) => Level.m_boosterManager.GetInventoryBooster(name)!;
+
+    /// <summary>Starts a level whose intro has just begun.</summary>
+    /// <param name="host">The text of "host.json".</param>
+    protected void Launch(BubbleLevelDef? levelDef = null, int number = kLateLevel, string host = "{}", string? explain = null)
+    {
+        File.WriteAllText(Game.PathOf(HostSettings.kFileName), host);
+        Game.WithLevels(Enumerable.Repeat(levelDef ?? LevelSketch.Parse(kWall), number + 1));
+        if (explain != null)
+        {
+            Game.WithExplanations(new GameConfig.BubbleTutorials { levelIndex = number, iconName = explain });
+        }
+
+        Game.LaunchLevel(number);
+    }
+
+    protected void Play(BubbleLevelDef? levelDef = null, int number = kLateLevel, string host = "{}")
+    {
+        Launch(levelDef, number, host);
+        Game.UntilPlayable();
+    }
+
+    /// <summary>Waits until a popup of that class has opened and its late offers are there.</summary>
+    protected T Settled<T>() where T : UIPanel
+    {
+        Game.Until(() => Game.Find<T>()?.IsShowCompleted() == true, what: $"{typeof(T).Name} to open");
+        Game.Wait(0.4f);
+        return Game.Find<T>()!;
+    }
+
+    protected void ClickIn(Component popup, string name) =>
+        Game.Click(popup.Node.FindAllBelow<Button>(includeInactive: false).First(button => button.Node.Name == name));
+}
