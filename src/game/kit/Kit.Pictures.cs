@@ -46,15 +46,15 @@ public static partial class Kit
     {
         Node shine = parent.AddChild("Shine");
         shine.Rays(size, color).Spinning(24);
-        shine.Picture("kit/glow", size * 0.75f).Color = Color.Hex(0xfff6c9).WithAlpha(0.85f);
+        shine.Light("kit/glow", size * 0.75f, Color.Hex(0xfff6c9)).Alpha = 0.85f;
         return shine;
     }
 
     /// <summary>Rays that stand still, for a screen that turns its own light.</summary>
     public static Image Rays(this Node parent, float size, Color? color = null)
     {
-        Image rays = parent.Picture("kit/rays", size);
-        rays.Color = (color ?? Sunlight).WithAlpha(0.75f);
+        Image rays = parent.Light("kit/rays", size, color ?? Sunlight);
+        rays.Alpha = 0.75f;
         return rays;
     }
 
@@ -100,6 +100,10 @@ public static partial class Kit
     /// <summary>Swells and shrinks by a share of its size, as a screen's main button may to draw the eye.</summary>
     public static T Breathing<T>(this T component, float share = 0.025f, float period = 1.4f) where T : Component =>
         component.Moving(IdleMotion.Kind.Breathe, share, period);
+
+    // Recoloured once instead of tinted in every frame, which is slow for large pictures without a graphics card.
+    private static Image Light(this Node parent, string art, float size, Color color) =>
+        parent.Picture(Sprite.Load(art).Recolored((Color.White.Rgb, color.Rgb)), size).Named(NameOf(art));
 
     private static T Moving<T>(this T component, IdleMotion.Kind kind, float amount, float period, float phase = 0)
         where T : Component

@@ -46,7 +46,7 @@ public sealed class Popup : Sheet
         Image picture = seat.Picture(art, height).Pivoted(Anchor.Bottom).Breathing(0.012f, 3);
         if (shines)
         {
-            Frame.Node.Shine(height * 3.4f).Pinned(Anchor.Top, 0, height / 2).Floating().MoveToBack();
+            Frame.Node.Shine(height * 2.8f).Pinned(Anchor.Top, 0, height / 2).Floating().MoveToBack();
         }
 
         Frame.RoomAbove = Kit.kRibbonRise - kTopperOverlap + height;

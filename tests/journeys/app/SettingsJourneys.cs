@@ -155,6 +155,39 @@ public sealed class SettingsJourneys : IDisposable
         Assert.Equal((4, false), (Player.Instance.GetPlayerLevel(), MorvaRW.s_isGiven));
     }
 
+    [Fact]
+    public void EveryDebugButtonThatKeepsThePopupOpenCanBeReachedAndUsed()
+    {
+        OpenSettings(hasDigest: true);
+        m_game.EnterPassword(kPassword);
+        Reopen();
+        Vector2 list = MapSteps.PixelOf(m_game.Until<DebugPanel>().Node);
+        int stars = GameStorage.GetData().starsInChest;
+        string[] controls =
+        [
+            "Clear level offers", "Reset lives", "Clear today", "Next check-in day", "+1 chest star",
+            "Reset chest tutorial", "Feed piggy bank", "Reset gold pass", "Add collection", "Reset Easter",
+            "Skip Easter teaser", "Start Valentine", "Force ads", "HighQualityToggle", "Reset party and quit",
+        ];
+        foreach (string control in controls)
+        {
+            for (int turns = 0; turns < 40 && m_game.PlaceToClick(control) == null; turns++)
+            {
+                m_game.Wheel(list, -1);
+                m_game.Wait(0.4f);
+            }
+
+            m_game.Click(control);
+        }
+
+        Assert.False(LivesSystem.Instance.IsUnlimitedLives());
+        Assert.Equal((stars + 1, 2f), (GameStorage.GetData().starsInChest, Screen.RenderScale));
+        m_game.Until(() => Runtime.IsQuitRequested, seconds: 0.5f);
+
+        // Resetting the lives names no reason, which the tracker reports.
+        Assert.Equal(["ResourceChangedTrack, no change reason None"], m_game.Errors);
+    }
+
     private void OpenSettings(bool hasDigest = false, bool isDev = false, Action? onMap = null)
     {
         m_game = new Driver(new LaunchOptions(IsDev: isDev)).WithOneShotLevels(8);
