@@ -7,8 +7,8 @@ public sealed class HostPages : IGalleryPages
 {
     public void Draw(Gallery gallery)
     {
-        Driver game = gallery.NewGame().Launch();
-        game.Wait(8);
+        Driver game = gallery.NewGame().WithOneShotLevels(20);
+        game.LaunchOnMap(12);
 
         void Take(string name, Component screen)
         {
@@ -22,7 +22,6 @@ public sealed class HostPages : IGalleryPages
         Take("StoreDialog.revive", AskStore("revive_five_bubbles"));
         Take("VideoInterlude", VideoInterlude.Play(_ => { }));
         Take("InterstitialCard", InterstitialCard.Show());
-        Take("BannerCard", BannerCard.Show(atTop: false));
         Take("HostNotice.share", HostNotice.Show(HostNotice.Share));
         Take("HostNotice.rate", HostNotice.Show(HostNotice.Rate));
         Take("HostNotice.feedback", HostNotice.Show(HostNotice.Feedback));
@@ -30,9 +29,16 @@ public sealed class HostPages : IGalleryPages
         Take("HostNotice.terms", HostNotice.Show(HostNotice.Terms));
         Take("HostNotice.ads", HostNotice.ShowAdReport(("network", true), ("videos", true), ("banners", false)));
 
-        IapLoadingView overlay = Scenes.Persistent.Root.AddChild(IapLoadingView.Create());
-        overlay.Show();
-        Take("IapLoadingView", overlay);
+        AppResource.Instance.ShowRewardVideoLoadingPanel();
+        Take("RewardVideoLoadingPanel", AppResource.Instance._rewardVideoLoadingPanel);
+        AppResource.Instance.m_iapLoadingView.Show();
+        Take("IapLoadingView", AppResource.Instance.m_iapLoadingView);
+
+        game = gallery.NewGame().WithOneShotLevels(20);
+        File.WriteAllText(game.PathOf(HostSettings.kFileName), """{"banners": true}""");
+        game.LaunchLevel(12);
+        game.DismissUntil(LevelPlay.IsPlayable);
+        Take("BannerCard", game.Until<BannerCard>());
     }
 
     private static StoreDialog AskStore(string productId) => StoreDialog.Ask(
