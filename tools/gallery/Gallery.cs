@@ -23,7 +23,8 @@ public sealed class Gallery(LaunchOptions options, string language, Action<Drive
     {
         Dispose();
         m_game = new Driver(options with { SaveDirectory = null, Date = date ?? options.Date, IsDev = isDev || options.IsDev });
-        Runtime.SystemLanguage = Translations.Language = language;
+        m_game.BeforeLaunch = () => Runtime.SystemLanguage = Translations.Language = language;
+        m_game.BeforeLaunch();
         return m_game;
     }
 

@@ -36,7 +36,7 @@ public sealed class HostPages : IGalleryPages
 
         game = gallery.NewGame().WithOneShotLevels(20);
         File.WriteAllText(game.PathOf(HostSettings.kFileName), """{"banners": true}""");
-        game.LaunchLevel(12);
+        game.LaunchLevel(13);
         game.DismissUntil(LevelPlay.IsPlayable);
         Take("BannerCard", game.Until<BannerCard>());
     }

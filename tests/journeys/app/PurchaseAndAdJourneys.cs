@@ -5,7 +5,7 @@ namespace Morva.Journeys;
 /// <summary>Buying, watching videos and meeting ads, through the real screens and the desktop host.</summary>
 public sealed class PurchaseAndAdJourneys : IDisposable
 {
-    private const int kLevel = 12;
+    private const int kLevel = 13;
     private const string kPack = "coins_1";
     private const string kAdsOn = """{"banners": true, "interstitials": true}""";
 
@@ -139,7 +139,12 @@ public sealed class PurchaseAndAdJourneys : IDisposable
     private void EnterLevel()
     {
         m_game.Click("StartButton");
+        m_game.Until<LevelStartPanel>();
+        m_game.Wait(1);
+        m_game.DismissUntil(() => m_game.PlaceToClick("PlayButton") != null);
+        m_game.Wait(1);
         m_game.Click("PlayButton");
+        m_game.UntilGone("LevelStartPanel");
         m_game.DismissUntil(LevelPlay.IsPlayable);
     }
 

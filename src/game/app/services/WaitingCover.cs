@@ -4,7 +4,7 @@ namespace Morva;
 internal static class WaitingCover
 {
     /// <summary>Above every popup, below the host's own screens.</summary>
-    private const int kSortingOrder = 20000;
+    public const int kSortingOrder = 20000;
 
     /// <summary>
     /// An inactive overlay that stops the pointer from the moment it is activated, however faint it is.

@@ -5,8 +5,11 @@ public sealed class RewardVideoLoadingPanel : UIPanel
 {
     public static RewardVideoLoadingPanel? s_activeInstance { get; private set; }
 
-    public static RewardVideoLoadingPanel Create() =>
-        Kit.Sheet<RewardVideoLoadingPanel>((_, sheet) => WaitingCover.Fill(sheet.Content, "Waiting_Video"));
+    public static RewardVideoLoadingPanel Create() => Kit.Sheet<RewardVideoLoadingPanel>((panel, sheet) =>
+    {
+        panel.m_canvas.SortingOrder = WaitingCover.kSortingOrder;
+        WaitingCover.Fill(sheet.Content, "Waiting_Video");
+    });
 
     protected override void OnEnable()
     {
