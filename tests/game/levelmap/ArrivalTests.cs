@@ -1,0 +1,86 @@
+using Morva.LevelMapNS;
+using Morva.TreasureChestNS;
+
+namespace Morva.Tests.LevelMaps;
+
+public sealed class ArrivalTests : MapTest
+{
+    private static int LastUnlockedNumber => LevelManager.Instance.GetLastUnlockedLevelIndex(LevelName.kMainGroup) + 1;
+
+    private static string StarChestCaption => CaptionOf(Map.m_hud.m_starChestEntryIcon);
+
+    [Fact]
+    public void OnlyTheFirstArrivalOfARunUnlocksWithoutMovingTheMarker()
+    {
+        Game.LaunchToMap(2, () => LevelManager.Instance.GetMainLevel(1)!.status.winCount = 1);
+        Game.Until("Level 3");
+        Assert.False(Map.m_levelMapContext.showCompleted);
+        Game.SettleOnMap();
+
+        Game.ReturnToMap(3, stars: 2, playNext: true);
+        Game.DismissUntil(() => Map.m_levelIndicator.m_isMoving);
+        Assert.True(Game.Sees("Level 3"));
+        Game.Until<LevelStartPanel>();
+        Assert.Equal((4, 2), (LastUnlockedNumber, Game.Texts.Count(text => text == "Level 4")));
+    }
+
+    [Theory]
+    [InlineData(4)] // A lost level has no star to fly from.
+    [InlineData(3)] // A level with one star flies only one of the five.
+    public void StarsThatAFullChestHeldBackAllShowOnItsIcon(int level)
+    {
+        Game.LaunchOnMap(4);
+        (Saved.starsInChest, Saved.collectedStars) = (2, 5);
+
+        Game.ReturnToMap(level, stars: 0);
+        Game.SettleOnMap();
+
+        Assert.Equal((7, "7/20"), (Saved.starsInChest, StarChestCaption));
+    }
+
+    [Fact]
+    public void AFullStarChestMustBeTappedAndKeepsItsSpareStars()
+    {
+        Game.LaunchOnMap(3);
+        Saved.starsInChest = 19;
+        Game.ReturnToMap(3, stars: 3);
+        Game.Until("Hand");
+        Assert.Equal("Open", StarChestCaption);
+
+        Game.Click(Screen.Size / 2);
+        Game.Wait(1);
+        Assert.True(Game.Sees("Hand"));
+
+        Assert.Equal([nameof(LevelMapIconTurotial), nameof(TreasureChest)], Game.SettleOnMap());
+        Assert.Equal("2/20", StarChestCaption);
+        Game.Click(nameof(StarChestEntryIcon));
+        Game.Until<StarChestIntroPanel>();
+    }
+
+    [Fact]
+    public void AFullPiggyBankPopsUpOnce()
+    {
+        Game.LaunchOnMap(16);
+        Saved.piggyBankCoin = PiggyBankSystem.Instance.GetCoinTarget().full;
+
+        Game.ReturnToMap(16, stars: 0);
+        Assert.Equal([nameof(PiggyBankShopPanel)], Game.SettleOnMap());
+        Game.ReturnToMap(16, stars: 0);
+        Assert.Empty(Game.SettleOnMap());
+        Assert.Equal("Open", CaptionOf(Map.m_hud.m_piggyBankEntryIcon));
+    }
+
+    [Fact]
+    public void NothingAnswersAClickUntilTheArrivalIsOver()
+    {
+        Game.LaunchOnMap(4);
+        Vector2[] controls = [Game.PlaceToClick("StartButton")!.Value, MapSteps.PixelOf(Map.m_levelIndicator.Node)];
+        Game.ReturnToMap(4, stars: 3);
+        Game.Until<CollectStarForStarChestEffect>();
+
+        Array.ForEach(controls, control => Game.Click(control));
+        Game.Key(Keys.Escape);
+
+        Assert.Equal([nameof(LevelMapIconTurotial)], Game.SettleOnMap());
+    }
+}

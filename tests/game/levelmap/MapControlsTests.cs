@@ -1,0 +1,125 @@
+using Morva.BubbleGameNS;
+using Morva.DualSpinWheelNS;
+using Morva.LevelMapNS;
+using Morva.ShopNS;
+using Morva.UINS;
+using ItemName = Morva.GameItemName.Name;
+
+namespace Morva.Tests.LevelMaps;
+
+public sealed class MapControlsTests : MapTest
+{
+    [Fact]
+    public void EachControlOpensItsPopupAndFreesTheMapAgain()
+    {
+        Game.LaunchOnMap(21);
+        (string Control, string Popup)[] controls =
+        [
+            ("ShopButton", nameof(ShopPanel)), ("SettingsButton", nameof(LevelSettingPanel)),
+            ("RateButton", nameof(RateRequestPanel)), (nameof(CheckInEntryIcon), "CheckInPanel"),
+            (nameof(SpinWheelEntryIcon), nameof(DualSpinWheelUI)), (nameof(FreeRewardEntryIcon), nameof(FreeRewardPanel)),
+            (nameof(PiggyBankEntryIcon), nameof(PiggyBankShopPanel)), (nameof(PromotionEntryIcon), nameof(PromotionPackPanel)),
+            (nameof(LevelChestEntryIcon), nameof(LevelTreasureIntroPanel)), (nameof(EndlessTreasureEntryIcon), "EndlessTreasurePanel"),
+        ];
+        foreach (var (control, popup) in controls)
+        {
+            Game.Click(control);
+            Assert.Equal([popup], Game.SettleOnMap());
+        }
+    }
+
+    [Fact]
+    public void EverySecondVisitToTheShopEndsWithTheOffer()
+    {
+        Game.LaunchOnMap(15);
+        foreach (bool isOffered in (bool[])[false, true, false])
+        {
+            Game.Click("ShopButton");
+            Game.Click("CloseButton");
+            Game.Wait(1);
+            Assert.Equal(isOffered, Game.SettleOnMap().Contains(nameof(PromotionPackPanel)));
+        }
+    }
+
+    [Fact]
+    public void ALockedLevelDoesNotOpenAndAWonOneDoes()
+    {
+        Game.LaunchOnMap(3);
+        Game.Click("6");
+        Game.Wait(1);
+        Assert.True(MapSteps.IsMapIdle());
+
+        Game.Click("2");
+        Game.Until("Level 2");
+    }
+
+    [Fact]
+    public void TickedBoostersSurviveAPurchaseAndAreSpentOnce()
+    {
+        Game.LaunchOnMap(12, () => Saved.preWarBoosterBarIsUnlock = true);
+        var (elf, extraShots) = (GameItem.Of(ItemName.FireElf), GameItem.Of(ItemName.Add5Bubbles));
+        extraShots.ChangeGameItemValue(-extraShots.value, InventoryTrace.ChangedReason.Cheat);
+        int elves = elf.value;
+
+        Game.Click("StartButton");
+        Game.Click("FireElfButton");
+        Game.Click("Add5BubblesButton");
+        Game.Until<BuyPreWarBoosterPanel>();
+        Game.Click("CloseButton");
+        Game.Click("Add5BubblesButton");
+        Game.Click("Option1Button");
+        Game.Click("PlayButton");
+        Game.Until(() => !LevelSceneManager.s_sceneIsStarted);
+
+        var start = Assert.IsType<BubbleGameStartParam>(BubbleSceneManager.Instance.m_gameStartContext);
+        Assert.Equal([BubbleGameBoosters.Type.Add5Bubbles, BubbleGameBoosters.Type.FireElf], start.preBoosters);
+        Assert.Equal((11, elves - 1, 0), (start.levelName.index, elf.value, extraShots.value));
+        Assert.Equal((1, false), (Camera.EnabledCount, Map.IsBusy()));
+    }
+
+    [Fact]
+    public void WithoutALifeTheStartEndsAtTheLivesShop()
+    {
+        Game.LaunchOnMap(3);
+        LivesSystem.Instance.ResetLivesForDebug();
+        GameItem.Of(ItemName.Lives).ChangeGameItemValue(-99, InventoryTrace.ChangedReason.Cheat);
+
+        Game.Click("StartButton");
+
+        Assert.Equal([nameof(LivesShopPanel)], Game.SettleOnMap());
+    }
+
+    [Fact]
+    public void ChangingTheLanguageReturnsToTheSettingsAndRewordsTheMap()
+    {
+        Game.LaunchOnMap(3);
+        Game.Click("SettingsButton");
+        Game.Click("LanguageButton");
+        Game.Click("Русский");
+
+        Assert.Contains(nameof(LevelSettingPanel), Game.SettleOnMap());
+        Assert.True(Game.Sees("Уровень 3"));
+    }
+
+    [Fact]
+    public void TheBackKeyAsksBeforeItQuits()
+    {
+        Game.LaunchOnMap(3);
+        Game.Key(Keys.Escape);
+        Assert.Equal([nameof(AppQuitConfirmPanel)], Game.SettleOnMap());
+        Assert.False(Runtime.IsQuitRequested);
+
+        Game.Key(Keys.Escape);
+        Game.Click("QuitButton");
+        Game.Until(() => Runtime.IsQuitRequested);
+    }
+
+    [Fact]
+    public void TheMapCanBeLeftForTheMenu()
+    {
+        Game.LaunchOnMap(3);
+        Map.StartRoutine(Map.ShowMenuSceneCo());
+        Game.Until(() => !LevelSceneManager.s_sceneIsStarted);
+        Assert.Equal((SceneName.Entry, false), (GameSceneManager.Instance.m_currentScene!.m_sceneName, Map.IsBusy()));
+    }
+}
