@@ -49,7 +49,9 @@ public sealed class LevelChestTests : MapTest
     [Fact]
     public void TheChestsLevelExplainsItUntilItIsReachedAndThenPays()
     {
-        Game.LaunchOnMap(6, () => Chest.ActivateTreasure(6));
+        Game.LaunchOnMap(6);
+        Saved.levelTreasureTargetIndex = 6;
+        Game.ReturnToMap(6, stars: 0);
         Game.Click("ChestLevelButton");
         Game.Until("9/10");
         Game.SettleOnMap();

@@ -67,7 +67,7 @@ public sealed class MapControlsTests : MapTest
         Game.Until<BuyPreWarBoosterPanel>();
         Game.Click("CloseButton");
         Game.Click("Add5BubblesButton");
-        Game.Click("Option1Button");
+        Game.Click("Option0Button");
         Game.Click("PlayButton");
         Game.Until(() => !LevelSceneManager.s_sceneIsStarted);
 
