@@ -17,7 +17,8 @@ public abstract class MapTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static DateTime At(string text) => DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+    protected static DateTime At(string text) =>
+        DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The text beneath an icon.</summary>
     protected static string CaptionOf(Component icon) => icon.Node.FindBelow<Label>()!.Text;

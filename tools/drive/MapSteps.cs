@@ -20,7 +20,9 @@ public static class MapSteps
 
     extension(Driver game)
     {
-        /// <summary>Before a launch: makes the main group that many levels that one shot wins, every seventh hard.</summary>
+        /// <summary>
+        /// Before a launch: makes the main group that many levels that one shot wins, every seventh hard.
+        /// </summary>
         public Driver WithOneShotLevels(int count) => game.WithLevels(Enumerable.Range(1, count).Select(number =>
         {
             BubbleLevelDef level = LevelSketch.OneShot;
@@ -28,7 +30,9 @@ public static class MapSteps
             return level;
         }));
 
-        /// <summary>Launches the game for a player who has reached a level above the first. The arrival has just begun.</summary>
+        /// <summary>
+        /// Launches the game for a player who has reached a level above the first. The arrival has just begun.
+        /// </summary>
         /// <param name="number">The first level that the player has not won.</param>
         /// <param name="seed">Changes the saved state after it has been loaded and before the map reads it.</param>
         public LevelMap LaunchToMap(int number, Action? seed = null)
@@ -48,7 +52,9 @@ public static class MapSteps
             return Map;
         }
 
-        /// <summary>Shows the map as after a level, without playing it. A win with stars is recorded as the level would.</summary>
+        /// <summary>
+        /// Shows the map as after a level, without playing it. A win with stars is recorded as the level would.
+        /// </summary>
         public void ReturnToMap(int number, int stars, bool playNext = false)
         {
             var name = new LevelName(LevelName.kMainGroup, number - 1);
@@ -60,15 +66,20 @@ public static class MapSteps
             }
 
             var result = stars > 0 ? LevelResultStatus.Win : LevelResultStatus.Lose;
-            App.Instance.ShowLevelScene(new LevelMapStartContext { playingLevel = name, levelResultStatus = result, playNext = playNext });
+            App.Instance.ShowLevelScene(
+                new LevelMapStartContext { playingLevel = name, levelResultStatus = result, playNext = playNext });
             game.Until(() => !Map.m_levelMapContext.showCompleted, what: "the arrival to begin");
         }
 
         /// <summary>Dismisses tutorials and popups until the map is idle, and returns their classes in order.</summary>
         public List<string> SettleOnMap() => game.DismissUntil(IsMapIdle);
 
-        /// <summary>Clicks its way past tutorials, popups and ads until a condition holds, and returns their classes.</summary>
-        public List<string> DismissUntil(Func<bool> condition)
+        /// <summary>
+        /// Clicks its way past tutorials, popups and ads until a condition holds, and returns their classes.
+        /// </summary>
+        /// <param name="condition">When to stop.</param>
+        /// <param name="preferred">Things to click, whenever they can be, rather than the usual ways out.</param>
+        public List<string> DismissUntil(Func<bool> condition, params string[] preferred)
         {
             const float kGlance = 0.2f;
             List<Component> met = [];
@@ -80,7 +91,7 @@ public static class MapSteps
                 met.AddRange(Scenes.FindAll<Component>().Where(IsScreen).Except(met).ToList());
                 if (game.Find<LevelMapIconTurotial>()?.Node.FindNode("Window") is { } window && game.Sees("Pointer"))
                     game.Click(PixelOf(window));
-                else if (s_waysOut.Select(game.PlaceToClick).FirstOrDefault(place => place != null) is { } wayOut)
+                else if (preferred.Concat(s_waysOut).Select(game.PlaceToClick).FirstOrDefault(Exists) is { } wayOut)
                     game.Click(wayOut);
 
                 for (int frame = 0; frame < kGlance / Driver.kFrameSeconds && !condition(); frame++)
@@ -89,6 +100,8 @@ public static class MapSteps
 
             game.Frames();
             return met.ConvertAll(screen => screen.GetType().Name);
+
+            static bool Exists(Vector2? place) => place != null;
         }
 
         /// <summary>Gives the player a gold-pass season that began yesterday.</summary>

@@ -17,7 +17,8 @@ public sealed class MapPages : IGalleryPages
     /// <summary>Gives the levels that have been won a believable mix of stars.</summary>
     private static void VaryStars()
     {
-        foreach (LevelItemData level in LevelManager.Instance.GetMainLevelInfo()!.levels.Where(level => level.status.rate > 0))
+        List<LevelItemData> levels = LevelManager.Instance.GetMainLevelInfo()!.levels;
+        foreach (LevelItemData level in levels.Where(level => level.status.rate > 0))
             level.status.rate = 3 - level.levelName.index * 5 % 7 / 3;
     }
 
@@ -59,10 +60,12 @@ public sealed class MapPages : IGalleryPages
         game.SettleOnMap();
         game.Wait(8);
         gallery.Take($"{nameof(LevelMap)}.middle");
-        foreach (var (name, level) in new[] { ("orchard", 20), ("sea", 37), ("winter", 69), ("twilight", 84), ("end", kLevelCount) })
+        (string, int)[] sights =
+            [("garden", 1), ("orchard", 20), ("sea", 37), ("winter", 69), ("twilight", 84), ("end", kLevelCount)];
+        foreach (var (name, level) in sights)
         {
             map.MoveToLevelInstant(level - 1);
-            game.Wait(0.5f);
+            game.Wait(3);
             gallery.Take($"{nameof(LevelMap)}.{name}");
         }
     }
@@ -81,8 +84,19 @@ public sealed class MapPages : IGalleryPages
         foreach (LevelMapEntryIcon icon in map.Node.FindAllBelow<LevelMapEntryIcon>())
             icon.Node.SetActive(true);
 
-        map.m_hud.m_valentinesTreasureEntryIcon.SetState(new EventState(EventStateType.WillStart, 25, timeRequirementIsMeet: true));
+        map.m_hud.m_valentinesTreasureEntryIcon.SetState(
+            new EventState(EventStateType.WillStart, 25, timeRequirementIsMeet: true));
         game.Wait(2);
         gallery.Take($"{nameof(LevelMap)}.icons");
+
+        GameStorage.GetData().goldPassActivity!.collectedCount = 20;
+        SummerPartyNS.SummerPartySystem.Instance.AddCollectionOnly(20);
+        game.ReturnToMap(35, stars: 1);
+        game.Until("GoldPassFlyer");
+        game.Wait(0.9f);
+        gallery.Take(nameof(GoldPassRewardCollector));
+        game.DismissUntil(() => game.Find<DropCollectionToEntryIconEffect>() != null);
+        game.Wait(0.35f);
+        gallery.Take(nameof(DropCollectionToEntryIconEffect));
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class Sprite
     public const float kPixelsPerUnit = 100;
 
     private static readonly Dictionary<string, Sprite> s_loaded = [];
+    private static readonly Queue<Sprite> s_toPrepare = [];
 
     private readonly string m_svg = "";
     private SKPicture? m_picture;
@@ -117,7 +118,26 @@ public sealed partial class Sprite
         return sprite;
     }
 
+    /// <summary>Has an intricate drawing parsed in one of the next frames that are drawn, and not when it first shows.</summary>
+    public Sprite Prepared()
+    {
+        if (m_picture == null && m_svg != "" && !s_toPrepare.Contains(this))
+        {
+            s_toPrepare.Enqueue(this);
+        }
+
+        return this;
+    }
+
     public override string ToString() => Name;
+
+    internal static void PrepareNext()
+    {
+        if (s_toPrepare.TryDequeue(out Sprite? sprite))
+        {
+            sprite.m_picture ??= sprite.Parse();
+        }
+    }
 
     private static string ReadWithIncludes(string name)
     {

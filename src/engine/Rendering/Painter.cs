@@ -56,6 +56,7 @@ internal sealed class Painter
         {
             canvas.RestoreToCount(outside);
             RasterCache.EndFrame();
+            Sprite.PrepareNext();
         }
     }
 

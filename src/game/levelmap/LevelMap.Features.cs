@@ -80,7 +80,8 @@ public sealed partial class LevelMap
     }
 
     private void RefreshStarChestIcon() =>
-        m_hud.m_starChestEntryIcon.SetStars(StarChestSystem.Instance.GetStarsInChest(), StarChestSystem.kStarFullNumber);
+        m_hud.m_starChestEntryIcon.SetStars(
+            StarChestSystem.Instance.GetStarsInChest(), StarChestSystem.kStarFullNumber);
 
     private void RefreshPiggyBankIcon()
     {

@@ -24,7 +24,9 @@ public sealed partial class LevelMap
 
     public Vector2 GetLastUnlockedContentPosition() => GetLevelEntryContentPosition(LastUnlockedIndex);
 
-    /// <summary>The scroll position that puts a level a third of the way up the view, as far as the ends allow.</summary>
+    /// <summary>
+    /// The scroll position that puts a level a third of the way up the view, as far as the ends allow.
+    /// </summary>
     public float GetVerticalNormalizedPosition(int levelIndex)
     {
         var content = m_scrollContentTransform.Rect;

@@ -10,7 +10,9 @@ namespace Morva.LevelMapNS;
 
 public sealed partial class LevelMap
 {
-    /// <summary>How much of the bottom tile can be scrolled into view: the dog's garden, clear of the start button.</summary>
+    /// <summary>
+    /// How much of the bottom tile can be scrolled into view: the dog's garden, clear of the start button.
+    /// </summary>
     private const float kGardenHeight = 3.4f;
 
     public static void BuildScene(Node root)
@@ -60,7 +62,8 @@ public sealed partial class LevelMap
         m_mapContentTransform = RisingFrom(m_scrollContentTransform, "Map", kGardenHeight);
         m_treasureInLevelItem = m_mapContentTransform.AddChild(LevelTreasureLevelEntryItem.Create().Hidden());
         m_levelIndicator = m_scrollContentTransform.AddChild(LevelEntryIndicator.Create());
-        m_cloudSystem = RisingFrom(m_scrollContentTransform, "Clouds", 0).Add(new LevelMapCloudSystem { Enabled = false });
+        m_cloudSystem =
+            RisingFrom(m_scrollContentTransform, "Clouds", 0).Add(new LevelMapCloudSystem { Enabled = false });
 
         // There is no landscape beyond the ends, so the map must not stretch past them.
         return m_mainWorld.Add(new ScrollView { Content = m_scrollContentTransform, Limit = ScrollLimit.Clamped });

@@ -136,7 +136,9 @@ public sealed partial class LevelMap
             StartUnlessBusy(EventScreenCo(milestoneEvent, withHelp: false));
     }
 
-    /// <summary>Drops what the last level collected onto the icons, and opens each event that completes a stage.</summary>
+    /// <summary>
+    /// Drops what the last level collected onto the icons, and opens each event that completes a stage.
+    /// </summary>
     private IEnumerator<Wait> ShowEventProgressCo()
     {
         foreach (var milestoneEvent in MilestoneEvents)

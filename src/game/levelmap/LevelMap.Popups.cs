@@ -46,7 +46,8 @@ public sealed partial class LevelMap
     private T ScenePanel<T>() where T : UIPanel => m_scenePanelManager.GetOrCreatePanel<T>(ScenePanelManager.kOnTop);
 
     private T NewPanel<T>() where T : UIPanel =>
-        m_scenePanelManager.CreatePanel<T>() ?? throw new InvalidOperationException($"The map lists no {typeof(T).Name}.");
+        m_scenePanelManager.CreatePanel<T>()
+            ?? throw new InvalidOperationException($"The map lists no {typeof(T).Name}.");
 
     /// <summary>Holds the map while a new panel that needs no arguments is up.</summary>
     private IEnumerator<Wait> NewPanelCo<T>(Func<T, bool> isAnswered) where T : UIPanel
@@ -129,7 +130,8 @@ public sealed partial class LevelMap
 
         var panel = ScenePanel<PromotionPackPanel>();
         panel.Show(productId, promotions.GetCurProductExpiredDate(), positivePopup);
-        yield return Wait.For(CloseWhenCo(panel, () => panel.m_completionCode != PromotionPackPanel.CompletionCode.None));
+        yield return Wait.For(
+            CloseWhenCo(panel, () => panel.m_completionCode != PromotionPackPanel.CompletionCode.None));
     }
 
     private IEnumerator<Wait> FreeRewardCo()

@@ -29,7 +29,8 @@ public sealed partial class LevelMap
     {
         var panel = ScenePanel<LevelSettingPanel>();
         using (HoldBusy())
-            yield return Wait.For(OpenUntilCo(panel, () => panel.m_completionCode != LevelSettingPanel.CompletionCode.None));
+            yield return Wait.For(
+                OpenUntilCo(panel, () => panel.m_completionCode != LevelSettingPanel.CompletionCode.None));
 
         RefreshPiggyBankIcon();
         switch (panel.m_completionCode)
@@ -79,7 +80,8 @@ public sealed partial class LevelMap
     {
         using var busy = HoldBusy();
         var panel = ScenePanel<AppQuitConfirmPanel>();
-        yield return Wait.For(OpenUntilCo(panel, () => panel.m_completionCode != AppQuitConfirmPanel.CompletionCode.None));
+        yield return Wait.For(
+            OpenUntilCo(panel, () => panel.m_completionCode != AppQuitConfirmPanel.CompletionCode.None));
         if (panel.m_completionCode != AppQuitConfirmPanel.CompletionCode.Yes)
             yield break;
 

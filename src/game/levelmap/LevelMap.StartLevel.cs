@@ -6,7 +6,9 @@ namespace Morva.LevelMapNS;
 // The way into a level, through the lives check and the choice of boosters, and the map's other ways out.
 public sealed partial class LevelMap
 {
-    /// <summary>The boosters chosen so far, which outlive each start panel, and whether the player pressed Play.</summary>
+    /// <summary>
+    /// The boosters chosen so far, which outlive each start panel, and whether the player pressed Play.
+    /// </summary>
     private sealed class BoosterChoice
     {
         public LevelStartPanel.SaveContext? m_save;
@@ -27,7 +29,8 @@ public sealed partial class LevelMap
 
     public void StartCurrentLevel() => StartLevel(LevelAt(LastUnlockedIndex), canNotRetry: false);
 
-    public void StartLevel(LevelName levelName, bool canNotRetry) => StartUnlessBusy(StartLevelCo(levelName, canNotRetry));
+    public void StartLevel(LevelName levelName, bool canNotRetry) =>
+        StartUnlessBusy(StartLevelCo(levelName, canNotRetry));
 
     public void StartBubbleEditorScene() => StartUnlessBusy(StartBubbleEditorSceneCo());
 

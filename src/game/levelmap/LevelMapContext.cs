@@ -1,6 +1,8 @@
 namespace Morva.LevelMapNS;
 
-/// <summary>The state of one show of the map: what holds it busy, where the player came from, what is still due.</summary>
+/// <summary>
+/// The state of one show of the map: what holds it busy, where the player came from, what is still due.
+/// </summary>
 public sealed class LevelMapContext(LevelMap levelMap)
 {
     /// <summary>Keeps the map busy until it is disposed.</summary>

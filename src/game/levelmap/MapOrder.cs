@@ -1,6 +1,8 @@
 namespace Morva.LevelMapNS;
 
-/// <summary>The drawing orders of the map. Its popups start at 50, and a tutorial's mask lies just below them.</summary>
+/// <summary>
+/// The drawing orders of the map. Its popups start at 50, and a tutorial's mask lies just below them.
+/// </summary>
 public static class MapOrder
 {
     public const string kLayer = "UI";

@@ -11,7 +11,8 @@ public abstract class EventTimer : Component
 
     public static void UpdateTimer(DateTime? endDate, Label label) => label.Text = GetTimerInString(endDate);
 
-    public static string GetTimerInString(DateTime? endDate) => CountdownText.ForEvent(endDate - Clock.Now ?? TimeSpan.Zero);
+    public static string GetTimerInString(DateTime? endDate) =>
+        CountdownText.ForEvent(endDate - Clock.Now ?? TimeSpan.Zero);
 
     protected abstract DateTime? GetEndDate();
 

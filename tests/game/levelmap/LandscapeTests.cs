@@ -72,7 +72,8 @@ public sealed partial class LandscapeTests : MapTest
         foreach (Button control in controls)
         {
             Rect place = control.Node.WorldRect;
-            Assert.True(Map.m_worldBounds.Contains(place.Min) && Map.m_worldBounds.Contains(place.Max), control.Node.Name);
+            Assert.True(
+                Map.m_worldBounds.Contains(place.Min) && Map.m_worldBounds.Contains(place.Max), control.Node.Name);
             Assert.Equal([control], controls.Where(other => other.Node.WorldRect.Overlaps(place)));
         }
 
@@ -104,7 +105,8 @@ public sealed partial class LandscapeTests : MapTest
         StartSystems();
         Node stage = new("Layout"), container = stage.AddChild("Points");
         MapPoint[] points = [AddPoint(), AddPoint().Hidden(), AddPoint()];
-        stage.Add(new LevelMapGeneration { m_camera = new Node("Camera").Add<Camera>(), m_mapPointContainerTransform = container });
+        var camera = new Node("Camera").Add<Camera>();
+        stage.Add(new LevelMapGeneration { m_camera = camera, m_mapPointContainerTransform = container });
         Scenes.Persistent.Root.AddChild(stage);
 
         points[2].Node.MoveToBack();
@@ -120,7 +122,9 @@ public sealed partial class LandscapeTests : MapTest
         }
     }
 
-    /// <summary>Reads the path's centre line, a chain of cubic curves, from the picture of the tile under a point.</summary>
+    /// <summary>
+    /// Reads the path's centre line, a chain of cubic curves, from the picture of the tile under a point.
+    /// </summary>
     private static float DistanceToPaintedPath(Vector2 point, List<MapItemView> tiles)
     {
         MapItemView tile = tiles.First(tile => tile.Node.WorldRect.Top >= point.Y);
@@ -138,7 +142,7 @@ public sealed partial class LandscapeTests : MapTest
         for (int i = 0; i + 3 < p.Length; i += 3)
         {
             for (float t = 0, u = 1; t <= 1; t += 0.02f, u = 1 - t)
-                yield return u * u * u * p[i] + 3 * u * u * t * p[i + 1] + 3 * u * t * t * p[i + 2] + t * t * t * p[i + 3];
+                yield return u * u * (u * p[i] + 3 * t * p[i + 1]) + t * t * (3 * u * p[i + 2] + t * p[i + 3]);
         }
     }
 

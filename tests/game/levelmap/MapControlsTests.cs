@@ -17,9 +17,12 @@ public sealed class MapControlsTests : MapTest
         [
             ("ShopButton", nameof(ShopPanel)), ("SettingsButton", nameof(LevelSettingPanel)),
             ("RateButton", nameof(RateRequestPanel)), (nameof(CheckInEntryIcon), "CheckInPanel"),
-            (nameof(SpinWheelEntryIcon), nameof(DualSpinWheelUI)), (nameof(FreeRewardEntryIcon), nameof(FreeRewardPanel)),
-            (nameof(PiggyBankEntryIcon), nameof(PiggyBankShopPanel)), (nameof(PromotionEntryIcon), nameof(PromotionPackPanel)),
-            (nameof(LevelChestEntryIcon), nameof(LevelTreasureIntroPanel)), (nameof(EndlessTreasureEntryIcon), "EndlessTreasurePanel"),
+            (nameof(SpinWheelEntryIcon), nameof(DualSpinWheelUI)),
+            (nameof(FreeRewardEntryIcon), nameof(FreeRewardPanel)),
+            (nameof(PiggyBankEntryIcon), nameof(PiggyBankShopPanel)),
+            (nameof(PromotionEntryIcon), nameof(PromotionPackPanel)),
+            (nameof(LevelChestEntryIcon), nameof(LevelTreasureIntroPanel)),
+            (nameof(EndlessTreasureEntryIcon), "EndlessTreasurePanel"),
         ];
         foreach (var (control, popup) in controls)
         {

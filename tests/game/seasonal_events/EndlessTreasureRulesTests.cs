@@ -50,7 +50,8 @@ public sealed class EndlessTreasureRulesTests : MapTest
     {
         StartSystems();
         MorvaIAPProduct product = ProductCatalog.Get("endless_treasure_1");
-        Treasure.m_data = new() { packs = [.. ladder.Select(rung => new PackData { iapProduct_newBuyer = rung == '$' ? product : null })] };
+        var packs = ladder.Select(rung => new PackData { iapProduct_newBuyer = rung == '$' ? product : null });
+        Treasure.m_data = new EndlessTreasureData { packs = [.. packs] };
         Treasure.SetRequirementIsMeet();
         Treasure.UpdateActivityState();
         Assert.Equal(openAtFirst, Treasure.GetLevelInfo().unlockedLevel);

@@ -22,7 +22,8 @@ public sealed class GoldPassTests : MapTest
             var season = Game.SeedGoldPassSeason(endsIn);
             (season.state, season.startDate) = (stored, Clock.Today.AddDays(startsIn).ToBinary());
             Pass.UpdateActivityState();
-            Assert.Equal((stored, startsIn, endsIn, expected, 1), (stored, startsIn, endsIn, season.state, season.season));
+            Assert.Equal(
+                (stored, startsIn, endsIn, expected, 1), (stored, startsIn, endsIn, season.state, season.season));
         }
     }
 
@@ -39,7 +40,8 @@ public sealed class GoldPassTests : MapTest
     [InlineData(Started, false, 3)]
     [InlineData(Started, true, 0)]
     [InlineData(End, false, 0)]
-    public void OnlyARunningSeasonTakesTheColourBubblesOfAWin(CollectionActivityState state, bool isCompleted, int taken)
+    public void OnlyARunningSeasonTakesTheColourBubblesOfAWin(
+        CollectionActivityState state, bool isCompleted, int taken)
     {
         StartSystems();
         var season = Game.SeedGoldPassSeason();
@@ -91,7 +93,9 @@ public sealed class GoldPassTests : MapTest
         Assert.True(season.hasGoldPass);
     }
 
-    /// <summary>Returns from a won level with tokens, to a pass of three levels that has four tokens in its first.</summary>
+    /// <summary>
+    /// Returns from a won level with tokens, to a pass of three levels that has four tokens in its first.
+    /// </summary>
     private GameStorage.GoldPassActivityData WinTokens(int tokens)
     {
         Game.LaunchOnMap(2, () =>

@@ -16,11 +16,13 @@ public sealed class MilestoneEventTests : MapTest
     [InlineData("2022-04-15 00:00", 25, WillStart, false, true)]
     [InlineData("2022-04-15 00:00", 26, CanStart, false, false)]
     [InlineData("2022-04-24 00:00", 26, None, false, false)]
-    public void JoiningNeedsTheWindowAndTwentyFiveWins(string date, int level, EventStateType type, bool hasLevel, bool isTime)
+    public void JoiningNeedsTheWindowAndTwentyFiveWins(
+        string date, int level, EventStateType type, bool hasLevel, bool isTime)
     {
         StartSystems(level, date);
         EventState state = Valentine.SolveState();
-        Assert.Equal((type, hasLevel, isTime), (state.stateType, state.levelRequirementIsMeet, state.timeRequirementIsMeet));
+        Assert.Equal(
+            (type, hasLevel, isTime), (state.stateType, state.levelRequirementIsMeet, state.timeRequirementIsMeet));
     }
 
     [Fact]
@@ -33,7 +35,10 @@ public sealed class MilestoneEventTests : MapTest
         Valentine.AddCollectionOnly(64);
 
         (int Add, int Milestone, int Stage, int Used, int Left)[] steps =
-            [(0, 0, 0, 10, 54), (0, 1, -1, 20, 34), (0, 2, -1, 30, 4), (0, 2, -1, 0, 4), (3, 2, 0, 5, 2), (0, 2, 0, 0, 0)];
+        [
+            (0, 0, 0, 10, 54), (0, 1, -1, 20, 34), (0, 2, -1, 30, 4),
+            (0, 2, -1, 0, 4), (3, 2, 0, 5, 2), (0, 2, 0, 0, 0),
+        ];
         foreach (var step in steps)
         {
             Assert.Equal(step.Used > 0, Valentine.WillCurrentLevelUpgrade(step.Add));

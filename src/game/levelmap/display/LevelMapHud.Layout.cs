@@ -13,15 +13,18 @@ public sealed partial class LevelMapHud
     {
         var hud = new Node(nameof(LevelMapHud)).Add(new LevelMapHud { m_worldScroller = worldScroller });
         hud.m_rootCanvas =
-            hud.Node.Add(new Canvas { Camera = camera, SortingLayer = MapOrder.kLayer, SortingOrder = MapOrder.kDisplay });
+            hud.Node.Add(
+                new Canvas { Camera = camera, SortingLayer = MapOrder.kLayer, SortingOrder = MapOrder.kDisplay });
         hud.m_inputGates = [hud.m_rootCanvas, worldScroller.Node.Get<Canvas>()];
         hud.m_entryIconRoot = hud.m_mainContentTransform = hud.Node.AddChild("MainContent").Stretched();
         hud.BuildTopRow();
         hud.BuildSideBars();
         hud.BuildTopBar();
 
-        var start = hud.Node.Button(default, width: 540, height: 172).Named("StartButton").Pinned(Anchor.Bottom, 0, kBottomRow);
-        hud.m_startButton = start.Breathing().Node.Add(new LevelMapStartButton { m_button = start, m_label = start.Label });
+        var start =
+            hud.Node.Button(default, width: 540, height: 172).Named("StartButton").Pinned(Anchor.Bottom, 0, kBottomRow);
+        hud.m_startButton =
+            start.Breathing().Node.Add(new LevelMapStartButton { m_button = start, m_label = start.Label });
         return hud;
     }
 
@@ -49,7 +52,8 @@ public sealed partial class LevelMapHud
         m_livesTimeView = lives.Node.Add(new UILivesTimeView
         {
             m_nextRecoverTimeLabel = lives.Label.At(0, 3),
-            m_unlimtedLivesGameObject = lives.Node.Text("Map_Unlimited", TextStyles.Heading.Sized(38), 180).At(8, 3).Node.Hidden(),
+            m_unlimtedLivesGameObject =
+                lives.Node.Text("Map_Unlimited", TextStyles.Heading.Sized(38), 180).At(8, 3).Node.Hidden(),
             m_dropTargetTransform = heart,
         });
         m_addLiveButton = lives.Node.PlusButton().Named("AddLivesButton");
@@ -88,7 +92,8 @@ public sealed partial class LevelMapHud
         SummerPackEntryIcon.Create(rightIcons);
         EasterPromotionEntryIcon.Create(rightIcons);
         ChristmasPromotionEntryIcon.Create(rightIcons);
-        m_focusButton = right.IconButton("pin", size: 124).Named("FocusButton").Pinned(Anchor.Bottom, 0, kBottomRow).Hidden();
+        m_focusButton =
+            right.IconButton("pin", size: 124).Named("FocusButton").Pinned(Anchor.Bottom, 0, kBottomRow).Hidden();
 
         m_contentUIController = Node.Add(new LevelUIController
         {
@@ -97,7 +102,8 @@ public sealed partial class LevelMapHud
             m_entryIconCanvasTransform = m_mainContentTransform,
         });
 
-        static Node IconColumn(Node bar) => bar.Column(spacing: 4, kSideBarWidth).Pivoted(Anchor.Top).Pinned(Anchor.Top, 0, 14);
+        static Node IconColumn(Node bar) =>
+            bar.Column(spacing: 4, kSideBarWidth).Pivoted(Anchor.Top).Pinned(Anchor.Top, 0, 14);
     }
 
     /// <summary>A bar down the left (0) or right (1) edge, at rest at the anchored position zero.</summary>

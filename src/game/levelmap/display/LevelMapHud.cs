@@ -1,6 +1,8 @@
 namespace Morva.LevelMapNS;
 
-/// <summary>The map's heads-up display. It turns every click into a call on the map, which ignores it while busy.</summary>
+/// <summary>
+/// The map's heads-up display. It turns every click into a call on the map, which ignores it while busy.
+/// </summary>
 public sealed partial class LevelMapHud : Component
 {
     private const float kTopMargin = 10;

@@ -1,6 +1,8 @@
 namespace Morva.LevelMapNS;
 
-/// <summary>Slides the display's bars out of the way while the map scrolls fast, and back when it has settled.</summary>
+/// <summary>
+/// Slides the display's bars out of the way while the map scrolls fast, and back when it has settled.
+/// </summary>
 public sealed class LevelUIController : Component
 {
     private const float kSideTravel = 300;

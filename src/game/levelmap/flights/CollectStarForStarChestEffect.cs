@@ -20,7 +20,8 @@ public sealed partial class CollectStarForStarChestEffect : Component
 
     /// <summary>The level must have at least one star; no more fly than it has.</summary>
     public void Collect(
-        Camera camera, int sortingOrder, BaseLevelEntryItemView levelEntryItemView, int starCount, StarChestEntryIcon chestIcon)
+        Camera camera, int sortingOrder, BaseLevelEntryItemView levelEntryItemView, int starCount,
+        StarChestEntryIcon chestIcon)
     {
         m_canvas.Camera = camera;
         m_canvas.SortingOrder = sortingOrder;

@@ -16,7 +16,8 @@ public sealed class EndlessTreasureEntryIcon : LevelMapEntryIcon
     }
 
     public override void UpdateState() =>
-        CountDown(m_label, EndlessTreasureSystem.Instance.GetCurActivityExpiredDate() - Clock.Now ?? TimeSpan.Zero, Format);
+        CountDown(
+            m_label, EndlessTreasureSystem.Instance.GetCurActivityExpiredDate() - Clock.Now ?? TimeSpan.Zero, Format);
 
     private static string Format(TimeSpan left) =>
         left.TotalDays >= 1 ? CountdownText.Days((int)Math.Round(left.TotalDays)) : CountdownText.Hours(left);

@@ -1,6 +1,8 @@
 namespace Morva.LevelMapNS;
 
-/// <summary>A feature's icon on the map's display. The map decides whether it shows, and the display binds its click.</summary>
+/// <summary>
+/// A feature's icon on the map's display. The map decides whether it shows, and the display binds its click.
+/// </summary>
 public abstract partial class LevelMapEntryIcon : Component
 {
     public Node m_rectTransform;
@@ -35,7 +37,9 @@ public abstract partial class LevelMapEntryIcon : Component
 
     protected void ShowRedDot(bool isShown) => m_redDotView.Node.SetActive(isShown);
 
-    /// <summary>Writes a countdown only when its second changes, so that an idle map makes no garbage in between.</summary>
+    /// <summary>
+    /// Writes a countdown only when its second changes, so that an idle map makes no garbage in between.
+    /// </summary>
     protected void CountDown(Label label, TimeSpan left, Func<TimeSpan, string> format)
     {
         var second = (long)Math.Floor(Math.Max(left.TotalSeconds, -1));

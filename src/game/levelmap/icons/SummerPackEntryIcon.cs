@@ -13,6 +13,9 @@ public sealed class SummerPackEntryIcon : LevelMapEntryIcon
         return icon;
     }
 
-    public override void UpdateState() => CountDown(
-        m_label, SummerPackSystem.Instance.GetCurrentActivityEndDate() - Clock.Now ?? TimeSpan.Zero, CountdownText.ForEvent);
+    public override void UpdateState()
+    {
+        var end = SummerPackSystem.Instance.GetCurrentActivityEndDate();
+        CountDown(m_label, end - Clock.Now ?? TimeSpan.Zero, CountdownText.ForEvent);
+    }
 }

@@ -5,7 +5,9 @@ public abstract partial class BaseLevelEntryItemView
     private const float kPictureSize = 0.84f;
     private const float kTouchSize = 0.72f;
 
-    /// <summary>Builds what every level button has, in world units, and returns the picture that sinks under a press.</summary>
+    /// <summary>
+    /// Builds what every level button has, in world units, and returns the picture that sinks under a press.
+    /// </summary>
     protected Image BuildButton(string name, Sprite picture)
     {
         m_rectTransform = new Node(name).Pinned(Anchor.Bottom).Sized(kTouchSize, kTouchSize);

@@ -31,7 +31,9 @@ public sealed class LevelMapPhysics : Component
         m_largestRadius = Math.Max(m_largestRadius, collider.m_radius);
     }
 
-    /// <summary>Fills the buffer with the colliders that touch a box, as far as it goes, and returns their number.</summary>
+    /// <summary>
+    /// Fills the buffer with the colliders that touch a box, as far as it goes, and returns their number.
+    /// </summary>
     public int OverlapBox(Rect box, Span<ItemCollider> found)
     {
         if (!rootTransform.IsActive)

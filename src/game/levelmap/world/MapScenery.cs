@@ -36,7 +36,8 @@ public static class MapScenery
     private static SpriteRenderer Landmark(Node tile, string art) =>
         tile.AddNode(new SpriteRenderer { Sprite = Sprite.Load(art) }, "Landmark");
 
-    private static void Petals(Node tile) => Weather(tile, "fx/leaf", rate: 2, size: 0.11f, fall: 0.3f, 0xffc4de, 0xff9fc6);
+    private static void Petals(Node tile) =>
+        Weather(tile, "fx/leaf", rate: 2, size: 0.11f, fall: 0.3f, 0xffc4de, 0xff9fc6);
 
     private static void Weather(Node tile, string art, float rate, float size, float fall, params uint[] colours) =>
         tile.AddNode(new ParticleEmitter

@@ -12,7 +12,7 @@ public sealed class Countdown(Label label)
         if (seconds != m_shownSeconds)
         {
             m_shownSeconds = seconds;
-            label.Text = $"{seconds / 3600:D2}:{seconds / 60 % 60:D2}:{seconds % 60:D2}";
+            label.Text = CountdownText.Hours(left);
         }
     }
 }

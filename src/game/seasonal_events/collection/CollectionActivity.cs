@@ -67,7 +67,8 @@ public abstract class CollectionActivity<T> : CollectionActivity
 
     public override CollectionActivityState GetState() => GetData().state;
 
-    public override bool CanCollectItem() => GetData() is { state: CollectionActivityState.Started, isCompleted: false };
+    public override bool CanCollectItem() =>
+        GetData() is { state: CollectionActivityState.Started, isCompleted: false };
 
     public override void ResetData() => GetData().Reset();
 

@@ -73,14 +73,18 @@ public sealed class GoldPassCollectionActivity : CollectionActivity<GameStorage.
     public bool HasUnclaimLevel() =>
         m_data.freeCollectedLevel < m_data.level || (m_data.hasGoldPass && m_data.goldCollectedLevel < m_data.level);
 
-    /// <summary>What the progress bar shows: the tokens in the level being filled, and the tokens that fill it.</summary>
+    /// <summary>
+    /// What the progress bar shows: the tokens in the level being filled, and the tokens that fill it.
+    /// </summary>
     public (int current, int full) GetBarProgress()
     {
         var full = GetLevelProgressData(m_data.level + 1);
         return (m_data.level < GetMaxLevel() ? Math.Clamp(m_data.currentCount, 0, full) : full, full);
     }
 
-    /// <summary>Grants the pass wherever its purchase completes, also when the store delivers it after a restart.</summary>
+    /// <summary>
+    /// Grants the pass wherever its purchase completes, also when the store delivers it after a restart.
+    /// </summary>
     private void OnBuyProductCompleted(MorvaIAPProduct product)
     {
         if (product.productId == kProductId)

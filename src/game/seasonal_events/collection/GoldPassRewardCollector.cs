@@ -70,7 +70,9 @@ public sealed class GoldPassRewardCollector : Component
         m_progressing = false;
     }
 
-    /// <summary>The level is stored together with the tokens that paid for it, so quitting midway loses neither.</summary>
+    /// <summary>
+    /// The level is stored together with the tokens that paid for it, so quitting midway loses neither.
+    /// </summary>
     private void ReachNextLevel(GoldPassCollectionActivity activity)
     {
         var data = activity.GetData();

@@ -19,7 +19,8 @@ public sealed class PackData : IRecordHooks
     void IRecordHooks.OnBeforeWrite() =>
         (m_productId, m_newBuyerProductId) = (iapProduct?.productId ?? "", iapProduct_newBuyer?.productId ?? "");
 
-    void IRecordHooks.OnAfterRead() => (iapProduct, iapProduct_newBuyer) = (Find(m_productId), Find(m_newBuyerProductId));
+    void IRecordHooks.OnAfterRead() =>
+        (iapProduct, iapProduct_newBuyer) = (Find(m_productId), Find(m_newBuyerProductId));
 
     private static MorvaIAPProduct? Find(string productId) => productId == "" ? null : ProductCatalog.Get(productId);
 }

@@ -40,7 +40,8 @@ public abstract class MilestoneEventSystem<T>(DateTime startDate, DateTime endDa
     }
 
     public bool ShouldCurrentActivityCompleted() =>
-        m_saveData.isStarted && (IsAllStageCompleted() || EventRun.IsOver(m_saveData.joinDate, m_currentActivityEndDate));
+        m_saveData.isStarted
+            && (IsAllStageCompleted() || EventRun.IsOver(m_saveData.joinDate, m_currentActivityEndDate));
 
     public void CompleteCurrentActivity()
     {

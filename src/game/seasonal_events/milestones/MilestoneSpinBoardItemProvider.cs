@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>Puts the rewards of an event's current milestone on the normal wheel. The super wheel keeps its own.</summary>
+/// <summary>
+/// Puts the rewards of an event's current milestone on the normal wheel. The super wheel keeps its own.
+/// </summary>
 public abstract class MilestoneSpinBoardItemProvider : Component, ISpinWheelItemProvider
 {
     public sealed record MilestoneInfo(List<ItemInfo> m_items);

@@ -44,7 +44,8 @@ public sealed class SummerPackSystem : GameSystem<SummerPackSystem>
     }
 
     public bool ShouldCurrentActivityCompleted() =>
-        m_saveData.isStarted && (IsAllStageCompleted() || EventRun.IsOver(m_saveData.joinDate, m_currentActivityEndDate));
+        m_saveData.isStarted
+            && (IsAllStageCompleted() || EventRun.IsOver(m_saveData.joinDate, m_currentActivityEndDate));
 
     public void CompleteCurrentActivity()
     {

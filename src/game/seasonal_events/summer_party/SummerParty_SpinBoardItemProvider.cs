@@ -1,4 +1,5 @@
 namespace Morva.SummerPartyNS;
 
 /// <summary>The summer party's segments of the wheel.</summary>
-public sealed class SummerParty_SpinBoardItemProvider() : MilestoneSpinBoardItemProvider(SummerPartySystem.Instance.m_data);
+public sealed class SummerParty_SpinBoardItemProvider()
+    : MilestoneSpinBoardItemProvider(SummerPartySystem.Instance.m_data);
