@@ -12,15 +12,29 @@ public abstract class StagedLevel : IDisposable
     /// <summary>Two rows that no blue shot matches.</summary>
     protected const string kWall = "r g r g r g r g r g r \n g r g r g r g r g r";
 
+    /// <summary>Four colours behind a row of iron, which no colour shot can get at.</summary>
+    protected const string kIronWall = """
+        r y r y r y r y r y r
+         # # # # # # # # # #
+        b g b g b g b g b g b
+         # # # # # # # # # #
+        """;
+
     protected Driver Game { get; } = new();
 
     protected static BubbleGame Level => BubbleGame.Instance;
+
+    protected static BubbleTurret Turret => Level.m_turret;
+
+    protected static LevelStatus Progress => Level.m_gameContext.levelItem!.status;
 
     protected static GameStorage.Data Saved => GameStorage.GetData();
 
     protected static GameItem Coins => GameItem.Of(GameItemName.Name.Coin);
 
     public void Dispose() => Game.Dispose();
+
+    protected static int Stock(GameItemName.Name item) => GameItem.Of(item).value;
 
     protected static void SetStock(GameItem item, int count) =>
         item.ChangeGameItemValue(count - item.value, InventoryTrace.ChangedReason.None);
@@ -46,6 +60,29 @@ public abstract class StagedLevel : IDisposable
         Launch(levelDef, number, host);
         Game.UntilPlayable();
     }
+
+    protected void PlayRows(string rows, int shots = 20, string queue = "") =>
+        Play(LevelSketch.Parse(rows, shots, queue));
+
+    protected void PlayWith(BubbleLevelDef levelDef, params List<BubbleGameBoosters.Type> preBoosters)
+    {
+        Game.WithLevels(Enumerable.Repeat(levelDef, kLateLevel)).ReachLevel(kLateLevel);
+        Game.LaunchLevel(new BubbleGameStartParam
+        {
+            levelName = new LevelName(LevelName.kMainGroup, kLateLevel - 1),
+            preBoosters = preBoosters,
+        });
+        Game.UntilPlayable();
+    }
+
+    /// <summary>Waits until the level has been started anew and is playable.</summary>
+    protected void UntilRestarted()
+    {
+        Game.Until(() => !Level.m_gameContext.gameIsStarted);
+        Game.UntilPlayable();
+    }
+
+    protected void Answer<T>(string button) where T : UIPanel => ClickIn(Settled<T>(), button);
 
     /// <summary>Waits until a popup of that class has opened and its late offers are there.</summary>
     protected T Settled<T>() where T : UIPanel

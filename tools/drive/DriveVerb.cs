@@ -9,7 +9,8 @@ internal static class DriveVerb
 {
     public static Command Create(OptionReader options)
     {
-        var script = new Argument<string>("SCRIPT") { Description = $"A file, or - for standard input. {Script.kCommands}" };
+        var script =
+            new Argument<string>("SCRIPT") { Description = $"A file, or - for standard input. {Script.kCommands}" };
         var level = new Option<string>("--level")
         {
             HelpName = "N|FILE",

@@ -10,14 +10,17 @@ public static class LevelPlay
 
     extension(Driver game)
     {
-        /// <summary>Before a launch: makes the saves those of a player who has won every level below that one.</summary>
+        /// <summary>
+        /// Before a launch: makes the saves those of a player who has won every level below that one.
+        /// </summary>
         public Driver ReachLevel(int number)
         {
             game.Launch();
             game.Until(() => LevelManager.Instance.m_isLevelLoaded);
             var levels = LevelManager.Instance;
             if (levels.GetMainLevel(number - 1) is not { } level)
-                throw new DriveException($"There is no level {number}; the last is {levels.GetLevelCount(LevelName.kMainGroup)}.");
+                throw new DriveException(
+                    $"There is no level {number}; the last is {levels.GetLevelCount(LevelName.kMainGroup)}.");
 
             if (!level.status.isUnlock)
                 levels.SetMainLevelForDebug(number - 1);
@@ -33,7 +36,9 @@ public static class LevelPlay
         public BubbleGame LaunchLevel(BubbleLevelDef levelDef) =>
             game.LaunchLevel(new BubbleGameStartParam { levelName = LevelName.InvalidLevelName, levelDef = levelDef });
 
-        /// <summary>Launches the game, and takes the menu's place in choosing where to go. The intro has just begun.</summary>
+        /// <summary>
+        /// Launches the game, and takes the menu's place in choosing where to go. The intro has just begun.
+        /// </summary>
         public BubbleGame LaunchLevel(BubbleGameStartParam startParam)
         {
             game.Launch();
@@ -45,15 +50,33 @@ public static class LevelPlay
             return BubbleGame.Instance;
         }
 
+        /// <summary>In a level: builds the scene anew for the screen's size and a board's width, and plays on it.</summary>
+        public void ReloadLevel(BubbleLevelDef levelDef, int cellsInRow)
+        {
+            game.UntilPlayable();
+            BubbleSceneManager.Instance.DestroyScene();
+            game.Until(BubbleSceneManager.Instance.IsSceneUnloaded);
+            GameSceneManager.Instance.StartScene(SceneName.BubbleGame, new BubbleGameStartParam
+            {
+                levelName = LevelName.InvalidLevelName,
+                levelDef = levelDef,
+                numberCellInRow = cellsInRow,
+            });
+            game.UntilPlayable();
+        }
+
         /// <summary>Waits until the level would accept a shot.</summary>
         public void UntilPlayable() => game.Until(IsPlayable, what: "the turret to be ready");
 
-        /// <summary>Waits for the turret, then presses the pointer to aim, and keeps it down. 90 degrees is straight up.</summary>
+        /// <summary>
+        /// Waits for the turret, then presses the pointer to aim, and keeps it down. 90 degrees is straight up.
+        /// </summary>
         public void Aim(float degrees)
         {
             game.UntilPlayable();
             var level = BubbleGame.Instance;
-            game.Press(level.m_stage.m_camera.WorldToScreen(level.m_turret.GetSlotPosition(0) + Maths.Direction(degrees) * kAimReach));
+            var point = level.m_turret.GetSlotPosition(0) + Maths.Direction(degrees) * kAimReach;
+            game.Press(level.m_stage.m_camera.WorldToScreen(point));
         }
 
         /// <summary>Aims and releases. The shot has just left the turret when this returns.</summary>

@@ -23,6 +23,7 @@ public sealed class LevelPages : IGalleryPages
     {
         DrawNormalLevel(gallery);
         DrawHardGemLevel(gallery);
+        DrawWideBoard(gallery);
     }
 
     private static void DrawNormalLevel(Gallery gallery)
@@ -60,7 +61,7 @@ public sealed class LevelPages : IGalleryPages
         gallery.Take("BubbleGame.hard");
 
         var level = BubbleGame.Instance;
-        for (int i = 0; i < level.m_boosterManager.GetInventoryBooster(GameItemName.Name.Fireball)?.m_boosterInfo.energyFullLevel; i++)
+        while (level.m_boosterManager.GetEnergyFullBooster() == null)
             level.m_boosterManager.UpdateComboRewardBooster(increase: true);
         level.m_bubbleSystem.m_fiveBubblesLeftHint.ShowHint();
         level.m_hud.m_addBubbleWithVideoButton.Show();
@@ -68,7 +69,8 @@ public sealed class LevelPages : IGalleryPages
         gallery.Take("BubbleGame.hints");
     }
 
-    internal static Driver Start(Gallery gallery, BubbleLevelDef levelDef, params List<BubbleGameBoosters.Type> preBoosters)
+    internal static Driver Start(
+        Gallery gallery, BubbleLevelDef levelDef, params List<BubbleGameBoosters.Type> preBoosters)
     {
         var game = gallery.NewGame().WithLevels(Enumerable.Repeat(levelDef, kLevelWithAllBoosters));
         var levelName = new LevelName(LevelName.kMainGroup, kLevelWithAllBoosters - 1);
@@ -80,6 +82,18 @@ public sealed class LevelPages : IGalleryPages
         game.UntilPlayable();
         game.Wait(1.5f);
         return game;
+    }
+
+    private static void DrawWideBoard(Gallery gallery)
+    {
+        const int kCells = 21;
+        var rows = Enumerable.Range(0, 24)
+            .Select(row => string.Concat(Enumerable.Range(0, kCells - row % 2).Select(x => "rygbv"[(x / 3 + row / 2) % 5])));
+        var game = gallery.NewGame();
+        game.LaunchLevel(LevelSketch.OneShot);
+        game.ReloadLevel(LevelSketch.Parse(string.Join('\n', rows)), kCells);
+        HoldAim(game, 35);
+        gallery.Take("BubbleGame.wide");
     }
 
     private static void DrawWith(Gallery gallery, Driver game, ShooterIndicatorDrawer drawer)

@@ -10,7 +10,7 @@ public static class PhysicsLayers
     [
         "Default", "Block", "Ball", "OnBoardBubble", "OnBoardPenetrableBubble", "BallPool", "Wall", "TopWall", "Bucket",
         "Floor", "RewardObject", "RewardBlock", "MiniWorldBall", "MiniWorldCollider", "TutorialBall",
-        "TutorialCollider", "Drop", "Block_Effector", "InputCollider", "CollisionTest",
+        "TutorialCollider", "Drop", "Block_Effector", "InputCollider", "CollisionTest", "TopBar", "TurretEffect",
     ];
 
     /// <summary>The layer's number, or <see cref="kUnknown"/>.</summary>

@@ -32,7 +32,8 @@ public sealed partial class AddBubbleWithVideoButton : Component
         m_isShow = m_button.Enabled = false;
         StopAnimations();
         if (slideOut)
-            Node.TweenAnchoredPosition(m_standyPos - Vector2.UnitX, kSlideSeconds).OnComplete(() => Node.SetActive(false));
+            Node.TweenAnchoredPosition(m_standyPos - Vector2.UnitX, kSlideSeconds)
+                .OnComplete(() => Node.SetActive(false));
         else
             Node.SetActive(false);
     }

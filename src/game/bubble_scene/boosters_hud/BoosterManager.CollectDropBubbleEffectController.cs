@@ -33,7 +33,8 @@ public sealed partial class BoosterManager
         private CollectDropBubbleEffect Get()
         {
             if (!m_pool.TryDequeue(out var effect))
-                return boosterManager.m_dropBubbleCollectEffectPrefab.Spawn(BubbleGame.Instance.m_bubbleSystem.m_rootTransform);
+                return boosterManager.m_dropBubbleCollectEffectPrefab.Spawn(
+                    BubbleGame.Instance.m_bubbleSystem.m_rootTransform);
 
             effect.Node.SetActive(true);
             return effect;

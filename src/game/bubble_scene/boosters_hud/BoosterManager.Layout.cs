@@ -10,9 +10,11 @@ public sealed partial class BoosterManager
     public static BoosterManager Create()
     {
         // A canvas of its own, which a reward lifts above its dimming.
-        var manager = HudParts.Canvas("Boosters", SceneSorting.kDisplay + 1).Pinned(Anchor.Bottom).Add<BoosterManager>();
+        var manager = HudParts.Canvas("Boosters", SceneSorting.kDisplay + 1)
+            .Pinned(Anchor.Bottom).Add<BoosterManager>();
         var boosters = BubbleResource.Instance.m_boosterInfo;
-        var tray = manager.Node.Art("hud/tray").Pivoted(Anchor.Bottom).Sized(boosters.Count * kButtonPitch + 0.36f, kTrayHeight);
+        var tray = manager.Node.Art("hud/tray")
+            .Pivoted(Anchor.Bottom).Sized(boosters.Count * kButtonPitch + 0.36f, kTrayHeight);
 
         manager.m_boosterBarGameObject = tray.Node;
         manager.m_boosters =

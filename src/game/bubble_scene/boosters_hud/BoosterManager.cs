@@ -36,7 +36,9 @@ public sealed partial class BoosterManager : Component
         m_bubbleCollectEffectController.ResetState();
     }
 
-    /// <summary>Charges the fireball after a turn that kept the combo going, or drains it when the combo broke.</summary>
+    /// <summary>
+    /// Charges the fireball after a turn that kept the combo going, or drains it when the combo broke.
+    /// </summary>
     public void UpdateComboRewardBooster(bool increase)
     {
         if (!CanCharge(m_comboRewardBooster))

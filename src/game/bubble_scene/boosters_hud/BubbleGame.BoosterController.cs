@@ -2,7 +2,9 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class BubbleGame
 {
-    /// <summary>Takes a booster from its button to the turret, selling it first if need be, and settles for it.</summary>
+    /// <summary>
+    /// Takes a booster from its button to the turret, selling it first if need be, and settles for it.
+    /// </summary>
     public sealed class BoosterController
     {
         public const int kBoostersPerPurchase = 3;

@@ -10,11 +10,13 @@ public sealed partial class BubbleHud
         var hud = HudParts.Canvas("Display", SceneSorting.kDisplay).Stretched().Add<BubbleHud>();
         hud.m_topBar = hud.Node.AddChild(UITopBar.Create());
 
-        var bottom = hud.m_bottomRectTransform = hud.Node.AddChild("Bottom").Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom);
+        var bottom = hud.m_bottomRectTransform = hud.Node.AddChild("Bottom")
+            .Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom);
         hud.m_dogButton = bottom.AddNode(new Button(), "DogButton").Sized(0.9f, 1);
         hud.m_swapButton = bottom.AddNode(new Button(), "SwapButton").Sized(1.5f, 1.15f);
         hud.m_cancelBoosterButton = bottom.ArtButton("CancelBoosterButton", "hud/cancel_button").Hidden();
-        hud.m_addBubbleWithVideoButton = bottom.AddChild(AddBubbleWithVideoButton.Create()).Pinned(Anchor.TopLeft, 0.48f, -0.85f);
+        hud.m_addBubbleWithVideoButton = bottom.AddChild(AddBubbleWithVideoButton.Create())
+            .Pinned(Anchor.TopLeft, 0.48f, -0.85f);
 
         hud.m_leftBarRectTransform = AddBar(bottom, "LeftBar", Anchor.BottomLeft);
         hud.m_pauseButton = hud.m_leftBarRectTransform.ArtButton("PauseButton", "hud/pause_button");

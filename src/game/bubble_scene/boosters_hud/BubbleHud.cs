@@ -105,6 +105,6 @@ public sealed partial class BubbleHud : Component
         Slide(m_rightBarRectTransform, from, to);
 
         static void Slide(Node bar, float fromX, float toX) =>
-            bar.At(fromX, bar.AnchoredPosition.Y).TweenAnchoredPosition(bar.AnchoredPosition with { X = toX }, kSlideSeconds);
+            bar.At(fromX, 0).TweenAnchoredPosition(new Vector2(toX, 0), kSlideSeconds);
     }
 }

@@ -28,7 +28,9 @@ internal sealed class HintRibbon
 
     public Node Root { get; }
 
-    /// <summary>Adds a state that springs in at its start, fades out at its end, or both. The first is the default.</summary>
+    /// <summary>
+    /// Adds a state that springs in at its start, fades out at its end, or both. The first is the default.
+    /// </summary>
     public void AddState(string name, float length, bool enters, bool exits)
     {
         var clip = new Clip(name, length).Alpha(m_fade, (length - kFadeSeconds, 1), (length, exits ? 0 : 1));

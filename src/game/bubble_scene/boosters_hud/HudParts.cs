@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>The pieces that the level's display is built from. Unlike the popups' kit, they measure in world units.</summary>
+/// <summary>
+/// The pieces that the level's display is built from. Unlike the popups' kit, they measure in world units.
+/// </summary>
 internal static class HudParts
 {
     public static Color Ink => Color.Hex(0x2b1d52);
@@ -9,7 +11,12 @@ internal static class HudParts
     public static Node Canvas(string name, int sortingOrder)
     {
         var node = new Node(name);
-        node.Add(new Canvas { Mode = CanvasMode.World, SortingLayer = SceneSorting.kAboveBoard, SortingOrder = sortingOrder });
+        node.Add(new Canvas
+        {
+            Mode = CanvasMode.World,
+            SortingLayer = SceneSorting.kAboveBoard,
+            SortingOrder = sortingOrder,
+        });
         return node;
     }
 
@@ -19,7 +26,7 @@ internal static class HudParts
         public Image Art(string spriteName) => parent.Art(Sprite.Load(spriteName));
 
         public Image Art(Sprite sprite) => parent
-            .AddNode(new Image { Sprite = sprite, SliceScale = 1 / Sprite.kPixelsPerUnit }, Path.GetFileName(sprite.Name))
+            .AddNode(new Image { Sprite = sprite, SliceScale = 1 / Sprite.kPixelsPerUnit })
             .Pivoted(sprite.Pivot).Sized(sprite.Size.X, sprite.Size.Y);
 
         /// <summary>One line of white, outlined text.</summary>

@@ -25,7 +25,8 @@ public sealed class InventoryBooster : Component
 
     public bool IsLocked() => m_boosterView.IsLocked();
 
-    public bool IsEnergyFull() => m_boosterInfo.energyFullLevel > 0 && m_currentEnergyLevel == m_boosterInfo.energyFullLevel;
+    public bool IsEnergyFull() =>
+        m_boosterInfo.energyFullLevel > 0 && m_currentEnergyLevel == m_boosterInfo.energyFullLevel;
 
     public bool IsUnlimitedMode() => m_boosterView.m_unlimitedMode;
 
@@ -95,7 +96,8 @@ public sealed class InventoryBooster : Component
     private void SetEnergy(int level)
     {
         m_currentEnergyLevel = level;
-        m_boosterView.SetEnergyLevel(level == 0 ? 0 : (float)level / m_boosterInfo.energyFullLevel, withAnimation: true);
+        m_boosterView.SetEnergyLevel(
+            level == 0 ? 0 : (float)level / m_boosterInfo.energyFullLevel, withAnimation: true);
         UpdateView();
     }
 }

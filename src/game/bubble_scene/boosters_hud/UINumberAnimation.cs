@@ -31,9 +31,10 @@ public sealed class UINumberAnimation : Component
             return;
 
         float elapsed = Time.Now - m_animationStartTime;
-        if (elapsed >= m_changeDuration)
+        float progress = elapsed < m_changeDuration ? elapsed / m_changeDuration : 1;
+        Show(Maths.Lerp(m_currentValue, m_targetValue, progress));
+        if (progress == 1)
             m_currentValue = m_targetValue;
-        Show(IsTargetValueReach() ? m_targetValue : Maths.Lerp(m_currentValue, m_targetValue, elapsed / m_changeDuration));
     }
 
     private void Show(float value) => m_label.Text = $"{Maths.RoundToInt(value):N0}";

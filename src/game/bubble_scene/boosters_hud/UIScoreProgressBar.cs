@@ -15,7 +15,9 @@ public sealed partial class UIScoreProgressBar : Component
 
     public float m_curPercentage { get; private set; }
 
-    /// <summary>Puts a star at each threshold. A star without a threshold is hidden, and the reverse is ignored.</summary>
+    /// <summary>
+    /// Puts a star at each threshold. A star without a threshold is hidden, and the reverse is ignored.
+    /// </summary>
     public void SetScoreMilestone(int[] scores)
     {
         m_scoreMilestones = [.. scores.Take(m_starImages.Length)];
@@ -68,5 +70,6 @@ public sealed partial class UIScoreProgressBar : Component
             m_nextPercentage = FractionOf(score);
     }
 
-    private float FractionOf(int score) => m_scoreMilestones is [.., > 0 and int last] ? Maths.Clamp01((float)score / last) : 1;
+    private float FractionOf(int score) =>
+        m_scoreMilestones is [.., > 0 and int last] ? Maths.Clamp01((float)score / last) : 1;
 }

@@ -42,7 +42,8 @@ public sealed partial class UITopBar
     private void AddStarsAndScore(Node row)
     {
         m_starBarProgessFrameImage = row.Art(m_starBarProgressFrameSprite_tight).At(-0.04f, 0).Sized(2.5f, 0.24f);
-        m_scoreProgressbar = m_starBarProgessFrameImage.Node.AddChild(UIScoreProgressBar.Create()).Stretched(new Insets(0.035f));
+        m_scoreProgressbar = m_starBarProgessFrameImage.Node.AddChild(UIScoreProgressBar.Create())
+            .Stretched(new Insets(0.035f));
 
         m_starBarFrameImage = row.Art(m_starBarFrameSprite_tight).At(2.12f, 0).Sized(1.28f, kPlateHeight);
         var score = m_starBarFrameImage.Node.Number("Score", 0.24f).Stretched(new Insets(0.1f, 0));

@@ -34,7 +34,8 @@ public sealed partial class UITopBar : Component
         bool isLoose = height > m_minHeight;
         m_grassBackgroundTransform.SetActive(isLoose);
         m_starBarFrameImage.Sprite = isLoose ? m_starBarFrameSprite_losse : m_starBarFrameSprite_tight;
-        m_starBarProgessFrameImage.Sprite = isLoose ? m_starBarProgressFrameSprite_loose : m_starBarProgressFrameSprite_tight;
+        m_starBarProgessFrameImage.Sprite =
+            isLoose ? m_starBarProgressFrameSprite_loose : m_starBarProgressFrameSprite_tight;
     }
 
     public void SetupTarget()

@@ -36,9 +36,8 @@ public sealed partial class Background : Component
         var picture = (m_renderer.Sprite ?? m_normalModeSprite).Size;
         m_renderer.At(0, lowerEdge + height / 2).Scaled(MathF.Max(world.Width / picture.X, height / picture.Y));
 
-        // The ground's pivot is at half its height.
-        var ground = m_normalGroundSprite.Size;
-        float groundScale = MathF.Max(world.Width / ground.X, (lowerEdge - world.Bottom) / (ground.Y / 2));
+        var ground = m_normalGroundSprite.Bounds;
+        float groundScale = MathF.Max(world.Width / ground.Width, (world.Bottom - lowerEdge) / ground.Bottom);
         m_groundRenderer.At(0, lowerEdge).Scaled(groundScale);
         m_clouds.At(0, stage.m_boardWorldBounds.Bottom).Sized(world.Width, 0);
     }

@@ -30,7 +30,8 @@ public sealed partial class BubbleGame
         game.m_stage = root.AddChild(Stage.Create(game.m_board));
         game.m_background = root.AddChild(Background.Create());
         game.m_dog = DogCharacter.Create();
-        game.m_turret = game.m_stage.m_bottomLayoutRect.AddChild(BubbleTurret.Create(game.m_boardManager, game.m_dog.Node));
+        game.m_turret =
+            game.m_stage.m_bottomLayoutRect.AddChild(BubbleTurret.Create(game.m_boardManager, game.m_dog.Node));
 
         var camera = game.m_stage.m_camera;
         game.m_aimInput = root.AddChild(PlayerAimInput.Create(camera));

@@ -9,7 +9,9 @@ namespace Morva.BubbleGameNS;
 /// </summary>
 public sealed partial class BubbleGame : Component
 {
-    /// <summary>A tap shoots without the guide flashing up: it shows only once an aim has been held this long.</summary>
+    /// <summary>
+    /// A tap shoots without the guide flashing up: it shows only once an aim has been held this long.
+    /// </summary>
     private const float kGuideDelay = 0.1f;
     private const float kTopBarAlphaWhileAiming = 0.2f;
 

@@ -13,7 +13,8 @@ public sealed class DriftingClouds : Component
         var node = new Node("Clouds");
         return node.Add(new DriftingClouds
         {
-            m_clouds = [Cloud(-1.9f, 1.55f, 0.9f), Cloud(1.7f, 2.5f, 0.6f), Cloud(-0.4f, 3.9f, 0.7f), Cloud(2.3f, 5.2f, 0.5f)],
+            m_clouds =
+                [Cloud(-1.9f, 1.55f, 0.9f), Cloud(1.7f, 2.5f, 0.6f), Cloud(-0.4f, 3.9f, 0.7f), Cloud(2.3f, 5.2f, 0.5f)],
         });
 
         SpriteRenderer Cloud(float x, float y, float scale) =>

@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>Where the pieces of the bubble game's scene are drawn, relative to the board on the default layer.</summary>
+/// <summary>
+/// Where the pieces of the bubble game's scene are drawn, relative to the board on the default layer.
+/// </summary>
 public static class SceneSorting
 {
     public const string kScenery = "Background";

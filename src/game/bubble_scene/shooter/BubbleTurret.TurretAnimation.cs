@@ -2,7 +2,9 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class BubbleTurret
 {
-    /// <summary>Moves bubbles into and between the slots. While it runs, nothing can be shot, swapped or loaded.</summary>
+    /// <summary>
+    /// Moves bubbles into and between the slots. While it runs, nothing can be shot, swapped or loaded.
+    /// </summary>
     private sealed class TurretAnimation(BubbleTurret turret)
     {
         private const float kStagger = 0.05f;
@@ -163,7 +165,8 @@ public sealed partial class BubbleTurret
         private static void Arc(TurretSlot slot, Vector2 lift, float seconds)
         {
             var start = slot.ctrlTransform.LocalPosition;
-            slot.ctrlTransform.TweenLocalPath([start, (start + slot.localPosition) / 2 + lift, slot.localPosition], seconds);
+            slot.ctrlTransform.TweenLocalPath(
+                [start, (start + slot.localPosition) / 2 + lift, slot.localPosition], seconds);
         }
 
         private bool IsAnyHolderMoving() => Array.Exists(Slots, slot => Tween.IsAnimating(slot.ctrlTransform));

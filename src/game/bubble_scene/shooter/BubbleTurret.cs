@@ -27,12 +27,13 @@ public sealed partial class BubbleTurret : Component
     private ClipPlayer m_playerBubbleCountHintAnimation;
     private TurretAnimation m_turretAnimation;
     private BubbleGame m_bubbleGame;
-    private BubbleSystem.SwitchBubbleController? m_switchbubbleController;
     private bool m_slot3IsUnlock;
     private int m_oldBubbleCount = -1;
     private bool m_frontSlotLoadInited;
 
-    /// <summary>The shot that a booster from the inventory stands in for. It goes back to the queue afterwards.</summary>
+    /// <summary>
+    /// The shot that a booster from the inventory stands in for. It goes back to the queue afterwards.
+    /// </summary>
     private BubbleDef? m_bubbleDefWillBeReplaceByPlayerBooster;
 
     private TurretSlot Front => m_slots[0];
@@ -288,7 +289,7 @@ public sealed partial class BubbleTurret : Component
     /// <summary>The board's switch bubbles take the colour of the front shot, and go dark for a booster.</summary>
     private void UpdateSwitchBubbleState(BubbleDef def, bool isFirstShot)
     {
-        var switches = m_switchbubbleController ??= m_bubbleGame.m_bubbleSystem.GetBubbleController<BubbleSystem.SwitchBubbleController>();
+        var switches = m_bubbleGame.m_bubbleSystem.GetBubbleController<BubbleSystem.SwitchBubbleController>();
         if (switches == null || !switches.HasBubble())
             return;
 

@@ -135,7 +135,7 @@ public sealed class PlayerAimInput : Component
 
         var offset = m_pointerData.worldPos - m_inputData.shootStartPos;
         if (m_pointerData.dragMode == DragMode.None)
-            m_pointerData.dragMode = offset.Y >= 0 ? DragMode.Up : offset.Y <= -kSlingshotDepth ? DragMode.Down : DragMode.None;
+            m_pointerData.dragMode = ModeAt(offset.Y);
 
         var pull = m_pointerData.dragMode switch
         {
@@ -151,6 +151,13 @@ public sealed class PlayerAimInput : Component
         m_inputData.goodShoot = !cancel && pull.Y >= 0 && dir != Vector2.Zero && allowed == dir;
         InputData.OnAimEvent(m_inputData);
     }
+
+    private static DragMode ModeAt(float heightAboveTurret) => heightAboveTurret switch
+    {
+        >= 0 => DragMode.Up,
+        <= -kSlingshotDepth => DragMode.Down,
+        _ => DragMode.None,
+    };
 
     private Vector2 ClampAngle(Vector2 dir)
     {

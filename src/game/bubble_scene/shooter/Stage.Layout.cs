@@ -14,12 +14,10 @@ public sealed partial class Stage
         stage.m_rootRectTransform = stage.Node.AddChild("View");
 
         var bottom = stage.m_bottomLayoutRect = stage.m_rootRectTransform.AddChild("BottomArea");
-        bottom.Pivoted(Anchor.Bottom).Pinned(Anchor.BottomLeft).Sized(0, kBottomAreaHeight).AnchorMax = Anchor.BottomRight;
+        bottom.Pivoted(Anchor.Bottom).Pinned(Anchor.BottomLeft).Sized(0, kBottomAreaHeight);
+        bottom.AnchorMax = Anchor.BottomRight;
 
-        var ceiling = Sprite.Load("scene/ceiling");
-        stage.m_boardTopTransform = board.m_boardTransform
-            .AddNode(new Image { Sprite = ceiling, SliceScale = 1 / Sprite.kPixelsPerUnit }, "TopEdge")
-            .Pivoted(ceiling.Pivot).Sized(ceiling.Size.X, ceiling.Size.Y).Hidden().Node;
+        stage.m_boardTopTransform = board.m_boardTransform.Art("scene/ceiling").Named("TopEdge").Hidden().Node;
         return stage;
     }
 }

@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>The turret's answer to the player: its nozzle follows the aim, and kicks back with a flash on a shot.</summary>
+/// <summary>
+/// The turret's answer to the player: its nozzle follows the aim, and kicks back with a flash on a shot.
+/// </summary>
 public sealed class TurretMuzzle : Component
 {
     private const float kStraightUp = 90;
@@ -55,7 +57,8 @@ public sealed class TurretMuzzle : Component
     protected override void OnUpdate()
     {
         if (!m_recoil.IsPlaying)
-            m_nozzle.LocalRotation = Maths.Lerp(m_nozzle.LocalRotation, m_aimAngle - kStraightUp, kTurnRate * Time.Delta);
+            m_nozzle.LocalRotation =
+                Maths.Lerp(m_nozzle.LocalRotation, m_aimAngle - kStraightUp, kTurnRate * Time.Delta);
     }
 
     private static ParticleEmitter CreateFlash() => new()
@@ -78,5 +81,6 @@ public sealed class TurretMuzzle : Component
         Drag = 4,
     };
 
-    private void OnAim(InputData aim) => m_aimAngle = aim is { isDown: true, goodShoot: true } ? aim.dir.Angle() : kStraightUp;
+    private void OnAim(InputData aim) =>
+        m_aimAngle = aim is { isDown: true, goodShoot: true } ? aim.dir.Angle() : kStraightUp;
 }

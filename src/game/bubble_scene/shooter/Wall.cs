@@ -58,7 +58,8 @@ public sealed class Wall : Component
 
     private BoxCollider AddSideWall(string name)
     {
-        var collider = m_sideWallTransform.AddNode(new BoxCollider { Size = new Vector2(kThickness, kSideHeight) }, name);
+        var collider =
+            m_sideWallTransform.AddNode(new BoxCollider { Size = new Vector2(kThickness, kSideHeight) }, name);
         collider.Layer = GameObjectLayer.s_wallLayer;
         return collider;
     }

@@ -1,0 +1,59 @@
+using Morva.BubbleGameNS;
+
+namespace Morva.Tests;
+
+public sealed class StageTests : StagedLevel
+{
+    [Theory]
+    [InlineData(546, 972, 11, 5.72f, 5.72f, 0.6f)]
+    [InlineData(900, 900, 11, 5.72f, 10.185f, 0.6f)] // too wide for the board to fill it
+    [InlineData(540, 1200, 11, 5.72f, 5.72f, 1.105f)] // a fifth of the spare height goes to the top bar
+    [InlineData(546, 972, 21, 7.608f, 7.608f, 0.767f)]
+    [InlineData(546, 972, 51, 7.608f, 7.608f, 0.775f)]
+    public void TheBoardFitsBetweenTheTurretsAreaAndTheTopBar(
+        int width, int height, int cells, float boardWidth, float viewWidth, float topBarHeight)
+    {
+        PlayRows(kIronWall);
+        Screen.SetSize(width, height);
+
+        Game.ReloadLevel(LevelSketch.Parse(new string('r', cells)), cells);
+
+        var stage = Level.m_stage;
+        Assert.Equal(boardWidth, stage.m_boardWorldBounds.Width, 0.01f);
+        Assert.Equal(viewWidth, stage.m_worldBounds.Width, 0.01f);
+        Assert.Equal(topBarHeight, Level.m_hud.GetTopbarBounds().Height, 0.01f);
+        Assert.Equal(Level.m_hud.GetTopbarBounds().Bottom, stage.m_boardWorldBounds.Top, 0.01f);
+        Assert.Equal(cells, Level.m_gameTarget.GetCount());
+
+        var scenery = Level.m_background.Node.FindAllBelow<SpriteRenderer>().Where(part => part.Node.Name != "Cloud");
+        var covered = scenery.Select(part => part.WorldBounds).Aggregate((a, b) => a.Union(b)).Inflated(0.001f);
+        Assert.True(covered.Contains(stage.m_worldBounds.Min) && covered.Contains(stage.m_worldBounds.Max));
+    }
+
+    [Fact]
+    public void TheDarkThemeShowsNeitherBar()
+    {
+        Game.WithLevels(LevelSketch.OneShot).LaunchLevel(
+            new BubbleGameStartParam { levelName = LevelName.InvalidLevelName, blackTheme = true });
+        Game.UntilPlayable();
+
+        Assert.False(Game.Sees("GoalCount") || Game.Sees("BombButton"));
+        Assert.True(Game.Sees("ShotCount"));
+    }
+
+    [Theory]
+    [InlineData(null, 11)]
+    [InlineData("{ broken", 11)]
+    [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"prefabType":1,"color":2}]}""", 1)]
+    public void WithNothingNamedTheDebugFileIsPlayedOrElseTheFirstLevel(string? file, int bubbles)
+    {
+        if (file != null)
+            File.WriteAllText(Game.PathOf("CurrentEditLevel.json"), file);
+
+        Game.WithLevels(LevelSketch.OneShot)
+            .LaunchLevel(new BubbleGameStartParam { levelName = LevelName.InvalidLevelName });
+        Game.UntilPlayable();
+
+        Assert.Equal(bubbles, Level.m_gameTarget.GetCount());
+    }
+}
