@@ -18,6 +18,9 @@ public static class Maths
     /// <summary>Wraps a value into 0..length, also a negative one.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 
+    /// <summary>The shortest turn from one angle to another, from -180 to 180.</summary>
+    public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;
+
     /// <summary>Rounds half to even.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 

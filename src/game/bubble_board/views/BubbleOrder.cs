@@ -17,4 +17,7 @@ public static class BubbleOrder
     public const int kWings = 18;
     public const int kCuttlefish = 20;
     public const int kNail = 40;
+
+    /// <summary>Bugs, and items that are being collected.</summary>
+    public const int kAboveAll = 50;
 }

@@ -38,8 +38,12 @@ public sealed partial class BubbleResource
     public readonly Sprite m_blackHoleSprite = BubbleArt.Load("black_hole");
     public readonly Sprite m_cuttleFishInkSprite = BubbleArt.Load("ink");
 
-    // PENDING(rules): m_spiritFirePrefab, m_spiritRocketPrefab, m_volcanDropPrefab, m_smokeViewPrefab, m_spiderViewPrefab, m_beetleViewPrefab
-
+    public readonly Template<BubbleSpirit> m_spiritFirePrefab = BubbleSpirit_FireElf.Create;
+    public readonly Template<BubbleSpirit> m_spiritRocketPrefab = BubbleSpirit_Rocket.Create;
+    public readonly Template<BubbleBugView> m_spiderViewPrefab = BubbleSpiderView.Create;
+    public readonly Template<BubbleBugView> m_beetleViewPrefab = BubbleBeetleView.Create;
+    public readonly Template<VolcanoDropView> m_volcanDropPrefab = VolcanoDropView.Create;
+    public readonly Template<SmokeView> m_smokeViewPrefab = SmokeView.Create;
     public readonly Template<CuttleFishEffect> m_cuttleFishEffectPrefab = CuttleFishEffect.Create;
     public readonly Template<BubbleScoreEffect> m_bubbleScorePrefab = BubbleScoreEffect.Create;
     public readonly Template<GemCollectEffect> m_gemCollectEffectPrefab = GemCollectEffect.Create;

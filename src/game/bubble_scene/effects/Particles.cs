@@ -107,6 +107,10 @@ internal static class Particles
         trail.WorldSpace = true;
     });
 
+    /// <summary>The sparks that something burning sheds for as long as it is shown.</summary>
+    public static ParticleEmitter Embers() =>
+        Trail(Color.Hex(0xffb43c)).With(embers => embers.Loops = embers.PlayOnEnable = true);
+
     public static ParticleEmitter Confetti(int count, Between direction, Between speed) => new()
     {
         Sprites = Art("fx/confetti", "fx/confetti", "fx/star"),

@@ -26,7 +26,7 @@ public sealed partial class BubbleGame
         BubbleFactory.Create(root);
         game.m_boardManager = BoardManager.Create(root);
         game.m_bubbleSystem = BubbleSystem.Create(root, game.m_boardManager);
-        game.m_emitAllBubbleController = root.AddNode(new EmitAllBubbleController());
+        game.m_emitAllBubbleController = root.AddChild(EmitAllBubbleController.Create());
         game.m_stage = root.AddChild(Stage.Create(game.m_board));
         game.m_background = root.AddChild(Background.Create());
         game.m_dog = DogCharacter.Create();

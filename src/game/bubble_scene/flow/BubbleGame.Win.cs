@@ -29,7 +29,7 @@ public sealed partial class BubbleGame
         m_gameContext.gameIsPaused = true;
 
         int bubblesLeft = m_turret.GetBubbleCount();
-        m_emitAllBubbleController.StartEmitAllBubble();
+        m_emitAllBubbleController.StartEmitAllBubble(this);
         GameStatistics.Instance.OnWinLevel(m_gameContext.levelName);
         yield return Wait.While(() => m_emitAllBubbleController.m_isEmitting);
 

@@ -18,4 +18,7 @@ public sealed class PlayerBubble
 
     /// <summary>The shot has its effect and does not stay on the board.</summary>
     public bool shouldNotAttachToBoard;
+
+    /// <summary>The flight has reached no cell, so the shot is spent without landing.</summary>
+    public bool isLost;
 }

@@ -39,6 +39,6 @@ public sealed class DirectionalLaserBubbleView()
     protected override void OnConstruct()
     {
         base.OnConstruct();
-        m_ctrlTransform.LocalRotation = 360 - HexGrid.kDegreesPerStep * m_def.rotation % 360;
+        m_ctrlTransform.LocalRotation = BubbleSystem.DirectionalLaserController.RotationToDegree(m_def.rotation);
     }
 }

@@ -3,6 +3,7 @@ namespace Morva.BubbleGameNS;
 /// <summary>The fireball booster as a shot. Once lit it blazes in the turret and trails flames in flight.</summary>
 public sealed class FireBallBubbleView() : BubbleView(BubblePrefab.Type.FireBall), IShootableBubble
 {
+    public SpriteRenderer m_renderer;
     public ParticleEmitter m_trailParticleSystem;
 
     public void PlayShootReadyEffect() => m_trailParticleSystem.Play();
@@ -11,7 +12,7 @@ public sealed class FireBallBubbleView() : BubbleView(BubblePrefab.Type.FireBall
 
     protected override void BuildLook()
     {
-        Node.AddBubbleArt("fireball");
+        m_renderer = Node.AddBubbleArt("fireball");
         m_trailParticleSystem = Node.AddNode(new ParticleEmitter
         {
             Sprites = [Sprite.Load("fx/puff")],

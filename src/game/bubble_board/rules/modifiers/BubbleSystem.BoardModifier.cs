@@ -1,0 +1,37 @@
+namespace Morva.BubbleGameNS;
+
+public sealed partial class BubbleSystem
+{
+    /// <summary>A change to the board that takes several frames. The turn waits until it reports that it is complete.</summary>
+    public abstract class BoardModifier
+    {
+        /// <summary>The bubble whose trigger started the modifier. An eruption has none.</summary>
+        public OnBoardBubble sourceBubble;
+
+        /// <summary>The neighbours that this modifier's bursts have stirred, so that none is stirred twice.</summary>
+        public readonly HashSet<OnBoardBubble> affectedBubbleOnDestroy = [];
+
+        protected BubbleSystem m_bubbleSystem;
+
+        /// <summary>Whether the modifier keeps the combo going.</summary>
+        public virtual bool IsPositive => false;
+
+        protected EffectManager Effects => m_bubbleSystem.m_effectManager;
+
+        protected BubbleSpringPointForce Springs => m_bubbleSystem.m_bubbleSpringPointForce;
+
+        public void Init(BubbleSystem bubbleSystem)
+        {
+            m_bubbleSystem = bubbleSystem;
+            bubbleSystem.OnBoardModifierStart(this);
+        }
+
+        public abstract IEnumerator<Wait> Start();
+
+        protected IEnumerator<Wait> CompleteCo()
+        {
+            yield return Wait.Frame;
+            m_bubbleSystem.OnBoardModifierCompleted(this);
+        }
+    }
+}

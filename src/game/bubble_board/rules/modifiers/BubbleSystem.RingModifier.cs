@@ -1,0 +1,56 @@
+namespace Morva.BubbleGameNS;
+
+public sealed partial class BubbleSystem
+{
+    /// <summary>A modifier that spreads from its source ring by ring.</summary>
+    public abstract class RingModifier : AreaModifier
+    {
+        private const float kRingSeconds = 0.08f;
+
+        protected IEnumerator<Wait> SpreadCo(IEnumerable<Data> entries)
+        {
+            // Listed now, as the next colour search writes new distances into the bubbles.
+            var lastDistance = 0;
+            foreach (var entry in entries.OrderBy(static entry => entry.distance).ToList())
+            {
+                var opensRing = entry.distance != lastDistance && !entry.bubble.isMarkedTobeRemoved;
+                lastDistance = opensRing ? entry.distance : lastDistance;
+                yield return Wait.For(ReachCo(entry.bubble, opensRing ? kRingSeconds : 0, _ => Treat(entry)));
+            }
+
+            yield return Wait.For(CompleteCo());
+        }
+
+        protected abstract void Treat(Data entry);
+
+        /// <summary>The hit of a matching colour. A bubble of two colours loses that one and stays, if it may.</summary>
+        protected void Match(OnBoardBubble bubble, int color, bool sparesPigment)
+        {
+            if (bubble.IsCovered)
+            {
+                PassOn(bubble);
+            }
+            else if (sparesPigment && bubble.HasPigment)
+            {
+                Peel(bubble, color);
+            }
+            else
+            {
+                Burst(bubble);
+            }
+        }
+
+        private void Peel(OnBoardBubble bubble, int color)
+        {
+            var def = bubble.def;
+            m_bubbleSystem.ClearCloud(bubble);
+            def.color = def.extraPigment == color ? def.color : def.extraPigment;
+            def.extraPigment = BubbleDef.kNoColorIndex;
+            bubble.View.Construct();
+            bubble.PlayBurst();
+        }
+
+        /// <summary>A bubble, its ring, and for a rainbow the colour through which it was reached.</summary>
+        public readonly record struct Data(int distance, OnBoardBubble bubble, int color = BubbleDef.kNoColorIndex);
+    }
+}

@@ -1,0 +1,89 @@
+namespace Morva.BubbleGameNS;
+
+public sealed partial class BubbleSystem
+{
+    /// <summary>The level's score, and the labels that show each bubble's points.</summary>
+    public sealed class BubbleScoreController
+    {
+        private const int kPointsPerComboStep = 10;
+        private const int kDropFactor = 2;
+        private const int kPointsForShotLeft = 500;
+
+        private readonly List<BubbleScoreEffect> m_playingEffets = [];
+        private readonly Queue<BubbleScoreEffect> m_pool = [];
+        private BubbleSystem m_bubbleSystem;
+        private bool m_dirty;
+
+        public int m_score { get; set; }
+
+        public void Init(BubbleSystem bubbleSystem) => m_bubbleSystem = bubbleSystem;
+
+        public void AddScore(Vector2 worldPos, int combo, bool isDrop) =>
+            AddWithLabel(kPointsPerComboStep * (1 + combo) * (isDrop ? kDropFactor : 1), worldPos);
+
+        /// <summary>Scores a shot that was left over at the win, where it bursts.</summary>
+        public void AddEmitScore(Vector2 worldPos) => AddWithLabel(kPointsForShotLeft, worldPos);
+
+        /// <summary>Scores left-over shots whose flights were skipped.</summary>
+        public void AddEmitScore(int count) => Add(kPointsForShotLeft * count);
+
+        /// <summary>Tells the display of the frame's points all at once, and takes back the labels that are done.</summary>
+        public void OnEndOfFrame()
+        {
+            if (m_dirty)
+            {
+                Announce();
+            }
+
+            for (var i = m_playingEffets.Count - 1; i >= 0; i--)
+            {
+                if (!m_playingEffets[i].IsPlaying())
+                {
+                    RecycleScoreEffect(m_playingEffets[i]);
+                    m_playingEffets.RemoveBySwap(i);
+                }
+            }
+        }
+
+        public void ResetState()
+        {
+            m_score = 0;
+            Announce();
+            m_playingEffets.ForEach(RecycleScoreEffect);
+            m_playingEffets.Clear();
+        }
+
+        private void Announce()
+        {
+            m_dirty = false;
+            m_bubbleSystem.m_onScoreChangeEvent?.Invoke(m_score);
+        }
+
+        private void Add(int points)
+        {
+            m_score += points;
+            m_dirty = true;
+        }
+
+        private void AddWithLabel(int points, Vector2 worldPos)
+        {
+            Add(points);
+            var label = GetScoreEffect();
+            m_playingEffets.Add(label);
+            label.Node.Position = worldPos;
+            label.SetScore(points);
+            label.Show();
+        }
+
+        private BubbleScoreEffect GetScoreEffect()
+        {
+            var label = m_pool.TryDequeue(out var idle)
+                ? idle
+                : BubbleResource.Instance.m_bubbleScorePrefab.Spawn(m_bubbleSystem.m_rootTransform);
+            label.Node.SetActive(true);
+            return label;
+        }
+
+        private void RecycleScoreEffect(BubbleScoreEffect scoreView) => m_pool.Enqueue(scoreView.Hidden());
+    }
+}

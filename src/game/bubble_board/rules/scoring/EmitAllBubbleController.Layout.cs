@@ -1,0 +1,21 @@
+namespace Morva.BubbleGameNS;
+
+public sealed partial class EmitAllBubbleController
+{
+    /// <summary>Larger than any view, so that a tap counts wherever it falls.</summary>
+    private const float kSurfaceSize = 100;
+
+    public static EmitAllBubbleController Create()
+    {
+        var node = HudParts.Canvas(nameof(EmitAllBubbleController), SceneSorting.kHints).Hidden();
+        var controller = node.Add(new EmitAllBubbleController
+        {
+            m_canvas = node.Get<Canvas>(),
+            m_bubbleMoveCurve = new Curve((0, 0), (1, 1, Ease.OutQuad)),
+        });
+        node.AddNode(new PointerTrigger(), "SkipSurface").Sized(kSurfaceSize, kSurfaceSize).Clicked +=
+            _ => controller.m_isClicked = true;
+        controller.m_tapToSkipLabelTransform = node.Number("SkipLabel", 0.3f).Saying("TapToSkip").Sized(5, 0.5f).Node;
+        return controller;
+    }
+}
