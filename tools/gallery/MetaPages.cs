@@ -74,6 +74,7 @@ public sealed class MetaPages : IGalleryPages
 
         var start = Open(LevelStartPanel.Create, panel => panel.Show(late, new BubbleLevelDef()), ".tutorial");
         m_game.Click("ContinueButton");
+        m_game.UntilGone("Tutorial");
         Click("FireElfButton", nameof(LevelStartPanel));
         Click("HelpButton", nameof(PreWarBoosterIntro));
         Close(start);

@@ -12,7 +12,7 @@ public sealed partial class CheckInPanel
     public static CheckInPanel Create() => Kit.Popup<CheckInPanel>("CheckIn", (panel, popup) =>
     {
         popup.Topper("meta/calendar", 270, shines: true);
-        panel.m_skinInfo = new SkinInfo(Kit.Art("kit/tile", Tone.Go), Color.White, Sprite.Load("kit/card"), Tone.Gold.Light);
+        panel.m_skinInfo = new SkinInfo(Kit.Art("kit/tile", Tone.Blue), Color.White, Sprite.Load("kit/card"), Tone.Gold.Light);
         panel.m_items = AddCells(popup.Body.Column(14));
 
         KitButton button = popup.Body.Area(height: Kit.kButtonHeight).Button("Collect");

@@ -5,17 +5,21 @@ public abstract partial class ExplanationOverlay
     /// <summary>One card of the page. Its heading may be left out.</summary>
     protected sealed record Topic(Sprite Picture, Words Text, Words Heading = default);
 
-    /// <summary>Builds a hidden page over everything that a popup's root holds so far.</summary>
-    protected static T Build<T>(Node popupRoot, Words title, IEnumerable<Topic> topics) where T : ExplanationOverlay, new()
+    /// <summary>Builds a hidden page that takes the place of a popup's content while it shows.</summary>
+    protected static T Build<T>(Sheet popup, Words title, IEnumerable<Topic> topics) where T : ExplanationOverlay, new()
     {
-        T overlay = popupRoot.AddNode(new T()).Stretched().Hidden();
+        T overlay = popup.Root.AddNode(new T()).Stretched().Hidden();
         overlay.m_closeButton = overlay.Node.Add<Button>();
         overlay.m_backgroundImage = overlay.Node.AddDim();
 
         Node page = overlay.Node.Column(width: 900).Named("Page");
         var fade = page.Add<CanvasGroup>();
         page.Ribbon(title);
-        Clip show = new Clip(kShowClip, 0.45f).Alpha(fade, (0, 0), (0.15f, 1)).Scale(page, (0, 1));
+        var covered = popup.Content.Get<CanvasGroup>();
+        Clip show = new Clip(kShowClip, 0.45f)
+            .Alpha(fade, (0, 0), (0.15f, 1))
+            .Alpha(covered, (0, 1), (0.15f, 0))
+            .Scale(page, (0, 1));
         float start = 0;
         foreach (Topic topic in topics)
         {
@@ -24,7 +28,10 @@ public abstract partial class ExplanationOverlay
         }
 
         page.Text("TapToContinue", TextStyles.OnArt(52), 860, 130).Breathing();
-        Clip close = new Clip(kCloseClip, 0.15f).Alpha(fade, (0, 1), (0.15f, 0)).Scale(page, (0, 1), (0.15f, 0.85f));
+        Clip close = new Clip(kCloseClip, 0.15f)
+            .Alpha(fade, (0, 1), (0.15f, 0))
+            .Alpha(covered, (0, 0), (0.15f, 1))
+            .Scale(page, (0, 1), (0.15f, 0.85f));
         overlay.m_animation = overlay.Node.Add(new ClipPlayer { Clips = [show, close] });
         return overlay;
     }

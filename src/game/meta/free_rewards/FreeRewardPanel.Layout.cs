@@ -38,19 +38,21 @@ public sealed partial class FreeRewardPanel
         button.Image.Enabled = false;
         Image normal = button.Face.Picture(Kit.Art("kit/button", tone)).Named("Normal").Stretched();
         Node disabled = button.Face.Picture(Kit.Art("kit/button", Tone.Quiet)).Named("Disabled").Stretched().Node;
-        disabled.Picture("kit/lock", 74).Pinned(Anchor.TopLeft, 20, -16).Turned(10);
+        disabled.Picture("kit/lock", 62).Pinned(Anchor.Left, 48, 12);
         if (takesVideo)
         {
-            normal.Node.Picture("kit/video", 74).Pinned(Anchor.TopLeft, 20, -12).Turned(10);
+            button.Label.Node.Picture("kit/video", 70).At(126, 58).Turned(-10);
         }
 
         button.Content.MoveToFront();
+        Node collected = button.Node.Well(290, 132).Named("Collected");
+        collected.Picture("kit/check", 96);
         return button.Node.Add(new FreeRewardButton
         {
             m_button = button,
             m_freeCountLabel = button.Label,
             m_cdLabel = button.Content.Text(default, button.Label.Style).Hidden(),
-            m_collectedGameObject = button.Content.Picture("kit/check", 92).Hidden().Node,
+            m_collectedGameObject = collected.Hidden(),
             m_normalStateGameObject = normal.Node,
             m_disabledGameObject = disabled.Hidden(),
             m_normalStateGrayImage = normal.Node.Add(new UIGrayImage { m_saturation = 1 }),

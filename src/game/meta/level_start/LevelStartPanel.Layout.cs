@@ -29,7 +29,7 @@ public sealed partial class LevelStartPanel
 
         panel.m_panelSkin = popup.Skinned();
         panel.m_preWarBoosterTutorial = AddTutorial(popup.Root);
-        panel.m_preWarBoosterIntro = PreWarBoosterIntro.Create(popup.Root);
+        panel.m_preWarBoosterIntro = PreWarBoosterIntro.Create(popup);
     });
 
     private static StarBar AddStars(Node slot)

@@ -3,8 +3,8 @@ namespace Morva;
 /// <summary>The page that explains the three pre-level boosters.</summary>
 public sealed class PreWarBoosterIntro : ExplanationOverlay
 {
-    public static PreWarBoosterIntro Create(Node popupRoot) => Build<PreWarBoosterIntro>(
-        popupRoot,
+    public static PreWarBoosterIntro Create(Sheet popup) => Build<PreWarBoosterIntro>(
+        popup,
         "PreBooster_Title",
         PreWarBoosters.Details().Select(detail => new Topic(detail.icon, detail.content, detail.title)));
 

@@ -5,7 +5,7 @@ public sealed class Intro : ExplanationOverlay
 {
     private const float kFadeTime = 0.15f;
 
-    public static Intro Create(Node popupRoot) => Build<Intro>(popupRoot, "PiggyBank",
+    public static Intro Create(Sheet popup) => Build<Intro>(popup, "PiggyBank",
     [
         new Topic(Sprite.Load("items/star"), "PiggyBank_Step1"),
         new Topic(Sprite.Load("meta/piggy_bank"), "PiggyBank_Step2"),

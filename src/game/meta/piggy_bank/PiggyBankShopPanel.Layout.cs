@@ -21,7 +21,7 @@ public sealed partial class PiggyBankShopPanel
         panel.m_buttonLabel = button.Label;
 
         panel.m_descButton = popup.Frame.Node.RoundButton("help", size: 110).Pinned(Anchor.TopLeft, 34, -150).Floating();
-        panel.m_intro = Intro.Create(popup.Root);
+        panel.m_intro = Intro.Create(popup);
     });
 
     private static Label AddMark(Node mark, Tone tone)

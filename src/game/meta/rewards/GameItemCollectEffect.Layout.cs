@@ -15,7 +15,7 @@ public sealed partial class GameItemCollectEffect
         // Two dimmings, so that the popup behind does not compete with the reward.
         overlay.m_backgroundCanvasGroup = root.AddNode(new CanvasGroup(), "Background").Stretched();
         overlay.m_backgroundCanvasGroup.Node.AddDim();
-        overlay.m_backgroundCanvasGroup.Node.AddDim().Alpha = 0.7f;
+        overlay.m_backgroundCanvasGroup.Node.AddDim();
 
         overlay.m_contentCanvasGroup = root.AddNode(new CanvasGroup(), "Content").Stretched();
         overlay.BuildCounters(overlay.m_contentCanvasGroup.Node);
@@ -40,7 +40,7 @@ public sealed partial class GameItemCollectEffect
 
     private void BuildDoubleOffer(Node content)
     {
-        m_doubleTransform = content.AddNode(new CanvasGroup(), "DoubleOffer").At(0, -500).Node;
+        m_doubleTransform = content.AddNode(new CanvasGroup(), "DoubleOffer").At(0, -540).Node;
         m_doubleButton = m_doubleTransform.Button("DoubleReward", Tone.Gold, 600, icon: "kit/video").Breathing();
         m_skipDoubleButton = m_doubleTransform.LinkButton("NoThanks", TextStyles.OnArt(46), 460).At(0, -160);
         m_skipDoubleButton.Node.Add<CanvasGroup>();
@@ -48,26 +48,28 @@ public sealed partial class GameItemCollectEffect
 
     private void BuildObjects(Node stage)
     {
-        var centre = new Vector2(0, 0.3f);
         m_objectTransform = stage;
-        m_lightTransform = stage.AddChild("Light").At(centre);
+        m_lightTransform = stage.AddChild("Light");
         m_lightTransform.Rays(5.6f);
         m_lightTransform.Picture("kit/glow", 4.4f).Color = Color.Hex(0xfff6c9).WithAlpha(0.85f);
 
-        m_effectTransform = stage.AddChild("Effect").At(centre);
+        m_effectTransform = stage.AddChild("Effect");
         m_effectParticleSystem = m_effectTransform.AddNode(Glitter.Twinkle(2), "Glitter");
         m_effectParticleSystem.Node.AddNode(Glitter.Burst(count: 26, reach: 2.2f), "Burst");
         Image ring = m_effectTransform.Picture("fx/ring", 1).Scaled(0);
         ring.Color = Tone.Gold.Light;
-        Node banner = m_effectTransform.AddPixelLayer().Ribbon("Congratulations").Node.Parent!.At(0, 480).Scaled(0);
+        Node banner = m_effectTransform.AddPixelLayer().Ribbon("Congratulations").Node.Parent!.At(0, 520).Scaled(0);
         var bannerFade = banner.Add<CanvasGroup>();
+
+        // The popups' pictures are small, so the reward swells once it is on its way to the middle.
+        Node zoom = stage.AddChild("Zoom");
+        m_iconContainerTransform = zoom.AddChild("IconContainer");
         Clip start = new Clip("EffectStart", 0.5f)
+            .Scale(zoom, (0, 1), (0.5f, 1.5f, Ease.OutBack))
             .Scale(banner, (0, 0), (0.35f, 1, Ease.OutBack))
             .Scale(ring.Node, (0, 1), (0.5f, 6, Ease.OutCubic))
             .Alpha(ring, (0, 1), (0.5f, 0));
         Clip end = new Clip("EffectEnd", 0.3f).Alpha(bannerFade, (0, 1), (0.3f, 0));
         m_effectTransform.Add(new ClipPlayer { Clips = [start, end] });
-
-        m_iconContainerTransform = stage.AddChild("IconContainer");
     }
 }

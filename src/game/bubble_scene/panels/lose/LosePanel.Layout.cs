@@ -22,6 +22,6 @@ public sealed partial class LosePanel
 
         panel.m_playButton = body.Button("Lose_TryAgain", width: 600, icon: "retry").Breathing();
         panel.m_panelSkin = popup.Skinned();
-        panel.m_preWarBoosterIntro = PreWarBoosterIntro.Create(popup.Root);
+        panel.m_preWarBoosterIntro = PreWarBoosterIntro.Create(popup);
     });
 }
