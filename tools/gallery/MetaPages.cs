@@ -20,14 +20,8 @@ public sealed class MetaPages : IGalleryPages
     public void Draw(Gallery gallery)
     {
         m_gallery = gallery;
-        m_game = gallery.NewGame().WithLevels(Enumerable.Repeat(new BubbleLevelDef(), 30)).Launch(); // TEMP
-        m_game.Until(() => AppContext.Instance.m_isInitCompleted);
-        m_game.Wait(1);
-        Scenes.FindAll<Canvas>().ToList().ForEach(c => { if (c.Camera == null) c.Enabled = false; });
-        Node root = Scenes.Active.Root;
-        Camera camera = root.AddNode(new Camera { Depth = 100 });
-        root.AddNode(new Canvas { Camera = camera, SortingLayer = "UI", SortingOrder = -10 }).Node.Picture("app/meadow").Stretched();
-        m_panels = root.AddNode(new ScenePanelManager { m_panelRootTransform = root, m_cameraForUI = camera });
+        m_game = gallery.NewGame().WithOneShotLevels(40);
+        m_panels = m_game.LaunchOnMap(25).m_scenePanelManager;
         GameItem.Of(ItemName.Coin).ChangeGameItemValue(1150, InventoryTrace.ChangedReason.Cheat);
 
         DrawLevelStart();

@@ -1,0 +1,86 @@
+using Morva.LevelMapNS;
+using Morva.TreasureChestNS;
+
+namespace Morva.Journeys.Meta;
+
+public sealed class ChestJourneys : MetaJourney
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WonStarsFillTheChestAndItsCardsArePaid(bool doubled)
+    {
+        Arrive(() => Data.starsInChest = 19);
+        Game.Click("StarChestEntryIcon");
+        Game.Until<StarChestIntroPanel>();
+        ClosePopup();
+
+        StarChestSystem.Instance.SetOpenTutorialIsShow();
+        Game.ReturnToMap(kLevel, stars: 3);
+        Game.SettleOnMap();
+        Game.Click("StarChestEntryIcon");
+        DoubleClick("OpenButton");
+        Assert.Equal(2, Data.starsInChest);
+
+        Game.Until("ClaimButton");
+        Expect(Cards(), doubled ? 2 : 1);
+        if (doubled)
+        {
+            // A video that is skipped leaves the choice open.
+            Game.Click("ClaimDoubleButton");
+            Game.Click("SkipVideoButton");
+        }
+
+        DoubleClick(doubled ? "ClaimDoubleButton" : "ClaimButton");
+        Game.UntilGone(nameof(TreasureChest));
+        AssertInventoryFile();
+    }
+
+    [Fact]
+    public void QuittingBeforeOpeningKeepsTheStarsAndAfterOpeningKeepsTheRewards()
+    {
+        Arrive(() => Data.starsInChest = 20);
+        StarChestSystem.Instance.SetOpenTutorialIsShow();
+        Game.Click("StarChestEntryIcon");
+        Game.Until("OpenButton");
+        Restart();
+        AssertInventoryFile();
+
+        Game.Click("StarChestEntryIcon");
+        Game.Click("OpenButton");
+        Game.Until("ClaimButton");
+        Expect(Cards());
+        Restart();
+        AssertInventoryFile();
+        Assert.Equal(0, Data.starsInChest);
+    }
+
+    [Fact]
+    public void QuittingInFrontOfAClosedLevelChestKeepsItsRewards()
+    {
+        Arrive(() => Data.levelTreasureTargetIndex = kLevel);
+        Dictionary<GameItem, int> before = GameItemIconManager.AllItems.ToDictionary(item => item, item => item.value);
+        Game.ReturnToMap(kLevel, stars: 1);
+        Game.DismissUntil(() => Game.Sees(nameof(TreasureChest)));
+        Game.Until("OpenButton");
+        Game.Quit();
+
+        List<GameItemValue> gains = [.. before.Keys.Select(item => new GameItemValue(item, item.value - before[item]))];
+        Assert.Collection(
+            gains.Where(gain => gain.value != 0),
+            coins => Assert.InRange(coins.value, 5, 15),
+            booster => Assert.Equal(1, booster.value));
+        Expect(gains);
+        AssertInventoryFile();
+    }
+
+    /// <summary>The rewards as the player reads them off the cards.</summary>
+    private static List<GameItemValue> Cards()
+    {
+        List<GameItemValue> cards = [.. Scenes.FindAll<TreasureChest_Card>().Select(card => new GameItemValue(
+            GameItemIconManager.AllItems.Single(item => item.icon == card.m_iconRenderer.Sprite),
+            int.Parse(card.Node.FindBelow<Label>()!.Text)))];
+        Assert.Equal(2, cards.Count);
+        return cards;
+    }
+}

@@ -1,0 +1,78 @@
+using Morva.LevelMapNS;
+using ItemName = Morva.GameItemName.Name;
+
+namespace Morva.Journeys.Meta;
+
+/// <summary>A player on the map with every feature unlocked, whose inventory file is checked to the last coin.</summary>
+public abstract class MetaJourney : IDisposable
+{
+    protected const int kLevel = 22;
+
+    private int[] m_expected = [];
+
+    protected Driver Game { get; } = new Driver().WithOneShotLevels(40);
+
+    protected static GameStorage.Data Data => GameStorage.GetData();
+
+    public void Dispose() => Game.Dispose();
+
+    protected static void Own(ItemName item, int count) =>
+        Player.Instance.m_inventory.SetGameItemValue(item, count, InventoryTrace.ChangedReason.Cheat);
+
+    /// <summary>Starts on the idle map. What the player owns after the seeding is the base of all expectations.</summary>
+    protected void Arrive(Action? seed = null, int level = kLevel)
+    {
+        Game.LaunchOnMap(level);
+        seed?.Invoke();
+        App.Instance.CollectAndSaveData(force: true);
+        m_expected = SavedCounts();
+    }
+
+    /// <summary>Closes the window in whatever state the game is, and starts again.</summary>
+    protected void Restart(TimeSpan later = default)
+    {
+        Game.Restart(Clock.Now + later);
+        Game.Until(() => LevelSceneManager.s_sceneIsStarted);
+        Game.SettleOnMap();
+    }
+
+    protected void Expect(ItemName item, int change) => m_expected[(int)item] += change;
+
+    protected void Expect(IEnumerable<GameItemValue> rewards, int times = 1)
+    {
+        foreach (GameItemValue reward in rewards)
+        {
+            Expect(reward.item.itemName, reward.value * times);
+        }
+    }
+
+    protected void AssertInventoryFile() => Assert.Equal(m_expected, SavedCounts());
+
+    /// <summary>Clicks a thing, and the same place again as fast as a mouse can.</summary>
+    protected void DoubleClick(string thing)
+    {
+        Game.Click(thing);
+        Game.Click(Input.PointerPosition);
+    }
+
+    protected void Buy(string button)
+    {
+        DoubleClick(button);
+        Game.Click("StoreBuyButton");
+    }
+
+    protected void UntilCollected()
+    {
+        var overlay = Game.Until<GameItemCollectEffect>();
+        Game.Until(() => overlay.m_isShow);
+        Game.Until(() => !overlay.m_isShow);
+    }
+
+    protected void ClosePopup()
+    {
+        Game.Click("CloseButton");
+        Game.SettleOnMap();
+    }
+
+    private int[] SavedCounts() => FileIoUtility.ReadRecord<Inventory.SaveData>(Game.PathOf("inventory.bin"))!.dataList;
+}

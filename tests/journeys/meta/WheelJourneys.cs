@@ -1,0 +1,145 @@
+using Morva.BubbleGameNS;
+using Morva.DualSpinWheelNS;
+using Morva.SpinWheelNS;
+using ItemName = Morva.GameItemName.Name;
+
+namespace Morva.Journeys.Meta;
+
+/// <summary>Each way to spin. What is expected is always the segment that the player sees under the flap.</summary>
+public sealed class WheelJourneys : MetaJourney
+{
+    private const int kPrice = 50;
+
+    [Fact]
+    public void TheMapsWheelIsSpunForCoinsForAVideoAndForMoney()
+    {
+        Arrive(() => Own(ItemName.Coin, kPrice));
+        OpenDualWheel();
+        DoubleClick("CoinButton");
+        Expect(ItemName.Coin, -kPrice);
+        WatchPrize("normal_wheel");
+
+        DoubleClick("VideoButton");
+        WatchPrize("normal_wheel");
+        Game.Until("00:04:58");
+        Game.Click("VideoButton");
+        Game.Wait(1);
+        Assert.False(RewardVideoController.Instance.m_isWatchingVideo);
+
+        Game.Click("SuperWheelButton");
+        Game.Wait(1);
+        Buy("BuyButton");
+        WatchPrize("super_wheel");
+    }
+
+    [Fact]
+    public void TooFewCoinsLeadToTheShopAndBackToANewWheel()
+    {
+        Arrive(() => Own(ItemName.Coin, kPrice - 1));
+        OpenDualWheel();
+        Game.Click("CoinButton");
+        Game.Until<ShopNS.ShopPanel>();
+        Game.Click("CloseButton");
+        Game.Until<DualSpinWheelUI>();
+        Restart();
+        AssertInventoryFile();
+    }
+
+    [Fact]
+    public void QuittingWhileAVideoSpinTurnsPaysItsSegmentAndSpendsIt()
+    {
+        Arrive();
+        DualSpinWheelUI wheel = OpenDualWheel();
+        Game.Click("VideoButton");
+        Game.Until(() => wheel.m_drawnItem != null);
+        Expect(wheel.m_drawnItem!.m_rewardItem.itemName, wheel.m_drawnItem.m_rewardItem.amount);
+
+        Restart();
+        AssertInventoryFile();
+        Assert.False(SpinWheelSystem.Instance.HasFreeVideo());
+    }
+
+    [Fact]
+    public void AnEventsOwnRewardEndsTheWheelUnpaidAndDoesNotStayOnTheNextOne()
+    {
+        Arrive();
+        DualSpinWheelUI wheel = MapSteps.Map.Node.AddChild(DualSpinWheelUI.Create());
+        wheel.OnInstantiateFromPrefab();
+        wheel.SetItemProvider(new Tokens());
+        wheel.SetCustomVideoMode(watchedCount: 3, maxVideoCount: 5);
+        wheel.ShowSpinWheel(Camera.Top, 50, autoSpin: false, SpinWheelType.Normal);
+        Game.Wait(1);
+        Game.Click("(2/5)");
+        Game.Until(() => wheel.m_completionCode == DualSpinWheelUI.CompletionCode.Close);
+        Assert.Equal((77, 4), (wheel.GetRewardedItem()!.m_rewardItem.amount, wheel.GetCustomWatchedVideoCount()));
+        Assert.True(SpinWheelSystem.Instance.HasFreeVideo());
+        wheel.Close();
+
+        OpenDualWheel();
+        Assert.False(Game.Sees("x77"));
+        Restart();
+        AssertInventoryFile();
+    }
+
+    [Fact]
+    public void TheTenthFirstWinSpinsTheClassicWheelWhichThenTakesCoinsAndVideos()
+    {
+        WinTheTenthLevel();
+        WatchPrize("classic_wheel");
+
+        DoubleClick("CoinButton");
+        Expect(ItemName.Coin, -kPrice);
+        WatchPrize("classic_wheel");
+
+        DoubleClick("VideoButton");
+        WatchPrize("classic_wheel");
+        Game.Click("CloseButton");
+        Game.UntilGone(nameof(SpinWheelUI));
+        Assert.Equal((0, 0), (Data.spinWheelPassLevelCount, Data.spinWheelFreeVideoCount));
+        Assert.Equal(3, GameResourceHelper.GetPlayerDataSave().GetValue("SpinWheelCount", 0));
+    }
+
+    [Fact]
+    public void QuittingAfterThePassSpinHasPaidSpendsThePass()
+    {
+        WinTheTenthLevel();
+        WatchPrize("classic_wheel");
+        Restart();
+        AssertInventoryFile();
+        Assert.Equal(0, Data.spinWheelPassLevelCount);
+    }
+
+    private DualSpinWheelUI OpenDualWheel()
+    {
+        Game.Click("SpinWheelEntryIcon");
+        Game.Wait(1);
+        return Game.Until<DualSpinWheelUI>();
+    }
+
+    private void WinTheTenthLevel()
+    {
+        Arrive(() => Data.spinWheelPassLevelCount = 9);
+        App.Instance.ShowBubbleGameScene(new LevelName(0, kLevel - 1), null, 0);
+        Game.DismissUntil(LevelPlay.IsPlayable);
+        Game.Shoot(90);
+        Game.Until<SpinWheelUI>();
+    }
+
+    private void WatchPrize(string table)
+    {
+        Game.Until<GameItemCollectEffect>();
+        Node board = Game.Find<SpinWheelUIPicker>()!.m_board;
+        Node underTheFlap = board.Children.MaxBy(segment => segment.FindBelow<SpriteRenderer>()!.Node.Position.Y)!;
+        WheelTable.Segment prize = WheelTable.Load(table).segments[underTheFlap.SiblingIndex];
+        Expect(prize.item, prize.value);
+        Game.UntilGone(nameof(GameItemCollectEffect));
+        AssertInventoryFile();
+    }
+
+    private sealed class Tokens : ISpinWheelItemProvider
+    {
+        public void UpdateBoardItem(
+            SpinWheelType type, SpriteRenderer iconRenderer, Label? valueLabel, int index, List<SpinWheelRewardItem> items) =>
+            (items[index].itemName, items[index].amount) = (ItemName.None, 77);
+    }
+}
