@@ -44,7 +44,8 @@ public sealed class TimedRewardTests : CoreTest
         Assert.Equal(TimeSpan.FromSeconds(secondsLeft), wheel.NextFreeVideoTimeSpan());
     }
 
-    private static IEnumerable<int> FreeCounts(FreeRewardSystem rewards) => Enumerable.Range(0, 4).Select(rewards.GetFreeCount);
+    private static IEnumerable<int> FreeCounts(FreeRewardSystem rewards) =>
+        Enumerable.Range(0, 4).Select(rewards.GetFreeCount);
 
     private T RestartWith<T>(TimeSpan later) where T : GameSystem, new()
     {

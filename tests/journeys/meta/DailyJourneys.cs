@@ -155,7 +155,8 @@ public sealed class DailyJourneys : MetaJourney
         Restart();
         Expect(Slots[0]);
         AssertInventoryFile();
-        Assert.Equal((0, 1), (FreeRewardSystem.Instance.GetFreeCount(0), FreeRewardSystem.Instance.GetCollectedCount(0)));
+        Assert.Equal(0, FreeRewardSystem.Instance.GetFreeCount(0));
+        Assert.Equal(1, FreeRewardSystem.Instance.GetCollectedCount(0));
     }
 
     private void OpenFreeRewards()

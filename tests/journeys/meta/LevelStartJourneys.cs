@@ -7,8 +7,9 @@ namespace Morva.Journeys.Meta;
 /// <summary>The choice of boosters before a level.</summary>
 public sealed class LevelStartJourneys : MetaJourney
 {
-    private static ItemName[] Checked =>
-        [.. Scenes.FindAll<PreWarBoosterItemView>().Where(view => view.IsChecked).Select(view => view.gameItem.itemName)];
+    private static ItemName[] Checked => [.. Scenes.FindAll<PreWarBoosterItemView>()
+        .Where(view => view.IsChecked)
+        .Select(view => view.gameItem.itemName)];
 
     [Fact]
     public void BeforeTheFifthLevelTheBoostersAreLockedAndNoVideoIsOffered()

@@ -3,7 +3,9 @@ using ItemName = Morva.GameItemName.Name;
 
 namespace Morva.Journeys.Meta;
 
-/// <summary>A player on the map with every feature unlocked, whose inventory file is checked to the last coin.</summary>
+/// <summary>
+/// A player on the map with every feature unlocked, whose inventory file is checked to the last coin.
+/// </summary>
 public abstract class MetaJourney : IDisposable
 {
     protected const int kLevel = 22;
@@ -19,7 +21,9 @@ public abstract class MetaJourney : IDisposable
     protected static void Own(ItemName item, int count) =>
         Player.Instance.m_inventory.SetGameItemValue(item, count, InventoryTrace.ChangedReason.Cheat);
 
-    /// <summary>Starts on the idle map. What the player owns after the seeding is the base of all expectations.</summary>
+    /// <summary>
+    /// Starts on the idle map. What the player owns after the seeding is the base of all expectations.
+    /// </summary>
     protected void Arrive(Action? seed = null, int level = kLevel)
     {
         Game.LaunchOnMap(level);

@@ -139,7 +139,7 @@ public sealed class WheelJourneys : MetaJourney
     private sealed class Tokens : ISpinWheelItemProvider
     {
         public void UpdateBoardItem(
-            SpinWheelType type, SpriteRenderer iconRenderer, Label? valueLabel, int index, List<SpinWheelRewardItem> items) =>
+            SpinWheelType type, SpriteRenderer icon, Label? label, int index, List<SpinWheelRewardItem> items) =>
             (items[index].itemName, items[index].amount) = (ItemName.None, 77);
     }
 }

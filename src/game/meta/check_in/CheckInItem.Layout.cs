@@ -5,7 +5,8 @@ public sealed partial class CheckInItem
     public static CheckInItem Create(Node grid, Words title, GameItemValue reward, bool isExtra)
     {
         CheckInItem cell = grid.AddNode(new CheckInItem { m_reward = reward, m_isExtra = isExtra });
-        cell.m_backgroundImage = cell.Node.Picture(isExtra ? Kit.Art("kit/tile", Tone.Purple) : Sprite.Load("kit/card")).Stretched();
+        cell.m_backgroundImage =
+            cell.Node.Picture(isExtra ? Kit.Art("kit/tile", Tone.Purple) : Sprite.Load("kit/card")).Stretched();
         Node face = cell.m_backgroundImage.Node;
         cell.m_lightTransform = face.Rays(270, Color.White).At(0, -4).Hidden().Node;
         face.Text(title, TextStyles.OnArt(38), 210).Pinned(Anchor.Top, 0, -42);

@@ -12,7 +12,8 @@ public sealed partial class CheckInPanel
     public static CheckInPanel Create() => Kit.Popup<CheckInPanel>("CheckIn", (panel, popup) =>
     {
         popup.Topper("meta/calendar", 270, shines: true);
-        panel.m_skinInfo = new SkinInfo(Kit.Art("kit/tile", Tone.Blue), Color.White, Sprite.Load("kit/card"), Tone.Gold.Light);
+        panel.m_skinInfo =
+            new SkinInfo(Kit.Art("kit/tile", Tone.Blue), Color.White, Sprite.Load("kit/card"), Tone.Gold.Light);
         panel.m_items = AddCells(popup.Body.Column(14));
 
         KitButton button = popup.Body.Area(height: Kit.kButtonHeight).Button("Collect");
@@ -20,7 +21,8 @@ public sealed partial class CheckInPanel
         panel.m_checkInButtonLabel = button.Label;
         panel.m_countDownLabel = button.Content.Text(default, button.Label.Style).Hidden();
 
-        panel.m_hintButton = popup.Frame.Node.RoundButton("help", size: 110).Pinned(Anchor.TopLeft, 34, -150).Floating();
+        panel.m_hintButton =
+            popup.Frame.Node.RoundButton("help", size: 110).Pinned(Anchor.TopLeft, 34, -150).Floating();
         panel.m_checkInHint = AddHint(popup.Root);
     });
 
@@ -41,7 +43,8 @@ public sealed partial class CheckInPanel
         layer.AddDim();
         Node tip = layer.AddChild("Tip");
         tip.RoundButton("help", size: 110).Enabled = false;
-        tip.Speech(900, tailAt: 0.09f, pointsUp: true).Pivoted(new Vector2(0.09f, 1)).At(0, -100).Paragraph("CheckIn_Hint");
+        tip.Speech(900, tailAt: 0.09f, pointsUp: true)
+            .Pivoted(new Vector2(0.09f, 1)).At(0, -100).Paragraph("CheckIn_Hint");
         return layer.Add(new CheckInHint
         {
             m_frameStartPoint = tip,

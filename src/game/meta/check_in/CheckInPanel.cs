@@ -13,7 +13,10 @@ public sealed partial class CheckInPanel : UIPanel
 
     /// <summary>The two looks of a day's cell.</summary>
     public sealed record SkinInfo(
-        Sprite collectedBackgroundSprite, Color collectedLabelColor, Sprite futureBackgroundSprite, Color futureLabelColor);
+        Sprite collectedBackgroundSprite,
+        Color collectedLabelColor,
+        Sprite futureBackgroundSprite,
+        Color futureLabelColor);
 
     private const string kVideoPage = "logindouble";
 

@@ -8,8 +8,10 @@ public sealed partial class TreasureChest
         {
             m_idleStarChestPrefab = () => ChestModel.Closed("meta/chest_star"),
             m_idleLevelChestPrefab = () => ChestModel.Closed("meta/chest_level"),
-            m_openStarChestPrefab = () => ChestModel.Opening("meta/chest_star_body", "meta/chest_star_lid", kOpenModelDrop),
-            m_openLevelChestPrefab = () => ChestModel.Opening("meta/chest_level_body", "meta/chest_level_lid", kOpenModelDrop),
+            m_openStarChestPrefab =
+                () => ChestModel.Opening("meta/chest_star_body", "meta/chest_star_lid", kOpenModelDrop),
+            m_openLevelChestPrefab =
+                () => ChestModel.Opening("meta/chest_level_body", "meta/chest_level_lid", kOpenModelDrop),
             m_itemIconValues = [.. GameItemIconManager.AllItems.Select(CardLookOf)],
         });
         chest.m_openAudioSource = chest.Node.Add(new SoundSource { Clip = SoundClip.Load("meta/chest_open") });
@@ -17,7 +19,7 @@ public sealed partial class TreasureChest
         // The canvas is hidden before the sequence ends, so it must not be the node on which the sequence runs.
         chest.m_canvas = chest.Node.AddNode(new Canvas { SortingLayer = "UI" });
         Node screen = chest.m_canvas.Node;
-        chest.m_backgroundCanvasGroup = screen.AddDim().Node.Add<CanvasGroup>();
+        chest.m_backgroundCanvasGroup = screen.AddDeepDim();
         chest.m_backgroundCanvasGroup.Node.Ribbon("Congratulations").Node.Parent!.At(0, 760);
         chest.m_chestStartPosition = screen.AddChild("ChestPlace").At(0, -300);
         chest.m_cardPlacementBoundsTransform = screen.Area(860, 400).Named("CardArea").At(0, 540);

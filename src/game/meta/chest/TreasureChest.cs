@@ -134,14 +134,16 @@ public sealed partial class TreasureChest : Component
         yield return Wait.Frame;
         m_idleChestAnimator.Hidden();
         yield return Wait.Frame;
-        m_openChestAnimator.Node.LocalPosition = m_idleChestAnimator.Node.LocalPosition - new Vector2(0, kOpenModelDrop);
+        m_openChestAnimator.Node.LocalPosition =
+            m_idleChestAnimator.Node.LocalPosition - new Vector2(0, kOpenModelDrop);
         m_openChestAnimator.Node.SetActive(true);
     }
 
     private IEnumerator<Wait> PopAllCardCo()
     {
         Rect area = m_cardPlacementBoundsTransform.WorldRect;
-        m_cardPlacementBounds = Rect.FromCorners(m_contentTransform.ToLocal(area.Min), m_contentTransform.ToLocal(area.Max));
+        m_cardPlacementBounds =
+            Rect.FromCorners(m_contentTransform.ToLocal(area.Min), m_contentTransform.ToLocal(area.Max));
         m_maxCard = m_rewards.Count;
         for (int index = 0; index < m_maxCard; index++)
         {

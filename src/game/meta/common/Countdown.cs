@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>Writes a time left as hours, minutes and seconds, touching its label only when the second changes.</summary>
+/// <summary>
+/// Writes a time left as hours, minutes and seconds, touching its label only when the second changes.
+/// </summary>
 public sealed class Countdown(Label label)
 {
     private long m_shownSeconds = -1;

@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>A page of help over a popup. It brings its own dimming, in place of the popup's, until it is tapped.</summary>
+/// <summary>
+/// A page of help over a popup. It brings its own dimming, in place of the popup's, until it is tapped.
+/// </summary>
 public abstract partial class ExplanationOverlay : Component
 {
     private const string kShowClip = "Show";

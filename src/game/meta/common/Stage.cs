@@ -17,4 +17,13 @@ internal static class Stage
     /// <summary>Adds the dimming of a full-screen sequence, which stops the pointer.</summary>
     public static Image AddDim(this Node parent) =>
         parent.AddNode(new Image { Sprite = Sprite.Load("kit/dim"), CatchesPointer = true }, "Dim").Stretched();
+
+    /// <summary>Dims twice over, for a sequence that has no frame of its own between it and what lies behind.</summary>
+    public static CanvasGroup AddDeepDim(this Node parent)
+    {
+        CanvasGroup group = parent.AddNode(new CanvasGroup(), "Background").Stretched();
+        group.Node.AddDim();
+        group.Node.AddDim();
+        return group;
+    }
 }

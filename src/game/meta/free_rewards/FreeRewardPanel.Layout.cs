@@ -4,7 +4,8 @@ namespace Morva;
 
 public sealed partial class FreeRewardPanel
 {
-    private static readonly string[] s_slotGifts = ["meta/gift_green", "meta/gift_blue", "meta/gift_violet", "meta/gift_pink"];
+    private static readonly string[] s_slotGifts =
+        ["meta/gift_green", "meta/gift_blue", "meta/gift_violet", "meta/gift_pink"];
 
     public static FreeRewardPanel Create() => Kit.Popup<FreeRewardPanel>("FreeRewards", (panel, popup) =>
     {
@@ -38,7 +39,7 @@ public sealed partial class FreeRewardPanel
         button.Image.Enabled = false;
         Image normal = button.Face.Picture(Kit.Art("kit/button", tone)).Named("Normal").Stretched();
         Node disabled = button.Face.Picture(Kit.Art("kit/button", Tone.Quiet)).Named("Disabled").Stretched().Node;
-        disabled.Picture("kit/lock", 62).Pinned(Anchor.Left, 48, 12);
+        disabled.Picture("kit/lock", 62).Pinned(Anchor.TopLeft, 40, -2).Turned(10);
         if (takesVideo)
         {
             button.Label.Node.Picture("kit/video", 70).At(126, 58).Turned(-10);

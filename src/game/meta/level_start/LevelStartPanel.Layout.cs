@@ -25,7 +25,8 @@ public sealed partial class LevelStartPanel
         panel.m_preWarBoosterBarTransform = body.Area(height: 260).Well(height: 260).Named("BoosterBar");
         panel.m_boosterItems = PreWarBoosterItemView.CreateBar(panel.m_preWarBoosterBarTransform);
         panel.m_playButton = body.Button("Play", width: 520).Breathing();
-        panel.m_rewardBottomBar = popup.Footer(240).VideoOffer("meta/gift_violet", "PreBooster_Video", RewardVideos.kMainPage);
+        panel.m_rewardBottomBar =
+            popup.Footer(240).VideoOffer("meta/gift_violet", "PreBooster_Video", RewardVideos.kMainPage);
 
         panel.m_panelSkin = popup.Skinned();
         panel.m_preWarBoosterTutorial = AddTutorial(popup.Root);

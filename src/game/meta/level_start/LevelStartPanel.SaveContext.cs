@@ -38,7 +38,8 @@ public sealed partial class LevelStartPanel
         preWarChecked = [.. m_boosterItems.Select(view => view.IsChecked)],
         preWarPermanentChecked = [.. m_boosterItems.Select(view => view.isPermanentChecked)],
         checkedGameItems = [.. m_boosterItems.Where(view => view.IsChecked).Select(view => view.gameItem)],
-        permanentCheckedGameItems = [.. m_boosterItems.Where(view => view.isPermanentChecked).Select(view => view.gameItem)],
+        permanentCheckedGameItems =
+            [.. m_boosterItems.Where(view => view.isPermanentChecked).Select(view => view.gameItem)],
         preWarBoostWantToBuy = m_preWarBoosterWantToBuy,
         preWarBoostWantToBuyIndex = m_preWarBoosterWantToBuy == null
             ? 0

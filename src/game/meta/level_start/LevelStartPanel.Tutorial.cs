@@ -24,7 +24,8 @@ public sealed partial class LevelStartPanel
 
     private PreWarBoosterTutorial m_preWarBoosterTutorial;
 
-    private static bool IsBarUnlocked => GameStorage.GetData().preWarBoosterBarIsUnlock || m_preWarBoosterTutorialIsShow;
+    private static bool IsBarUnlocked =>
+        GameStorage.GetData().preWarBoosterBarIsUnlock || m_preWarBoosterTutorialIsShow;
 
     private static void GiveFirstBoosters(List<PreWarBoosterItemView> views)
     {

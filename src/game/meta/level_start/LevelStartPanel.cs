@@ -18,7 +18,8 @@ public sealed partial class LevelStartPanel : UIPanel
     }
 
     /// <summary>The level's best stars.</summary>
-    private sealed record StarBar(Node rootGameObject, List<Image> starImages, Sprite starOnSprite, Sprite starOffSprite);
+    private sealed record StarBar(
+        Node rootGameObject, List<Image> starImages, Sprite starOnSprite, Sprite starOffSprite);
 
     private const float kCaptionWidth = 800;
     private const float kCaptionMargin = 100;

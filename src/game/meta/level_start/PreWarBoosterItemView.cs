@@ -1,6 +1,8 @@
 namespace Morva.PreWarBoosterNS;
 
-/// <summary>One booster that can be switched on before a level. It shows its stock, or a check mark when it is on.</summary>
+/// <summary>
+/// One booster that can be switched on before a level. It shows its stock, or a check mark when it is on.
+/// </summary>
 public sealed partial class PreWarBoosterItemView : Component
 {
     public GameItem gameItem;

@@ -11,6 +11,7 @@ public static class PreWarBoosters
         Describe(GameItemName.Name.FireElf, "Item_FireElf", "PreBooster_FireElf_Desc"),
     ];
 
-    private static BuyPreWarBoosterPanel.GameItemDetail Describe(GameItemName.Name name, string title, string content) =>
+    private static BuyPreWarBoosterPanel.GameItemDetail Describe(
+        GameItemName.Name name, string title, string content) =>
         new(GameItem.Of(name), GameItem.Of(name).icon, title, content);
 }

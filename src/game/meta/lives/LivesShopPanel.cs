@@ -98,7 +98,11 @@ public sealed partial class LivesShopPanel : LivesPanel
 
         const MorvaAnalytics.GameItemTransactionContext kContext = MorvaAnalytics.GameItemTransactionContext.livesShop;
         MorvaAnalytics.Instance.ItemSpend(m_coinItem, m_coinToRefill, kContext);
-        m_refillItem.Rewards.ForEach(reward => MorvaAnalytics.Instance.ItemAcquired(reward.item, reward.value, kContext));
+        foreach (GameItemValue reward in m_refillItem.Rewards)
+        {
+            MorvaAnalytics.Instance.ItemAcquired(reward.item, reward.value, kContext);
+        }
+
         m_coinItem.ChangeGameItemValue(-m_coinToRefill, InventoryTrace.ChangedReason.None);
         StartRoutine(CollectCo(m_refillItem));
     }

@@ -61,7 +61,9 @@ public sealed class LivesSystem : GameSystem<LivesSystem>
 
     public void SetLivesFull() => AddLives(Math.Max(0, kLivesFullCount - GetLivesCount()));
 
-    /// <summary>Starts the recovery timer if lives are missing and it does not run; stops it if they are full.</summary>
+    /// <summary>
+    /// Starts the recovery timer if lives are missing and it does not run; stops it if they are full.
+    /// </summary>
     public void TriggerAutoRecoveryLives()
     {
         if (IsLivesFull())

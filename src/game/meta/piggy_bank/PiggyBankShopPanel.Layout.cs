@@ -20,7 +20,8 @@ public sealed partial class PiggyBankShopPanel
         panel.m_buyButton = button;
         panel.m_buttonLabel = button.Label;
 
-        panel.m_descButton = popup.Frame.Node.RoundButton("help", size: 110).Pinned(Anchor.TopLeft, 34, -150).Floating();
+        panel.m_descButton =
+            popup.Frame.Node.RoundButton("help", size: 110).Pinned(Anchor.TopLeft, 34, -150).Floating();
         panel.m_intro = Intro.Create(popup);
     });
 

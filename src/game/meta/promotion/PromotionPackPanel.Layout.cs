@@ -20,7 +20,8 @@ public sealed partial class PromotionPackPanel
         panel.m_priceLabel = buy.Label;
 
         panel.m_dontRemindAgainToggle = popup.Footer(120).Checkbox().At(-270, 0);
-        panel.m_dontRemindAgainToggle.Node.Text("Promotion_DontRemind", TextStyles.OnArt(44), 560).Aligned(Anchor.Left).At(344, 2);
+        panel.m_dontRemindAgainToggle.Node.Text("Promotion_DontRemind", TextStyles.OnArt(44), 560)
+            .Aligned(Anchor.Left).At(344, 2);
     });
 
     private void BuildShowcase(Node body)

@@ -9,7 +9,9 @@ public sealed partial class PromotionPackPanel : UIPanel
         Close,
     }
 
-    /// <summary>The line of one item: the label's parent, which stays hidden unless the offer holds that item.</summary>
+    /// <summary>
+    /// The line of one item: the label's parent, which stays hidden unless the offer holds that item.
+    /// </summary>
     private sealed record PromotionGameItemView(GameItemName.Name itemName, Label label);
 
     private sealed record PackInfo(List<PromotionGameItemView> gameItemView);
@@ -99,7 +101,8 @@ public sealed partial class PromotionPackPanel : UIPanel
         }
     }
 
-    private static void OnDontRemindAgainCheck(bool value) => GameStatistics.Instance.SetDontRemindAgainForPromotion(value);
+    private static void OnDontRemindAgainCheck(bool value) =>
+        GameStatistics.Instance.SetDontRemindAgainForPromotion(value);
 
     private void OnBuyClick()
     {

@@ -10,13 +10,10 @@ public sealed partial class GameItemCollectEffect
         Node root = overlay.Node;
         overlay.m_canvas = root.Add(new Canvas { SortingLayer = "UI" });
         overlay.m_collectStartAudio = root.Add(new SoundSource { Clip = SoundClip.Load("meta/reward_fanfare") });
-        overlay.m_gameItemInfos = [.. GameItemIconManager.AllItems.Select(item => new GameItemInfo(item.itemName, item.icon))];
+        overlay.m_gameItemInfos =
+            [.. GameItemIconManager.AllItems.Select(item => new GameItemInfo(item.itemName, item.icon))];
 
-        // Two dimmings, so that the popup behind does not compete with the reward.
-        overlay.m_backgroundCanvasGroup = root.AddNode(new CanvasGroup(), "Background").Stretched();
-        overlay.m_backgroundCanvasGroup.Node.AddDim();
-        overlay.m_backgroundCanvasGroup.Node.AddDim();
-
+        overlay.m_backgroundCanvasGroup = root.AddDeepDim();
         overlay.m_contentCanvasGroup = root.AddNode(new CanvasGroup(), "Content").Stretched();
         overlay.BuildCounters(overlay.m_contentCanvasGroup.Node);
         overlay.BuildDoubleOffer(overlay.m_contentCanvasGroup.Node);

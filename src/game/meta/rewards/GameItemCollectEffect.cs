@@ -69,7 +69,9 @@ public sealed partial class GameItemCollectEffect : Component
     /// <summary>Doubles the coming run's amounts without an offer.</summary>
     public void SetDefaultIsDoubleReward() => m_defaultIsDoubleReward = true;
 
-    /// <summary>Starts the run. The icon, if there is one, stands for the whole reward and dies with the overlay.</summary>
+    /// <summary>
+    /// Starts the run. The icon, if there is one, stands for the whole reward and dies with the overlay.
+    /// </summary>
     public void Collect(
         IEnumerable<GameItemValue> gameItems,
         Node? iconTransform,

@@ -32,7 +32,8 @@ public sealed partial class ShopListItemBundle
         m_rightContainerTr = card.AddChild("Right").At(190, top);
         foreach (GameItem item in Contents.Select(content => content.item))
         {
-            ShopBundleGameItem line = card.AddNode(new ShopBundleGameItem { m_gameItemName = item.itemName }, $"{item}");
+            ShopBundleGameItem line =
+                card.AddNode(new ShopBundleGameItem { m_gameItemName = item.itemName }, $"{item}");
             if (item.itemName == GameItemName.Name.Coin)
             {
                 line.At(hasTwoColumns ? -168 : -120, 6);

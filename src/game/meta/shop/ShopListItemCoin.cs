@@ -10,7 +10,8 @@ public sealed class ShopListItemCoin : ShopListItem
     public static ShopListItemCoin Create(Node list, string productId, int rank)
     {
         Node card = list.Card(kWidth, 196).Named(productId);
-        ShopListItemCoin row = card.Add(new ShopListItemCoin { m_product = ProductCatalog.Get(productId), m_topPadding = 10 });
+        ShopListItemCoin row =
+            card.Add(new ShopListItemCoin { m_product = ProductCatalog.Get(productId), m_topPadding = 10 });
         row.m_iconImage = card.Picture(RewardPictures.Pile(rank), 184).At(-350, 10);
         row.m_coinCountLabel = card.Text(default, TextStyles.Gold(72), 360).Aligned(Anchor.Left).At(-30, 30);
         card.Text(row.m_product!.bundleNameTr, TextStyles.Caption, 360).Aligned(Anchor.Left).At(-30, -40);

@@ -13,7 +13,8 @@ public sealed partial class ShopPanel
         screen.AddNode(new Image { Sprite = Sprite.Load("meta/shop_wall") }, "Wall").Stretched();
         panel.BuildList(screen);
         panel.BuildHeader(screen);
-        panel.m_lockScreenImage = screen.AddNode(new Image { Color = Color.Clear, CatchesPointer = true }, "Lock").Stretched();
+        panel.m_lockScreenImage =
+            screen.AddNode(new Image { Color = Color.Clear, CatchesPointer = true }, "Lock").Stretched();
     });
 
     private void BuildHeader(Node screen)
@@ -41,8 +42,8 @@ public sealed partial class ShopPanel
         m_padding = new Insets(0, 4, 0, 30);
 
         m_beginerBundle = ShopListItemBundle.Create(list, ProductCatalog.kStarterBundleId, 0, Tone.Go);
-        List<ShopListItemBundle> bundles =
-            [.. s_bundleTones.Select((tone, rank) => ShopListItemBundle.Create(list, $"bundle_{rank + 1}", rank, tone))];
+        List<ShopListItemBundle> bundles = [.. s_bundleTones.Select(
+            (tone, rank) => ShopListItemBundle.Create(list, $"bundle_{rank + 1}", rank, tone))];
         m_itemBundleToReplaceBeginerBundle = bundles[0];
         bundles[1].m_viewInCollapsed = true;
 

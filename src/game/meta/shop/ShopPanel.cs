@@ -1,6 +1,8 @@
 namespace Morva.ShopNS;
 
-/// <summary>The shop: a list of bundles and coin packs, of which it shows a few until the last row expands it.</summary>
+/// <summary>
+/// The shop: a list of bundles and coin packs, of which it shows a few until the last row expands it.
+/// </summary>
 public sealed partial class ShopPanel : UIPanel
 {
     public enum CompletionCode

@@ -42,7 +42,9 @@ public sealed class SpinWheelSystem : GameSystem<SpinWheelSystem>
 
     public bool IsPassLevelReach() => Data.spinWheelPassLevelCount >= kPassLevelCount;
 
-    /// <summary>The ten wins are spent only when their wheel has closed; until then, quitting spends them too.</summary>
+    /// <summary>
+    /// The ten wins are spent only when their wheel has closed; until then, quitting spends them too.
+    /// </summary>
     public void ReservePassLevel() => QuitSettlement.Add(UsePassLevel);
 
     public void UsePassLevel()

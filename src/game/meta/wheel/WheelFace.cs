@@ -2,7 +2,9 @@ using Morva.SpinWheelNS;
 
 namespace Morva;
 
-/// <summary>The picture of a wheel in reference pixels: its stand, board, segments, rim of bulbs, hub and flap.</summary>
+/// <summary>
+/// The picture of a wheel in reference pixels: its stand, board, segments, rim of bulbs, hub and flap.
+/// </summary>
 internal sealed class WheelFace
 {
     private const float kDiameter = 900;

@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>What a wheel's drawn segment pays. It is owed from the draw on, and presented once the wheel stands.</summary>
+/// <summary>
+/// What a wheel's drawn segment pays. It is owed from the draw on, and presented once the wheel stands.
+/// </summary>
 internal sealed class WheelPrize(GameItemValue[] items, SpriteRenderer icon)
 {
     private const float kIconScale = 1.5f;

@@ -7,13 +7,16 @@ public sealed partial class SpinWheelUI
         var popup = new Node(nameof(SpinWheelUI)).Add<SpinWheelUI>();
         Node root = popup.Node;
         popup.m_canvas = root.Add(new Canvas { SortingLayer = "UI", Enabled = false });
-        popup.m_tickAudioSource = root.Add(new SoundSource { Clip = SoundClip.Load("meta/wheel_tick_loop"), Loop = true });
-        popup.m_backgroundImage = root.AddNode(new Image { Color = Color.Hex(0x0d0826), CatchesPointer = true }, "Dim").Stretched();
+        popup.m_tickAudioSource =
+            root.Add(new SoundSource { Clip = SoundClip.Load("meta/wheel_tick_loop"), Loop = true });
+        popup.m_backgroundImage =
+            root.AddNode(new Image { Color = Color.Hex(0x0d0826), CatchesPointer = true }, "Dim").Stretched();
         popup.m_layout = root.Add(new SpinWheelUILayout { m_wheelPlaceholeTransform = root.Area(960, 960).At(0, 20) });
         popup.BuildWheel(root.AddChild("Stage").Scaled(Stage.kPixelsPerUnit), WheelTable.Load("classic_wheel"));
 
         popup.m_uiCanvasGroup = root.AddNode(new CanvasGroup(), "Controls").Stretched();
         Node controls = popup.m_uiCanvasGroup.Node;
+        controls.AddDim();
         controls.Ribbon("LuckySpin").Node.Parent!.At(0, 670);
         controls.CoinCounter().Pinned(Anchor.TopLeft, 220, -100);
         popup.m_closeButton = controls.CloseButton().Pinned(Anchor.TopRight, -100, -100);

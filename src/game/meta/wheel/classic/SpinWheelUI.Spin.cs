@@ -38,7 +38,8 @@ public sealed partial class SpinWheelUI
         m_tickAudioSource.Play();
         float brakingPoint = WheelMath.StopAngle(index, m_rewards.Count) + kSlowDownAngle - kRunUpAngle;
         yield return Wait.For(TurnCo(brakingPoint, kFullSpeed / 2, kFullSpeed, kRunUpTime, Ease.InQuad));
-        yield return Wait.For(TurnCo(BoardAngle - kSlowDownAngle, kFullSpeed, kCreepSpeed, kSlowDownTime, Ease.OutQuad));
+        float stop = BoardAngle - kSlowDownAngle;
+        yield return Wait.For(TurnCo(stop, kFullSpeed, kCreepSpeed, kSlowDownTime, Ease.OutQuad));
 
         m_lights.ShowWinMode(0);
         m_tickAudioSource.Stop();
@@ -57,7 +58,9 @@ public sealed partial class SpinWheelUI
         m_isBusy = false;
     }
 
-    /// <summary>Turns the board to an angle while its speed, in degrees a second, eases from one value to another.</summary>
+    /// <summary>
+    /// Turns the board to an angle while its speed, in degrees a second, eases from one value to another.
+    /// </summary>
     private IEnumerator<Wait> TurnCo(float target, float fromSpeed, float toSpeed, float duration, Ease ease)
     {
         float start = Time.Now;

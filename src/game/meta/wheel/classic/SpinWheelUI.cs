@@ -20,7 +20,9 @@ public sealed partial class SpinWheelUI : Component
     private const float kIdleTurnTime = 26;
     private const float kLightsDelay = 0.2f;
 
-    /// <summary>Completes with <see cref="CompletionCode.Close"/> after a spin; <see cref="Setup"/> clears it.</summary>
+    /// <summary>
+    /// Completes with <see cref="CompletionCode.Close"/> after a spin; <see cref="Setup"/> clears it.
+    /// </summary>
     public bool m_isCloseOnSpinCompleted;
 
     private readonly string m_videoPage = "spin";
@@ -206,7 +208,8 @@ public sealed partial class SpinWheelUI : Component
     {
         m_isBusy = true;
         yield return Wait.Frame;
-        ReportByScene(MorvaAnalytics.Instance.ClickSpinVideoInGameScene, MorvaAnalytics.Instance.ClickSpinVideoInLevelScene);
+        MorvaAnalytics analytics = MorvaAnalytics.Instance;
+        ReportByScene(analytics.ClickSpinVideoInGameScene, analytics.ClickSpinVideoInLevelScene);
         yield return RewardVideos.Watch(m_videoPage, WatchVideoSource.SpinWheel);
         m_isBusy = false;
         if (RewardVideos.WasEarned)

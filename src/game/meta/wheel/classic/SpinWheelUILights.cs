@@ -1,6 +1,8 @@
 namespace Morva.SpinWheelNS;
 
-/// <summary>The ring of bulbs around a wheel: alternating while it waits, chasing in a spin, flashing on a win.</summary>
+/// <summary>
+/// The ring of bulbs around a wheel: alternating while it waits, chasing in a spin, flashing on a win.
+/// </summary>
 public sealed class SpinWheelUILights : Component
 {
     public enum Mode
@@ -43,13 +45,15 @@ public sealed class SpinWheelUILights : Component
     {
         if (Node.IsActive)
         {
-            Enter(Mode.Random, PatternCo(delay, kBlinkInterval, (round, bulb) => (round + m_lights.Count - bulb) % 2 == 1));
+            int first = m_lights.Count;
+            Enter(Mode.Random, PatternCo(delay, kBlinkInterval, (round, bulb) => (first + round - bulb) % 2 == 1));
         }
     }
 
     public void ShowSpinMode(float delay) => Enter(Mode.Spin, ChaseCo(delay));
 
-    public void ShowWinMode(float delay) => Enter(Mode.Win, PatternCo(delay, kBlinkInterval, (round, _) => round % 2 == 1));
+    public void ShowWinMode(float delay) =>
+        Enter(Mode.Win, PatternCo(delay, kBlinkInterval, (round, _) => round % 2 == 1));
 
     private void Enter(Mode mode, IEnumerator<Wait> pattern)
     {

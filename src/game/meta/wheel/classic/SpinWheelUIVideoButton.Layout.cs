@@ -5,7 +5,8 @@ public sealed partial class SpinWheelUIVideoButton
     public static SpinWheelUIVideoButton Create(Node parent)
     {
         KitButton button = parent.Button("Free", Tone.Gold, 440, icon: "kit/video").Named("VideoButton");
-        Node waiting = button.Node.Picture(Kit.Art("kit/button", Tone.Quiet)).Named("Waiting").Stretched().Hidden().Node;
+        Node waiting =
+            button.Node.Picture(Kit.Art("kit/button", Tone.Quiet)).Named("Waiting").Stretched().Hidden().Node;
         waiting.Picture("kit/clock", 90).At(-142, 14);
         return button.Node.Add(new SpinWheelUIVideoButton
         {

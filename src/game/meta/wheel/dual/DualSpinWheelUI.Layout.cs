@@ -9,10 +9,11 @@ public sealed partial class DualSpinWheelUI
         var popup = new Node(nameof(DualSpinWheelUI)).Add<DualSpinWheelUI>();
         Node root = popup.Node;
         popup.m_canvas = root.Add(new Canvas { SortingLayer = "UI" });
-        popup.m_tickAudioSource = root.Add(new SoundSource { Clip = SoundClip.Load("meta/wheel_tick_loop"), Loop = true });
-        Node background = root.AddNode(new Canvas { Mode = CanvasMode.World }, "Background").Stretched().Node;
-        background.AddDim();
-        popup.m_backgroundCanvasGroup = background.Add(new CanvasGroup { Alpha = 0 });
+        popup.m_tickAudioSource =
+            root.Add(new SoundSource { Clip = SoundClip.Load("meta/wheel_tick_loop"), Loop = true });
+        popup.m_backgroundCanvasGroup = root.AddDeepDim();
+        popup.m_backgroundCanvasGroup.Alpha = 0;
+        popup.m_backgroundCanvasGroup.Node.Add(new Canvas { Mode = CanvasMode.World });
 
         var normalTable = WheelTable.Load("normal_wheel");
         DualSpinWheel_Model normal = AddModel(root, SpinWheelType.Normal, "LuckySpin", normalTable);
@@ -35,7 +36,8 @@ public sealed partial class DualSpinWheelUI
         Node node = root.AddNode(new SortingGroup(), $"{type}Wheel").Node;
         Node fitted = node.AddChild("Fitted");
         var face = new WheelFace(fitted, table, type);
-        Node ribbon = node.Themed(type == SpinWheelType.Super ? Theme.GoldPass : Theme.Normal).Ribbon(title).Node.Parent!.At(0, 670);
+        Node ribbon = node.Themed(type == SpinWheelType.Super ? Theme.GoldPass : Theme.Normal)
+            .Ribbon(title).Node.Parent!.At(0, 670);
         Clip entry = new Clip("In", 0.45f)
             .Scale(face.Frame, (0, 0.2f), (0.4f, 1, Ease.OutBack))
             .Rotation(face.Board, (0, 120), (0.45f, WheelMath.StopAngle(0, table.segments.Count), Ease.OutCubic))
@@ -62,7 +64,8 @@ public sealed partial class DualSpinWheelUI
     private void BuildBars(Node normalBar, Node superBar)
     {
         m_videoButton = SpinWheelUIVideoButton.Create(normalBar).m_button;
-        m_customVideoButton = normalBar.Button(default, Tone.Gold, icon: "kit/video").Named("EventVideoButton").Hidden();
+        m_customVideoButton =
+            normalBar.Button(default, Tone.Gold, icon: "kit/video").Named("EventVideoButton").Hidden();
         KitButton coinButton = normalBar.CoinButton("Spin");
         m_coinButton = coinButton;
         m_coinButtonCoinLabel = coinButton.Label;

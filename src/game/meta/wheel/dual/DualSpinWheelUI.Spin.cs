@@ -21,6 +21,7 @@ public sealed partial class DualSpinWheelUI
 
     private IEnumerator<Wait> SpinWithPurchaseCo()
     {
+        // The spin is what is bought. The product's own coins go only to a purchase that is delivered after a restart.
         var purchase = new IapBuyProduct();
         yield return Wait.For(purchase.BuyProductCo(m_superSpinProduct, OrderSource.Type.Spin));
         if (purchase.m_isSuccess)

@@ -54,7 +54,8 @@ public sealed class DualSpinWheel_Model : Component
             DualSpinWheel_BoardItem item = m_items[index];
             provider?.UpdateBoardItem(m_wheelType, item.m_iconRenderer, item.m_amountLabel, index, m_rewardItems);
             SpinWheelRewardItem reward = item.m_rewardItem = m_rewardItems[index];
-            item.m_amountLabel?.Text = reward.itemName == GameItemName.Name.Coin ? $"{reward.amount}" : $"x{reward.amount}";
+            item.m_amountLabel?.Text =
+                reward.itemName == GameItemName.Name.Coin ? $"{reward.amount}" : $"x{reward.amount}";
             WheelFace.FitIcon(item.m_iconRenderer);
         }
 
