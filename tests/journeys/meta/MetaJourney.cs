@@ -52,11 +52,12 @@ public abstract class MetaJourney : IDisposable
 
     protected void AssertInventoryFile() => Assert.Equal(m_expected, SavedCounts());
 
-    /// <summary>Clicks a thing, and the same place again as fast as a mouse can.</summary>
+    /// <summary>Clicks a thing, and again in the very next frame, before anything can have covered it.</summary>
     protected void DoubleClick(string thing)
     {
         Game.Click(thing);
-        Game.Click(Input.PointerPosition);
+        Input.PostButton(MouseButton.Left, down: true);
+        Game.Release();
     }
 
     protected void Buy(string button)
