@@ -61,6 +61,20 @@ public sealed class LivesTests : CoreTest
     }
 
     [Theory]
+    [InlineData(3600, 7200, false)]
+    [InlineData(999999999, 0, true)]
+    public void ADoubledRewardOfTimeIsAddedUnlessItMeansForEver(int seconds, int stock, bool forever)
+    {
+        m_lives.ResetLivesForDebug();
+        OwedReward.Open([new GameItemValue(ItemName.UnlimitedLivesTime, seconds)], default).m_isDoubled = true;
+        Assert.True(QuitSettlement.Run());
+        Assert.False(QuitSettlement.Run());
+
+        Assert.Equal(stock, GameItem.Of(ItemName.UnlimitedLivesTime).value);
+        Assert.Equal(forever, m_lives.IsUnlimitedLivesForever());
+    }
+
+    [Theory]
     [InlineData(100, 0, 200)]
     [InlineData(700, 2, 200)]
     [InlineData(6e10f, 5, 0)]
