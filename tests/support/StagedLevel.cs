@@ -39,11 +39,13 @@ public abstract class StagedLevel : IDisposable
     protected static void SetStock(GameItem item, int count) =>
         item.ChangeGameItemValue(count - item.value, InventoryTrace.ChangedReason.None);
 
-    protected static InventoryBooster Booster(GameItemName.Name name) => Level.m_boosterManager.GetInventoryBooster(name)!;
+    protected static InventoryBooster Booster(GameItemName.Name name) =>
+        Level.m_boosterManager.GetInventoryBooster(name)!;
 
     /// <summary>Starts a level whose intro has just begun.</summary>
     /// <param name="host">The text of "host.json".</param>
-    protected void Launch(BubbleLevelDef? levelDef = null, int number = kLateLevel, string host = "{}", string? explain = null)
+    protected void Launch(
+        BubbleLevelDef? levelDef = null, int number = kLateLevel, string host = "{}", string? explain = null)
     {
         File.WriteAllText(Game.PathOf(HostSettings.kFileName), host);
         Game.WithLevels(Enumerable.Repeat(levelDef ?? LevelSketch.Parse(kWall), number + 1));

@@ -24,7 +24,9 @@ public static class LevelPopups
         game.Until(() => tutorial.IsDestroyed, what: "the tutorial to end");
     }
 
-    /// <summary>Makes a popup on top of the level, shows it in its own way or else plainly, and waits until it is open.</summary>
+    /// <summary>
+    /// Makes a popup on top of the level, shows it in its own way or else plainly, and waits until it is open.
+    /// </summary>
     public static T OpenInLevel<T>(this Driver game, Template<T> template, Action<T, BubbleGame>? show = null)
         where T : UIPanel
     {
@@ -37,7 +39,8 @@ public static class LevelPopups
     }
 
     /// <summary>Opens the win panel as after a game with that result.</summary>
-    public static WinPanel OpenWinPanel(this Driver game, int stars, int score = 12840, int bestBefore = 0, int winCount = 1)
+    public static WinPanel OpenWinPanel(
+        this Driver game, int stars, int score = 12840, int bestBefore = 0, int winCount = 1)
     {
         var context = BubbleGame.Instance.m_gameContext;
         (context.stars, context.newScore, context.lastScore) = (stars, score, bestBefore);

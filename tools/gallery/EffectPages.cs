@@ -77,9 +77,10 @@ public sealed class EffectPages : IGalleryPages
             from animation in new[] { DogFigure.kIdle, DogFigure.kClick, DogFigure.kExciting }
             from step in Enumerable.Range(0, kPoses)
             select (animation, step);
-        ContactSheet.Take(gallery, nameof(DogCharacter), poses, new Vector2(220, 290), new Cell(kPoses, 3), (pose, cell) =>
+        var cellSize = new Vector2(220, 310);
+        ContactSheet.Take(gallery, nameof(DogCharacter), poses, cellSize, new Cell(kPoses, 3), (pose, cell) =>
         {
-            var figure = cell.AddChild(DogFigure.Create()).Scaled(42).At(0, -130);
+            var figure = cell.AddChild(DogFigure.Create()).Scaled(42).At(0, -140);
             foreach (var slot in figure.Slots.Keys)
             {
                 figure.ShowSlot(slot, pose.step == (slot == DogFigure.kGoggles ? 4 : 5));

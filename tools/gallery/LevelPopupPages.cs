@@ -2,7 +2,9 @@ using Morva.BubbleGameNS;
 
 namespace Morva.Tools;
 
-/// <summary>The popups of a level: once on a normal level, and once on a hard one with gems and a further state.</summary>
+/// <summary>
+/// The popups of a level: once on a normal level, and once on a hard one with gems and a further state.
+/// </summary>
 public sealed class LevelPopupPages : IGalleryPages
 {
     public void Draw(Gallery gallery)
@@ -38,8 +40,10 @@ public sealed class LevelPopupPages : IGalleryPages
         var booster = BubbleResource.Instance.m_boosterInfo[isHard ? 1 : 0];
         Take(game.OpenInLevel(BuyBoosterPanel.Create, (panel, level) => panel.Show(level, booster)));
         Take(game.OpenInLevel(RevivePanel.Create, (panel, level) => panel.Show(level, isHard ? 3 : 1)));
-        Take(game.OpenInLevel(LoseWarningPanel.Create, (panel, level) => panel.Show(level, 200, false, rewardLevel: 2)));
-        Take(game.OpenInLevel(LosePanel.Create, (panel, level) => panel.Show(level.m_gameContext.levelName, levelDef, false)));
+        Take(game.OpenInLevel(
+            LoseWarningPanel.Create, (panel, level) => panel.Show(level, 200, false, rewardLevel: 2)));
+        Take(game.OpenInLevel(
+            LosePanel.Create, (panel, level) => panel.Show(level.m_gameContext.levelName, levelDef, false)));
         Take(game.OpenInLevel(LosePanelOld.Create, (panel, level) => panel.Show(level)));
         if (isHard)
         {

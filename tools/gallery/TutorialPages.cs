@@ -27,7 +27,8 @@ public sealed class TutorialPages : IGalleryPages
         game.Wait(0.5f);
         gallery.Take(nameof(Tutorial_BubbleExplain));
 
-        ContactSheet.Take(gallery, "BubbleTutorials", TutorialPictures.Names, new Vector2(220, 130), new Cell(6, 6), (name, cell) =>
+        var size = new Vector2(TutorialPictures.kWidth, TutorialPictures.kHeight) / 3;
+        ContactSheet.Take(gallery, "BubbleTutorials", TutorialPictures.Names, size, new Cell(6, 6), (name, cell) =>
         {
             cell.Add(new Image { Sprite = Sprite.FromFile(Tutorial_BubbleExplain.PathOfIcon(name)) });
             return name;

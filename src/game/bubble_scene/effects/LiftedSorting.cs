@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>Draws a part of the level among the interface for a while, in front of something that dims the rest.</summary>
+/// <summary>
+/// Draws a part of the level among the interface for a while, in front of something that dims the rest.
+/// </summary>
 internal sealed class LiftedSorting
 {
     private readonly Sortable m_lifted;

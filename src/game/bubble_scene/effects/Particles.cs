@@ -98,7 +98,9 @@ internal static class Particles
         SizeOverLife = s_twinkle,
     };
 
-    /// <summary>Sparkles left behind by something that moves. It emits for one round, unless it is made to loop.</summary>
+    /// <summary>
+    /// Sparkles left behind by something that moves. It emits for one round, unless it is made to loop.
+    /// </summary>
     public static ParticleEmitter Trail(Color color) => Sparkles(0, color, reach: 0.2f).With(trail =>
     {
         trail.Rate = 45;

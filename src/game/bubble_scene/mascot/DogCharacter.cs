@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>The dog beside the turret. It answers a tap, cheers at a win, and wears the costumes the player owns.</summary>
+/// <summary>
+/// The dog beside the turret. It answers a tap, cheers at a win, and wears the costumes the player owns.
+/// </summary>
 public sealed class DogCharacter : Component
 {
     private static readonly string[] s_goggleSlots = [DogFigure.kGoggles];

@@ -59,8 +59,11 @@ public sealed class DogFigure
     private static SpriteRenderer Picture(string part) => new() { Sprite = Sprite.Load("dog/" + part) };
 
     /// <summary>Keys that go from one value to another and back, a number of times over a clip.</summary>
-    private static Key<float>[] Swing(float from, float to, int times, float length) =>
-        [.. Enumerable.Range(0, 2 * times + 1).Select(i => new Key<float>(i * length / (2 * times), i % 2 == 0 ? from : to))];
+    private static Key<float>[] Swing(float near, float far, int times, float length) =>
+    [
+        .. from i in Enumerable.Range(0, 2 * times + 1)
+           select new Key<float>(i * length / (2 * times), i % 2 == 0 ? near : far),
+    ];
 
     private Node Slot(string name, Node part)
     {
@@ -101,7 +104,9 @@ public sealed class DogFigure
             .Rotation(m_leftEar, (0, 0), (0.24f, 18), (0.45f, -5), (0.6f, 0))
             .Rotation(m_rightEar, (0, 0), (0.24f, -18), (0.45f, 5), (0.6f, 0))
             .Rotation(m_tail, Swing(-9, 15, 5, kLength))
-            .Rotation(m_rightPaw, (0.15f, -50), (0.35f, 8), (0.5f, -18), (0.65f, 8), (0.8f, -18), (0.95f, 6), (1.1f, -50))
+            .Rotation(
+                m_rightPaw, (0.15f, -50), (0.35f, 8), (0.5f, -18), (0.65f, 8),
+                (0.8f, -18), (0.95f, 6), (1.1f, -50))
             .Active(m_rightPaw, (0, false), (0.15f, true), (1.1f, false))
             .Active(m_rightLeg, (0, true), (0.15f, false), (1.1f, true))
             .Active(m_happyEyes, (0, true), (1, false))
@@ -116,7 +121,9 @@ public sealed class DogFigure
             .OffsetY(
                 m_hips, (0.08f, 0), (0.32f, 1.1f, Ease.OutQuad), (0.56f, 0, Ease.InQuad),
                 (0.68f, 0), (0.92f, 1.1f, Ease.OutQuad), (1.16f, 0, Ease.InQuad))
-            .ScaleY(m_hips, (0, 0.88f), (0.18f, 1.07f), (0.5f, 1), (0.6f, 0.88f), (0.78f, 1.07f), (1.1f, 1), (kLength, 0.88f))
+            .ScaleY(
+                m_hips, (0, 0.88f), (0.18f, 1.07f), (0.5f, 1),
+                (0.6f, 0.88f), (0.78f, 1.07f), (1.1f, 1), (kLength, 0.88f))
             .ScaleX(m_hips, Swing(1.07f, 0.97f, 2, kLength))
             .Rotation(m_hips, (0, 0), (0.3f, 6), (0.6f, 0), (0.9f, -6), (kLength, 0))
             .Rotation(m_head, (0, -3), (0.4f, 6), (1, -6), (kLength, -3))

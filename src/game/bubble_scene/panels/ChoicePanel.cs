@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>A popup that takes one answer, which its opener polls. The first value of the code means "none yet".</summary>
+/// <summary>
+/// A popup that takes one answer, which its opener polls. The first value of the code means "none yet".
+/// </summary>
 public abstract class ChoicePanel<TCode> : UIPanel where TCode : struct, Enum
 {
     /// <summary>While a sequence runs, the buttons do nothing.</summary>

@@ -28,7 +28,12 @@ internal static class LevelKit
     public static Node[] StarSlots(this Node parent)
     {
         var arc = parent.Area(height: 280).Named("Stars");
-        return [Slot(-232, -34, size: 210, tilt: 14), Slot(0, 4, size: 280, tilt: 0), Slot(232, -34, size: 210, tilt: -14)];
+        return
+        [
+            Slot(-232, -34, size: 210, tilt: 14),
+            Slot(0, 4, size: 280, tilt: 0),
+            Slot(232, -34, size: 210, tilt: -14),
+        ];
 
         Node Slot(float x, float y, float size, float tilt) =>
             arc.ThemedPicture("level_panels/star_slot").Sized(size, size).At(x, y).Turned(tilt).Node;

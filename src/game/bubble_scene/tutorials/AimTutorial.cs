@@ -9,8 +9,6 @@ public abstract class AimTutorial : TutorialPanel
 
     protected Node m_fingerTransform;
 
-    private Vector2 m_curPos;
-
     protected static T Create<T>(Words words) where T : AimTutorial, new() => Kit.Sheet<T>((panel, sheet) =>
     {
         // The dimming sorts below the aim line, so something else must keep the pointer off the level's buttons.
@@ -30,12 +28,13 @@ public abstract class AimTutorial : TutorialPanel
     {
         var drawer = m_bubbleGame.m_physicsIndicatorController.m_drawer;
         var aimLine = new LiftedSorting(drawer.Node.FindBelow<SortingGroup>()!, kAimLineOrder);
-        var turret = m_bubbleGame.m_turret.Node.Add(new SortingGroup { SortingLayer = "UI", SortingOrder = kTurretOrder });
-        m_curPos = from;
-        var sweep = Tween.Value(0, 1, Vector2.Distance(from, to) / speed, share => AimAt(Vector2.Lerp(from, to, share)), this)
+        var turret = m_bubbleGame.m_turret.Node
+            .Add(new SortingGroup { SortingLayer = "UI", SortingOrder = kTurretOrder });
+        var seconds = Vector2.Distance(from, to) / speed;
+        var sweep = Tween.Value(0, 1, seconds, share => AimAt(Vector2.Lerp(from, to, share)), this)
             .Eased(Ease.InOutQuad).Looped(mode: LoopMode.PingPong);
         m_fingerTransform.SetActive(true);
-        m_fingerTransform.Position = m_curPos;
+        m_fingerTransform.Position = from;
         yield return Wait.Until(() => Input.IsHeld(MouseButton.Left));
 
         sweep.Stop();
@@ -47,7 +46,7 @@ public abstract class AimTutorial : TutorialPanel
 
     private void AimAt(Vector2 point)
     {
-        m_fingerTransform.Position = m_curPos = point;
+        m_fingerTransform.Position = point;
         m_bubbleGame.m_aimInput.InjectInput(point);
     }
 }

@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>A spotlight travels to a control and a finger points at it. Only a press inside the light goes on.</summary>
+/// <summary>
+/// A spotlight travels to a control and a finger points at it. Only a press inside the light goes on.
+/// </summary>
 public abstract class SpotlightTutorial : TutorialPanel
 {
     private const float kTravelSeconds = 0.25f;

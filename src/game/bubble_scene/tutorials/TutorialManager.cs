@@ -27,7 +27,8 @@ public sealed class TutorialManager : Component
     {
         m_boosterTutorialData =
         [
-            .. BubbleResource.Instance.m_boosterInfo.Select(info => new BoosterTutorialData(info.unlockLevel, info.boosterName)),
+            .. BubbleResource.Instance.m_boosterInfo
+                .Select(info => new BoosterTutorialData(info.unlockLevel, info.boosterName)),
         ],
     });
 

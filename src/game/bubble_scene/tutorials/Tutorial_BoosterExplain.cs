@@ -11,7 +11,8 @@ public sealed class Tutorial_BoosterExplain : SpotlightTutorial
 
     private InventoryBooster Booster => (InventoryBooster)m_data!;
 
-    public static Tutorial_BoosterExplain Create() => Create<Tutorial_BoosterExplain>("Tutorial_TryBooster", lightSize: 200);
+    public static Tutorial_BoosterExplain Create() =>
+        Create<Tutorial_BoosterExplain>("Tutorial_TryBooster", lightSize: 200);
 
     protected override void OnPointing() => Booster.UnLockCurrentLevel();
 

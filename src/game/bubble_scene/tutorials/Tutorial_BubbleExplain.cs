@@ -8,15 +8,7 @@ public sealed class Tutorial_BubbleExplain : TutorialPanel
     private Label m_descLabel;
     private bool m_requestClose;
 
-    public static Tutorial_BubbleExplain Create() => Kit.Popup<Tutorial_BubbleExplain>("Tutorial_SomethingNew", (panel, popup) =>
-    {
-        popup.Topper(LevelKit.kHappyDog, 280);
-        var stage = popup.Body.Plate(height: 440);
-        stage.AddNode(new Mask { CornerRadius = 30 }).Stretched(new Insets(20, 20, 20, 28)).Node.Shine(760);
-        panel.m_iconImage = stage.AddNode(new Image { KeepAspect = true }, "Icon").Sized(660, 390).At(0, 4);
-        panel.m_descLabel = popup.Body.Text("Tutorial_SpecialBubble", TextStyles.Body.Sized(48), popup.Body.Size.X, 190);
-        panel.m_playButton = popup.Body.Button("Play").Breathing();
-    });
+    public static Tutorial_BubbleExplain Create() => Kit.Popup<Tutorial_BubbleExplain>("Tutorial_SomethingNew", Build);
 
     public static string PathOfIcon(string iconName) => ContentFiles.PathOf($"BubbleTutorials/{iconName}.png");
 
@@ -29,6 +21,16 @@ public sealed class Tutorial_BubbleExplain : TutorialPanel
     }
 
     protected override void OnShow() => StartRoutine(ShowCo(m_data as string ?? ""));
+
+    private static void Build(Tutorial_BubbleExplain panel, Popup popup)
+    {
+        popup.Topper(LevelKit.kHappyDog, 280);
+        var stage = popup.Body.Plate(height: 440);
+        stage.AddNode(new Mask { CornerRadius = 30 }).Stretched(new Insets(20, 20, 20, 28)).Node.Shine(760);
+        panel.m_iconImage = stage.AddNode(new Image { KeepAspect = true }, "Icon").Sized(660, 390).At(0, 4);
+        panel.m_descLabel = popup.Body.Text("Tutorial_SpecialBubble", TextStyles.Body.Sized(48), 760, 190);
+        panel.m_playButton = popup.Body.Button("Play").Breathing();
+    }
 
     private void OnPlayClick() => m_requestClose = true;
 

@@ -49,7 +49,8 @@ public sealed class EffectTests : StagedLevel
 
         var burst = Assert.IsType<ColorMatchParticle>(Assert.Single(Copies));
         Assert.Equal("bubbles/blue", burst.m_spriteShapeParticleSystem.Sprites[0].Name);
-        Assert.InRange(Vector2.Distance(burst.Node.Position, Level.m_board.OffsetPointToWorldPosition(cell)), 0, 0.001f);
+        Assert.InRange(
+            Vector2.Distance(burst.Node.Position, Level.m_board.OffsetPointToWorldPosition(cell)), 0, 0.001f);
     }
 
     [Fact]

@@ -6,7 +6,8 @@ public sealed class DogCharacterTests : StagedLevel
 {
     private static Figure Figure => Level.m_dog.Node.FindBelow<Figure>()!;
 
-    private static string Worn => string.Join(' ', Figure.Slots.Where(slot => slot.Value.Enabled).Select(slot => slot.Key).Order(StringComparer.OrdinalIgnoreCase));
+    private static string Worn => string.Join(' ', Figure.Slots.Where(slot => slot.Value.Enabled)
+        .Select(slot => slot.Key).Order(StringComparer.OrdinalIgnoreCase));
 
     [Fact]
     public void ATapPlaysOnceAndAWinCutsItOffUntilTheReset()

@@ -37,7 +37,9 @@ public sealed class RevivePanelTests : StagedLevel
         ClickIn(panel, "CoinButton");
 
         Assert.Equal(coinsLeft, Coins.value);
-        Assert.Equal(boosters == null ? RevivePanel.CompletionCode.Shop : RevivePanel.CompletionCode.Continue, panel.m_completionCode);
+        Assert.Equal(
+            boosters == null ? RevivePanel.CompletionCode.Shop : RevivePanel.CompletionCode.Continue,
+            panel.m_completionCode);
         Assert.Equal(boosters ?? "", string.Join(' ', panel.m_rewardedBubbleDefList.Select(def => def.prefabType)));
     }
 

@@ -24,7 +24,8 @@ public sealed class RewardBoosterEffect : RewardEffect
         StartRoutine(RewardCo(boosterList));
     }
 
-    private static InventoryBooster BoosterOf(BubbleDef def) => Game.m_boosterManager.GetInventoryBooster(def.prefabType)!;
+    private static InventoryBooster BoosterOf(BubbleDef def) =>
+        Game.m_boosterManager.GetInventoryBooster(def.prefabType)!;
 
     private IEnumerator<Wait> RewardCo(List<BubbleDef> boosterList)
     {

@@ -8,12 +8,12 @@ public abstract partial class RewardEffect
     /// <summary>Where a reward is presented, in the world.</summary>
     internal static Vector2 Stage => new(0, 1);
 
-    /// <summary>A canvas that dims the level and keeps the pointer off it, with a group by which it fades.</summary>
+    /// <summary>A canvas that dims the level, with a group by which it fades.</summary>
     internal static Canvas Backdrop(Node parent)
     {
         var canvas = parent.AddNode(new Canvas { SortingLayer = "UI", SortingOrder = kSortingOrder });
         canvas.Node.Add(new CanvasGroup { Alpha = 0 });
-        canvas.Node.AddNode(new Image { Color = Color.Hex(0x140c33).WithAlpha(0.55f), CatchesPointer = true }).Stretched();
+        canvas.Node.AddNode(new Image { Color = Color.Hex(0x140c33).WithAlpha(0.55f) }).Stretched();
         return canvas;
     }
 
@@ -23,7 +23,8 @@ public abstract partial class RewardEffect
         var light = parent.AddChild("Light");
         light.AddNode(new SpriteRenderer { Sprite = Sprite.Load("fx/glow"), Color = Color.Hex(0xffc64a) }).Scaled(4);
         var rays = light.AddNode(new SpriteRenderer { Sprite = Sprite.Load("fx/rays"), Color = Color.Hex(0xffe9a0) });
-        var turn = new Clip("Turn", 12) { Loops = true }.Rotation(rays.Scaled(1.15f).Node, (0, 0), (12, -360, Ease.Linear));
+        var turn = new Clip("Turn", 12) { Loops = true }
+            .Rotation(rays.Scaled(1.15f).Node, (0, 0), (12, -360, Ease.Linear));
         light.Add(new ClipPlayer { Clips = [turn], Default = turn.Name });
         return light;
     }

@@ -2,7 +2,9 @@ using Morva.BubbleGameNS.EffectNS.RewardBubbleNS;
 
 namespace Morva.BubbleGameNS.EffectNS;
 
-/// <summary>A reward that shows itself over the dimmed level before it flies to its place. It destroys itself.</summary>
+/// <summary>
+/// A reward that shows itself over the dimmed level before it flies to its place. It destroys itself.
+/// </summary>
 public abstract partial class RewardEffect : Component
 {
     protected const float kLaunchInterval = 0.25f;

@@ -57,7 +57,8 @@ public sealed class RewardFireElfEffect_FireElf : Component
 
     public void ClearTarget() => m_targetBubble = null;
 
-    public bool IsTargetValid() => m_targetBubble is { isMarkedTobeRemoved: false, wing: null or { m_isFlying: false } };
+    public bool IsTargetValid() =>
+        m_targetBubble is { isMarkedTobeRemoved: false, wing: null or { m_isFlying: false } };
 
     public void ShowEnterAnimation() => StartRoutine(EnterCo());
 

@@ -56,7 +56,8 @@ public sealed partial class LosePanel : ChoicePanel<LosePanel.CompletionCode>
 
         if (m_preWarBoosterWantToBuy != null)
         {
-            save.preWarBoostWantToBuyIndex = m_boosterItems.FindIndex(view => view.gameItem == m_preWarBoosterWantToBuy);
+            save.preWarBoostWantToBuyIndex =
+                m_boosterItems.FindIndex(view => view.gameItem == m_preWarBoosterWantToBuy);
         }
 
         return save;

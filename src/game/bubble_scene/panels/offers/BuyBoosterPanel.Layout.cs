@@ -9,7 +9,8 @@ public sealed partial class BuyBoosterPanel
         panel.m_lightTransform = stage.Rays(640, Color.Hex(0xffc53d)).Node;
         panel.m_iconImage = stage.Picture("items/bomb", 320).Bobbing();
         stage.Sparkles(520, 320);
-        stage.Text(Words.Plain($"x{BubbleGame.BoosterController.kBoostersPerPurchase}"), TextStyles.Gold(104)).At(170, -130);
+        stage.Text(Words.Plain($"x{BubbleGame.BoosterController.kBoostersPerPurchase}"), TextStyles.Gold(104))
+            .At(170, -130);
         panel.m_descLabel = popup.Body.Paragraph();
 
         var buy = popup.Body.CoinButton("Buy", width: 560).Breathing();

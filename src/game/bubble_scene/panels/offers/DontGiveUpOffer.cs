@@ -34,6 +34,8 @@ public static class DontGiveUpOffer
     {
         var isTooSoon = s_lastShowTime != 0 && Time.UnscaledNow - s_lastShowTime < kSecondsBetweenShows;
         var declinesNeeded = Data.dontGiveUpShowCount == 0 ? kDeclinesBeforeFirstShow : kDeclinesBetweenShows;
-        return Data.dontGiveUpShowCount < kShowsPerDay && !isTooSoon && Data.dontGiveUpCloseReviveCount >= declinesNeeded;
+        return Data.dontGiveUpShowCount < kShowsPerDay
+            && !isTooSoon
+            && Data.dontGiveUpCloseReviveCount >= declinesNeeded;
     }
 }

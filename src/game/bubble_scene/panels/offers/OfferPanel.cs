@@ -84,6 +84,7 @@ public abstract partial class OfferPanel : ChoicePanel<OfferPanel.CompletionCode
             icon = GameItemCollectEffect.CombineIcon(icon, GameItemCollectEffect.CreateIconObject(m_noAdImage));
         }
 
-        yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(m_product.gameItems, icon, 1, false, Reason);
+        yield return GameItemCollectEffect.CreateAbove(this)
+            .CollectAndWait(m_product.gameItems, icon, 1, false, Reason);
     }
 }

@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>A last call before giving up: it warns of the life at stake, and sells bubbles at the caller's price.</summary>
+/// <summary>
+/// A last call before giving up: it warns of the life at stake, and sells bubbles at the caller's price.
+/// </summary>
 public sealed class LoseWarningPanel : PlayOnPanel
 {
     /// <summary>The bubbles of a purchase or a video; it stays 0 when the player pays coins.</summary>

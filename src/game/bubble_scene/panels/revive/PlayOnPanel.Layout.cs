@@ -24,7 +24,8 @@ public abstract partial class PlayOnPanel
 
         var footer = popup.Footer(LevelKit.kOfferRoom);
         m_videoAdTransform = OtherWay(footer, kVideoBubbles);
-        m_playOnWithVideoAdButton = AtEnd(m_videoAdTransform.Button("Free", Tone.Gold, icon: "kit/video")).Named("VideoButton");
+        m_playOnWithVideoAdButton = AtEnd(m_videoAdTransform.Button("Free", Tone.Gold, icon: "kit/video"))
+            .Named("VideoButton");
         m_iapReviveTransform = OtherWay(footer, kPaidBubbles);
         var priceButton = AtEnd(m_iapReviveTransform.Button("Buy", Tone.Blue));
         m_playOnWithIapButton = priceButton;

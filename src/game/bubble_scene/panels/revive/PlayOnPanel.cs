@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>What the popups that sell more bubbles share: the price in coins, and a video or a purchase beside it.</summary>
+/// <summary>
+/// What the popups that sell more bubbles share: the price in coins, and a video or a purchase beside it.
+/// </summary>
 public abstract partial class PlayOnPanel : ChoicePanel<PlayOnPanel.CompletionCode>
 {
     public enum CompletionCode
@@ -152,6 +154,8 @@ public abstract partial class PlayOnPanel : ChoicePanel<PlayOnPanel.CompletionCo
         Grant(source, bubbleCount);
     }
 
-    /// <summary>The boosters that come with a revive for coins at one reward level, and the picture of that offer.</summary>
+    /// <summary>
+    /// The boosters that come with a revive for coins at one reward level, and the picture of that offer.
+    /// </summary>
     public sealed record RewardLevelInfo(List<BubbleDef> boosterDefList, Node gameObject);
 }

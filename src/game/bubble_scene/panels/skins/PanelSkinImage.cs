@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>An image with a sprite for each skin. It joins the nearest <see cref="PanelSkin"/> when first shown.</summary>
+/// <summary>
+/// An image with a sprite for each skin. It joins the nearest <see cref="PanelSkin"/> when first shown.
+/// </summary>
 public sealed class PanelSkinImage : Component
 {
     /// <summary>Left unset, it is the image on the same node.</summary>

@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS;
 
-/// <summary>The banner that names the goal while the board scrolls in; later on it also offers bubbles for a video.</summary>
+/// <summary>
+/// The banner that names the goal while the board scrolls in; later on it also offers bubbles for a video.
+/// </summary>
 public sealed partial class TargetInfoPanel : UIPanel
 {
     private const int kFirstLevelWithVideo = 15;

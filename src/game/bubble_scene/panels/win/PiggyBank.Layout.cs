@@ -12,7 +12,8 @@ public sealed partial class PiggyBank
             m_unlockGameObject = node.Picture(kArt, 190).At(0, 18).Node,
             m_lockedGameObject = LockedView(node),
             m_collectCoinDropTr = node.AddChild("Slot").At(10, 56),
-            m_collectCoinTrPrefab = () => new Node("Coin").Sized(84, 84).Add(new Image { Sprite = Sprite.Load("items/coin") }),
+            m_collectCoinTrPrefab = () =>
+                new Node("Coin").Sized(84, 84).Add(new Image { Sprite = Sprite.Load("items/coin") }),
         });
         var total = node.Pill(default, 176, 60).At(6, -72);
         total.Node.Picture("items/coin", 62).Pinned(Anchor.Left, 8, 2);

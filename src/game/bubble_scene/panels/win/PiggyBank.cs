@@ -1,6 +1,8 @@
 namespace Morva.BubbleGameNS.WinPanelNS;
 
-/// <summary>The part of the win panel that pays a level's new stars into the piggy bank, one flying coin each.</summary>
+/// <summary>
+/// The part of the win panel that pays a level's new stars into the piggy bank, one flying coin each.
+/// </summary>
 public sealed partial class PiggyBank : Component
 {
     private const int kAllStars = 3;

@@ -5,7 +5,9 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class WinPanel
 {
-    /// <summary>The size of a bubble in the popup's pixels, which scales the effects that are drawn in bubble widths.</summary>
+    /// <summary>
+    /// The size of a bubble in the popup's pixels, which scales the effects that are drawn in bubble widths.
+    /// </summary>
     private const float kEffectScale = 130;
 
     public static WinPanel Create() => Kit.Popup<WinPanel>(default, (panel, popup) =>
@@ -49,7 +51,8 @@ public sealed partial class WinPanel
 
     private static ParticleEmitter PrizeConfetti(Node parent)
     {
-        var confetti = Particles.Confetti(60, direction: (20, 160), speed: (5, 14)).With(burst => burst.PlayOnEnable = true);
+        var confetti = Particles.Confetti(60, direction: (20, 160), speed: (5, 14))
+            .With(burst => burst.PlayOnEnable = true);
         parent.AddNode(confetti, "PrizeConfetti").Scaled(kEffectScale).Hidden();
         confetti.Node.Add(new SortingGroup { SortingLayer = "UI" });
         return confetti;

@@ -66,6 +66,8 @@ public sealed partial class WinPanel
         group.TweenAlpha(1, 0.1f);
     }
 
-    /// <summary>One star: the slot where it ends, the star itself with its landing sound, and the landing burst.</summary>
+    /// <summary>
+    /// One star: the slot where it ends, the star itself with its landing sound, and the landing burst.
+    /// </summary>
     public sealed record StarInfo(Node targetTransform, Node transform, ParticleEmitter particle);
 }

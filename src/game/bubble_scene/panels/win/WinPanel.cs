@@ -2,7 +2,9 @@ using Morva.BubbleGameNS.WinPanelNS;
 
 namespace Morva.BubbleGameNS;
 
-/// <summary>The popup of a won level: stars, score, piggy bank, the way to the next free spin, and a video gift.</summary>
+/// <summary>
+/// The popup of a won level: stars, score, piggy bank, the way to the next free spin, and a video gift.
+/// </summary>
 public sealed partial class WinPanel : ChoicePanel<WinPanel.CompletionCode>
 {
     public enum CompletionCode
