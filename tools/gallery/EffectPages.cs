@@ -11,6 +11,7 @@ public sealed class EffectPages : IGalleryPages
     {
         DrawBursts(gallery, LevelPages.Start(gallery, LevelSketch.Parse("r r g g b b b y y v v")));
         DrawRewards(gallery, LevelPages.Start(gallery, LevelSketch.Parse(LevelPages.kBoard)));
+        DrawWinningShot(gallery);
         DrawDog(gallery);
     }
 
@@ -57,10 +58,6 @@ public sealed class EffectPages : IGalleryPages
             effect.StartReward(3);
         });
 
-        level.m_dog.PlayWinAnimation();
-        level.Node.AddChild(WinCelebration.Create()).Node.Position = level.m_turret.GetSlotPosition(0);
-        TakeFrames(gallery, game, nameof(WinCelebration), 0.3f, 0.7f);
-
         void Show<T>(T effect, Action<T> start) where T : Component
         {
             level.Node.AddChild(effect).Node.FindBelow<Canvas>()!.Camera = camera;
@@ -68,6 +65,25 @@ public sealed class EffectPages : IGalleryPages
             TakeFrames(gallery, game, typeof(T).Name, 0.5f, 0.75f);
             game.Until(() => effect.IsDestroyed);
         }
+    }
+
+    /// <summary>A shot that bursts a group, drops the gems that hung from it, and so wins the level.</summary>
+    private static void DrawWinningShot(Gallery gallery)
+    {
+        const string kBoard = """
+            b b v v r r r v v b b
+             b v . r r r r . v b
+            . . . g r r r g . . .
+             . . G y r r y G . .
+            . . g Y b r b Y g . .
+            """;
+        var game = LevelPages.Start(gallery, LevelSketch.Parse(kBoard, shots: 9, queue: "r"));
+        var level = BubbleGame.Instance;
+        game.Shoot(90);
+        game.Until(() => level.m_bubbleSystem.m_scoreController.m_score > 0);
+        TakeFrames(gallery, game, "BubbleGame.burst", 0.08f, 0.17f, 0.35f, 0.5f);
+        game.Until(() => level.m_gameContext.gameIsCompleted);
+        TakeFrames(gallery, game, "BubbleGame.win", 0.3f, 0.7f, 1);
     }
 
     private static void DrawDog(Gallery gallery)

@@ -54,7 +54,10 @@ public sealed class LevelPopupPages : IGalleryPages
         Take(game.OpenInLevel(DontGiveUpOfferPanel.Create));
         Take(game.OpenInLevel(RandomBoosterPanel.Create));
 
-        BubbleGame.Instance.m_bubbleSystem.m_collectAttachedBubbleController.m_collectItemCount = 4;
+        var collector = BubbleGame.Instance.m_bubbleSystem.m_collectAttachedBubbleController;
+        var item = new SpriteRenderer { Sprite = Sprite.Load("meta/gift_pink") };
+        collector.SetAttachableViewPrefab(() => new Node("Item").Add(new AttachedBubbleView { m_renderer = item }), 0);
+        collector.m_collectItemCount = 4;
         var revive = game.OpenInLevel(RevivePanel.Create, (panel, level) => panel.Show(level, rewardLevel: 2));
         game.Click("CloseButton");
         Take(revive, ".loseInfo");

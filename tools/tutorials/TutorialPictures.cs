@@ -2,7 +2,7 @@ namespace Morva.Tools;
 
 /// <summary>
 /// How each picture that explains a special bubble is put together from the game's own art. A bubble is written as its
-/// layers from back to front, as in "red+web"; a layer without a folder is in art/bubbles.
+/// layers from back to front, as in "red+web", each the name of a file in art/bubbles.
 /// </summary>
 public static class TutorialPictures
 {
@@ -46,8 +46,8 @@ public static class TutorialPictures
         ["Timbo"] = Ringed("blue+nail", kMixed),
         ["Blocker"] = Alternates("red+lid_0", "red+lid_4"),
         ["Cuttlefish"] = Becomes("yellow+cuttlefish", "green+ink"),
-        ["Spider"] = Becomes("yellow+web", "red+web"),
-        ["Beetle"] = Becomes("yellow+cloud", "cloud"),
+        ["Spider"] = Becomes("yellow+spider_legs+spider", "red+web"),
+        ["Beetle"] = Becomes("yellow+beetle_legs+beetle", "cloud"),
     };
 
     public static IEnumerable<string> Names => s_pictures.Keys;
@@ -90,7 +90,7 @@ public static class TutorialPictures
     {
         foreach (var layer in layers.Split('+'))
         {
-            var sprite = Sprite.Load(layer.Contains('/') ? layer : $"bubbles/{layer}");
+            var sprite = Sprite.Load($"bubbles/{layer}");
             picture.AddNode(new SpriteRenderer { Sprite = sprite }).At(place).Scaled(width);
         }
     }

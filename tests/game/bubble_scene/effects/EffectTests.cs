@@ -95,6 +95,26 @@ public sealed class EffectTests : StagedLevel
         Assert.Equal(2, MarkedBubbles);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACuttlefishInksItsTargetUnlessThatBurstsFirst(bool targetBursts)
+    {
+        Play();
+        var (source, target) = (Level.m_board.m_bubbles.Last(), Level.m_board.m_bubbles.First());
+        source.cuttleFishState = new CuttleFishViewState { isInController = true };
+        var effect = Level.m_bubbleSystem.m_rootTransform.AddChild(CuttleFishEffect.Create());
+        effect.SetController(Level.m_bubbleSystem.GetBubbleController<BubbleSystem.BubbleCuttleFishController>()!);
+        effect.InjectInkToBubble(source, target);
+        Game.Wait(0.2f);
+        target.isMarkedTobeRemoved = targetBursts;
+        Game.Until(() => effect.IsDestroyed, seconds: 2);
+
+        Assert.Null(source.cuttleFishState);
+        var mark = target.cuttleFishState!.inkViewHolder?.spriteRenderer.Sprite;
+        Assert.Equal(targetBursts ? null : "bubbles/ink", mark?.Name);
+    }
+
     private static RewardFireElfEffect StartElves()
     {
         var effect = Level.Node.AddChild(RewardFireElfEffect.Create());
