@@ -85,7 +85,7 @@ public static class LevelPlay
             game.Aim(degrees);
             game.Release();
             if (BubbleGame.Instance.m_turret.IsSlotHasBubble(0))
-                throw new DriveException($"The turret did not shoot at {degrees} degrees.");
+                throw new DriveException($"Nothing was shot at {degrees} degrees. On screen:\n{game.Describe()}");
         }
 
         /// <summary>Shoots, and waits until everything that the shot set off has ended.</summary>
