@@ -96,10 +96,11 @@ public static class LevelPlay
         }
     }
 
-    /// <summary>Whether a level is on screen and would accept a shot, with no popup in the pointer's way.</summary>
+    /// <summary>Whether a level is on screen and would accept a shot, with nothing in the pointer's way.</summary>
     public static bool IsPlayable() =>
         BubbleSceneManager.s_bubbleGame is { Enabled: true, m_aimInput.m_inputEnable: true } level
         && level.IsIdle()
         && level.m_turret.IsShootable()
-        && level.m_scenePanelManager.m_panelRootTransform.Children.Count == 0;
+        && level.m_scenePanelManager.m_panelRootTransform.Children.Count == 0
+        && Display.HitTest(Screen.Size / 2)?.IsWithin(level.m_aimInput.Node) == true;
 }

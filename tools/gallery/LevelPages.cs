@@ -33,7 +33,7 @@ public sealed class LevelPages : IGalleryPages
         HoldAim(game, 40);
         gallery.Take("BubbleGame.aiming");
         game.Release();
-        game.Wait(0.07f);
+        game.Wait(0.15f);
         gallery.Take("BubbleGame.shot");
         game.UntilPlayable();
         game.Wait(1.5f);

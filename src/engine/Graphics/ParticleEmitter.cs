@@ -22,6 +22,7 @@ public sealed class ParticleEmitter : Graphic
     private int m_count;
     private float m_time;
     private float m_owed;
+    private Vector2 m_lastPosition;
     private bool m_isEmitting;
     private bool m_isBurstDue;
 
@@ -198,10 +199,14 @@ public sealed class ParticleEmitter : Graphic
         }
 
         m_owed += Rate * deltaTime + (m_isBurstDue ? Burst : 0);
-        for (m_isBurstDue = false; m_owed >= 1; m_owed--)
+        for (float due = MathF.Floor(m_owed); m_owed >= 1; m_owed--)
         {
-            Emit();
+            // A steady stream is spread along the way since the last frame, so that a fast trail has no gaps.
+            Emit(Vector2.Lerp(Node.Position, m_lastPosition, m_isBurstDue ? 0 : (MathF.Floor(m_owed) - 1) / due));
         }
+
+        m_isBurstDue = false;
+        m_lastPosition = Node.Position;
 
         if (m_time >= Duration)
         {
@@ -211,7 +216,7 @@ public sealed class ParticleEmitter : Graphic
         }
     }
 
-    private void Emit()
+    private void Emit(Vector2 origin)
     {
         if (Sprites.Length == 0)
         {
@@ -229,7 +234,7 @@ public sealed class ParticleEmitter : Graphic
         {
             Sprite = Sprites[random.Next(Sprites.Length)],
             Color = Palette.Length > 0 ? Palette[random.Next(Palette.Length)] : Color.White,
-            Origin = Node.Position,
+            Origin = origin,
             Position = direction * Radius.Pick() + Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f),
             Velocity = direction * Speed.Pick(),
             Lifetime = Lifetime.Pick(),

@@ -9,14 +9,14 @@ public sealed partial class BoosterButtonView
         var view = new Node($"{info.boosterName}Booster").Add<BoosterButtonView>();
         view.m_dropTargetTransform = view.Node;
         view.Node.Art("hud/booster_well").Sized(kWellSize, kWellSize);
-        view.m_progressImage = view.Node.Art("hud/booster_charge").Sized(kWellSize, kWellSize);
-        view.m_progressImage.Fill = Fill.Clockwise;
         view.m_energyFullParticleSystem = AddFullChargeGlow(view.Node).Hidden();
 
         var button = view.Node.Pressable($"{info.boosterName}Button", 0.82f, 0.72f);
         view.m_button = button;
-        view.m_itemImage = button.Face.Art(info.icon).Sized(0.6f, 0.6f);
+        view.m_itemImage = button.Face.Art(info.icon).Sized(0.55f, 0.55f);
         view.m_lockedImage = button.Face.Art("hud/lock").Scaled(0.85f);
+        view.m_progressImage = view.Node.Art("hud/booster_charge").Sized(kWellSize, kWellSize);
+        view.m_progressImage.Fill = Fill.Clockwise;
 
         var badge = view.m_inventoryInfoGameObject = view.Node.Art("hud/badge").At(0.28f, -0.15f).Node;
         view.m_unlimitedGameObject = badge.Art("hud/unlimited").Node;

@@ -256,8 +256,9 @@ public sealed partial class BubbleTurret : Component
         var color = shot.m_def.color == BubbleDef.kNoColorIndex
             ? Color.Hex(0xffc928)
             : BubbleResource.Instance.GetColorDesc(shot.m_def.color).color;
-        m_muzzle.Kick(dir, color);
-        m_trail.Follow(shot.Node, color);
+        var light = Color.Lerp(color, Color.White, 0.3f);
+        m_muzzle.Kick(dir, light);
+        m_trail.Follow(shot.Node, light);
     }
 
     private bool ReturnReplacedShot()

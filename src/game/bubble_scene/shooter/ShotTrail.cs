@@ -18,9 +18,9 @@ public sealed class ShotTrail : Component
             Loops = true,
             WorldSpace = true,
             Lifetime = 0.16f,
-            Size = 0.7f,
+            Size = 0.62f,
             SizeOverLife = new Curve((0, 1), (1, 0.2f, Ease.Linear)),
-            AlphaOverLife = new Curve((0, 0.6f), (1, 0, Ease.Linear)),
+            AlphaOverLife = new Curve((0, 0.45f), (1, 0, Ease.Linear)),
         });
         node.AddNode(new ParticleEmitter
         {

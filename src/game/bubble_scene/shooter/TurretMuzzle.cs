@@ -75,9 +75,9 @@ public sealed class TurretMuzzle : Component
         Sprites = [Sprite.Load("fx/spark"), Sprite.Load("fx/dot")],
         Burst = 9,
         Lifetime = (0.2f, 0.4f),
-        Size = (0.08f, 0.18f),
-        Speed = (1.5f, 3.6f),
-        Direction = (45, 135),
+        Size = (0.06f, 0.13f),
+        Speed = (2, 4.5f),
+        Direction = (25, 155),
         Drag = 4,
     };
 
