@@ -91,6 +91,8 @@ public static class MapSteps
                 met.AddRange(Scenes.FindAll<Component>().Where(IsScreen).Except(met).ToList());
                 if (game.Find<LevelMapIconTurotial>()?.Node.FindNode("Window") is { } window && game.Sees("Pointer"))
                     game.Click(PixelOf(window));
+                else if (game.Find<TutorialPanel>()?.IsShowCompleted() == true)
+                    game.FollowTutorial();
                 else if (preferred.Concat(s_waysOut).Select(game.PlaceToClick).FirstOrDefault(Exists) is { } wayOut)
                     game.Click(wayOut);
 

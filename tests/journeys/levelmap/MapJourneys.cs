@@ -1,0 +1,72 @@
+using Morva.BubbleGameNS;
+using Morva.LevelMapNS;
+using Morva.Tests;
+
+namespace Morva.Journeys;
+
+public sealed class MapJourneys : MapTest
+{
+    private const int kFirstWinThatLeadsToTheMap = 3;
+
+    [Fact]
+    public void ANewPlayerMeetsEachFeatureOnItsArrivalAndNoSooner()
+    {
+        Dictionary<string, int> firstShownAfter = [];
+        List<(int Level, string Screen)> opened = [];
+        Game.Launch();
+        for (int level = 1; level <= 30; level++)
+        {
+            WinAndGoOn(level);
+            if (level < kFirstWinThatLeadsToTheMap)
+                continue;
+
+            Game.DismissUntil(() => LevelSceneManager.s_sceneIsStarted);
+            List<string> screens = Game.DismissUntil(() => Game.Find<LevelStartPanel>() != null);
+            opened.AddRange(screens.Select(screen => (level, screen)));
+            foreach (LevelMapEntryIcon icon in Scenes.FindAll<LevelMapEntryIcon>())
+                firstShownAfter.TryAdd(icon.GetType().Name, level);
+
+            Game.DismissUntil(() => !LevelSceneManager.s_sceneIsStarted, "ContinueButton", "PlayButton");
+        }
+
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                [nameof(StarChestEntryIcon)] = 3,
+                [nameof(CheckInEntryIcon)] = 3,
+                [nameof(EndlessTreasureEntryIcon)] = 3,
+                [nameof(LevelChestEntryIcon)] = 4,
+                [nameof(FreeRewardEntryIcon)] = 9,
+                [nameof(PromotionEntryIcon)] = 14,
+                [nameof(PiggyBankEntryIcon)] = 14,
+                [nameof(SpinWheelEntryIcon)] = 19,
+            },
+            firstShownAfter);
+        Assert.Equal([3], LevelsThatOpened("CheckInPanel"));
+        Assert.Equal([14], LevelsThatOpened(nameof(PromotionPackPanel)));
+        Assert.Equal(14, LevelsThatOpened(nameof(PiggyBankShopPanel)).First());
+        Assert.Equal([19], LevelsThatOpened("DualSpinWheelUI"));
+        Assert.Equal((2, 31), (Saved.openLevelTreasureCount, Player.Instance.GetPlayerLevel()));
+        Assert.Empty(Game.Errors);
+
+        IEnumerable<int> LevelsThatOpened(string screen) =>
+            opened.Where(entry => entry.Screen == screen).Select(entry => entry.Level);
+    }
+
+    private void WinAndGoOn(int level)
+    {
+        // A tutorial may take a shot of its own, or load a booster that does not clear the board.
+        float[] aims = [90, 60, 120];
+        for (int shot = 0; !IsWonOnceSettled(); shot++)
+            Game.Shoot(aims[shot % aims.Length]);
+
+        Assert.Equal(level - 1, BubbleGame.Instance.m_gameContext.levelItem?.levelName.index);
+        Game.DismissUntil(() => Game.Find<WinPanel>() == null, "NextButton");
+    }
+
+    private bool IsWonOnceSettled()
+    {
+        Game.DismissUntil(() => LevelPlay.IsPlayable() || Game.Find<WinPanel>() != null);
+        return Game.Find<WinPanel>() != null;
+    }
+}
