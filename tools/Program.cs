@@ -15,11 +15,15 @@ internal static class Program
         root.Add(DriveVerb.Create(options));
         root.Add(GalleryVerb.Create(options));
         root.Add(TutorialPicturesVerb.Create());
+        root.Add(LevelsVerb.Create());
+        root.Add(AutoplayVerb.Create(options));
+        root.Add(TrialPool.CreateWorkerVerb());
         try
         {
             return LaunchOptions.Invoke(root, arguments);
         }
-        catch (Exception exception) when (exception is DriveException or ContentException or StartupException or IOException)
+        catch (Exception exception)
+            when (exception is DriveException or LevelTextException or ContentException or StartupException or IOException)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;

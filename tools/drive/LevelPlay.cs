@@ -41,8 +41,17 @@ public static class LevelPlay
         /// </summary>
         public BubbleGame LaunchLevel(BubbleGameStartParam startParam)
         {
-            game.Launch();
-            game.Until(() => BubbleSceneManager.s_bubbleGame is { m_isSetup: true, Enabled: false });
+            game.LaunchToEntry();
+            return game.EnterLevel(startParam);
+        }
+
+        /// <summary>Launches the game, and stops just before the menu chooses where to go.</summary>
+        public void LaunchToEntry() =>
+            game.Launch().Until(() => BubbleSceneManager.s_bubbleGame is { m_isSetup: true, Enabled: false });
+
+        /// <summary>Goes from there into a level.</summary>
+        public BubbleGame EnterLevel(BubbleGameStartParam startParam)
+        {
             TimeSystem.Instance.OnEntrySceneCompleted();
             EntrySceneManager.Instance.DestroyScene();
             GameSceneManager.Instance.StartScene(SceneName.BubbleGame, startParam);

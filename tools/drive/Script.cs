@@ -5,7 +5,7 @@ public sealed class Script(Driver game, TextWriter output)
 {
     public const string kCommands =
         "wait SECONDS; until THING; click THING; click X Y; press X Y; move X Y; release; key NAME; type TEXT; list; "
-        + "picture FILE; shoot DEGREES. A mouse button's name may follow a position or \"release\".";
+        + "picture FILE; shoot DEGREES; autoplay. A mouse button's name may follow a position or \"release\".";
 
     public void Run(TextReader lines)
     {
@@ -69,6 +69,9 @@ public sealed class Script(Driver game, TextWriter output)
                 break;
             case ["shoot", string degrees]:
                 game.Shoot(Number(degrees));
+                break;
+            case ["autoplay"]:
+                new Bot(game).PlayLevel();
                 break;
             case ["list"]:
                 output.Write(game.Describe());

@@ -80,6 +80,9 @@ public sealed partial class BubbleTurret : Component
 
     public bool IsSlotHasBubble(int index) => m_slots[index].bubble != null;
 
+    /// <summary>The colour that a slot shows; 0 for a booster or an empty slot.</summary>
+    public byte GetColorInSlot(int index) => m_slots[index].attachedBubble?.m_def.color ?? BubbleDef.kNoColorIndex;
+
     public BubbleView? GetFrontBubbleView() => Front.attachedBubble;
 
     public BubbleDef? GetReadyShootBubbleDef() => GetFrontBubbleView()?.m_def;

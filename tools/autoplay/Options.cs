@@ -1,0 +1,37 @@
+using System.CommandLine;
+
+namespace Morva.Tools;
+
+/// <summary>Options that the verbs about levels share.</summary>
+internal static class Options
+{
+    private const int kLargestCount = 512;
+
+    public static Option<int> Count(string name, string description, int byDefault)
+    {
+        var option = new Option<int>(name) { Description = description, HelpName = "N", DefaultValueFactory = _ => byDefault };
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens is [var token] && !(int.TryParse(token.Value, out int count) && count is >= 1 and <= kLargestCount))
+            {
+                result.AddError($"{name} takes a number from 1 to {kLargestCount}.");
+            }
+        });
+        return option;
+    }
+
+    public static Option<string> Levels() =>
+        new("--levels") { Description = "Levels and ranges, such as 1-20,35; all by default", HelpName = "A-B" };
+
+    /// <summary>The levels that the text of <see cref="Levels"/> names.</summary>
+    public static List<T> Choose<T>(this List<T> levels, string? ranges) => ranges == null
+        ? levels
+        : [.. ranges.Split(',').SelectMany(range => ChooseRange(levels, range))];
+
+    private static List<T> ChooseRange<T>(List<T> levels, string range) =>
+        range.Split('-') is { Length: <= 2 } ends
+        && int.TryParse(ends[0], out int first) && int.TryParse(ends[^1], out int last)
+        && first >= 1 && first <= last && last <= levels.Count
+            ? levels[(first - 1)..last]
+            : throw new DriveException($"\"{range}\" is no range of the levels 1-{levels.Count}.");
+}
