@@ -15,7 +15,7 @@ internal sealed class BoardSight
         var manager = level.m_boardManager;
         TopRow = manager.GetVisibleTopRow(worldTopOrUnderTopBar: false, offset: 0);
         RoofRow = manager.m_levelStartTopRow;
-        WantsGems = level.IsGemLevel();
+        WantsGems = level.m_gameTarget.m_targetType == BubbleGame.BubbleGameTarget.TargetType.CollectGem;
         manager.GetVisibleBubbles(Bubbles, worldTopOrUnderTopBar: false, offset: 0);
         foreach (var bubble in Bubbles)
         {

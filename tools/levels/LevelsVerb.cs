@@ -12,6 +12,7 @@ internal static class LevelsVerb
         {
             var library = Campaign.Read();
             var levels = library.Main;
+            using var game = new Driver().StartHost();
             var explanations = GameDataConfig.DefaultInstance.GetConfig()?.bubbleGame.bubbleExplainList ?? [];
             List<string> mistakes =
             [
