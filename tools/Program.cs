@@ -17,6 +17,8 @@ internal static class Program
         root.Add(TutorialPicturesVerb.Create());
         root.Add(LevelsVerb.Create());
         root.Add(AutoplayVerb.Create(options));
+        root.Add(TuneVerb.Create(options));
+        root.Add(DifficultyPlot.CreateVerb());
         root.Add(TrialPool.CreateWorkerVerb());
         try
         {

@@ -35,12 +35,8 @@ internal static class AutoplayVerb
         return command;
     }
 
-    private static IEnumerable<LevelTally> PlayAll(TrialPool pool, List<LevelSource> levels, int games, int seed)
-    {
-        var trials = levels.SelectMany(
-            level => Enumerable.Range(0, games).Select(index => Trial.Nth(index, level.Number, seed)));
-        return levels.Zip(pool.ForEach(trials, pool.Play).Chunk(games), LevelTally.Of);
-    }
+    private static IEnumerable<LevelTally> PlayAll(TrialPool pool, List<LevelSource> levels, int games, int seed) =>
+        pool.PlayEach(levels, games, seed).Select(played => LevelTally.Of(played.Level, played.Games));
 
     private static IEnumerable<LevelTally> PlayUntilWon(TrialPool pool, List<LevelSource> levels, int games, int seed) =>
         pool.ForEach(levels, level =>

@@ -18,5 +18,13 @@ public sealed record LevelTally(int Level, bool Hard, int Games, int Wins, int S
             [.. Enumerable.Range(0, kMostStars + 1).Select(stars => wins.Count(win => win.Stars == stars))]);
     }
 
+    /// <exception cref="JsonException">The text is no line of the table.</exception>
+    public static LevelTally FromJson(string line) =>
+        JsonSerializer.Deserialize<LevelTally>(line, JsonSerializerOptions.Web) is { Level: > 0, Games: > 0 } tally
+            ? tally
+            : throw new JsonException($"\"{line}\" has no level or no games.");
+
+    public int WinPercent() => 100 * Wins / Games;
+
     public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);
 }

@@ -39,6 +39,15 @@ internal sealed class TrialPool(int workers) : IDisposable
         Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering).AsParallel().AsOrdered()
             .WithDegreeOfParallelism(workers).WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(job);
 
+    /// <summary>Plays the same number of games on each level, and gives each level as soon as it is done.</summary>
+    public IEnumerable<(LevelSource Level, TrialResult[] Games)> PlayEach(
+        List<LevelSource> levels, int games, int seed, int? shots = null)
+    {
+        var trials = levels.SelectMany(
+            level => Enumerable.Range(0, games).Select(index => Trial.Nth(index, level.Number, seed, shots)));
+        return levels.Zip(ForEach(trials, Play).Chunk(games));
+    }
+
     /// <summary>Plays a trial on an idle worker or a new one, and reports any trouble on the error stream.</summary>
     public TrialResult Play(Trial trial)
     {
@@ -68,6 +77,9 @@ internal sealed class TrialPool(int workers) : IDisposable
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
+
+            // Every core has a worker already, so a collector that runs beside the game would only take turns with it.
+            Environment = { ["DOTNET_gcConcurrent"] = "0", ["DOTNET_GCgen0size"] = "4000000" },
         };
         return Process.Start(start) ?? throw new DriveException("A worker could not be started.");
     }

@@ -7,7 +7,7 @@ public sealed partial class BubbleSystem
     {
         private const int kPointsPerComboStep = 10;
         private const int kDropFactor = 2;
-        private const int kPointsForShotLeft = 500;
+        public const int kPointsForShotLeft = 500;
 
         private readonly List<BubbleScoreEffect> m_playingEffets = [];
         private readonly Queue<BubbleScoreEffect> m_pool = [];
