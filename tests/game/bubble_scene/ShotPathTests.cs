@@ -93,6 +93,41 @@ public sealed class ShotPathTests : StagedLevel
         Assert.False(Game.Sees(nameof(ShooterDot)) || Game.Sees("LandingCell") || Game.Sees("RangeMark"));
     }
 
+    [Fact]
+    public void ThePlainTraceAgreesWithTheGuideWhereNoGapIsNear()
+    {
+        PlayRows(kGapInTheMiddle);
+        Game.Aim(45);
+        Game.Wait(0.6f);
+        var guide = Level.m_physicsIndicatorController;
+        var (points, row) = (guide.m_context.collisionPoints.Count, guide.m_context.targetCellPoint.y);
+
+        guide.UpdateKeyPointsFromPhysics2();
+
+        Assert.True(guide.m_context.hasTargetCell);
+        Assert.Equal((points, row), (guide.m_context.collisionPoints.Count, guide.m_context.targetCellPoint.y));
+    }
+
+    [Fact]
+    public void AimingMakesNoGarbageFrameByFrame()
+    {
+        PlayRows(kGapInTheMiddle, queue: "b");
+        Game.Aim(90);
+        Sweep();
+        Sweep();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Sweep();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2000);
+
+        void Sweep()
+        {
+            for (int x = 20; x < 520; x += 2)
+                Game.Move(new Vector2(x, 500));
+        }
+    }
+
     private static float CellsApart(Cell a, Cell b) =>
         Vector2.Distance(Level.m_board.OffsetPointToBoardPosition(a), Level.m_board.OffsetPointToBoardPosition(b))
         / (2 * Level.m_board.m_cellRadius);

@@ -6,8 +6,9 @@ namespace Morva.BubbleGameNS;
 /// </summary>
 public static class BubblePathUtil
 {
+    public const float kCastLength = 1000;
+
     private const int kMaxIterations = 19;
-    private const float kCastLength = 1000;
 
     private static readonly CastHit[] s_rayCastBuffer = new CastHit[2];
     private static readonly Collider[] s_collider2DBuffer = new Collider[3];

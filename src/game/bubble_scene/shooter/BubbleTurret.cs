@@ -132,6 +132,9 @@ public sealed partial class BubbleTurret : Component
             Hud.ShowBottomUI();
     }
 
+    /// <summary>Makes the loaded bubbles wobble for a second, during which the turret is busy.</summary>
+    public void PlayStartupEffect() => m_turretAnimation.PlayStartupEffect();
+
     public void ShootBubble(Vector2 dir)
     {
         if (IsBusy() || !m_bubbleGame.CanTurretShootBubble() || Front.Take() is not { } shot)

@@ -9,6 +9,7 @@ public sealed class PhysicsIndicatorController : Component
     public BubbleEffectRangeIndicatorController m_collisionIndicator;
 
     private readonly BubblePathResult m_pathResult = new();
+    private readonly CastHit[] m_tmpRaycastResult = new CastHit[2];
 
     public IndicatorContext m_context { get; } = new();
 
@@ -41,6 +42,39 @@ public sealed class PhysicsIndicatorController : Component
         m_collisionIndicator.StartShow();
         m_drawer.OnDraw();
         m_collisionIndicator.RefreshData();
+    }
+
+    /// <summary>
+    /// A plainer trace, with the whole shot's radius throughout, to compare the real one with: it shows where a shot
+    /// would go if it could not slip through gaps.
+    /// </summary>
+    public void UpdateKeyPointsFromPhysics2()
+    {
+        var game = BubbleGame.Instance;
+        var board = game.m_board.m_boardTransform;
+        float radius = game.m_gameContext.cellRadius;
+        int mask = PhysicsLayers.MaskOf("OnBoardBubble", "Wall", "TopWall");
+        var (position, direction) = (board.ToLocal(m_context.startPosition), m_context.dir);
+        var points = m_context.collisionPoints;
+        points.Clear();
+        points.Add(m_context.startPosition);
+        m_context.hasTargetCell = false;
+
+        for (int leg = 0; leg <= kMaxReflectionCount && !m_context.hasTargetCell; leg++)
+        {
+            var clearOfWall = position + direction * (0.01f * radius);
+            var world = BoardPhysicsScene.Instance.physicsScene;
+            if (world.CircleCast(clearOfWall, radius, direction, BubblePathUtil.kCastLength, m_tmpRaycastResult, mask) == 0)
+                break;
+
+            var hit = m_tmpRaycastResult[0];
+            (position, direction) = (hit.Centroid, Vector2.Reflect(direction, hit.Normal));
+            points.Add(board.ToWorld(position));
+            m_context.hasTargetCell = hit.Collider.Layer != GameObjectLayer.s_wallLayer;
+            m_context.targetCellPoint = game.m_board.BoardPositionToOffsetPoint(position);
+        }
+
+        Log.Info($"CollisionPoint Count: {points.Count}, has Target:{m_context.hasTargetCell}");
     }
 
     protected override void OnCreate()

@@ -17,6 +17,8 @@ public sealed partial class BubbleEffectRangeIndicatorController
 
         public abstract bool Serves(BubbleDef shot);
 
+        public void Start() => m_rotation = 0;
+
         public void RefreshData()
         {
             Stop();
