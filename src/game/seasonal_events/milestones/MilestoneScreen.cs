@@ -1,0 +1,268 @@
+using Morva.DualSpinWheelNS;
+
+namespace Morva;
+
+/// <summary>
+/// The sequences of a milestone event's screen. They turn the pending collection into stages, one stage a pass, and pay
+/// what each stage has earned. The screen's buttons wait while any of them runs.
+/// </summary>
+public abstract class MilestoneScreen : Component
+{
+    public sealed class RewardSpinResult
+    {
+        /// <summary>The event collection that the spin won; 0 when it won an item or nothing.</summary>
+        public int count;
+    }
+
+    protected const float kShortPause = 0.25f;
+    protected const float kLongPause = 0.5f;
+    private const float kHelpDelay = 0.8f;
+    private const float kRewardIconScale = 1.5f;
+
+    /// <summary>The canvas with the target bar, above which rewards, wheels and the help appear.</summary>
+    public Canvas m_foregroundCanvas;
+
+    public MilestoneTargetBar m_targetBar;
+    public MilestoneSpinBoardItemProvider m_spinBoardItemProvider;
+    public Template<MilestoneHelp> m_helpPrefab;
+
+    private readonly Template<GameItemCollectEffect> m_gameItemCollectEffectPrefab = GameItemCollectEffect.Create;
+    private readonly Template<MilestoneCollectEffect> m_milestoneCollectEffectPrefab = MilestoneCollectEffect.Create;
+    private SoundSource m_stageCompleteAudioSource;
+    private SoundSource m_winAudioSource;
+    private bool m_showHelpOnStart;
+    private int m_busyCount;
+
+    /// <summary>The spin whose collection, if it wins any, is on its way to the next pass.</summary>
+    protected OwedSpin? m_owedSpin;
+
+    protected abstract IMilestoneEvent Event { get; }
+
+    protected abstract InventoryTrace.ChangedReason RewardReason { get; }
+
+    /// <summary>Where the reward overlay and the wheel are put.</summary>
+    protected abstract Node OverlayParent { get; }
+
+    private int OverlayOrder => m_foregroundCanvas.SortingOrder + GameItemCollectEffect.kOrderStep;
+
+    public bool IsBusy() => m_busyCount > 0;
+
+    public void SetShowHelpOnStart() => m_showHelpOnStart = true;
+
+    /// <summary>Runs steps with the buttons held back.</summary>
+    public IEnumerator<Wait> BusyCo(IEnumerator<Wait> steps)
+    {
+        m_busyCount++;
+        yield return Wait.For(steps);
+        m_busyCount--;
+    }
+
+    /// <summary>Shows the target as it was before the last won level, and returns what that level added.</summary>
+    public int ShowTargetBeforeLastWin(MilestoneLevel level)
+    {
+        int added = Event.GetLastAddedCollection();
+        Event.ClearLastAddedCollection();
+        m_targetBar.UpdateWithLevel(level with { collection = Math.Max(level.collection - added, 0) });
+        return added;
+    }
+
+    /// <summary>Ends the opening: takes up the stages that are due or else the last win, and then opens the help.</summary>
+    public IEnumerator<Wait> CatchUpCo(int lastAdded)
+    {
+        if (Event.WillCurrentLevelUpgrade(0))
+        {
+            yield return Pause(kLongPause);
+            StartRoutine(AddCollectionCo(0, showCollectEffect: true));
+        }
+        else if (lastAdded > 0)
+        {
+            yield return Pause(kLongPause);
+            yield return Wait.For(BusyCo(AnimateCollectEffectCo(lastAdded, showCollectEffect: true)));
+        }
+
+        if (m_showHelpOnStart && !IsBusy())
+        {
+            yield return Pause(kHelpDelay);
+            yield return Wait.For(ShowHelpPanelCo());
+        }
+    }
+
+    /// <summary>Adds to the pending collection and completes at most one stage, after which it starts another pass.</summary>
+    public IEnumerator<Wait> AddCollectionCo(int collectionToAdd, bool showCollectEffect)
+    {
+        if (collectionToAdd >= 0)
+            yield return Wait.For(BusyCo(PassCo(collectionToAdd, showCollectEffect)));
+    }
+
+    /// <summary>Flies an amount into the target bar and counts the bar up by it.</summary>
+    public IEnumerator<Wait> AnimateCollectEffectCo(int collection, bool showCollectEffect)
+    {
+        if (collection < 0 || m_targetBar.GetLevelForCurrentState() is not { } shown)
+            yield break;
+
+        if (collection > 0 && showCollectEffect)
+            yield return Wait.For(FlyCo(collection));
+
+        yield return Wait.For(m_targetBar.AnimateCurrentStageProgressCo(shown.collection + collection));
+    }
+
+    public IEnumerator<Wait> ShowHelpPanelCo() => BusyCo(HelpCo());
+
+    protected override void OnCreate()
+    {
+        m_stageCompleteAudioSource = Node.Add(new SoundSource { Clip = SoundClip.Load("events/stage_complete") });
+        m_winAudioSource = Node.Add(new SoundSource { Clip = SoundClip.Load("jingles/event_complete") });
+    }
+
+    protected abstract void ReportMilestone(int milestoneIndex);
+
+    /// <summary>Shows an amount arriving, before the bar counts up to where the pass has left it.</summary>
+    protected abstract IEnumerator<Wait> ShowGainCo(int amount, bool showCollectEffect);
+
+    /// <summary>Adds the piece of a stage that has just been completed to what the event builds.</summary>
+    protected abstract IEnumerator<Wait> BuildStageCo(int level);
+
+    protected virtual MilestoneLevelChange? TakeStep(int amount) => Event.AddCollection(amount);
+
+    /// <summary>Called one frame after a step has been stored.</summary>
+    protected virtual void OnStepTaken(MilestoneLevelChange change) { }
+
+    /// <summary>Called when the last stage has been paid.</summary>
+    protected virtual void OnAllStagesCompleted() { }
+
+    protected virtual void StartNextPass(int extra) => StartRoutine(AddCollectionCo(extra, extra > 0));
+
+    protected Wait Pause(float seconds) => Wait.For(BusyCo(WaitCo(seconds)));
+
+    protected IEnumerator<Wait> FlyCo(int amount)
+    {
+        var flight = m_milestoneCollectEffectPrefab.Spawn(Node);
+        flight.StartCollectEffect(m_foregroundCanvas, m_targetBar.m_milestoneImage, amount);
+        yield return Wait.While(() => flight.m_isCollecting);
+        flight.Close();
+        yield return Wait.Frame;
+    }
+
+    /// <summary>A wheel with the current milestone's segments, not yet shown.</summary>
+    protected DualSpinWheelUI CreateWheel(MilestoneLevel level)
+    {
+        var wheel = OverlayParent.AddChild(DualSpinWheelUI.Create().Hidden());
+        wheel.OnInstantiateFromPrefab();
+        wheel.Node.SetActive(true);
+        m_spinBoardItemProvider.SetMilestoneLevelIndex(level.milestoneIndex);
+        wheel.SetItemProvider(m_spinBoardItemProvider);
+        return wheel;
+    }
+
+    /// <summary>Shows a wheel until it is done. One that is closed unspun wins nothing.</summary>
+    protected IEnumerator<Wait> RunWheelCo(DualSpinWheelUI wheel, SpinWheelType type, bool autoSpin, RewardSpinResult result)
+    {
+        wheel.ShowSpinWheel(m_foregroundCanvas.Camera, OverlayOrder, autoSpin, type);
+        yield return Wait.Until(() => wheel.m_completionCode != DualSpinWheelUI.CompletionCode.None);
+        if (wheel.GetRewardedItem()?.m_rewardItem is { itemName: GameItemName.Name.None } prize)
+            result.count = prize.amount;
+
+        wheel.Close();
+    }
+
+    private static IEnumerator<Wait> WaitCo(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+    }
+
+    private IEnumerator<Wait> PassCo(int amount, bool showCollectEffect)
+    {
+        yield return Wait.Frame;
+        m_owedSpin?.Discharge();
+        if (TakeStep(amount) is not { } change)
+            yield break;
+
+        // The stage is stored as completed from here on, so what it has earned is owed from here on.
+        var reward = change.IsStageCompleted ? Event.GetTargetStage(change.oldLevel)?.reward : null;
+        GameItemValue[] items = reward is { gameItemName: not GameItemName.Name.None }
+            ? [new GameItemValue(reward.gameItemName, reward.amount)]
+            : [];
+        var owedItems = items.Length > 0 ? OwedReward.Open(items, RewardReason) : null;
+        m_owedSpin = owedItems == null && reward is { isSpin: true } ? OwedSpin.OfStage(Event, change.newLevel) : null;
+        var finalSpin = Event.IsAllStageCompleted() ? OwedSpin.OfFinale(Event) : null;
+
+        yield return Wait.For(ShowStepCo(change, amount, showCollectEffect));
+        var extra = new RewardSpinResult();
+        if (owedItems != null)
+            yield return Wait.For(CollectCo(items, owedItems));
+        else if (m_owedSpin != null)
+            yield return Wait.For(ShowRewardSpinWheelCo(m_owedSpin, SpinWheelType.Normal, extra));
+
+        if (finalSpin != null)
+            yield return Wait.For(FinaleCo(finalSpin));
+        else if (change.IsStageCompleted)
+            yield return Wait.For(MoveOnCo(change.newLevel, extra.count));
+    }
+
+    private IEnumerator<Wait> ShowStepCo(MilestoneLevelChange change, int amount, bool showCollectEffect)
+    {
+        yield return Wait.Frame;
+        OnStepTaken(change);
+        if (change.newLevel.milestoneIndex != change.oldLevel.milestoneIndex || Event.IsAllStageCompleted())
+            ReportMilestone(change.oldLevel.milestoneIndex);
+
+        if (amount > 0)
+            yield return Wait.For(ShowGainCo(amount, showCollectEffect));
+
+        yield return Wait.For(m_targetBar.AnimateCurrentStageProgressCo(
+            change.IsStageCompleted ? change.usedCollection : change.remainCollection));
+        if (change.IsStageCompleted)
+        {
+            m_stageCompleteAudioSource.Play();
+            yield return Wait.For(BuildStageCo(change.newLevel.level));
+        }
+    }
+
+    private IEnumerator<Wait> CollectCo(GameItemValue[] items, OwedReward owed)
+    {
+        var overlay = m_gameItemCollectEffectPrefab.Spawn(OverlayParent);
+        overlay.Setup(m_foregroundCanvas.Camera, OverlayOrder, videoPage: null);
+        yield return Wait.Frame;
+        owed.HandOver();
+        Node icon = GameItemCollectEffect.CreateIconObject(m_targetBar.m_rewardSlot.m_iconImage);
+        yield return overlay.CollectAndWait(items, icon, kRewardIconScale, showDoubleChoice: false, RewardReason);
+    }
+
+    private IEnumerator<Wait> ShowRewardSpinWheelCo(OwedSpin owed, SpinWheelType type, RewardSpinResult result)
+    {
+        if (Event.GetLevel() is not { } level)
+            yield break;
+
+        var wheel = owed.m_wheel = CreateWheel(level);
+        wheel.SetDisableSuperModeButton();
+        wheel.SetCloseAfterAutoSpin();
+        yield return Wait.For(RunWheelCo(wheel, type, autoSpin: true, result));
+    }
+
+    private IEnumerator<Wait> FinaleCo(OwedSpin finalSpin)
+    {
+        m_owedSpin?.Discharge();
+        OnAllStagesCompleted();
+        m_winAudioSource.Play();
+        yield return Wait.Seconds(kShortPause);
+        yield return Wait.For(ShowRewardSpinWheelCo(finalSpin, SpinWheelType.Super, new RewardSpinResult()));
+        finalSpin.Discharge();
+    }
+
+    private IEnumerator<Wait> MoveOnCo(MilestoneLevel level, int extra)
+    {
+        m_targetBar.UpdateWithLevel(level with { collection = 0 });
+        yield return Wait.Seconds(kShortPause);
+        StartNextPass(extra);
+    }
+
+    private IEnumerator<Wait> HelpCo()
+    {
+        var help = m_helpPrefab.SpawnInactive(Node);
+        help.OnInstantiateFromPrefab();
+        help.Node.SetActive(true);
+        help.Show(m_foregroundCanvas);
+        yield return Wait.Until(() => help.m_completionCode != MilestoneHelp.CompletionCode.None);
+        help.Close();
+    }
+}
