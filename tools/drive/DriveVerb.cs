@@ -33,11 +33,17 @@ internal static class DriveVerb
     private static void Launch(Driver game, string? level)
     {
         if (level == null)
+        {
             game.Launch();
+        }
         else if (int.TryParse(level, out int number))
+        {
             game.LaunchLevel(number);
+        }
         else
+        {
             game.LaunchLevel(ReadLevel(level));
+        }
     }
 
     private static BubbleLevelDef ReadLevel(string path)

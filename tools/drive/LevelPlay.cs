@@ -19,11 +19,16 @@ public static class LevelPlay
             game.Until(() => LevelManager.Instance.m_isLevelLoaded);
             var levels = LevelManager.Instance;
             if (levels.GetMainLevel(number - 1) is not { } level)
+            {
                 throw new DriveException(
                     $"There is no level {number}; the last is {levels.GetLevelCount(LevelName.kMainGroup)}.");
+            }
 
             if (!level.status.isUnlock)
+            {
                 levels.SetMainLevelForDebug(number - 1);
+            }
+
             game.Reset();
             return game;
         }
@@ -59,7 +64,9 @@ public static class LevelPlay
             return BubbleGame.Instance;
         }
 
-        /// <summary>In a level: builds the scene anew for the screen's size and a board's width, and plays on it.</summary>
+        /// <summary>
+        /// In a level: builds the scene anew for the screen's size and a board's width, and plays on it.
+        /// </summary>
         public void ReloadLevel(BubbleLevelDef levelDef, int cellsInRow)
         {
             game.UntilPlayable();
@@ -94,7 +101,9 @@ public static class LevelPlay
             game.Aim(degrees);
             game.Release();
             if (BubbleGame.Instance.m_turret.IsSlotHasBubble(0))
+            {
                 throw new DriveException($"Nothing was shot at {degrees} degrees. On screen:\n{game.Describe()}");
+            }
         }
 
         /// <summary>Shoots, and waits until everything that the shot set off has ended.</summary>

@@ -29,7 +29,7 @@ public sealed class LevelPages : IGalleryPages
     private static void DrawNormalLevel(Gallery gallery)
     {
         var game = Start(gallery, LevelSketch.Parse(kBoard, shots: 18, queue: "brbb"));
-        var level = BubbleGame.Instance;
+        gallery.Take("BubbleGame");
         HoldAim(game, 40);
         gallery.Take("BubbleGame.aiming");
         game.Release();
@@ -37,7 +37,7 @@ public sealed class LevelPages : IGalleryPages
         gallery.Take("BubbleGame.shot");
         game.UntilPlayable();
         game.Wait(1.5f);
-        gallery.Take("BubbleGame");
+        gallery.Take("BubbleGame.star");
 
         foreach (string booster in new[] { "Bomb", "Fireball", "Rainbow", "Lightning" })
         {
@@ -62,7 +62,10 @@ public sealed class LevelPages : IGalleryPages
 
         var level = BubbleGame.Instance;
         while (level.m_boosterManager.GetEnergyFullBooster() == null)
+        {
             level.m_boosterManager.UpdateComboRewardBooster(increase: true);
+        }
+
         level.m_bubbleSystem.m_fiveBubblesLeftHint.ShowHint();
         level.m_hud.m_addBubbleWithVideoButton.Show();
         game.Wait(0.6f);
@@ -78,7 +81,10 @@ public sealed class LevelPages : IGalleryPages
             .LaunchLevel(new BubbleGameStartParam { levelName = levelName, preBoosters = preBoosters });
         SpecialLevelOffer.MarkLevel(levelName.index);
         foreach (var booster in BubbleResource.Instance.m_boosterInfo)
+        {
             GameItem.Of(booster.boosterName).ChangeGameItemValue(2, InventoryTrace.ChangedReason.None);
+        }
+
         game.UntilPlayable();
         game.Wait(1.5f);
         return game;
@@ -87,8 +93,8 @@ public sealed class LevelPages : IGalleryPages
     private static void DrawWideBoard(Gallery gallery)
     {
         const int kCells = 21;
-        var rows = Enumerable.Range(0, 24)
-            .Select(row => string.Concat(Enumerable.Range(0, kCells - row % 2).Select(x => "rygbv"[(x / 3 + row / 2) % 5])));
+        var rows = Enumerable.Range(0, 24).Select(
+            row => string.Concat(Enumerable.Range(0, kCells - row % 2).Select(x => "rygbv"[(x / 3 + row / 2) % 5])));
         var game = gallery.NewGame();
         game.LaunchLevel(LevelSketch.OneShot);
         game.ReloadLevel(LevelSketch.Parse(string.Join('\n', rows)), kCells);

@@ -68,7 +68,10 @@ public sealed class ShootBubbleQueueTests : IDisposable
     {
         List<byte> colors = [];
         while (m_queue.NextPlayerBubble(onlyVisibleColor: true) is { } shot)
+        {
             colors.Add(shot.color);
+        }
+
         return colors;
     }
 }

@@ -79,7 +79,9 @@ public sealed class ShotPathTests : StagedLevel
     {
         PlayRows(kGapInTheMiddle, queue: "b");
         if (booster != null)
+        {
             Game.Click($"{booster}Button");
+        }
 
         Game.Aim(60);
         Assert.False(Game.Sees(nameof(ShooterDot)));
@@ -124,7 +126,9 @@ public sealed class ShotPathTests : StagedLevel
         void Sweep()
         {
             for (int x = 20; x < 520; x += 2)
+            {
                 Game.Move(new Vector2(x, 500));
+            }
         }
     }
 

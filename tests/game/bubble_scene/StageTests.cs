@@ -48,7 +48,9 @@ public sealed class StageTests : StagedLevel
     public void WithNothingNamedTheDebugFileIsPlayedOrElseTheFirstLevel(string? file, int bubbles)
     {
         if (file != null)
+        {
             File.WriteAllText(Game.PathOf("CurrentEditLevel.json"), file);
+        }
 
         Game.WithLevels(LevelSketch.OneShot)
             .LaunchLevel(new BubbleGameStartParam { levelName = LevelName.InvalidLevelName });

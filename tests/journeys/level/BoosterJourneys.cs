@@ -83,7 +83,10 @@ public sealed class BoosterJourneys : StagedLevel
         Assert.Equal(0, fireball.m_currentEnergyLevel);
 
         for (int turn = 0; turn < fireball.m_boosterInfo.energyFullLevel; turn++)
+        {
             Game.PlayTurn(90);
+        }
+
         Assert.True(fireball.IsEnergyFull());
         Assert.True(Game.Sees("Fireball ready!") && Game.Sees("Combo"));
 
@@ -153,7 +156,10 @@ public sealed class BoosterJourneys : StagedLevel
         Assert.Equal(6, Turret.GetBubbleCount());
 
         foreach (int degrees in new[] { 100, 110, 70 })
+        {
             Game.PlayTurn(degrees);
+        }
+
         Assert.False(Game.Sees("AddBubblesButton"));
     }
 }

@@ -17,7 +17,9 @@ public sealed partial class AddBubbleWithVideoButton : Component
     public void Show()
     {
         if (m_isShow)
+        {
             return;
+        }
 
         m_isShow = m_button.Enabled = true;
         StopAnimations();
@@ -32,10 +34,14 @@ public sealed partial class AddBubbleWithVideoButton : Component
         m_isShow = m_button.Enabled = false;
         StopAnimations();
         if (slideOut)
+        {
             Node.TweenAnchoredPosition(m_standyPos - Vector2.UnitX, kSlideSeconds)
                 .OnComplete(() => Node.SetActive(false));
+        }
         else
+        {
             Node.SetActive(false);
+        }
     }
 
     protected override void OnCreate() => m_standyPos = Node.AnchoredPosition;

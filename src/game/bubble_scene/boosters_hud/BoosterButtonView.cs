@@ -40,9 +40,13 @@ public sealed partial class BoosterButtonView : Component
         m_energyLevel = level;
         Tween.StopAll(m_progressImage);
         if (withAnimation)
+        {
             m_progressImage.TweenFill(level, 0.5f);
+        }
         else
+        {
             m_progressImage.FillAmount = level;
+        }
     }
 
     public void UpdateView()

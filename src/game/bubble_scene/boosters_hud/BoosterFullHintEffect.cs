@@ -5,10 +5,10 @@ public sealed class BoosterFullHintEffect : OneShotHint
 {
     // At different heights, since one turn can fill both charges.
     public static BoosterFullHintEffect CreateCombo(Node parent) =>
-        parent.AddChild(Create("FireballReady", "items/fireball", height: -0.45f));
+        parent.AddChild(Create("FireballReady", "items/fireball", height: -0.15f));
 
     public static BoosterFullHintEffect CreateCollect(Node parent) =>
-        parent.AddChild(Create("BombReady", "items/bomb", height: -1.2f));
+        parent.AddChild(Create("BombReady", "items/bomb", height: -0.95f));
 
     public void Show() => PlayOnce();
 

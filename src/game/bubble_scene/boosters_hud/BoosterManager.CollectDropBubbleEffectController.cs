@@ -13,7 +13,9 @@ public sealed partial class BoosterManager
         public void CollectBubble(OnBoardBubble bubble)
         {
             if (bubble.bubbleView is not { } view)
+            {
                 return;
+            }
 
             var effect = Get();
             m_movingEffects.AddLast(effect.m_node ??= new LinkedListNode<CollectDropBubbleEffect>(effect));
@@ -27,14 +29,18 @@ public sealed partial class BoosterManager
         public void ResetState()
         {
             while (m_movingEffects.First is { } node)
+            {
                 Put(node.Value);
+            }
         }
 
         private CollectDropBubbleEffect Get()
         {
             if (!m_pool.TryDequeue(out var effect))
+            {
                 return boosterManager.m_dropBubbleCollectEffectPrefab.Spawn(
                     BubbleGame.Instance.m_bubbleSystem.m_rootTransform);
+            }
 
             effect.Node.SetActive(true);
             return effect;

@@ -42,7 +42,9 @@ public sealed partial class BoosterManager : Component
     public void UpdateComboRewardBooster(bool increase)
     {
         if (!CanCharge(m_comboRewardBooster))
+        {
             return;
+        }
 
         if (!increase)
         {
@@ -53,7 +55,9 @@ public sealed partial class BoosterManager : Component
         m_comboRewardBooster.IncreaseEnergyLevel();
         BubbleGame.Instance.m_comboView.ShowCombo(m_comboRewardBooster.m_currentEnergyLevel);
         if (m_comboRewardBooster.IsEnergyFull())
+        {
             Effects.m_comboHintFullEffect.Show();
+        }
     }
 
     /// <summary>Offers the bar a dropped bubble that has reached the floor.</summary>
@@ -61,7 +65,9 @@ public sealed partial class BoosterManager : Component
     public bool CollectBubble(OnBoardBubble bubble)
     {
         if (!CanCharge(m_bubbleCollectRewardBooster))
+        {
             return false;
+        }
 
         m_bubbleCollectEffectController.CollectBubble(bubble);
         return true;
@@ -73,10 +79,14 @@ public sealed partial class BoosterManager : Component
     private void OnBubbleCollected()
     {
         if (m_bubbleCollectRewardBooster.IsEnergyFull())
+        {
             return;
+        }
 
         m_bubbleCollectRewardBooster.IncreaseEnergyLevel();
         if (m_bubbleCollectRewardBooster.IsEnergyFull())
+        {
             Effects.m_collectFullHintEffect.Show();
+        }
     }
 }

@@ -34,12 +34,18 @@ public sealed partial class BubbleGame
             var booster = m_usingBooster;
             m_usingBooster = null;
             if (booster == null || !boosterIsUsed)
+            {
                 return;
+            }
 
             if (booster.IsEnergyFull())
+            {
                 booster.ConsumeEnergy();
+            }
             else if (!booster.IsUnlimitedMode())
+            {
                 booster.m_boosterItem.ChangeGameItemValue(-1, InventoryTrace.ChangedReason.InGameBooster);
+            }
         }
 
         private static bool IsAvailable(InventoryBooster booster) =>
@@ -49,9 +55,14 @@ public sealed partial class BubbleGame
         {
             m_usingBooster = booster;
             if (!IsAvailable(booster))
+            {
                 yield return Wait.For(BuyBoosterCo(booster));
+            }
+
             if (!IsAvailable(booster) || !m_bubbleGame.m_turret.UseBooster(booster))
+            {
                 m_usingBooster = null;
+            }
         }
 
         private IEnumerator<Wait> BuyBoosterCo(InventoryBooster booster)
@@ -67,7 +78,9 @@ public sealed partial class BubbleGame
                 Context.gameIsPaused = false;
 
                 if (panel.m_completionCode == BuyBoosterPanel.CompletionCode.Close)
+                {
                     yield break;
+                }
 
                 if (panel.m_completionCode == BuyBoosterPanel.CompletionCode.Buy && m_coinItem.value >= info.prize)
                 {

@@ -49,7 +49,9 @@ public sealed partial class BubbleHud : Component
     public void ShowBottomUI()
     {
         if (m_isBottomUIShow)
+        {
             return;
+        }
 
         m_isBottomUIShow = true;
         m_showRoutine = StartRoutine(ShowBottomUICo());
@@ -58,7 +60,9 @@ public sealed partial class BubbleHud : Component
     public void HideBottomUI(bool withAnimation)
     {
         if (!m_isBottomUIShow)
+        {
             return;
+        }
 
         m_isBottomUIShow = false;
         m_showRoutine?.Stop();
@@ -72,7 +76,9 @@ public sealed partial class BubbleHud : Component
         if (m_addBubbleWithVideoButtonIsShow
             || BubbleGame.Instance.m_turret.GetBubbleCount() > kBubblesLeftForVideoOffer
             || !RewardVideoHelper.HasRewardVideo(AddBubbleWithVideoButton.kVideoPage))
+        {
             return;
+        }
 
         MorvaAnalytics.Instance.DisplayAdd3BubbleInGame();
         m_addBubbleWithVideoButtonIsShow = true;

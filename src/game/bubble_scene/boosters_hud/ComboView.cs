@@ -14,7 +14,9 @@ public sealed partial class ComboView : Component
     {
         int index = combo - kLowestCombo;
         if (index < 0 || index >= m_comboCountSprits.Length)
+        {
             return;
+        }
 
         Node.SetActive(true);
         m_comboValueRenderer.Sprite = m_comboCountSprits[index];

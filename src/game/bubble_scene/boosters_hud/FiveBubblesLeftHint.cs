@@ -6,7 +6,7 @@ public sealed class FiveBubblesLeftHint : OneShotHint
     public static FiveBubblesLeftHint Create()
     {
         var ribbon = new HintRibbon(
-            "FiveBubblesLeft", "hud/goal_bubbles", height: -1.95f, SoundClip.Load("level/five_bubbles_left"));
+            "FiveBubblesLeft", "hud/goal_bubbles", height: -1.75f, SoundClip.Load("level/five_bubbles_left"));
         ribbon.AddState("Enter", 0.4f, enters: true, exits: false);
         ribbon.AddState("Exit", 0.25f, enters: false, exits: true);
         return ribbon.Root.Add<FiveBubblesLeftHint>();

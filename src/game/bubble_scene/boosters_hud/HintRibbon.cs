@@ -19,7 +19,7 @@ internal sealed class HintRibbon
         m_body = Root.AddChild("Body");
         m_fade = m_body.Add<CanvasGroup>();
         m_body.Art("hud/ribbon").At(0, -0.05f).Sized(3.9f, 0.72f);
-        m_body.Number("Caption", 0.3f).Saying(term).At(0.32f, 0).Sized(2.6f, 0.46f);
+        m_body.Number("Caption", 0.3f).Saying(term).At(0.36f, 0).Sized(2.46f, 0.46f);
 
         m_picture = m_body.AddChild("Picture").At(-1.36f, 0.05f);
         m_picture.Sunburst(1.4f);
@@ -35,7 +35,9 @@ internal sealed class HintRibbon
     {
         var clip = new Clip(name, length).Alpha(m_fade, (length - kFadeSeconds, 1), (length, exits ? 0 : 1));
         if (enters)
+        {
             clip.Scale(m_body, (0, 0), (0.3f, 1, Ease.OutBack)).Scale(m_picture, (0.1f, 0), (0.4f, 1, Ease.OutBack));
+        }
 
         m_animator.Clips.Add(clip);
         m_animator.Default ??= name;

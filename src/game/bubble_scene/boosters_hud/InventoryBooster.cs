@@ -48,13 +48,17 @@ public sealed class InventoryBooster : Component
     public void IncreaseEnergyLevel()
     {
         if (m_currentEnergyLevel < m_boosterInfo.energyFullLevel)
+        {
             SetEnergy(m_currentEnergyLevel + 1);
+        }
     }
 
     public void SetEnergyLevelFull()
     {
         if (m_currentEnergyLevel < m_boosterInfo.energyFullLevel)
+        {
             SetEnergy(m_boosterInfo.energyFullLevel);
+        }
     }
 
     public void ConsumeEnergy() => SetEnergy(0);
@@ -80,7 +84,9 @@ public sealed class InventoryBooster : Component
     public void UpdateBoosterCount()
     {
         if (!IsLocked())
+        {
             m_boosterView.SetCount(m_boosterItem.value);
+        }
     }
 
     protected override void OnEnable() => m_boosterItem.m_onItemChangedEvent += OnBoosterChange;

@@ -13,7 +13,9 @@ public abstract class OneShotHint : Component
     protected void PlayOnce()
     {
         if (Node.ActiveSelf)
+        {
             return;
+        }
 
         Node.SetActive(true);
         StartRoutine(PlayThenHideCo());

@@ -28,13 +28,17 @@ public sealed class UINumberAnimation : Component
     protected override void OnLateUpdate()
     {
         if (IsTargetValueReach())
+        {
             return;
+        }
 
         float elapsed = Time.Now - m_animationStartTime;
         float progress = elapsed < m_changeDuration ? elapsed / m_changeDuration : 1;
         Show(Maths.Lerp(m_currentValue, m_targetValue, progress));
         if (progress == 1)
+        {
             m_currentValue = m_targetValue;
+        }
     }
 
     private void Show(float value) => m_label.Text = $"{Maths.RoundToInt(value):N0}";

@@ -26,7 +26,9 @@ public sealed partial class UIScoreProgressBar : Component
             bool hasMilestone = i < m_scoreMilestones.Length;
             m_starImages[i].Node.SetActive(hasMilestone);
             if (hasMilestone)
+            {
                 m_starImages[i].Pinned(new Vector2(FractionOf(m_scoreMilestones[i]), 0.5f));
+            }
         }
     }
 
@@ -36,7 +38,9 @@ public sealed partial class UIScoreProgressBar : Component
     public void LightenStar(int starIndex, float inStarWidth)
     {
         if (starIndex >= m_scoreMilestones.Length)
+        {
             return;
+        }
 
         var star = m_starImages[starIndex].Scaled(1);
         star.Sprite = m_starOnSprite;
@@ -49,7 +53,9 @@ public sealed partial class UIScoreProgressBar : Component
         m_fillRectTr.SetActive(false);
         m_scoreMilestones = [];
         foreach (var star in m_starImages)
+        {
             star.Sprite = m_starOffSprite;
+        }
     }
 
     protected override void OnStart() => BubbleGame.Instance.m_bubbleSystem.m_onScoreChangeEvent += OnScoreValueChange;
@@ -57,7 +63,9 @@ public sealed partial class UIScoreProgressBar : Component
     protected override void OnLateUpdate()
     {
         if (m_curPercentage == m_nextPercentage)
+        {
             return;
+        }
 
         m_curPercentage = Maths.Lerp(m_curPercentage, m_nextPercentage, 2 * Time.Delta);
         m_fillRectTr.AnchorMax = new Vector2(m_curPercentage, 1);
@@ -67,7 +75,9 @@ public sealed partial class UIScoreProgressBar : Component
     private void OnScoreValueChange(int score)
     {
         if (score != 0)
+        {
             m_nextPercentage = FractionOf(score);
+        }
     }
 
     private float FractionOf(int score) =>

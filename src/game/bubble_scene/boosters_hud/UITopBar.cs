@@ -59,7 +59,9 @@ public sealed partial class UITopBar : Component
     public void SetAlphaWithAnimation(float alpha)
     {
         if (!m_grassBackgroundTransform.ActiveSelf)
+        {
             m_targetAlpha = alpha;
+        }
     }
 
     public void ResetState()
@@ -75,6 +77,8 @@ public sealed partial class UITopBar : Component
     {
         // A gem is counted when its flight arrives, not when it leaves the board.
         if (!IsGemGoal)
+        {
             UpdateTarget();
+        }
     }
 }

@@ -38,7 +38,9 @@ public sealed partial class BubbleGame
             m_reviveCount = m_watchVideoCount = m_extraBubbleCount = 0;
 
             if (!m_levelName.IsValid() || context.levelItem is not { } level)
+            {
                 return;
+            }
 
             MorvaAnalytics.Instance.LevelStart(
                 m_levelName, level.status, IsGemLevel(context), context.preBoosters,
@@ -49,7 +51,9 @@ public sealed partial class BubbleGame
         {
             var type = BubbleGameBoosters.GetBoosterTypeFromBubbleDef(bubbleDef);
             if (type == BubbleGameBoosters.Type.None)
+            {
                 return;
+            }
 
             if (isPlayerBooster)
             {
@@ -69,14 +73,18 @@ public sealed partial class BubbleGame
             {
                 var item = BubbleGameBoosters.GetGameItemNameFromType(BubbleGameBoosters.IndexToType(i));
                 if (item != GameItemName.Name.None)
+                {
                     m_initialInGameBoosterInfo[i] = GameItem.Of(item).value;
+                }
             }
         }
 
         public void LevelRevive(BubbleGameContext context, ReviveResultInfo reviveResultInfo)
         {
             if (!m_levelName.IsValid() || context.levelItem is not { } level)
+            {
                 return;
+            }
 
             var source = reviveResultInfo.sourceType;
             MorvaAnalytics.Instance.LevelRevive(
@@ -91,7 +99,9 @@ public sealed partial class BubbleGame
         {
             float playTime = Time.UnscaledNow - m_startTime;
             if (!context.levelName.Equals(m_levelName) || !m_levelName.IsValid() || playTime < 0)
+            {
                 return;
+            }
 
             bool hadVideoBubbles = StartedWithVideoBubbles(context)
                 || context.watchedRewardVideos.Contains(WatchVideoSource.InGame_5BubbleLeft)

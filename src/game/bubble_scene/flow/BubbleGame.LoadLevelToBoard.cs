@@ -40,7 +40,9 @@ public sealed partial class BubbleGame
             yield return Wait.Frame;
 
             while (!StepScroll() || !IsSpawnCompleted || m_goalPanel == null)
+            {
                 yield return Wait.Frame;
+            }
 
             bubbleGame.m_bubbleSystem.OnLevelLoadComplete();
             yield return Wait.Frame;
@@ -106,7 +108,9 @@ public sealed partial class BubbleGame
         {
             float lowestY = m_bubbleGame.m_stage.m_worldBounds.Bottom - 1;
             while (!IsSpawnCompleted && Board.OffsetPointToWorldPosition(new Cell(0, m_spawnRow)).Y > lowestY)
+            {
                 SpawnRow(m_spawnRow--);
+            }
         }
 
         private void SpawnRow(int targetRow)
@@ -114,7 +118,9 @@ public sealed partial class BubbleGame
             for (int x = -Board.sMaxBubbleInRowHalf; x <= Board.sMaxBubbleInRowHalf; x++)
             {
                 if (Board.GetBubble(new Cell(x, targetRow)) is { bubbleView: null } bubble)
+                {
                     m_bubbleGame.m_boardManager.CreateOnBoardBubbleView(bubble);
+                }
             }
         }
 
@@ -165,7 +171,10 @@ public sealed partial class BubbleGame
             yield return Wait.While(() => panel.m_isPlayingVideo);
 
             if (panel.m_isVideoWatch)
+            {
                 m_bubbleGame.OnWatchRewardVideo(WatchVideoSource.InGame_GameStart);
+            }
+
             panel.ClosePanel(instant: false);
             yield return Wait.RealSeconds(0.15f);
         }

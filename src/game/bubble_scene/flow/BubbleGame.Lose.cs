@@ -58,7 +58,9 @@ public sealed partial class BubbleGame
         Level.status.loseCount++;
         Level.loseCount++;
         if (m_gameContext.levelName.IsValid())
+        {
             LevelManager.Instance.SetSaveDirty(m_gameContext.levelName);
+        }
     }
 
     private void ReportUnfinishedLevel(GameCompleteType gameCompleteType) => m_levelStatistic.LevelEnd(
@@ -73,7 +75,10 @@ public sealed partial class BubbleGame
         {
             var panel = GetPanel<LosePanel>();
             if (choices != null)
+            {
                 panel.RestoreSave(choices);
+            }
+
             panel.Show(m_gameContext.levelName, LevelDef, m_gameContext.canNotRetry);
             yield return Wait.Until(() => panel.m_completionCode != LosePanel.CompletionCode.None);
 
@@ -81,16 +86,22 @@ public sealed partial class BubbleGame
             panel.ClosePanel(instant: false);
             answer = m_gameContext.canNotRetry ? LosePanel.CompletionCode.Close : panel.m_completionCode;
             if (answer == LosePanel.CompletionCode.BuyPreWarBooster && choices.preWarBoostWantToBuy is { } wanted)
+            {
                 yield return Wait.For(BuyPreWarBoosterCo(wanted));
+            }
         }
         while (answer == LosePanel.CompletionCode.BuyPreWarBooster);
 
         m_gameContext.gameIsPaused = false;
         AudioManager.Instance.FadePlayListVolumeTo(1);
         if (answer == LosePanel.CompletionCode.Play)
+        {
             RetryLevel(TickedBoosters(choices), preBoostersByVideo: null);
+        }
         else
+        {
             GotoLevelMap(playNext: false);
+        }
     }
 
     private static List<BubbleGameBoosters.Type> TickedBoosters(LosePanel.SaveContext choices) =>
@@ -111,7 +122,9 @@ public sealed partial class BubbleGame
             panel.ClosePanel(instant: false);
             yield return Wait.Frame;
             if (panel.m_completionCode != BuyPreWarBoosterPanel.CompletionCode.Shop)
+            {
                 yield break;
+            }
 
             yield return Wait.For(VisitShopCo(OrderSource.Type.PreBoosters));
             yield return Wait.Frame;
@@ -178,7 +191,9 @@ public sealed partial class BubbleGame
     {
         DontGiveUpOffer.AddCloseReviveCount();
         if (!MorvaIAP.Instance.m_isIapInitialized || !DontGiveUpOffer.ShouldShow())
+        {
             return null;
+        }
 
         MorvaAnalytics.Instance.ShowDontGiveUpOffer(m_gameContext.levelName.index);
         DontGiveUpOffer.AddShowCount();
@@ -210,7 +225,9 @@ public sealed partial class BubbleGame
             queue.AddPlayerColorBubble(1);
             m_turret.FillSlots();
             if (i == shown)
+            {
                 break;
+            }
 
             yield return Wait.While(m_turret.IsBusy);
             yield return Wait.Seconds(0.5f);
@@ -218,9 +235,13 @@ public sealed partial class BubbleGame
 
         yield return Wait.While(() => effect.m_isRewarding);
         if (reviveInfo.colorBubbleCount > shown)
+        {
             queue.AddPlayerColorBubble(reviveInfo.colorBubbleCount - shown);
+        }
 
         if (reviveInfo.boosterList.Count > 0)
+        {
             yield return Wait.For(RewardBoosterCo(reviveInfo.boosterList));
+        }
     }
 }

@@ -8,7 +8,9 @@ public sealed partial class BubbleGame
     public void ShowSettingsPanel()
     {
         if (!IsIdle())
+        {
             return;
+        }
 
         m_gameContext.gameIsPaused = true;
         StartRoutine(ShowSettingsPanelCo());
@@ -27,7 +29,10 @@ public sealed partial class BubbleGame
         InterstitialHelper.ShowInterstitial("fail", doCheck: true);
         m_gameContext.retryCount++;
         if (!HasLife())
+        {
             yield return Wait.For(VisitLivesShopCo());
+        }
+
         if (!HasLife())
         {
             GotoLevelMap(playNext: false);
@@ -37,7 +42,9 @@ public sealed partial class BubbleGame
         foreach (var (item, booster) in s_preBoosterItems)
         {
             if (preBoosters?.Contains(booster) == true)
+            {
                 GameItem.Of(item).ChangeGameItemValue(-1, InventoryTrace.ChangedReason.PreBooster);
+            }
         }
 
         var previous = m_gameContext.startContext;
@@ -77,7 +84,9 @@ public sealed partial class BubbleGame
         pause.ClosePanel(instant: false);
         m_gameContext.gameIsPaused = false;
         if (pause.m_completionCode == BubblePausePanel.CompletionCode.Close)
+        {
             yield break;
+        }
 
         bool costsALife = m_levelStatistic.HasShot;
         if (costsALife)
@@ -88,7 +97,9 @@ public sealed partial class BubbleGame
             m_gameContext.gameIsPaused = false;
             warning.ClosePanel(instant: false);
             if (warning.m_completionCode == QuitGamePanel.CompletionCode.Close)
+            {
                 yield break;
+            }
         }
 
         AbandonLevel(goHome: pause.m_completionCode == BubblePausePanel.CompletionCode.Home, costsALife);
@@ -97,9 +108,14 @@ public sealed partial class BubbleGame
     private void AbandonLevel(bool goHome, bool costsALife)
     {
         if (goHome && m_gameContext.levelName.IsValid())
+        {
             MorvaAnalytics.Instance.LevelQuit(m_gameContext.levelName);
+        }
+
         if (IsMainLevel)
+        {
             MorvaAnalytics.Instance.RestartLevel(m_gameContext.levelName.index);
+        }
 
         var type = goHome ? GameCompleteType.Quit : GameCompleteType.RestartFromMenu;
         if (costsALife)
@@ -110,8 +126,12 @@ public sealed partial class BubbleGame
 
         ReportUnfinishedLevel(type);
         if (goHome)
+        {
             GotoLevelMap(playNext: false);
+        }
         else
+        {
             RetryLevel(preBoosters: null, preBoostersByVideo: null);
+        }
     }
 }

@@ -15,7 +15,9 @@ public sealed partial class BubbleGame
     {
         // The refill that ends the reward would put colour shots behind a loaded booster.
         if (IsIdle() && !m_boosterController.IsUsingBooster())
+        {
             StartRoutine(PlayerWantToWatchVideoForBubblesCo());
+        }
     }
 
     private IEnumerator<Wait> PlayerWantToWatchVideoForBubblesCo()
@@ -70,7 +72,9 @@ public sealed partial class BubbleGame
         panel.ClosePanel(instant: false);
         m_gameContext.gameIsPaused = false;
         if (panel.m_completionCode != RandomBoosterPanel.CompletionCode.Video)
+        {
             yield break;
+        }
 
         OnWatchRewardVideo(WatchVideoSource.RandomBooster);
         var boosters = BubbleResource.Instance.m_boosterInfo;

@@ -74,7 +74,9 @@ public sealed partial class BubbleGame
         yield return Wait.For(StartOffersCo());
         yield return Wait.For(StartRewardsCo());
         if (IsMainLevel && !App.s_autoLoadLevelTestMode)
+        {
             yield return Wait.For(AfterRewardDelayCo(m_tutorialManager.ShowTutorialCo(m_gameContext.levelName)));
+        }
 
         BeginPlay();
         yield return Wait.While(IsBusy);
@@ -107,7 +109,9 @@ public sealed partial class BubbleGame
         }
 
         if (context.levelDef != null)
+        {
             return;
+        }
 
         context.levelItem = new LevelItemData
         {
@@ -160,7 +164,9 @@ public sealed partial class BubbleGame
         m_rewardDelay = kFirstRewardDelay;
         var levelName = m_gameContext.levelName;
         if (levelName.IsValid() && LevelDef.isHard && !SpecialLevelOffer.IsLevelMarked(levelName.index))
+        {
             yield return Wait.For(ShowSpecialOfferCo());
+        }
 
         if (ShouldShowRandomBoosterChoice())
         {
@@ -174,9 +180,15 @@ public sealed partial class BubbleGame
         var context = m_gameContext;
         int extraBubbles = 0;
         if (context.watchedRewardVideos.Contains(WatchVideoSource.InGame_GameStart))
+        {
             extraBubbles += kExtraBubblesPerReward;
+        }
+
         if (context.preBoosters.Contains(BubbleGameBoosters.Type.Add5Bubbles))
+        {
             extraBubbles += kExtraBubblesPerReward;
+        }
+
         if (extraBubbles > 0)
         {
             m_levelStatistic.m_extraBubbleCount += extraBubbles;
@@ -184,10 +196,14 @@ public sealed partial class BubbleGame
         }
 
         if (context.preBoosters.Contains(BubbleGameBoosters.Type.FireElf))
+        {
             yield return Wait.For(AfterRewardDelayCo(RewardFireElfCo(kFireElfCount)));
+        }
 
         if (context.preBoosters.Contains(BubbleGameBoosters.Type.SuperShooter))
+        {
             yield return Wait.For(AfterRewardDelayCo(UnlockSuperShooterCo()));
+        }
 
         if (context.boosterList.Count > 0)
         {

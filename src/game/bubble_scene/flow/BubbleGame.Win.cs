@@ -88,7 +88,9 @@ public sealed partial class BubbleGame
 
         bool isFrontier = context.levelName.index >= levels.GetLastUnlockedLevelIndex(context.levelName.group);
         if (status.winCount == 1 && IsMainLevel && isFrontier)
+        {
             MorvaAnalytics.Instance.LevelUP(context.levelName);
+        }
 
         levels.Save();
         OnCollectionReward();
@@ -98,10 +100,15 @@ public sealed partial class BubbleGame
     {
         int gained = m_gameContext.stars - status.rate;
         if (gained <= 0)
+        {
             return;
+        }
 
         if (IsMainLevel)
+        {
             StarChestSystem.Instance.AddCollectedStar(gained);
+        }
+
         LevelManager.Instance.SetRate(m_gameContext.levelName, m_gameContext.stars);
     }
 
@@ -111,7 +118,9 @@ public sealed partial class BubbleGame
         m_gameContext.lastScore = status.score;
         m_gameContext.newScore = score;
         if (score <= status.score)
+        {
             return;
+        }
 
         status.score = score;
         MorvaAnalytics.Instance.LevelScore(m_gameContext.levelName, score);
@@ -121,9 +130,14 @@ public sealed partial class BubbleGame
     {
         int collected = m_inGameCollectionStatistic.GetCollectedOnboardBubbleCount(BubblePrefab.Type.Color);
         if (SummerPartySystem.Instance.IsActivityStarted())
+        {
             SummerPartySystem.Instance.AddCollectionOnly(collected);
+        }
+
         if (ValentinesTreasureSystem.Instance.IsActivityStarted())
+        {
             ValentinesTreasureSystem.Instance.AddCollectionOnly(collected);
+        }
     }
 
     private void ReportWin(int bubblesLeft)
@@ -161,9 +175,14 @@ public sealed partial class BubbleGame
                 InterstitialHelper.ShowInterstitial("success", doCheck: true);
                 var level = m_gameContext.levelName;
                 if (IsMainLevel && level.index < kLevelsBeforeTheMap)
+                {
                     NextLevel(new LevelName(level.group, level.index + 1), preBoosters: null);
+                }
                 else
+                {
                     GotoLevelMap(playNext: true);
+                }
+
                 break;
             case WinPanel.CompletionCode.Retry:
                 RetryLevel(preBoosters: null, preBoostersByVideo: null);

@@ -66,7 +66,9 @@ public sealed partial class BubbleGame : Component
     public void OnSceneStart()
     {
         if (BubbleSceneManager.s_sceneIsStarted)
+        {
             return;
+        }
 
         BubbleSceneManager.s_sceneIsStarted = true;
         SetPiecesActive(true);
@@ -95,9 +97,13 @@ public sealed partial class BubbleGame : Component
     public void OnShootBubble(BubbleView bubbleView, bool isBooster, bool isEnergyBooster, Vector2 dir)
     {
         if (isBooster)
+        {
             m_levelStatistic.UseBooster(bubbleView.m_def, isPlayerBooster: !isEnergyBooster);
+        }
         else
+        {
             m_levelStatistic.m_shootColorBubbleCount++;
+        }
 
         m_inGameCollectionStatistic.CollectShootBubble(bubbleView.m_def);
         m_bubbleSystem.ShootPlayerBubble(bubbleView, dir);
@@ -107,7 +113,9 @@ public sealed partial class BubbleGame : Component
     public void OnBoosterClick(InventoryBooster booster)
     {
         if (m_boosterController.IsUsingBooster() || IsBusy() || m_gameContext.gameIsPaused)
+        {
             return;
+        }
 
         m_boosterController.UseBooster(booster);
         AudioManager.Instance.PlayBuyItem();
@@ -118,7 +126,9 @@ public sealed partial class BubbleGame : Component
     public void UseRandomFullEnergyBooster()
     {
         if (m_boosterManager.GetEnergyFullBooster() is { } booster)
+        {
             OnBoosterClick(booster);
+        }
     }
 
     public void EndBooster(bool boosterIsUsed) => m_boosterController.ConfirmUseBooster(boosterIsUsed);
@@ -144,7 +154,9 @@ public sealed partial class BubbleGame : Component
     protected override void OnDisable()
     {
         if (AdBannerController.Instance.Exists())
+        {
             AdBannerController.Instance.RequestHide(Node);
+        }
     }
 
     protected override void OnDestroy()
@@ -156,7 +168,10 @@ public sealed partial class BubbleGame : Component
     private IEnumerator<Wait> SetupCoroutine()
     {
         if (BubbleSceneManager.boardPhysicsScene == null)
+        {
             Scenes.LoadAsync(BoardPhysicsScene.kSceneName);
+        }
+
         m_stage.m_camera.Node.SetActive(false);
         m_gameTarget.Init(this);
         yield return Wait.Frame;
@@ -203,7 +218,9 @@ public sealed partial class BubbleGame : Component
 
         m_physicsIndicatorController.OnInput(inputData.dir, isAiming && m_aimDuration > kGuideDelay, readyBubble);
         if (canShoot && !inputData.isDown)
+        {
             m_turret.ShootBubble(inputData.dir);
+        }
 
         m_aimDuration = isAiming ? m_aimDuration + Time.Delta : 0;
         m_hud.m_topBar.SetAlphaWithAnimation(m_aimDuration > kGuideDelay ? kTopBarAlphaWhileAiming : 1);

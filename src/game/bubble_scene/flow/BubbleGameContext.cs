@@ -70,6 +70,8 @@ public sealed class BubbleGameContext
         initialBubbleCount = 0;
         extraStartBubbleCount = 0;
         if (!isRetry)
+        {
             retryCount = 0;
+        }
     }
 }

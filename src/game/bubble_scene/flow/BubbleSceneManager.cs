@@ -41,13 +41,17 @@ public sealed class BubbleSceneManager : BaseGameScene<BubbleSceneManager>, IGet
     public override IEnumerator<Wait> LoadSceneCo(GameStartParam? context)
     {
         if (IsSceneIsLoaded())
+        {
             yield break;
+        }
 
         int cellsInRow = context is BubbleGameStartParam { numberCellInRow: > 0 } startParam
             ? startParam.numberCellInRow
             : kDefaultCellsInRow;
         if (cellsInRow != Board.sNumberCellInRow)
+        {
             Board.SetCellNumberInRow(cellsInRow);
+        }
 
         yield return Wait.For(Scenes.LoadAsync(BubbleGame.kSceneName));
         yield return Wait.Until(() => s_bubbleGame is { m_isSetup: true });
@@ -56,7 +60,9 @@ public sealed class BubbleSceneManager : BaseGameScene<BubbleSceneManager>, IGet
     public override void ShowScene(GameStartParam? context)
     {
         if (context is not BubbleGameStartParam startParam)
+        {
             throw new ArgumentException("The bubble game needs to be told what to play.", nameof(context));
+        }
 
         base.ShowScene(context);
         BubbleGame.Instance.StartGame(startParam, isRetry: false);
@@ -65,9 +71,14 @@ public sealed class BubbleSceneManager : BaseGameScene<BubbleSceneManager>, IGet
     public override void DestroyScene()
     {
         if (boardPhysicsScene != null)
+        {
             Scenes.UnloadAsync(BoardPhysicsScene.kSceneName);
+        }
+
         if (s_bubbleGame != null)
+        {
             Scenes.UnloadAsync(BubbleGame.kSceneName);
+        }
     }
 
     public override bool IsSceneIsLoaded() => s_bubbleGame != null;

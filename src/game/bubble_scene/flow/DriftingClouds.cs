@@ -26,7 +26,9 @@ public sealed class DriftingClouds : Component
         // The higher a cloud, the more often the board is in front of it, and the fainter it is.
         var tint = isNight ? Color.Hex(0xd0508c) : Color.White;
         foreach (var cloud in m_clouds)
+        {
             cloud.Color = tint.WithAlpha(0.7f / cloud.Node.AnchoredPosition.Y);
+        }
     }
 
     protected override void OnUpdate()

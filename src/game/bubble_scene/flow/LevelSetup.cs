@@ -11,6 +11,8 @@ public sealed class LevelSetup : Component
     public void Setup()
     {
         if (GameCamera.s_currentInstance is { } current)
+        {
             current.m_camera.HalfHeight = blockNumberInRow / ((float)Screen.Width / Screen.Height) / 2;
+        }
     }
 }

@@ -36,7 +36,9 @@ public static class BubblePathUtil
         for (int i = 0; i < kMaxIterations; i++)
         {
             if (shot.FlyOneLeg(maxBounceCount))
+            {
                 return;
+            }
         }
 
         Log.Error("Infinite Loop");
@@ -56,10 +58,14 @@ public static class BubblePathUtil
         {
             m_position += m_direction * (0.01f * m_radius);
             if (ProbeBubble() is { } bubbleHit)
+            {
                 return EndOnBubble(bubbleHit);
+            }
 
             if (CastPastWallJustLeft(WallMask) is not { } wallHit)
+            {
                 return false;
+            }
 
             if (wallHit.Collider.Layer != SideWallLayer)
             {
@@ -68,7 +74,9 @@ public static class BubblePathUtil
             }
 
             if (RayAgain(wallHit) is { } cornerHit)
+            {
                 return EndOnBubble(cornerHit);
+            }
 
             m_direction = Vector2.Reflect(m_direction, wallHit.Normal).Normalized();
             if (++result.bounceCount > maxBounceCount)
@@ -89,7 +97,9 @@ public static class BubblePathUtil
         private readonly CastHit? ProbeBubble()
         {
             if (Cast(m_innerRadius, 1 << BubbleLayer) == 0)
+            {
                 return null;
+            }
 
             var bubble = s_rayCastBuffer[0].Collider;
             bubble.Layer = SpareLayer;
@@ -103,14 +113,21 @@ public static class BubblePathUtil
         {
             int count = m_world.OverlapCircle(wallHit.Centroid, m_radius, s_collider2DBuffer, 1 << BubbleLayer);
             if (count == 0)
+            {
                 return null;
+            }
 
             var bubbles = s_collider2DBuffer.AsSpan(0, count);
             foreach (var bubble in bubbles)
+            {
                 bubble.Layer = SpareLayer;
+            }
+
             int hits = Cast(m_radius, 1 << SpareLayer | WallMask);
             foreach (var bubble in bubbles)
+            {
                 bubble.Layer = BubbleLayer;
+            }
 
             return hits > 0 && s_rayCastBuffer[0].Collider.Layer == BubbleLayer ? s_rayCastBuffer[0] : null;
         }
@@ -120,7 +137,9 @@ public static class BubblePathUtil
         {
             int count = Cast(m_radius, mask);
             if (count == 0)
+            {
                 return null;
+            }
 
             var nearest = s_rayCastBuffer[0];
             return count > 1 && nearest.Distance == 0 && nearest.Collider.Layer == SideWallLayer

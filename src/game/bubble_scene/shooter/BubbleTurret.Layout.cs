@@ -36,7 +36,10 @@ public sealed partial class BubbleTurret
         m_backgroundBubbleCountPosition = m_swapButtonPosition = m_stand.AddChild("Hub");
         m_backgroundSlotPositions = [.. s_slotLayout.Select(slot => m_stand.AddChild("SlotPlace").At(slot.Place))];
         foreach (var place in m_backgroundSlotPositions[1..])
+        {
             Picture(place, "scene/socket");
+        }
+
         m_muzzle = m_backgroundSlotPositions[0].AddChild(TurretMuzzle.Create(arrows));
 
         static Node Picture(Node parent, string sprite) =>

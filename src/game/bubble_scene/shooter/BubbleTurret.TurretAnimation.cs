@@ -72,14 +72,18 @@ public sealed partial class BubbleTurret
             yield return Wait.Frame;
             yield return Wait.While(IsAnyHolderMoving);
             if (frontLoaded)
+            {
                 turret.OnFrontSlotLoaded();
+            }
         }
 
         private IEnumerator<Wait> SwapCo()
         {
             yield return Wait.Frame;
             if (Slots[1].bubble == null || Slots[0].Take() is not { } front)
+            {
                 yield break;
+            }
 
             turret.m_muzzle.ShowSwap();
             MoveUp(1);
@@ -102,7 +106,9 @@ public sealed partial class BubbleTurret
             loaded.isEnergyBooster = booster.IsEnergyFull();
             def.AddTag(BubbleTagDef.Tag.Booster);
             if (!loaded.isEnergyBooster)
+            {
                 turret.m_bubbleDefWillBeReplaceByPlayerBooster = Queue.NextPlayerBubble(onlyVisibleColor: false);
+            }
 
             var front = Slots[0];
             front.ctrlTransform.Scaled(front.scale).Position = booster.Node.Position;
@@ -114,7 +120,10 @@ public sealed partial class BubbleTurret
         private IEnumerator<Wait> StartupEffectCo()
         {
             foreach (var slot in Slots.Where(slot => slot.bubble != null))
+            {
                 slot.ctrlTransform.PunchScale(0.1f, 1);
+            }
+
             yield return Wait.Seconds(1);
             turret.OnFrontSlotLoaded();
         }
@@ -139,7 +148,9 @@ public sealed partial class BubbleTurret
         {
             var slot = Slots[index];
             if (slot.bubble != null || Queue.NextPlayerBubble(onlyVisibleColor: true) is not { } def)
+            {
                 return false;
+            }
 
             turret.CreateBubbleAtSlot(def, index);
             slot.ctrlTransform.At(slot.localPosition).Scaled(0.2f).TweenScale(slot.scale, kGrowSeconds);
@@ -153,7 +164,9 @@ public sealed partial class BubbleTurret
         {
             var (from, to) = (Slots[index], Slots[index - 1]);
             if (to.bubble != null || from.Take() is not { } bubble)
+            {
                 return false;
+            }
 
             to.Receive(bubble, from);
             Arc(to, lift: new Vector2(0.1f, 0.3f), seconds: 0.25f);

@@ -62,7 +62,9 @@ public sealed partial class BubbleTurret : Component
     public void ResetState()
     {
         foreach (var slot in m_slots)
+        {
             Discard(slot);
+        }
 
         m_switchSlotCount = 0;
         m_oldBubbleCount = -1;
@@ -92,7 +94,10 @@ public sealed partial class BubbleTurret : Component
     {
         int count = m_shootBubbleQueue.GetPlayerBubbleCount();
         foreach (var slot in m_slots)
+        {
             count += slot.bubble == null ? 0 : 1;
+        }
+
         return count;
     }
 
@@ -122,14 +127,18 @@ public sealed partial class BubbleTurret : Component
 
         bool isPlaying = m_bubbleGame.m_gameContext is { gameIsStarted: true, gameIsCompleted: false };
         if (isPlaying && count <= kFewShots && !m_playerBubbleCountHintAnimation.IsPlaying)
+        {
             m_playerBubbleCountHintAnimation.Play(kCountHintClip);
+        }
     }
 
     public void FillSlots()
     {
         m_turretAnimation.FillSlots();
         if (Hud.IsBottomUIHided())
+        {
             Hud.ShowBottomUI();
+        }
     }
 
     /// <summary>Makes the loaded bubbles wobble for a second, during which the turret is busy.</summary>
@@ -145,11 +154,15 @@ public sealed partial class BubbleTurret : Component
 
         // The booster costs the last shot of the queue, so that the colour it stood in for still comes next.
         if (ReturnReplacedShot())
+        {
             m_shootBubbleQueue.DecreasePlayerBubble(1, triggerEvent: false);
+        }
 
         bool isBooster = m_bubbleGame.m_boosterController.IsUsingBooster();
         if (isBooster)
+        {
             EndBooster(boosterIsUsed: true);
+        }
 
         ShowShot(shot.bubbleView, dir);
         m_bubbleGame.OnShootBubble(shot.bubbleView, isBooster, shot.isEnergyBooster, dir);
@@ -159,7 +172,9 @@ public sealed partial class BubbleTurret : Component
     {
         // A booster has to stay in front: that is where Cancel and the shot expect it.
         if (IsBusy() || m_bubbleGame.m_bubbleSystem.IsBusy() || m_bubbleGame.m_boosterController.IsUsingBooster())
+        {
             return;
+        }
 
         m_switchSlotCount++;
         m_turretAnimation.SwapSlots();
@@ -170,7 +185,9 @@ public sealed partial class BubbleTurret : Component
     {
         if (GetReadyShootBubbleDef() is not { } front || front.HasAnyTag(BubbleTagDef.Tag.Booster)
             || IsBusy() || m_bubbleGame.m_bubbleSystem.IsBusy())
+        {
             return false;
+        }
 
         Hud.m_cancelBoosterButton.Node.SetActive(true);
         Hud.HideBottomUI(withAnimation: true);
@@ -196,7 +213,9 @@ public sealed partial class BubbleTurret : Component
         for (int i = m_slots.Length - 1; i >= 0; i--)
         {
             if (m_slots[i].Take() is { } bubble)
+            {
                 bubbleViews.Add(bubble.bubbleView);
+            }
         }
     }
 
@@ -207,7 +226,9 @@ public sealed partial class BubbleTurret : Component
         foreach (var slot in m_slots)
         {
             if (slot.attachedBubble is { } view && m_shootBubbleQueue.RecolorIfGone(view.m_def, allowed))
+            {
                 view.Construct();
+            }
         }
 
         m_shootBubbleQueue.OnBoardColorChanged(allowed);
@@ -241,7 +262,9 @@ public sealed partial class BubbleTurret : Component
     private static void Discard(TurretSlot slot)
     {
         if (slot.Take() is { } bubble)
+        {
             BubbleFactory.Instance.RecycleBubble(bubble.bubbleView);
+        }
     }
 
     private void OnSceneStart()
@@ -270,7 +293,9 @@ public sealed partial class BubbleTurret : Component
     private bool ReturnReplacedShot()
     {
         if (m_bubbleDefWillBeReplaceByPlayerBooster is not { } replaced)
+        {
             return false;
+        }
 
         m_shootBubbleQueue.PushPlayerQueue(replaced, triggerEvent: false);
         m_bubbleDefWillBeReplaceByPlayerBooster = null;
@@ -286,7 +311,9 @@ public sealed partial class BubbleTurret : Component
     private void OnFrontSlotLoaded()
     {
         if (GetFrontBubbleView() is not { } view)
+        {
             return;
+        }
 
         UpdateSwitchBubbleState(view.m_def, isFirstShot: !m_frontSlotLoadInited);
         m_frontSlotLoadInited = true;
@@ -298,15 +325,23 @@ public sealed partial class BubbleTurret : Component
     {
         var switches = m_bubbleGame.m_bubbleSystem.GetBubbleController<BubbleSystem.SwitchBubbleController>();
         if (switches == null || !switches.HasBubble())
+        {
             return;
+        }
 
         bool hasColor = def.color != BubbleDef.kNoColorIndex;
         if (hasColor && switches.PeekIsOff())
+        {
             switches.SwithOn();
+        }
         else if (!hasColor && !switches.PeekIsOff())
+        {
             switches.SwitchOff();
+        }
 
         if (hasColor && (switches.PeekColor() != def.color || isFirstShot))
+        {
             switches.ChangeColor(def.color, instant: isFirstShot);
+        }
     }
 }

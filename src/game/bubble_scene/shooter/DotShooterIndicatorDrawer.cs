@@ -33,14 +33,19 @@ public sealed class DotShooterIndicatorDrawer : ShooterIndicatorDrawer
     {
         base.StartDraw();
         while (m_dotList.Count > 0)
+        {
             RecycleLastDot();
+        }
     }
 
     protected override void DrawPath(List<Vector2> points)
     {
         m_points.Clear();
         foreach (var point in points)
+        {
             m_points.Add(PathRoot.ToLocal(point));
+        }
+
         m_line.UpdateWithPoints(m_points, m_points.Count);
         m_dotColor = ShotColor ?? Color.White;
     }
@@ -49,7 +54,9 @@ public sealed class DotShooterIndicatorDrawer : ShooterIndicatorDrawer
     protected override void OnLateUpdate()
     {
         if (!IsDrawing())
+        {
             return;
+        }
 
         AdvanceDots();
         FillPath();
@@ -67,9 +74,14 @@ public sealed class DotShooterIndicatorDrawer : ShooterIndicatorDrawer
     private void AdvanceDots()
     {
         foreach (var dot in m_dotList)
+        {
             dot.distance += Time.Delta * dotMoveSpeed * m_distanceSpeed;
+        }
+
         while (m_dotList.Count > 0 && m_dotList[^1].distance > m_line.m_totalDistance)
+        {
             RecycleLastDot();
+        }
     }
 
     private void FillPath()
@@ -78,9 +90,14 @@ public sealed class DotShooterIndicatorDrawer : ShooterIndicatorDrawer
         float first = m_dotList.Count > 0 ? m_dotList[0].distance : length;
         float last = m_dotList.Count > 0 ? m_dotList[^1].distance : length;
         while ((first -= dotGap) >= firstDotOffset)
+        {
             m_dotList.Insert(0, TakeDot(first));
+        }
+
         while ((last += dotGap) <= length)
+        {
             m_dotList.Add(TakeDot(last));
+        }
     }
 
     private ShooterDot TakeDot(float distance)

@@ -24,7 +24,9 @@ public sealed class LineShooterIndicatorDrawer2 : ShooterIndicatorDrawer
         int bounces = points.Count - 2;
         ShowPieces(m_conerEffectTrList, bounces, CreateCornerSparks);
         for (int i = 0; i < bounces; i++)
+        {
             m_conerEffectTrList[i].At(points[i + 1]).Color = line.Color;
+        }
     }
 
     private static ParticleEmitter CreateCornerSparks() => new()

@@ -38,7 +38,10 @@ public sealed class PhysicsIndicatorController : Component
         m_context.showTargetCellHint = !bubbleToShoot.HasAnyTag(BubbleTagDef.Tag.Lightning | BubbleTagDef.Tag.FireBall);
 
         if (!m_drawer.IsDrawing())
+        {
             m_drawer.StartDraw();
+        }
+
         m_collisionIndicator.StartShow();
         m_drawer.OnDraw();
         m_collisionIndicator.RefreshData();
@@ -64,8 +67,12 @@ public sealed class PhysicsIndicatorController : Component
         {
             var clearOfWall = position + direction * (0.01f * radius);
             var world = BoardPhysicsScene.Instance.physicsScene;
-            if (world.CircleCast(clearOfWall, radius, direction, BubblePathUtil.kCastLength, m_tmpRaycastResult, mask) == 0)
+            int hits = world.CircleCast(
+                clearOfWall, radius, direction, BubblePathUtil.kCastLength, m_tmpRaycastResult, mask);
+            if (hits == 0)
+            {
                 break;
+            }
 
             var hit = m_tmpRaycastResult[0];
             (position, direction) = (hit.Centroid, Vector2.Reflect(direction, hit.Normal));
@@ -93,6 +100,8 @@ public sealed class PhysicsIndicatorController : Component
         m_context.targetCellPoint = path.hitOffsetPosition;
         m_context.hasHitCell = path.bubble != null;
         if (path.bubble != null)
+        {
             m_context.hitCellPoint = path.bubble.pos;
+        }
     }
 }

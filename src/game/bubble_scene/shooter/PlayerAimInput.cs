@@ -41,7 +41,9 @@ public sealed class PlayerAimInput : Component
     public void EnableInput()
     {
         if (m_inputEnable)
+        {
             return;
+        }
 
         m_inputEnable = true;
         CalculateInput(cancel: false);
@@ -50,7 +52,9 @@ public sealed class PlayerAimInput : Component
     public void DisableInput()
     {
         if (!m_inputEnable)
+        {
             return;
+        }
 
         m_inputEnable = false;
         CalculateInput(cancel: true);
@@ -82,13 +86,17 @@ public sealed class PlayerAimInput : Component
     protected override void OnUpdate()
     {
         if (m_inputEnable && m_inputData.isDown && Time.Frame % 3 == 2)
+        {
             InputData.OnAimEvent(m_inputData);
+        }
     }
 
     protected override void OnAppFocus(bool focused)
     {
         if (focused || !m_inputEnable)
+        {
             return;
+        }
 
         CalculateInput(cancel: true);
         m_pointerData.dragMode = DragMode.None;
@@ -97,7 +105,9 @@ public sealed class PlayerAimInput : Component
     private void OnPointerDown(PointerEvent pointer)
     {
         if (m_pointerData.pointerDown || pointer.Button != MouseButton.Left)
+        {
             return;
+        }
 
         pointer.UseDragThreshold = false;
         m_pointerData.pointerDown = true;
@@ -107,13 +117,17 @@ public sealed class PlayerAimInput : Component
     private void OnDrag(PointerEvent pointer)
     {
         if (m_pointerData.pointerDown && pointer.Button == MouseButton.Left)
+        {
             Follow(pointer);
+        }
     }
 
     private void OnPointerUp(PointerEvent pointer)
     {
         if (!m_pointerData.IsDown)
+        {
             return;
+        }
 
         m_pointerData.pointerDown = false;
         Follow(pointer);
@@ -124,18 +138,24 @@ public sealed class PlayerAimInput : Component
     {
         m_pointerData.worldPos = pointer.WorldPosition;
         if (m_inputEnable)
+        {
             CalculateInput(cancel: false);
+        }
     }
 
     private void CalculateInput(bool cancel)
     {
         bool down = m_pointerData.IsDown && !cancel;
         if (!down && !m_inputData.isDown)
+        {
             return;
+        }
 
         var offset = m_pointerData.worldPos - m_inputData.shootStartPos;
         if (m_pointerData.dragMode == DragMode.None)
+        {
             m_pointerData.dragMode = ModeAt(offset.Y);
+        }
 
         var pull = m_pointerData.dragMode switch
         {

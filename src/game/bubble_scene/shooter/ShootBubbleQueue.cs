@@ -35,7 +35,9 @@ public sealed class ShootBubbleQueue : Component
         for (int i = 0; i < colors.Count; i++)
         {
             if (levelDef.bubbleColors.Contains(colors[i]))
+            {
                 continue;
+            }
 
             byte[]? neighbour = canAlternate ? [colors[i == 0 ? 1 : i - 1]] : null;
             colors[i] = NextPlayerColor(filter: false, onlyVisualColor: false, neighbour);
@@ -78,7 +80,9 @@ public sealed class ShootBubbleQueue : Component
         }
 
         if (m_virtualPlayerBubbleCount <= 0)
+        {
             return null;
+        }
 
         m_virtualPlayerBubbleCount--;
         TriggerChangeEvent();
@@ -114,7 +118,9 @@ public sealed class ShootBubbleQueue : Component
     {
         m_playerBubbleList.Add(def);
         if (triggerEvent)
+        {
             TriggerChangeEvent();
+        }
     }
 
     public void AddPlayerColorBubble(int count)
@@ -132,14 +138,19 @@ public sealed class ShootBubbleQueue : Component
         m_virtualPlayerBubbleCount -= undrawn;
         m_playerBubbleList.RemoveRange(0, settled);
         if (triggerEvent && undrawn + settled > 0)
+        {
             TriggerChangeEvent();
+        }
+
         return count - undrawn - settled;
     }
 
     public void OnBoardColorChanged(List<byte> colorsAllow)
     {
         foreach (var def in m_playerBubbleList)
+        {
             RecolorIfGone(def, colorsAllow);
+        }
     }
 
     /// <summary>Gives a shot a colour in sight when its own is not allowed any more.</summary>
@@ -147,7 +158,9 @@ public sealed class ShootBubbleQueue : Component
     public bool RecolorIfGone(BubbleDef def, List<byte> colorsAllow)
     {
         if (def.color == BubbleDef.kNoColorIndex || colorsAllow.Contains(def.color))
+        {
             return false;
+        }
 
         def.color = NextPlayerColor(filter: true, onlyVisualColor: true, ignore: null);
         return true;

@@ -31,7 +31,9 @@ public abstract class ShooterIndicatorDrawer : Component
     public void OnDraw()
     {
         if (m_context.collisionPoints.Count < 2)
+        {
             return;
+        }
 
         DrawPath(m_context.collisionPoints);
         DrawGhost();
@@ -52,9 +54,14 @@ public abstract class ShooterIndicatorDrawer : Component
     protected void ShowPieces<T>(List<T> pieces, int count, Func<T> create) where T : Component
     {
         while (pieces.Count < count)
+        {
             pieces.Add(PathRoot.AddNode(create()));
+        }
+
         for (int i = 0; i < pieces.Count; i++)
+        {
             pieces[i].Node.SetActive(i < count);
+        }
     }
 
     protected abstract void DrawPath(List<Vector2> points);

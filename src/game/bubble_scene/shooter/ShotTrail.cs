@@ -49,7 +49,9 @@ public sealed class ShotTrail : Component
     protected override void OnLateUpdate()
     {
         if (m_shot == null)
+        {
             return;
+        }
 
         if (m_shot.IsActive && BubbleGame.Instance.m_bubbleSystem.m_bubbleMovement.IsRunning())
         {

@@ -57,8 +57,10 @@ public sealed class TurretMuzzle : Component
     protected override void OnUpdate()
     {
         if (!m_recoil.IsPlaying)
+        {
             m_nozzle.LocalRotation =
                 Maths.Lerp(m_nozzle.LocalRotation, m_aimAngle - kStraightUp, kTurnRate * Time.Delta);
+        }
     }
 
     private static ParticleEmitter CreateFlash() => new()

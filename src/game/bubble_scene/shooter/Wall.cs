@@ -49,7 +49,9 @@ public sealed class Wall : Component
         var board = game.m_board;
         if (!game.m_gameContext.gameIsStarted || game.m_boardManager.m_boardScroller.m_focusingTarget
             || board.m_bottomRowY == Board.kInvalidRowY)
+        {
             return;
+        }
 
         MoveToHeight(m_topWallCollider.Node, game.m_stage.GetBoardTopBoardPosition().Y);
         float bottomRowY = board.OffsetPointToBoardPosition(new Cell(0, board.m_bottomRowY)).Y;
@@ -67,6 +69,8 @@ public sealed class Wall : Component
     private static void MoveToHeight(Node wall, float y)
     {
         if (!Maths.Approximately(wall.LocalPosition.Y, y))
+        {
             wall.LocalPosition = new Vector2(0, y);
+        }
     }
 }

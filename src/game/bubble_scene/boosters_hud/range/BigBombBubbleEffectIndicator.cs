@@ -12,7 +12,9 @@ public sealed partial class BubbleEffectRangeIndicatorController
         {
             var centre = Aim.targetCellPoint;
             foreach (var offset in HexGrid.GetRange2_OffsetPoints(centre.y))
+            {
                 MarkCell(centre + offset);
+            }
         }
     }
 }

@@ -23,13 +23,18 @@ public sealed partial class BubbleEffectRangeIndicatorController
         {
             Stop();
             if (Aim is { hasTargetCell: true, bubbleToShoot: { } shot } && Serves(shot))
+            {
                 MarkRange(shot);
+            }
         }
 
         public void Stop()
         {
             foreach (var mark in m_indicatorList)
+            {
                 controller.Recycle(mark);
+            }
+
             m_indicatorList.Clear();
             m_markedBubbles.Clear();
         }
@@ -38,7 +43,9 @@ public sealed partial class BubbleEffectRangeIndicatorController
         {
             m_rotation = (m_rotation + kDegreesPerSecond * Time.Delta) % 360;
             foreach (var mark in m_indicatorList)
+            {
                 mark.LocalRotation = m_rotation;
+            }
         }
 
         /// <summary>Whether a shot that lands beside the bubble sets it off, whatever the shot's colour.</summary>
@@ -55,7 +62,9 @@ public sealed partial class BubbleEffectRangeIndicatorController
             foreach (var bubble in bubbles)
             {
                 if (bubble.bubbleView is { } view && m_markedBubbles.Add(bubble))
+                {
                     MarkAt(view.Node.Position);
+                }
             }
         }
 
@@ -72,7 +81,9 @@ public sealed partial class BubbleEffectRangeIndicatorController
         protected void MarkCell(Cell cell)
         {
             if (cell.y <= Game.m_board.m_topRowY && Board.IsWithinWidth(cell))
+            {
                 MarkAt(Game.m_board.OffsetPointToWorldPosition(cell));
+            }
         }
 
         private void MarkAt(Vector2 worldPosition)

@@ -40,7 +40,9 @@ public sealed partial class BubbleEffectRangeIndicatorController : Component
     public void StartShow()
     {
         if (m_isShow)
+        {
             return;
+        }
 
         m_isShow = true;
         foreach (var strategy in m_strategies)
@@ -65,7 +67,9 @@ public sealed partial class BubbleEffectRangeIndicatorController : Component
     protected override void OnStart()
     {
         for (int i = 0; i < kMarksMadeAhead; i++)
+        {
             Recycle(m_indicatorTransformPrefab.Spawn(Node).Node);
+        }
     }
 
     protected override void OnLateUpdate() => m_currentCollisionIndicator?.Draw();

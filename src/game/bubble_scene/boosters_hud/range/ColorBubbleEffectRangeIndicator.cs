@@ -31,7 +31,10 @@ public sealed partial class BubbleEffectRangeIndicatorController
             var group = ListPool<OnBoardBubble>.Get();
             Game.m_bubbleSystem.m_bubbleFinder.FindMatchColor(Aim.targetCellPoint, m_color, group, m_isInSight);
             if (group.Count >= kSmallestGroup)
+            {
                 MarkBubbles(group);
+            }
+
             ListPool<OnBoardBubble>.Release(group);
             MarkNeighbours(m_isTriggered);
         }

@@ -21,7 +21,9 @@ public sealed partial class BubbleEffectRangeIndicatorController
             foreach (var hit in m_rayBuffer.AsSpan(0, count))
             {
                 if (BubbleCollider.BubbleOf(hit.Collider) is { def.patternType: BubblePattern.Type.One } bubble)
+                {
                     MarkCell(bubble.pos);
+                }
             }
         }
     }

@@ -15,7 +15,9 @@ public sealed partial class BubbleEffectRangeIndicatorController
         {
             int row = Aim.hasHitCell ? Aim.hitCellPoint.y : Aim.targetCellPoint.y;
             for (int x = -kReach; x <= kReach; x++)
+            {
                 MarkCell(new Cell(x, row));
+            }
         }
     }
 }
