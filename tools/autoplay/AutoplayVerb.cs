@@ -14,12 +14,18 @@ internal static class AutoplayVerb
         {
             Description = "Leave a level at its first win, and fail if none of its games is one",
         };
+        var fuzz = Fuzz.TurnsOption();
         var command = new Command("autoplay", "Has the bot play levels, and prints a line of JSON for each")
         {
-            levels, games, jobs, untilWon,
+            levels, games, jobs, untilWon, fuzz,
         };
         command.SetAction(result =>
         {
+            if (result.GetValue(fuzz) is { } turns)
+            {
+                return Fuzz.Run(turns, options(result).Seed ?? 1);
+            }
+
             using var pool = new TrialPool(result.GetValue(jobs));
             var chosen = Campaign.Read().Main.Choose(result.GetValue(levels));
             var (count, seed, mustWin) = (result.GetValue(games), options(result).Seed ?? 1, result.GetValue(untilWon));

@@ -81,6 +81,24 @@ public static class LevelPlay
             game.UntilPlayable();
         }
 
+        /// <summary>In a level: starts another in the same scene, at once, as a retry would.</summary>
+        public void SwitchLevel(BubbleLevelDef levelDef)
+        {
+            var startParam = new BubbleGameStartParam { levelName = LevelName.InvalidLevelName, levelDef = levelDef };
+            BubbleGame.Instance.StartGame(startParam, isRetry: false);
+            game.UntilPlayable();
+        }
+
+        /// <summary>Waits for the turret and loads a booster into it, whatever the player owns.</summary>
+        public void LoadBooster(GameItemName.Name name)
+        {
+            game.UntilPlayable();
+            var booster = BubbleGame.Instance.m_boosterManager.GetInventoryBooster(name)
+                ?? throw new DriveException($"{name} is no booster that can be shot.");
+            booster.SetUnlimitedMode();
+            BubbleGame.Instance.OnBoosterClick(booster);
+        }
+
         /// <summary>Waits until the level would accept a shot.</summary>
         public void UntilPlayable() => game.Until(IsPlayable, what: "the turret to be ready");
 

@@ -141,7 +141,9 @@ public sealed partial class BoardManager : Component
 
         bubble.boardPosition = m_board.OffsetPointToBoardPosition(bubble.pos);
         SetupOnBoardBubbleView(bubble);
-        if (IsAtRootRow(bubble))
+
+        // One that a wheel has turned over the edge must drop: nailed there, no shot could reach it.
+        if (IsAtRootRow(bubble) && Board.IsWithinWidth(bubble.pos))
         {
             AddToRoof(bubble);
         }

@@ -2,7 +2,9 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class BubbleSystem
 {
-    /// <summary>Every turn, opens or closes the black holes in view that have a shutter. The state holds at once.</summary>
+    /// <summary>
+    /// Every turn, opens or closes the black holes in view that have a shutter. The state holds at once.
+    /// </summary>
     public sealed class BlackHoleController : BubbleController
     {
         private const float kShrunkScale = 0.5f;

@@ -23,7 +23,8 @@ public sealed partial class BubbleSystem
             ListPool<OnBoardBubble>.Release(bubbles);
         }
 
-        private static bool HasLid(OnBoardBubble bubble) => bubble is { isMarkedTobeRemoved: false, blockerViewHolder: not null };
+        private static bool HasLid(OnBoardBubble bubble) =>
+            bubble is { isMarkedTobeRemoved: false, blockerViewHolder: not null };
 
         private static IEnumerator<Wait> ChangeBlockerStateCoroutine(List<OnBoardBubble> bubbles, bool toOpen)
         {

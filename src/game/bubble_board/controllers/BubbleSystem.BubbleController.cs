@@ -27,7 +27,9 @@ public sealed partial class BubbleSystem
         void ResetState();
     }
 
-    /// <summary>Runs one kind of special bubble, for the life of the scene. No turn ends while a controller runs.</summary>
+    /// <summary>
+    /// Runs one kind of special bubble, for the life of the scene. No turn ends while a controller runs.
+    /// </summary>
     public abstract class BubbleController
     {
         protected BubbleSystem m_bubbleSystem;
@@ -64,7 +66,8 @@ public sealed partial class BubbleSystem
         public virtual bool GetIsRunning() => false;
 
         /// <summary>Those of the bubbles that are not on their way out, each with its view.</summary>
-        protected static IEnumerable<(OnBoardBubble Bubble, TView View)> Staying<TView>(IEnumerable<OnBoardBubble> bubbles)
+        protected static IEnumerable<(OnBoardBubble Bubble, TView View)> Staying<TView>(
+            IEnumerable<OnBoardBubble> bubbles)
             where TView : BubbleView =>
             bubbles.Where(bubble => !bubble.isMarkedTobeRemoved).Select(bubble => (bubble, (TView)bubble.View));
 
@@ -77,6 +80,7 @@ public sealed partial class BubbleSystem
         }
 
         /// <summary>The row at the top of the board's area, or that many rows above it.</summary>
-        protected int TopRowInView(int offset = 0) => BoardManager.GetVisibleTopRow(worldTopOrUnderTopBar: true, offset);
+        protected int TopRowInView(int offset = 0) =>
+            BoardManager.GetVisibleTopRow(worldTopOrUnderTopBar: true, offset);
     }
 }

@@ -48,11 +48,14 @@ public sealed partial class BubbleSystem
 
         private void ChangeState_1(int topRow) => HandOut(Tag.MoveAround, topRow, m_wheelController.ChangeBubbleState);
 
-        /// <summary>Gives a controller the bubbles with its flag, if there are any, in a list that it returns to the pool.</summary>
+        /// <summary>
+        /// Gives a controller the bubbles with its flag, if there are any, in a list that it returns to the pool.
+        /// </summary>
         private void HandOut(Tag tag, int topRow, Action<List<OnBoardBubble>> receive)
         {
             var bubbles = ListPool<OnBoardBubble>.Get();
-            bubbles.AddRange(m_bubbleSystem.m_board.m_bubbles.Where(bubble => bubble.pos.y <= topRow && bubble.Has(tag)));
+            bubbles.AddRange(
+                m_bubbleSystem.m_board.m_bubbles.Where(bubble => bubble.pos.y <= topRow && bubble.Has(tag)));
             if (bubbles.Count > 0)
             {
                 receive(bubbles);

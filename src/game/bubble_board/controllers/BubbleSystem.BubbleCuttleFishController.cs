@@ -6,8 +6,8 @@ namespace Morva.BubbleGameNS;
 public sealed partial class BubbleSystem
 {
     /// <summary>
-    /// A cuttlefish that is hit leaves its bubble and squirts ink at one higher up. Those hit together share one search, so
-    /// that they get different targets.
+    /// A cuttlefish that is hit leaves its bubble and squirts ink at one higher up. Those hit together share one
+    /// search, so that they get different targets.
     /// </summary>
     public sealed class BubbleCuttleFishController : BubbleController
     {
@@ -42,7 +42,9 @@ public sealed partial class BubbleSystem
 
         /// <summary>Any bubble in view that could take ink.</summary>
         public OnBoardBubble? FindRandomInkTargetBubble() =>
-            FindCandidates(BoardManager.kFromBottomRow) is { Count: > 0 } found ? found[Rng.Range(0, found.Count)] : null;
+            FindCandidates(BoardManager.kFromBottomRow) is { Count: > 0 } found
+                ? found[Rng.Range(0, found.Count)]
+                : null;
 
         private static bool CanTakeInk(OnBoardBubble bubble) =>
             bubble is { HasColor: true, IsCovered: false, inModify: 0 } && !bubble.Has(Tag.Blocker | Tag.Clouded);
@@ -77,7 +79,9 @@ public sealed partial class BubbleSystem
             }
         }
 
-        /// <summary>Deals out the bubbles above all the waiting cuttlefish. The first that finds none left goes without.</summary>
+        /// <summary>
+        /// Deals out the bubbles above all the waiting cuttlefish. The first that finds none left goes without.
+        /// </summary>
         private void FindRandomInkTargetBubble(List<FindTargetContext> contexts)
         {
             var candidates = FindCandidates(contexts.Max(context => context.sourceBubble.pos.y) + 1);

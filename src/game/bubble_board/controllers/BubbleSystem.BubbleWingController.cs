@@ -3,8 +3,8 @@ namespace Morva.BubbleGameNS;
 public sealed partial class BubbleSystem
 {
     /// <summary>
-    /// A winged bubble that is cut off wanders, off the board, until the turn hands it a free cell near the bottom. From
-    /// then on it is on the board again, though its view is still flying there.
+    /// A winged bubble that is cut off wanders, off the board, until the turn hands it a free cell near the bottom.
+    /// From then on it is on the board again, though its view is still flying there.
     /// </summary>
     public sealed class BubbleWingController : BubbleController, ITickable
     {

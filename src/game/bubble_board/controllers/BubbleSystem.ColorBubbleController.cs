@@ -2,7 +2,9 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class BubbleSystem
 {
-    /// <summary>Gives the colour-changing bubbles a new colour every turn. The colour holds at once; the look follows.</summary>
+    /// <summary>
+    /// Gives the colour-changing bubbles a new colour every turn. The colour holds at once; the look follows.
+    /// </summary>
     public sealed class ColorBubbleController : BubbleController
     {
         /// <summary>The time that the ring takes to close over the bubble, and again to open.</summary>

@@ -4,7 +4,9 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class BubbleSystem
 {
-    /// <summary>Every turn, swaps plus and minus on the bubbles in view that give or take a shot. The turn waits for it.</summary>
+    /// <summary>
+    /// Every turn, swaps plus and minus on the bubbles in view that give or take a shot. The turn waits for it.
+    /// </summary>
     public sealed class ModifiedBubbleController : BubbleController, IChangeState
     {
         private const float kSeconds = 0.3f;

@@ -5,7 +5,9 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class BubbleSystem
 {
-    /// <summary>Keeps the switches in the colour of the next shot, and dark for a booster. All are always set alike.</summary>
+    /// <summary>
+    /// Keeps the switches in the colour of the next shot, and dark for a booster. All are always set alike.
+    /// </summary>
     public sealed class SwitchBubbleController : BubbleController
     {
         private const int kAnimatedRowsAboveView = 2;
@@ -67,7 +69,8 @@ public sealed partial class BubbleSystem
                 yield break;
             }
 
-            // Each change holds its own lock, so that the end of an earlier one frees no shot in the middle of this one.
+            // Each change holds its own lock, so that the end of an earlier one frees no shot in the middle of this
+            // one.
             m_bubbleSystem.AddBusyLock(animated);
             yield return Wait.Frame;
             yield return Squeeze(animated, kSqueezedScale);

@@ -55,8 +55,8 @@ public sealed partial class BubbleSystem
             public bool shouldMove { get; private set; }
 
             /// <summary>
-            /// Lifts the neighbours and claims their next cells, unless one of them cannot be moved or an earlier wheel is
-            /// sending a bubble to one of those cells.
+            /// Lifts the neighbours and claims their next cells, unless one of them cannot be moved or an earlier wheel
+            /// is sending a bubble to one of those cells.
             /// </summary>
             public void Init(BubbleSystem bubbleSystem, HashSet<Cell> claimedCells)
             {
@@ -99,11 +99,13 @@ public sealed partial class BubbleSystem
             private TargetInfo TargetOf(OnBoardBubble bubble)
             {
                 var hub = wheelBubble.pos.OffsetPointToCubePoint();
-                var cell = (hub + (bubble.pos.OffsetPointToCubePoint() - hub).HexPointRotate300()).CubePointToOffsetPoint();
+                var spoke = bubble.pos.OffsetPointToCubePoint() - hub;
+                var cell = (hub + spoke.HexPointRotate300()).CubePointToOffsetPoint();
                 return new TargetInfo(bubble, cell, m_boardManager.m_board.OffsetPointToBoardPosition(cell));
             }
         }
 
-        private readonly record struct TargetInfo(OnBoardBubble bubble, Cell targetGridPoint, Vector2 targetBoardPosition);
+        private readonly record struct TargetInfo(
+            OnBoardBubble bubble, Cell targetGridPoint, Vector2 targetBoardPosition);
     }
 }

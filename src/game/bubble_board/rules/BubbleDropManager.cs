@@ -1,8 +1,8 @@
 namespace Morva.BubbleGameNS;
 
 /// <summary>
-/// Lets bubbles that are cut off fall, the lowest row first. On the floor each one scores, and then charges a booster or
-/// bursts.
+/// Lets bubbles that are cut off fall, the lowest row first. On the floor each one scores, and then charges a booster
+/// or bursts.
 /// </summary>
 public sealed class BubbleDropManager : Component
 {
@@ -41,7 +41,9 @@ public sealed class BubbleDropManager : Component
 
     public bool HasBubbleDroping() => m_droppingBubbles.Count > 0;
 
-    /// <summary>Drops those of the bubbles that the rules let fall. The list is kept until all have been let go.</summary>
+    /// <summary>
+    /// Drops those of the bubbles that the rules let fall. The list is kept until all have been let go.
+    /// </summary>
     public void StartDropBubble(
         List<OnBoardBubble> bubbles, int combo, bool canbeCollectedByBooster, Action? onDropStartCompleteEvent = null)
     {
@@ -151,7 +153,8 @@ public sealed class BubbleDropManager : Component
 
     private void OnFloorTouched(FallingBody body)
     {
-        if (body.Node.Find<BubbleView>() is not { m_onBoardBubble: { } bubble } view || !m_droppingBubbles.Remove(bubble))
+        if (body.Node.Find<BubbleView>() is not { m_onBoardBubble: { } bubble } view
+            || !m_droppingBubbles.Remove(bubble))
         {
             return;
         }

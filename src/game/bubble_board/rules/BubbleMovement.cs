@@ -57,7 +57,9 @@ public sealed class BubbleMovement : Component
             : FlightCo(playerBubble));
     }
 
-    /// <summary>Where a fireball bursts: one radius short of a side of the board, its roof or the top of the view.</summary>
+    /// <summary>
+    /// Where a fireball bursts: one radius short of a side of the board, its roof or the top of the view.
+    /// </summary>
     public Vector2 GetFireBallTargetPosition(Vector2 start, Vector2 dir)
     {
         var stage = m_bubbleGame.m_stage;

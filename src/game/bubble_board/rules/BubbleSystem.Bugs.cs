@@ -5,7 +5,9 @@ namespace Morva.BubbleGameNS;
 // Bugs on bubbles: their coming and going, and what they leave behind.
 public sealed partial class BubbleSystem
 {
-    /// <summary>Puts one of the level's bugs on its bubble. One that has no bubble to itself is reported and left out.</summary>
+    /// <summary>
+    /// Puts one of the level's bugs on its bubble. One that has no bubble to itself is reported and left out.
+    /// </summary>
     public BubbleBugContext? CreateBubbleBugAtPoint(BubbleBugView.BugType bugType, Cell offsetPoint)
     {
         if (m_board.GetBubble(offsetPoint) is not { bubbleBug: null } bubble)

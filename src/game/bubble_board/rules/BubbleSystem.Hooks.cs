@@ -15,7 +15,9 @@ public sealed partial class BubbleSystem
         return TryCollectGem(bubble);
     }
 
-    /// <summary>Likewise for a bubble that a modifier bursts, which also stirs the clouds and clones beside it.</summary>
+    /// <summary>
+    /// Likewise for a bubble that a modifier bursts, which also stirs the clouds and clones beside it.
+    /// </summary>
     public bool OnBubbleWillBeDestroyByEffect(BoardModifier effect, OnBoardBubble bubbleToBeDestroy)
     {
         bubbleToBeDestroy.isMarkedTobeRemoved = true;
@@ -102,7 +104,9 @@ public sealed partial class BubbleSystem
         }
     }
 
-    /// <summary>Appends the first bubbles that lava meets on its way straight down: a pair side by side, or one.</summary>
+    /// <summary>
+    /// Appends the first bubbles that lava meets on its way straight down: a pair side by side, or one.
+    /// </summary>
     public void FindVolcanoHitTarget(OnBoardBubble volcanoBubble, List<OnBoardBubble> targetBubbles)
     {
         var point = volcanoBubble.pos.OffsetPointToCubePoint();

@@ -55,7 +55,9 @@ public sealed partial class BubbleSystem
         };
     }
 
-    /// <summary>Runs before the others: deals with whatever sits on the bubble, and bursts those that go alone.</summary>
+    /// <summary>
+    /// Runs before the others: deals with whatever sits on the bubble, and bursts those that go alone.
+    /// </summary>
     private bool Processor_Start(OnBoardBubble bubble, TriggerBubbleInfo info)
     {
         if (bubble.def.IsBlocked())
@@ -92,7 +94,9 @@ public sealed partial class BubbleSystem
         return bubble.HasColor && info.IsTouch;
     }
 
-    /// <summary>Spends the hit on a web, a cuttlefish or ink. Only a spirit gets through to the colour beneath.</summary>
+    /// <summary>
+    /// Spends the hit on a web, a cuttlefish or ink. Only a spirit gets through to the colour beneath.
+    /// </summary>
     private bool CoverTakesHit(OnBoardBubble bubble, TriggerBubbleInfo info)
     {
         var isSpirit = info.reason == Reason.Spirit;

@@ -117,7 +117,9 @@ public sealed partial class BubbleSystem
         return canLand;
     }
 
-    /// <summary>Makes the shot a bubble that has a cell but does not claim it, so that it may share it with another.</summary>
+    /// <summary>
+    /// Makes the shot a bubble that has a cell but does not claim it, so that it may share it with another.
+    /// </summary>
     private void LayOverBoard(BubbleView view)
     {
         view.Node.SetParent(m_board.m_bubbleContainerTransform, keepWorld: true);

@@ -24,7 +24,9 @@ public sealed partial class BubbleSystem
         public Reason reason;
         public OnBoardBubble triggerBubble;
 
-        /// <summary>The cause: the shot that touches the bubble, or the burst neighbour whose colour a clone takes.</summary>
+        /// <summary>
+        /// The cause: the shot that touches the bubble, or the burst neighbour whose colour a clone takes.
+        /// </summary>
         public OnBoardBubble? arg;
 
         public BubbleSpirit.SpiritType markBySpiritType;

@@ -16,7 +16,9 @@ public sealed partial class BubbleSystem
 
     private bool HasModifiers => m_context.runningBoardModifiers.Count > 0;
 
-    /// <summary>Queues a trigger and returns it, for the caller to fill in. A bubble may be queued many times.</summary>
+    /// <summary>
+    /// Queues a trigger and returns it, for the caller to fill in. A bubble may be queued many times.
+    /// </summary>
     public TriggerBubbleInfo AddTriggerBubble(OnBoardBubble bubble, Reason reason)
     {
         var info = new TriggerBubbleInfo { triggerBubble = bubble, reason = reason };
@@ -165,7 +167,9 @@ public sealed partial class BubbleSystem
         return bubbles;
     }
 
-    /// <summary>Whether every bubble in play is on the board, so that counting the board tells how far the goal is.</summary>
+    /// <summary>
+    /// Whether every bubble in play is on the board, so that counting the board tells how far the goal is.
+    /// </summary>
     private bool IsBoardCountable() => m_blockTickHang <= 0 && !m_wingController.HasWanderBubble();
 
     private void WatchGoal()
@@ -244,7 +248,9 @@ public sealed partial class BubbleSystem
         }
     }
 
-    /// <summary>Starts the next of the board's own moves: the bugs crawl, the volcanoes erupt, the wheels turn.</summary>
+    /// <summary>
+    /// Starts the next of the board's own moves: the bugs crawl, the volcanoes erupt, the wheels turn.
+    /// </summary>
     /// <returns>Whether all of them are over.</returns>
     private bool MakeBoardMoves(TurnProgress turn)
     {

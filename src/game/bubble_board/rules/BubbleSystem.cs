@@ -41,7 +41,9 @@ public sealed partial class BubbleSystem : Component
     private VolcanoController m_volcanolController;
     private bool m_fiveBubblesLeftIsHint;
 
-    /// <summary>While above 0, bubbles are off the board only for the moment: nothing may drop, and no goal is met.</summary>
+    /// <summary>
+    /// While above 0, bubbles are off the board only for the moment: nothing may drop, and no goal is met.
+    /// </summary>
     private int m_blockTickHang;
 
     /// <summary>Raised with the level's score, at most once a frame, and with 0 at a reset.</summary>
@@ -95,7 +97,9 @@ public sealed partial class BubbleSystem : Component
 
     public bool HasAnyControllerBusy() => m_bubbleControllerList.Exists(static controller => controller.IsRunning());
 
-    /// <summary>Holds off shots until the same object unlocks. One holder has one lock, however often it asks.</summary>
+    /// <summary>
+    /// Holds off shots until the same object unlocks. One holder has one lock, however often it asks.
+    /// </summary>
     public void AddBusyLock(object obj) => m_busyLockObjects.Add(obj);
 
     public void RemoveBusyLock(object obj) => m_busyLockObjects.Remove(obj);

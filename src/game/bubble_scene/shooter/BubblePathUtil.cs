@@ -105,7 +105,9 @@ public static class BubblePathUtil
             bubble.Layer = SpareLayer;
             var hit = CastPastWallJustLeft(1 << SpareLayer | WallMask);
             bubble.Layer = BubbleLayer;
-            return hit?.Collider == bubble ? hit : null;
+
+            // A slate is several circles on one node, and the whole shot may touch another of them first.
+            return hit?.Node == bubble.Node ? hit : null;
         }
 
         /// <summary>Finds a bubble that lies so near a wall contact that the whole shot touches it first.</summary>

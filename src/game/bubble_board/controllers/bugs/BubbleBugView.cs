@@ -10,6 +10,9 @@ public abstract class BubbleBugView(BubbleBugView.BugType bugType) : Component
         Beetle,
     }
 
+    /// <summary>Small enough to leave the colour of its bubble in sight.</summary>
+    private const float kSize = 0.8f;
+
     private const float kTurnSeconds = 0.12f;
     private const float kCrawlingPace = 7;
 
@@ -33,7 +36,7 @@ public abstract class BubbleBugView(BubbleBugView.BugType bugType) : Component
         where T : BubbleBugView, new()
     {
         var view = new Node(typeof(T).Name).Add<T>();
-        view.m_heading = view.Node.AddChild("Heading");
+        view.m_heading = view.Node.AddChild("Heading").Scaled(kSize);
         var legs = view.m_heading.AddBubbleArt($"{art}_legs", BubbleOrder.kAboveAll - 1).Node;
         view.m_renderer = view.m_heading.AddBubbleArt(art);
         view.m_gait = view.Node.AddIdle(1.2f, clip => clip
@@ -44,7 +47,8 @@ public abstract class BubbleBugView(BubbleBugView.BugType bugType) : Component
 
     private void Pose(float angle, float pace)
     {
-        m_heading.TweenRotation(m_heading.LocalRotation + Maths.DeltaAngle(m_heading.LocalRotation, angle), kTurnSeconds);
+        var from = m_heading.LocalRotation;
+        m_heading.TweenRotation(from + Maths.DeltaAngle(from, angle), kTurnSeconds);
         m_gait.Speed = pace;
     }
 }

@@ -16,7 +16,9 @@ public sealed partial class BubbleSystem
 
         public BubbleBugContext CreateBug(BubbleBugView.BugType bugType, Node parentTr)
         {
-            var template = bugType == BubbleBugView.BugType.Spider ? Resource.m_spiderViewPrefab : Resource.m_beetleViewPrefab;
+            var template = bugType == BubbleBugView.BugType.Spider
+                ? Resource.m_spiderViewPrefab
+                : Resource.m_beetleViewPrefab;
             var bug = new BubbleBugContext(template.Spawn(parentTr));
             bug.bugView.m_renderer.SortingOrder = BubbleOrder.kAboveAll;
             m_bugs.AddLast(bug.node);
@@ -67,7 +69,9 @@ public sealed partial class BubbleSystem
             m_isBugMoving = false;
         }
 
-        /// <summary>The next bubble is the bug's from the moment it sets off, so that no two bugs choose the same.</summary>
+        /// <summary>
+        /// The next bubble is the bug's from the moment it sets off, so that no two bugs choose the same.
+        /// </summary>
         private void SelectNextPointForBug(BubbleBugContext bubbleBugContext)
         {
             var from = bubbleBugContext.attachedBubble;

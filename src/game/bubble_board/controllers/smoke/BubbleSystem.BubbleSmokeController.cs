@@ -3,8 +3,8 @@ namespace Morva.BubbleGameNS;
 public sealed partial class BubbleSystem
 {
     /// <summary>
-    /// Keeps the clouds of the smoke bubbles, which hide the cells around them every other turn: an open one clears in the
-    /// first stage of a turn, and one that was clear opens in the last.
+    /// Keeps the clouds of the smoke bubbles, which hide the cells around them every other turn: an open one clears in
+    /// the first stage of a turn, and one that was clear opens in the last.
     /// </summary>
     public sealed class BubbleSmokeController : BubbleController, IChangeState
     {
@@ -20,7 +20,9 @@ public sealed partial class BubbleSystem
 
         public BubbleSmokeHolder CreateSmoke(Cell targetPoint)
         {
-            var view = m_pool.TryPop(out var idle) ? idle : Resource.m_smokeViewPrefab.Spawn(Board.m_effectContainerTransform);
+            var view = m_pool.TryPop(out var idle)
+                ? idle
+                : Resource.m_smokeViewPrefab.Spawn(Board.m_effectContainerTransform);
             view.Node.SetActive(true);
             view.Init(m_bubbleSystem.m_bubbleGame, targetPoint);
 

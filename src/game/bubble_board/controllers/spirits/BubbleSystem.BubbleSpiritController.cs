@@ -3,8 +3,8 @@ namespace Morva.BubbleGameNS;
 public sealed partial class BubbleSystem
 {
     /// <summary>
-    /// Keeps the spirits that bubbles have set free. Each wanders until it is handed a bubble in view, flies there and hits
-    /// it. One for which nothing is left bursts by itself.
+    /// Keeps the spirits that bubbles have set free. Each wanders until it is handed a bubble in view, flies there and
+    /// hits it. One for which nothing is left bursts by itself.
     /// </summary>
     public sealed class BubbleSpiritController : BubbleController, ITickable
     {
@@ -30,7 +30,8 @@ public sealed partial class BubbleSystem
         public void CreateSpirit(Vector2 worldPosition, BubbleSpirit.SpiritType spiritType)
         {
             var isRocket = spiritType == BubbleSpirit.SpiritType.Rocket;
-            var spirit = (isRocket ? Resource.m_spiritRocketPrefab : Resource.m_spiritFirePrefab).Spawn(m_bubbleSystem.m_rootTransform);
+            var template = isRocket ? Resource.m_spiritRocketPrefab : Resource.m_spiritFirePrefab;
+            var spirit = template.Spawn(m_bubbleSystem.m_rootTransform);
             spirit.Init(this);
             spirit.m_transform.Position = worldPosition;
             spirit.m_transform.Turned(isRocket ? 90 : 0).Scaled(kFirstScale).TweenScale(1, kGrowSeconds);
@@ -98,7 +99,8 @@ public sealed partial class BubbleSystem
             bubbleSpirit.Node.Destroy();
         }
 
-        private static bool IsCandidate(OnBoardBubble bubble) => bubble is { IsBurstable: true, IsFlying: false, inModify: <= 0 };
+        private static bool IsCandidate(OnBoardBubble bubble) =>
+            bubble is { IsBurstable: true, IsFlying: false, inModify: <= 0 };
 
         private void LetWander(BubbleSpirit spirit)
         {

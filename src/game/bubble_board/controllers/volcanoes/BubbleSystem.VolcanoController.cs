@@ -15,7 +15,9 @@ public sealed partial class BubbleSystem
 
         public void AddDrop(Vector2 fromBoardPosition, OnBoardBubble[] bubbles)
         {
-            var landingY = bubbles is [var first, ..] ? first.boardPosition.Y : fromBoardPosition.Y - kFallWithoutTarget;
+            var landingY = bubbles is [var first, ..]
+                ? first.boardPosition.Y
+                : fromBoardPosition.Y - kFallWithoutTarget;
             var view = Resource.m_volcanDropPrefab.Spawn(Board.m_bubbleContainerTransform).At(fromBoardPosition);
             m_drops.AddLast(new DropContext([.. bubbles], view, fromBoardPosition with { Y = landingY }));
         }
@@ -31,7 +33,8 @@ public sealed partial class BubbleSystem
         private void UpdateDrop(DropContext dropContext)
         {
             var (targets, view, landing) = dropContext;
-            view.m_transform.LocalPosition = Maths.MoveTowards(view.m_transform.LocalPosition, landing, kSpeed * Time.Delta);
+            view.m_transform.LocalPosition =
+                Maths.MoveTowards(view.m_transform.LocalPosition, landing, kSpeed * Time.Delta);
             if (Vector2.DistanceSquared(view.m_transform.LocalPosition, landing) <= kArrivalSquared)
             {
                 m_bubbleSystem.OnVolcanoDropReach(targets);
@@ -41,6 +44,7 @@ public sealed partial class BubbleSystem
         }
 
         /// <summary>One falling drop, and the point of the board where it lands.</summary>
-        private sealed record DropContext(List<OnBoardBubble> targetBubbles, VolcanoDropView view, Vector2 targetPosition);
+        private sealed record DropContext(
+            List<OnBoardBubble> targetBubbles, VolcanoDropView view, Vector2 targetPosition);
     }
 }

@@ -24,7 +24,8 @@ public sealed class VolcanoDropView : Component
         var splash = node.AddChild(Particles.Mix(
             "Splash",
             Particles.Flash(lava, 2.4f),
-            Particles.Spray("fx/drop", 9, (0.2f, 0.36f), speed: (3, 5.5f), lava).With(drops => drops.Direction = (10, 170))));
+            Particles.Spray("fx/drop", 9, (0.2f, 0.36f), speed: (3, 5.5f), lava)
+                .With(drops => drops.Direction = (10, 170))));
         return node.Add(new VolcanoDropView { m_drop = drop, m_embers = embers, m_splash = splash });
     }
 

@@ -2,7 +2,9 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class BubbleSystem
 {
-    /// <summary>A black hole swallows the shot. The turn does not wait for the spiral, but the next shot does.</summary>
+    /// <summary>
+    /// A black hole swallows the shot. The turn does not wait for the spiral, but the next shot does.
+    /// </summary>
     public sealed class AbsortBoardModifier : BoardModifier
     {
         private const float kSeconds = 0.6f;

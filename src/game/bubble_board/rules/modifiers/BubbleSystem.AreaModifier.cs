@@ -15,7 +15,9 @@ public sealed partial class BubbleSystem
 
         public override bool IsPositive => true;
 
-        /// <summary>Bursts the source at once. Any other bubble is treated after a delay, if it is still there.</summary>
+        /// <summary>
+        /// Bursts the source at once. Any other bubble is treated after a delay, if it is still there.
+        /// </summary>
         protected IEnumerator<Wait> ReachCo(OnBoardBubble bubble, float delay, Action<OnBoardBubble> treat)
         {
             if (delay > 0 && !bubble.isMarkedTobeRemoved)
@@ -48,7 +50,9 @@ public sealed partial class BubbleSystem
         /// <summary>Leaves the bubble to the processors.</summary>
         protected void PassOn(OnBoardBubble bubble) => m_bubbleSystem.AddTriggerBubble(bubble, Reason.None);
 
-        /// <summary>The hit of a blast or a beam: it bursts plain bubbles, and sets off or wears down the others.</summary>
+        /// <summary>
+        /// The hit of a blast or a beam: it bursts plain bubbles, and sets off or wears down the others.
+        /// </summary>
         protected void Strike(OnBoardBubble bubble)
         {
             if (bubble.IsCovered || bubble.IsFragile || bubble.Has(BubbleTagDef.kEffectTag))

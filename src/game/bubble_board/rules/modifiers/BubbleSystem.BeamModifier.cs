@@ -2,7 +2,9 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class BubbleSystem
 {
-    /// <summary>A modifier that strikes its bubbles one after another, and lasts for as long as its beam shows.</summary>
+    /// <summary>
+    /// A modifier that strikes its bubbles one after another, and lasts for as long as its beam shows.
+    /// </summary>
     public abstract class BeamModifier : AreaModifier
     {
         private const float kSecondsPerBubble = 0.02f;

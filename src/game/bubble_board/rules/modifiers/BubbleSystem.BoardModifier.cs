@@ -2,7 +2,9 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class BubbleSystem
 {
-    /// <summary>A change to the board that takes several frames. The turn waits until it reports that it is complete.</summary>
+    /// <summary>
+    /// A change to the board that takes several frames. The turn waits until it reports that it is complete.
+    /// </summary>
     public abstract class BoardModifier
     {
         /// <summary>The bubble whose trigger started the modifier. An eruption has none.</summary>

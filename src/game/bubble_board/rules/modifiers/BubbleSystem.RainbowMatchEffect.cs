@@ -32,6 +32,7 @@ public sealed partial class BubbleSystem
         }
 
         // What the rainbow itself touches bursts whole.
-        protected override void Treat(Data entry) => Match(entry.bubble, entry.color, sparesPigment: entry.distance != 1);
+        protected override void Treat(Data entry) =>
+            Match(entry.bubble, entry.color, sparesPigment: entry.distance != 1);
     }
 }

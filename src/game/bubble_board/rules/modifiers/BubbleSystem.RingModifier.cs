@@ -23,7 +23,9 @@ public sealed partial class BubbleSystem
 
         protected abstract void Treat(Data entry);
 
-        /// <summary>The hit of a matching colour. A bubble of two colours loses that one and stays, if it may.</summary>
+        /// <summary>
+        /// The hit of a matching colour. A bubble of two colours loses that one and stays, if it may.
+        /// </summary>
         protected void Match(OnBoardBubble bubble, int color, bool sparesPigment)
         {
             if (bubble.IsCovered)

@@ -9,7 +9,9 @@ public sealed class AttachedBubbleView : Component
         Christmas,
     }
 
-    /// <summary>The state of <see cref="m_animator"/> that plays when the item is collected. It must not loop.</summary>
+    /// <summary>
+    /// The state of <see cref="m_animator"/> that plays when the item is collected. It must not loop.
+    /// </summary>
     public const string kCollectState = "Collect";
 
     public CollectableBubbleType m_type;

@@ -27,7 +27,9 @@ public sealed partial class BubbleSystem
         /// <summary>Scores left-over shots whose flights were skipped.</summary>
         public void AddEmitScore(int count) => Add(kPointsForShotLeft * count);
 
-        /// <summary>Tells the display of the frame's points all at once, and takes back the labels that are done.</summary>
+        /// <summary>
+        /// Tells the display of the frame's points all at once, and takes back the labels that are done.
+        /// </summary>
         public void OnEndOfFrame()
         {
             if (m_dirty)

@@ -2,7 +2,9 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class BubbleSystem
 {
-    /// <summary>Takes gem bubbles off the board and flies their gems to the top bar. No turn waits for a flight.</summary>
+    /// <summary>
+    /// Takes gem bubbles off the board and flies their gems to the top bar. No turn waits for a flight.
+    /// </summary>
     public sealed class GemCollectController
     {
         private const float kFirstScale = 0.1f;

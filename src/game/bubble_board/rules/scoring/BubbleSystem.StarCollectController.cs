@@ -2,7 +2,9 @@ namespace Morva.BubbleGameNS;
 
 public sealed partial class BubbleSystem
 {
-    /// <summary>Counts the stars as the score passes their marks, and flies each from the turret to the score bar.</summary>
+    /// <summary>
+    /// Counts the stars as the score passes their marks, and flies each from the turret to the score bar.
+    /// </summary>
     public sealed class StarCollectController
     {
         private const float kFirstScale = 0.1f;

@@ -1,0 +1,172 @@
+using Morva.BubbleGameNS;
+using Kind = Morva.BubbleGameNS.BubblePrefab.Type;
+using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
+
+namespace Morva.Game.Tests;
+
+/// <summary>What the special bubbles do that a picture of the board cannot show.</summary>
+public sealed class SpecialBubbleTests : RulesTest
+{
+    private const string kWingOnAMatch = "g g g g g \n . r r . \n . b^ . . .";
+
+    [Fact]
+    public void AWingedBubbleThatIsCutOffLandsElsewhere()
+    {
+        Play(kWingOnAMatch);
+        var winged = Only(Tag.Wing);
+
+        ShootUp();
+
+        Assert.Same(winged, Only(Tag.Wing));
+        Assert.False(winged.IsFlying);
+        Assert.Equal(30, Score);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABubbleThatBurstsInTheAirEndsItsFlight(bool hasLandingCell)
+    {
+        Play(kWingOnAMatch);
+        var winged = Only(Tag.Wing);
+        Game.Shoot(kUp);
+        Game.Until(() => winged.IsFlying && winged.isOnBoard == hasLandingCell);
+
+        Rules.DestroyBubbleByPlayerBubble(winged);
+        Settle();
+
+        Assert.Equal(5, Level.m_board.m_bubbles.Count);
+    }
+
+    [Fact]
+    public void AWandererThatIsDroppedReachesTheFloor()
+    {
+        Play(kWingOnAMatch);
+        var winged = Only(Tag.Wing);
+        Game.Shoot(kUp);
+        Game.Until(() => winged.IsFlying);
+
+        Rules.GetBubbleController<BubbleSystem.BubbleWingController>()!.DropAllActiveWingBubble();
+        Settle();
+
+        Assert.Equal(30 + 20, Score);
+    }
+
+    [Fact]
+    public void ACuttlefishInksABubbleAboveIt_AndTheInkTakesOneHit()
+    {
+        Play("# # y # # \n # r& # # \n . . . . .");
+        var (source, target) = (Only(Tag.Cuttlefish), Level.m_board.m_bubbles.Single(bubble => bubble.def.color == 2));
+
+        ShootUp();
+        Assert.Null(source.cuttleFishState);
+        Assert.NotNull(target.cuttleFishState?.inkViewHolder);
+
+        Game.LoadBooster(GameItemName.Name.Fireball);
+        Game.Shoot(kUp);
+        Game.Until(() => target.cuttleFishState == null);
+        Settle();
+        Assert.True(target.isOnBoard);
+    }
+
+    [Fact]
+    public void AGiftOpensIntoAnEffectBubble()
+    {
+        Play("g g g g g \n # ? # #");
+        var cell = Only(Kind.RandomBooster).pos;
+
+        ShootUp();
+
+        Assert.Equal(cell, Only(BubbleTagDef.kEffectTag).pos);
+        Assert.Equal(10, Score);
+    }
+
+    [Fact]
+    public void ALaserTurnsEveryTurn_AndNeverPointsDown()
+    {
+        Play("g g g g g \n > @ # #");
+        var laser = Only(Kind.DirectionalLaser);
+        for (int turn = 0; turn < 8; turn++)
+        {
+            byte before = laser.def.rotation;
+            ShootUp();
+
+            Assert.NotEqual(before, laser.def.rotation);
+            Assert.Contains(laser.def.rotation, (byte[])[0, 3, 4, 5]);
+            var shown = Maths.Direction(((DirectionalLaserBubbleView)laser.View).m_ctrlTransform.LocalRotation);
+            var fired = Level.m_board.CubePointToBoardPosition(HexGrid.MainDirections[laser.def.rotation]).Normalized();
+            Assert.Equal(0, Vector2.Distance(shown, fired), 0.01f);
+        }
+    }
+
+    [Fact]
+    public void ASwitchFollowsTheNextShot()
+    {
+        Play("r g g g b \n S @ # #", queue: "r b");
+        Assert.Equal(1, Only(Kind.Switch).def.color);
+
+        ShootUp();
+
+        Assert.Equal(4, Only(Kind.Switch).def.color);
+    }
+
+    [Fact]
+    public void SmokeCoversTwoRingsWhateverTheOrderOfLoading_AndClearsEveryOtherTurn()
+    {
+        var levelDef = SmallBoard.Parse("g g g g g g g \n g g g g g g \n g g g Z g g g \n # # @ # # #");
+        Array.Reverse(levelDef.bubbles);
+        Play(levelDef);
+        var cloud = Only(Kind.Smoke).smoke!.smokeView!;
+        Assert.Equal(18, cloud.CoveredCells.Count);
+        Assert.Equal(SmokeView.State.Open, cloud.m_state);
+
+        ShootUp();
+        Assert.Equal(SmokeView.State.Close, cloud.m_state);
+        ShootUp();
+        Assert.Equal(SmokeView.State.Open, cloud.m_state);
+
+        // The same view, for the same cell of a board with a lower roof.
+        var lower = SmallBoard.Parse("g g g Z g g g \n # # @ # # #");
+        Array.ForEach(lower.bubbles, def => def.pos.y += Only(Kind.Smoke).pos.y - 2);
+        Game.SwitchLevel(lower);
+        Assert.Equal(11, Only(Kind.Smoke).smoke!.smokeView!.CoveredCells.Count);
+    }
+
+    [Fact]
+    public void ABlackHoleThatLeavesWhileItShutsGetsItsSizeBack()
+    {
+        Play("g g g g g \n Q # # #");
+        var hole = Only(Kind.BlackHole);
+        var renderer = ((BlackHoleBubbleView)hole.View).m_renderer;
+        Game.Shoot(kUp);
+        Game.Until(() => renderer.Node.LocalScale.X < 1);
+
+        Rules.DestroyBubbleByPlayerBubble(hole);
+        Settle();
+
+        Assert.Equal(Vector2.One, renderer.Node.LocalScale);
+    }
+
+    [Fact]
+    public void ABugWithoutABubbleOfItsOwnIsLeftOut()
+    {
+        var levelDef = SmallBoard.Parse("g8 g g g g");
+        levelDef.bugs = [new BugPlacement(5, 0, 0), .. levelDef.bugs, .. levelDef.bugs];
+
+        Play(levelDef);
+
+        Assert.Equal(2, Game.Errors.Count());
+        Assert.Single(Scenes.FindAll<BubbleBugView>());
+    }
+
+    [Fact]
+    public void AMinusTakesAShotFromTheTurretWhenTheQueueIsEmpty()
+    {
+        Play("g g g g g \n # - # #", shots: 2);
+
+        Game.Shoot(kUp);
+        Game.Until(() => !Rules.IsBusy());
+
+        Assert.Equal(0, ShotsLeft);
+    }
+}
