@@ -82,6 +82,17 @@ public sealed class FileIoUtilityTests : CoreTest
     }
 
     [Fact]
+    public void ARecordThatCannotBeOpenedIsNotTakenForANewPlayer()
+    {
+        Write("save.old", """{"score":7}""");
+        using var inUse = new FileStream(
+            Target, FileMode.Create, FileAccess.Write, OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None);
+
+        Assert.Equal(7, FileIoUtility.ReadRecord<LevelStatus>(Target)?.score);
+        Assert.Equal(["save", "save.damaged"], FileNames());
+    }
+
+    [Fact]
     public void WhenTheBackupIsDamagedTooBothAreKept()
     {
         Write("save", "newer");

@@ -45,28 +45,28 @@ public static partial class FileIoUtility
         ReadFileAsByte(path, fallBackToOld: true) is { } bytes ? encoding.GetString(bytes) : null;
 
     /// <summary>
-    /// Reads a save file's record, or null when there is none. A file that does not parse is set aside and counts as
-    /// missing, so its backup takes over.
+    /// Reads a save file's record, or null when there is none. A file that cannot be read or parsed is set aside and
+    /// counts as missing, so its backup takes over.
     /// </summary>
     public static T? ReadRecord<T>(string path)
         where T : class
     {
-        while (ReadFileAsString(path, fallBackToOld: true) is { } text)
+        var problem = "It cannot be opened.";
+        try
         {
-            try
+            if (ReadFileAsString(path, fallBackToOld: true) is { } text)
             {
                 return RecordJson.FromJson<T>(text);
             }
-            catch (JsonException exception)
-            {
-                if (!Attempt(() => AtomicFile.SetAsideDamaged(path, exception.Message)))
-                {
-                    break;
-                }
-            }
+        }
+        catch (JsonException exception)
+        {
+            problem = exception.Message;
         }
 
-        return null;
+        return File.Exists(path) && Attempt(() => AtomicFile.SetAsideDamaged(path, problem))
+            ? ReadRecord<T>(path)
+            : null;
     }
 
     /// <summary>Deletes an existing file together with its backup.</summary>
