@@ -122,7 +122,8 @@ public class ScrollView : PointerTarget
 
     protected internal override void OnEndDrag(PointerEvent pointer) => IsDragging &= pointer.Button != MouseButton.Left;
 
-    protected internal override void OnWheel(float notches)
+    /// <summary>The wheel goes to the nearest scroll view, whatever control the pointer rests on.</summary>
+    protected internal virtual void OnWheel(float notches)
     {
         if (IsInteractable && !IsDragging)
         {

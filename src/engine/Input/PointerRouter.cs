@@ -14,7 +14,8 @@ internal sealed class PointerRouter
     private readonly Press[] m_presses = [new(MouseButton.Left), new(MouseButton.Right), new(MouseButton.Middle)];
 
     public static void Wheel(float notches, Vector2 position) =>
-        (Nearest(Display.HitTest(position), s_takesDrags)?.ComponentList.Find(s_takesDrags) as PointerTarget)?.OnWheel(notches);
+        Nearest(Display.HitTest(position), static component => component is ScrollView { IsLive: true })
+            ?.Get<ScrollView>().OnWheel(notches);
 
     public void BeginFrame()
     {

@@ -65,7 +65,4 @@ public abstract class PointerTarget : Component
     protected internal virtual void OnDrag(PointerEvent pointer) { }
 
     protected internal virtual void OnEndDrag(PointerEvent pointer) { }
-
-    /// <summary>The wheel goes to the nearest control that takes drags.</summary>
-    protected internal virtual void OnWheel(float notches) { }
 }

@@ -35,8 +35,8 @@ internal static class Lifecycle
 
     public static void Enlist(Component component)
     {
-        Hooks missing = OverriddenHooks(component.GetType()) & ~component.Listed;
-        if (missing == Hooks.None)
+        Hooks wanted = OverriddenHooks(component.GetType());
+        if (wanted == Hooks.None)
         {
             return;
         }
@@ -47,6 +47,7 @@ internal static class Lifecycle
             s_starting.Add(component);
         }
 
+        Hooks missing = wanted & ~component.Listed;
         Enlist(component, missing & Hooks.PhysicsStep, s_stepping);
         Enlist(component, missing & Hooks.Update, s_updating);
         Enlist(component, missing & Hooks.LateUpdate, s_lateUpdating);

@@ -29,6 +29,12 @@ public static class Display
 
     internal static DrawItem? Hit(Vector2 pixel)
     {
+        // A resized window has bars beside the picture, and what is parked behind them is out of reach.
+        if (!new Rect(0, 0, Screen.Width, Screen.Height).Contains(pixel))
+        {
+            return null;
+        }
+
         ReadOnlySpan<DrawItem> items = DrawList.Collect();
         for (int i = items.Length - 1; i >= 0; i--)
         {

@@ -84,12 +84,23 @@ public sealed class Routine
         {
             Log.Exception(exception);
             Stop();
+            Unwind();
         }
 
         if (!IsRunning && m_waiter is { IsRunning: true } waiter)
         {
             m_waiter = null;
             waiter.Advance(null);
+        }
+    }
+
+    // As with plain calls, the "finally" blocks on the way out run, so that a failed flow holds nothing for ever.
+    private void Unwind()
+    {
+        Log.Guard(m_steps.Dispose);
+        while (m_callers is { Count: > 0 })
+        {
+            Log.Guard(m_callers.Pop().Dispose);
         }
     }
 

@@ -84,6 +84,26 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void TheWheelTurnsAListAlsoOverAControlThatTakesDrags()
+    {
+        ScrollView list = AddList();
+        list.Content.AddNode(new PointerTrigger()).Stretched().Dragged += _ => Trace.Add("drag");
+        Game.Wheel(s_middle, -1);
+        Game.Wait(1);
+        Assert.True(list.VerticalPosition < 1);
+    }
+
+    [Fact]
+    public void AClickOnTheBarsBesideThePictureReachesNothing()
+    {
+        AddButton(m_canvas).At(-20, 400);
+        Game.Click(new Vector2(-20, 400));
+        AssertTrace();
+        Game.Click(new Vector2(20, 400));
+        AssertTrace("click");
+    }
+
+    [Fact]
     public void ATakenEscapeIsHiddenFromPollersUntilItsRelease()
     {
         Input.EscapeTaker = () => Input.EscapeTaker = null;

@@ -114,6 +114,19 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void AComponentThatIsPutAwayBeforeItsFirstFrameRunsWhenItComesBack()
+    {
+        var player = new ClipPlayer { Clips = [new Clip("Blink", 0.1f)], Default = "Blink" };
+        Tween.After(0, () => Root.AddNode(player).Hidden());
+        Game.Frames();
+
+        player.Node.SetActive(true);
+        Game.Wait(0.2f);
+
+        Assert.False(player.IsPlaying);
+    }
+
+    [Fact]
     public void ReparentingKeepsTheWorldOrTheLocalPlacement()
     {
         Node turned = Root.AddChild("Turned").At(10, 0).Turned(90).Scaled(2);

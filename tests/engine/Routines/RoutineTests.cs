@@ -113,6 +113,26 @@ public sealed class RoutineTests : EngineTest
         Assert.False(other.IsRunning);
     }
 
+    [Fact]
+    public void AnExceptionInNestedStepsReleasesWhatTheirCallersHold()
+    {
+        Routine.StartTask(Hold());
+        Assert.Throws<DriveException>(() => Game.Frames());
+        AssertTrace("before", "released");
+
+        IEnumerator<Wait> Hold()
+        {
+            try
+            {
+                yield return Wait.For(Steps(Wait.Until(() => throw new InvalidOperationException())));
+            }
+            finally
+            {
+                Trace.Add("released");
+            }
+        }
+    }
+
     private IEnumerator<Wait> Steps(params Wait[] waits)
     {
         foreach (Wait wait in waits)
