@@ -25,7 +25,8 @@ internal static class Program
             return LaunchOptions.Invoke(root, arguments);
         }
         catch (Exception exception)
-            when (exception is DriveException or LevelTextException or ContentException or StartupException or IOException)
+            when (exception is DriveException or LevelTextException or ContentException or StartupException
+                or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;

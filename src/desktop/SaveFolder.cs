@@ -29,6 +29,10 @@ public sealed class SaveFolder : IDisposable
         try
         {
             Directory.CreateDirectory(path);
+
+            // The lock file of an earlier run can be opened even in a folder that takes no new file.
+            string trial = System.IO.Path.Combine(path, $"tmp_{Environment.ProcessId}");
+            File.Create(trial, bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
             var lockFile = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             return new SaveFolder(System.IO.Path.GetFullPath(path), lockFile);
         }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using Morva.BubbleGameNS;
+using Morva.Desktop;
 
 namespace Morva.Tools;
 
@@ -21,7 +22,9 @@ internal static class DriveVerb
         {
             string path = result.GetRequiredValue(script);
             using TextReader lines = path == "-" ? Console.In : File.OpenText(path);
-            using var game = new Driver(options(result)) { Echo = Console.Out };
+            LaunchOptions launch = options(result);
+            using SaveFolder? saves = launch.SaveDirectory is { } folder ? SaveFolder.Open(folder) : null;
+            using var game = new Driver(launch) { Echo = Console.Out };
             Launch(game, result.GetValue(level));
             new Script(game, Console.Out).Run(lines);
             game.Quit();

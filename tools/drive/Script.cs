@@ -23,13 +23,16 @@ public sealed class Script(Driver game, TextWriter output)
     }
 
     private static float Number(string text) =>
-        float.TryParse(text, out float number) ? number : throw new DriveException($"\"{text}\" is not a number.");
+        float.TryParse(text, out float number) && float.IsFinite(number)
+            ? number
+            : throw new DriveException($"\"{text}\" is not a number.");
 
     private static Vector2 Pixel(string x, string y) => new(Number(x), Screen.Height - Number(y));
 
-    private static T Named<T>(string name) where T : struct, Enum => Enum.TryParse(name, ignoreCase: true, out T value)
-        ? value
-        : throw new DriveException($"\"{name}\" is none of {string.Join(", ", Enum.GetNames<T>())}.");
+    private static T Named<T>(string name) where T : struct, Enum =>
+        Enum.TryParse(name, ignoreCase: true, out T value) && Enum.IsDefined(value)
+            ? value
+            : throw new DriveException($"\"{name}\" is none of {string.Join(", ", Enum.GetNames<T>())}.");
 
     private static MouseButton ButtonOf(string[] rest) => rest is [string name] ? Named<MouseButton>(name) : MouseButton.Left;
 

@@ -17,6 +17,13 @@ internal static class GalleryVerb
         language.AcceptOnlyFromAmong("en", "zh-CN", "zh-TW", "ja", "ko", "ru");
         var only = new Option<string>("--only") { Description = "Only the groups whose class name holds this", HelpName = "TEXT" };
         var scale = new Option<float>("--scale") { Description = "A multiple of the window's size", DefaultValueFactory = _ => 1 };
+        scale.Validators.Add(result =>
+        {
+            if (result.Tokens is [var given] && !(float.TryParse(given.Value, out float times) && times is >= 0.1f and <= 8))
+            {
+                result.AddError("--scale takes a number from 0.1 to 8.");
+            }
+        });
         var command = new Command("gallery", "Writes a picture of every screen and popup") { folder, language, only, scale };
         command.SetAction(result =>
         {
