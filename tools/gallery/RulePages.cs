@@ -15,9 +15,11 @@ public sealed class RulePages : IGalleryPages
 
         """;
 
+    private const string kPlainRows = "o v v b b g g v v o \n . . v y y y y y v . . \n . g g b b r r g g .";
+
     private static readonly Scene[] s_scenes =
     [
-        new("match", "o r r r r r r r r o \n . b b r r r r v v . . \n . g . . r r . y . .", [0.2f, 0.85f]),
+        new("match", "o r r r r r r r r o \n . b b r r r r v v . . \n . g . . r r . y . .", [0.2f, 1.3f]),
         new("bomb", "o v v b b g g v v o \n . . v y y y y y v . . \n . . ! g * g g b b .", [0.1f, 0.3f]),
         new("laser", "o v v b b g g v v o \n . . v y y y y y v . . \n . g g b > b b g g .", [0.15f]),
         new("tint", "o v v b b g g v v o \n . . v y y y y y v . . \n . . . b % g . . . .", [0.08f, 0.9f]),
@@ -30,6 +32,10 @@ public sealed class RulePages : IGalleryPages
         new("smoke", "o v v b b g g v v o \n . b Z y y y y y Z b . \n . b b v g g v b b .", [-1, 0.1f]),
         new("cuttlefish", "o v v b b g g v v o \n . . v y y y y y v . . \n . . . . g& b& . . . .", [0.17f, 0.9f]),
         new("covers", "o v( v| b? b g g? S S o \n . . v y~ r# r & I v . . \n . . . = r r ? . . .", [-1, 0.2f, 1.2f]),
+        new("big_bomb", kPlainRows, [0.2f], GameItemName.Name.Bomb),
+        new("rainbow", kPlainRows, [0.15f], GameItemName.Name.Rainbow),
+        new("lightning", kPlainRows, [0.15f], GameItemName.Name.Lightning),
+        new("fireball", kPlainRows, [0.08f], GameItemName.Name.Fireball),
     ];
 
     public void Draw(Gallery gallery)
@@ -37,13 +43,18 @@ public sealed class RulePages : IGalleryPages
         foreach (var scene in s_scenes)
         {
             var game = LevelPages.Start(gallery, SmallBoard.Parse(kRoof + scene.Rows));
+            if (scene.Booster is { } booster)
+            {
+                game.LoadBooster(booster);
+            }
+
             float now = 0;
             foreach (var (index, moment) in scene.Moments.Index())
             {
                 if (moment >= 0 && !BubbleGame.Instance.m_levelStatistic.HasShot)
                 {
                     game.Shoot(90);
-                    game.Until(() => !BubbleGame.Instance.m_bubbleSystem.m_bubbleMovement.IsRunning());
+                    game.Until(() => !BubbleGame.Instance.m_bubbleSystem.m_context.isPlayerBubbleMoving);
                 }
 
                 game.Wait(MathF.Max(moment - now, 0));
@@ -61,5 +72,5 @@ public sealed class RulePages : IGalleryPages
     /// <summary>
     /// A board, and when to picture it: seconds after the shot has landed, or a negative for before it.
     /// </summary>
-    private sealed record Scene(string Name, string Rows, float[] Moments);
+    private sealed record Scene(string Name, string Rows, float[] Moments, GameItemName.Name? Booster = null);
 }
