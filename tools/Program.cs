@@ -14,6 +14,7 @@ internal static class Program
         var options = new OptionReader(LaunchOptions.AddTo(root));
         root.Add(DriveVerb.Create(options));
         root.Add(GalleryVerb.Create(options));
+        root.Add(Audio.AudioVerb.Create());
         root.Add(TutorialPicturesVerb.Create());
         root.Add(LevelsVerb.Create());
         root.Add(AutoplayVerb.Create(options));

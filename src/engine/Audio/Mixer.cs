@@ -22,6 +22,9 @@ public static class Mixer
     private static float s_musicGain = 1f;
     private static float s_limiterGain = 1f;
 
+    /// <summary>Raised on the main thread for each sound, whether or not anybody can hear it.</summary>
+    public static event Action<SoundClip>? Started;
+
     /// <summary>The volume of all effects, from 0 to 1.</summary>
     public static float EffectsVolume { get; set; } = 1f;
 
@@ -80,6 +83,7 @@ public static class Mixer
             return 0;
         }
 
+        Started?.Invoke(request.Clip);
         if (Volatile.Read(ref s_hasListener))
         {
             request.Clip.Decode();

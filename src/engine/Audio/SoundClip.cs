@@ -26,7 +26,7 @@ public sealed class SoundClip
     /// <summary>The clip's duration in seconds; 0 for a clip whose file is missing.</summary>
     public float Length => m_file == null ? 0f : (float)m_file.FrameCount / m_file.SampleRate;
 
-    internal int Channels => m_file?.Channels ?? 1;
+    public int Channels => m_file?.Channels ?? 1;
 
     internal int SampleRate => m_file?.SampleRate ?? Mixer.kSampleRate;
 
@@ -58,6 +58,9 @@ public sealed class SoundClip
         }
     }
 
+    /// <summary>Reads the interleaved samples from the file, at once and each time anew.</summary>
+    public float[] ReadSamples() => m_file?.ReadSamples() ?? [];
+
     internal void Decode()
     {
         if (m_isDecodeStarted)
@@ -68,19 +71,19 @@ public sealed class SoundClip
         m_isDecodeStarted = true;
         if (Length > kBackgroundDecodeSeconds)
         {
-            Task.Run(ReadSamples);
+            Task.Run(KeepSamples);
         }
         else
         {
-            ReadSamples();
+            KeepSamples();
         }
     }
 
-    private void ReadSamples()
+    private void KeepSamples()
     {
         try
         {
-            m_samples = m_file?.ReadSamples() ?? [];
+            m_samples = ReadSamples();
         }
         catch (Exception error) when (SoundFile.IsReadError(error))
         {

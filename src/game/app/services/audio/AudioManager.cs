@@ -13,7 +13,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         var node = new Node(nameof(AudioManager));
         return node.Add(new AudioManager
         {
-            m_buttonAudioSource = node.Add(new SoundSource { Clip = SoundClip.Load("ui/click") }),
+            m_buttonAudioSource = node.Add(new SoundSource { Clip = SoundClip.Load("ui/click_1") }),
             m_audioSourcePlayer = node.AddNode(new AudioSourcePlayer()),
         });
     }
