@@ -48,7 +48,7 @@ public sealed partial class CheckInPanel
         return layer.Add(new CheckInHint
         {
             m_frameStartPoint = tip,
-            m_button = layer.Add<Button>(),
+            m_button = UIButtonSound.AddDismissButton(layer),
             m_canvasGroup = layer.Add<CanvasGroup>(),
         });
     }

@@ -9,7 +9,7 @@ public abstract partial class ExplanationOverlay
     protected static T Build<T>(Sheet popup, Words title, IEnumerable<Topic> topics) where T : ExplanationOverlay, new()
     {
         T overlay = popup.Root.AddNode(new T()).Stretched().Hidden();
-        overlay.m_closeButton = overlay.Node.Add<Button>();
+        overlay.m_closeButton = UIButtonSound.AddDismissButton(overlay.Node);
         overlay.m_backgroundImage = overlay.Node.AddDim();
 
         Node page = overlay.Node.Column(width: 900).Named("Page");

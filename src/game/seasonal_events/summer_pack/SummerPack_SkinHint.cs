@@ -15,7 +15,7 @@ public sealed class SummerPack_SkinHint : Component
         const float kWidth = 820, kTailAt = 0.92f;
         var hint = canvas.AddNode(new SummerPack_SkinHint()).Stretched();
         hint.m_canvasGroup = hint.Node.Add<CanvasGroup>();
-        hint.m_button = hint.Node.AddDim().Node.Named("CloseHintButton").Add<Button>();
+        hint.m_button = UIButtonSound.AddDismissButton(hint.Node.AddDim().Node.Named("CloseHintButton"));
         hint.m_frameStartPoint = hint.Node.AddChild("StartPoint");
 
         Node frame = hint.m_frameStartPoint.Speech(kWidth, tailAt: kTailAt, pointsUp: true)

@@ -12,6 +12,13 @@ public sealed class UIButtonSound : Component
         Click,
     }
 
+    /// <summary>Makes a whole page or dimming the button that dismisses it, with the sound of closing.</summary>
+    public static Button AddDismissButton(Node node)
+    {
+        node.Add(new UIButtonSound { m_buttonType = ButtonType.Close });
+        return node.Add<Button>();
+    }
+
     protected override void OnStart() => Node.Get<Button>().Clicked += Play;
 
     private void Play()

@@ -1,0 +1,93 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+using Morva.Tools.Audio;
+
+namespace Morva.Tests.Audio;
+
+/// <summary>Holds the clips in content/audio against their recipes, the code that plays them, and the ear.</summary>
+public sealed class ShippedSoundTests : IDisposable
+{
+    private const double kInaudibleClick = -50;
+
+    private static readonly string s_root = RepositoryRoot();
+    private static readonly string s_clipFolder = Path.Combine(s_root, "content/audio/clips");
+    private static readonly RecipeBook s_book = new(Path.Combine(s_root, "content/audio/recipes"));
+
+    private static readonly Lazy<Dictionary<string, Measurements>> s_measured =
+        new(() => s_book.Recipes.Keys.ToDictionary(name => name, name => Measurements.Of(SoundClip.Load(name))));
+
+    private readonly Driver m_game = new();
+
+    private static SoundTable Table => SoundTable.Current;
+
+    public void Dispose() => m_game.Dispose();
+
+    [Fact]
+    public void EveryClipHasARecipeAFileAndSomethingThatPlaysIt()
+    {
+        string code = string.Concat(
+            Directory.GetFiles(Path.Combine(s_root, "src"), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText));
+        string[] played =
+        [
+            .. Regex.Matches(code, """SoundClip\.Load\("(.+?)"\)""").Select(match => match.Groups[1].Value),
+            .. Table.Groups.Values.SelectMany(group => group.Clips),
+            .. Table.Playlists.Values.SelectMany(playlist => playlist.Clips),
+        ];
+        var files = Directory.GetFiles(s_clipFolder, "*", SearchOption.AllDirectories)
+            .Select(path => Path.ChangeExtension(Path.GetRelativePath(s_clipFolder, path), null).Replace('\\', '/'));
+
+        Assert.Equal(s_book.Recipes.Keys.Order(), played.Distinct().Order());
+        Assert.Equal(s_book.Recipes.Keys.Order(), files.Order());
+        Assert.DoesNotContain(Table.Groups.Keys.Concat(Table.Playlists.Keys), name => !code.Contains($"\"{name}\""));
+    }
+
+    [Fact]
+    public void NoClipDistortsOrClicksAndEachIsAsLoudAsItsRecipeSays() => Assert.All(s_book.Recipes.Values, recipe =>
+    {
+        var measured = s_measured.Value[recipe.Name];
+        Assert.True(measured.Peak < 0, $"{recipe.Name} distorts");
+        Assert.True((recipe.Loops ? measured.Seam : measured.Edge) < kInaudibleClick, $"{recipe.Name} clicks");
+        Assert.Equal(recipe.Loudness, measured.Loudness, tolerance: 0.75);
+        if (recipe.Loops)
+        {
+            Assert.Equal(recipe.LoopSeconds, measured.Seconds, tolerance: 1.0 / Mixer.kSampleRate);
+        }
+    });
+
+    [Fact]
+    public void TheEffectsAreEvenAndTheMusicStaysUnderThem()
+    {
+        var clips = s_measured.Value;
+        var volumes = Table.Groups.Values.SelectMany(group => group.Clips.Select(clip => (clip, group.Volume)))
+            .ToDictionary();
+        var pieces = Table.Playlists.Values.SelectMany(list => list.Clips.Select(clip => (clip, list.Volume)))
+            .ToDictionary();
+        double loudestMusic = pieces.Max(piece => clips[piece.Key].Loudness + Decibels.Of(piece.Value));
+
+        Assert.All(pieces.Keys, name => Assert.True(clips[name].Seconds >= 60));
+        Assert.All(clips.Keys.Except(pieces.Keys), name => Assert.InRange(
+            clips[name].Loudness + Decibels.Of(volumes.GetValueOrDefault(name, 1)), loudestMusic, loudestMusic + 12));
+    }
+
+    [Fact]
+    public void FortyBurstsOfEveryKindAtOnceDoNotClip()
+    {
+        var mix = new Vector2[Mixer.kSampleRate];
+        var samples = MemoryMarshal.Cast<Vector2, float>(mix.AsSpan());
+
+        // Clips are decoded only once the mixer has a listener.
+        Mixer.Render(samples);
+        string[] bursts = [.. Table.Groups.Keys.Where(name => name.StartsWith("burst_"))];
+        for (int i = 0; i < 40; i++)
+        {
+            SoundGroups.Play(bursts[i % bursts.Length]);
+        }
+
+        Mixer.Render(samples);
+        Assert.InRange(Measurements.PeakOf(mix), 0.5f, 0.99f);
+    }
+
+    private static string RepositoryRoot([CallerFilePath] string thisFile = "") =>
+        Path.GetFullPath(Path.Combine(thisFile, "../../../.."));
+}
