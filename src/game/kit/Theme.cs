@@ -14,7 +14,7 @@ public sealed record Theme(Tone Frame, Tone Ribbon, Tone Paper)
     public static Theme GoldPass { get; } =
         new(new Tone(0x6f9cf7, 0x2c4fc0, 0x1f3894, 0x131f5e), Tone.Gold, Tone.Cream);
     public static Theme Treasure { get; } =
-        new(new Tone(0xdfa05c, 0xa8622a, 0x82451c, 0x4f260e), Tone.Teal, Tone.Cream);
+        new(new Tone(0xdfa05c, 0xa8622a, 0x82451c, 0x4f260e), Tone.Red, Tone.Cream);
     public static Theme Valentine { get; } = new(new Tone(0xffb3d2, 0xf467a2, 0xd14483, 0x8f2058), Tone.Red, s_blush);
     public static Theme Summer { get; } =
         new(new Tone(0x8eeaf7, 0x22b0dd, 0x1685bd, 0x0c5383), Tone.Orange, Tone.Cream);

@@ -1,5 +1,6 @@
 using Morva.EndlessTreasureNS;
 using Morva.UINS;
+using Morva.UINS.EndlessTreasureNS;
 
 namespace Morva.LevelMapNS;
 

@@ -1,9 +1,9 @@
 using Morva.CheckInNS;
 using Morva.ShopNS;
-using Morva.EndlessTreasureNS;
 using Morva.SummerPartyNS;
 using Morva.TreasureChestNS;
 using Morva.UINS;
+using Morva.UINS.EndlessTreasureNS;
 using Morva.ValentinesTreasureNS;
 
 namespace Morva.LevelMapNS;

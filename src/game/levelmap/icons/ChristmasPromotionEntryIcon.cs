@@ -25,11 +25,6 @@ public sealed class ChristmasPromotionEntryIcon : LevelMapEntryIcon
             m_timerLabel.TweenAlpha(1, kFadeInSeconds);
         }
 
-        CountDown(m_timerLabel, ChristmasPromotionSystem.Instance.m_endDate - Clock.Now, Format);
+        CountDown(m_timerLabel, ChristmasPromotionSystem.Instance.m_endDate - Clock.Now, CountdownText.ForSeason);
     }
-
-    private static string Format(TimeSpan left) =>
-        left < TimeSpan.Zero ? "Finished"
-        : left.TotalDays >= 1 ? CountdownText.Days((int)Math.Ceiling(left.TotalDays))
-        : $"{left.Hours:D2}:{left.Minutes:D2}";
 }

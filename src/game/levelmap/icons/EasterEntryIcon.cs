@@ -9,9 +9,6 @@ public abstract class EasterEntryIcon : LevelMapEntryIcon
     {
         var easter = EasterSystem.Instance;
         var end = easter.GetState() == MiniWorldState.Foreshow ? easter.GetForeshowEndDate() : easter.GetEndDate();
-        CountDown(m_timer, end - Clock.Now, Format);
+        CountDown(m_timer, end - Clock.Now, CountdownText.ForEaster);
     }
-
-    private static string Format(TimeSpan left) =>
-        left <= TimeSpan.Zero ? "00:00" : left.Days >= 1 ? CountdownText.Days(left.Days) : CountdownText.Hours(left);
 }

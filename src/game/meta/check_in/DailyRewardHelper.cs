@@ -49,7 +49,7 @@ public static class DailyRewardHelper
         Store.SetValue("watchInterstitialCount", 0);
         data.clickRewardVideoCountDaily = 0;
         DontGiveUpOffer.ClearShowCount();
-        // PENDING(events): EasterSystem.Instance.SetHasPromotionDailyPopup();
+        EasterSystem.Instance.SetHasPromotionDailyPopup();
         data.adTrackData = new GameStorage.AdTrackData();
     }
 

@@ -16,4 +16,14 @@ public static class CountdownText
     /// <summary>Days, rounded up, while a whole day is left; then hours, minutes and seconds.</summary>
     public static string ForEvent(TimeSpan left) =>
         left.TotalDays >= 1 ? $"{(int)Math.Ceiling(left.TotalDays)}Days" : Hours(left);
+
+    /// <summary>Days, rounded up, while a whole day is left; then hours and minutes; then that it is over.</summary>
+    public static string ForSeason(TimeSpan left) =>
+        left < TimeSpan.Zero ? "Finished"
+        : left.TotalDays >= 1 ? Days((int)Math.Ceiling(left.TotalDays))
+        : $"{left.Hours:D2}:{left.Minutes:D2}";
+
+    /// <summary>Whole days while there are any; then hours, minutes and seconds.</summary>
+    public static string ForEaster(TimeSpan left) =>
+        left <= TimeSpan.Zero ? "00:00" : left.Days >= 1 ? Days(left.Days) : Hours(left);
 }

@@ -1,8 +1,0 @@
-namespace Morva;
-
-public sealed class ChristmasPromotionSystem : GameSystem<ChristmasPromotionSystem>
-{
-    public DateTime m_endDate { get; set; }
-
-    public void ResetData() { }
-}

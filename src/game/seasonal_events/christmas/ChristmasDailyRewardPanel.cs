@@ -1,0 +1,87 @@
+namespace Morva;
+
+/// <summary>Pays what the bought Christmas packs bring today.</summary>
+public sealed class ChristmasDailyRewardPanel : UIPanel
+{
+    public enum CompletionCode
+    {
+        None,
+        Collected,
+    }
+
+    private const float kFadeInSeconds = 0.25f;
+
+    private List<GameItemView> m_gameItemViews;
+    private Button m_collectButton;
+    private List<GameItemValue> m_items = [];
+    private OwedReward m_owedReward;
+    private CanvasGroup m_containerCanvasGroup;
+    private int m_busyCount;
+
+    public CompletionCode m_completionCode { get; private set; }
+
+    public static ChristmasDailyRewardPanel Create() => Kit.Popup<ChristmasDailyRewardPanel>("Christmas_DailyTitle", (panel, popup) =>
+    {
+        popup.RemoveCloseButton();
+        popup.Topper("christmas/dog_santa", 360, shines: true);
+        popup.Body.Hero("christmas/stocking", 340);
+        popup.Body.Paragraph("Christmas_DailyText");
+        Node contents = popup.Body.Well().Grid(4, 160, 160, 10);
+        panel.m_containerCanvasGroup = contents.Add<CanvasGroup>();
+        panel.m_gameItemViews = [.. GameItemIconManager.AllItems.Select(_ => contents.ItemView(size: 160).Hidden())];
+        panel.m_collectButton = popup.Body.Button("Collect");
+    }, Theme.Christmas);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        StartRoutine(MainCo());
+    }
+
+    private IEnumerator<Wait> MainCo()
+    {
+        m_busyCount++;
+        m_containerCanvasGroup.Alpha = 0;
+        yield return Wait.Frame;
+
+        m_gameItemViews.ForEach(view => view.Hidden());
+        yield return Wait.Frame;
+
+        // The day counts as paid from here on, so the items are owed even to a player who quits without collecting.
+        m_items = ChristmasPromotionSystem.Instance.GetReward();
+        m_owedReward = OwedReward.Open(m_items, InventoryTrace.ChangedReason.None);
+        yield return Wait.Frame;
+
+        foreach ((GameItemView view, GameItemValue reward) in m_gameItemViews.Zip(m_items))
+        {
+            view.m_icon.Sprite = reward.item.icon;
+            view.m_countLabel.Text = $"{reward.value}";
+            view.Node.SetActive(true);
+        }
+
+        yield return Wait.Frame;
+        m_containerCanvasGroup.TweenAlpha(1, kFadeInSeconds);
+        m_busyCount--;
+        m_collectButton.Clicked += OnCollectClick;
+    }
+
+    private void OnCollectClick()
+    {
+        if (m_busyCount == 0 && m_completionCode == CompletionCode.None)
+            StartRoutine(CollectCo());
+    }
+
+    private IEnumerator<Wait> CollectCo()
+    {
+        m_owedReward.HandOver();
+        if (m_items.Count > 0)
+        {
+            m_busyCount++;
+            yield return GameItemCollectEffect.CreateAbove(this)
+                .CollectAndWait(m_items, null, 1, false, InventoryTrace.ChangedReason.None);
+            m_busyCount--;
+        }
+
+        m_completionCode = CompletionCode.Collected;
+    }
+}

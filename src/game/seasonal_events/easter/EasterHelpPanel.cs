@@ -1,0 +1,23 @@
+namespace Morva.UINS;
+
+/// <summary>Explains the egg hunt.</summary>
+public sealed class EasterHelpPanel : EasterPanel
+{
+    public enum CompletionCode
+    {
+        None,
+        Close,
+    }
+
+    public CompletionCode m_completionCode { get; private set; }
+
+    public static EasterHelpPanel Create() => Kit.Popup<EasterHelpPanel>("HowToPlay", (_, popup) =>
+    {
+        popup.Topper("easter/dog_bunny", 380);
+        popup.Body.HelpStep("meta/bubble_cluster", "EasterHelp_Play");
+        popup.Body.HelpStep("easter/nest", "EasterHelp_Find");
+        popup.Body.HelpStep("easter/basket", "EasterHelp_Finish");
+    }, Theme.Easter);
+
+    public override void OnCloseClick() => m_completionCode = CompletionCode.Close;
+}

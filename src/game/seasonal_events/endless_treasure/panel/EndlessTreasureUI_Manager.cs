@@ -1,0 +1,262 @@
+using Morva.EndlessTreasureNS;
+
+namespace Morva.UINS.EndlessTreasureNS;
+
+/// <summary>
+/// The column of cards. There is one card more than there are slots: a collected card becomes the spare, and the
+/// spare comes in at the bottom with the next pack.
+/// </summary>
+public sealed partial class EndlessTreasureUI_Manager : Component
+{
+    private const float kScreenInShift = 200;
+    private const float kScreenInShiftPerCard = 50;
+    private const float kScreenInSpeed = 500;
+    private const float kRewardPause = 0.5f;
+
+    public GameItemIconManager m_iconManager;
+
+    private EndlessTreasureUI_Card[] m_originalCards;
+
+    /// <summary>The cards as they stand now, top first, with the spare last.</summary>
+    private readonly List<EndlessTreasureUI_Card> m_cards = [];
+
+    private int m_busyCount;
+    private Sprite[] m_skins;
+    private EndlessTreasureUI_CollectEffect m_collectEffect;
+    private EndlessTreasureUI_DropLockEffect m_dropLockEffect;
+    private EndlessTreasureUI_ClaimEffectManager m_claimEffect;
+    private EndlessTreasureUI_PreviewManager m_preview;
+    private EndlessTreasureUI_CardSlotInfo[] m_cardSlots = [];
+
+    /// <summary>An unlocked card was tapped.</summary>
+    public event Action<EndlessTreasureUI_Card>? m_onCollectEvent;
+
+    public event Action? m_onAllCollectionCompletedEvent;
+
+    /// <summary>A paid pack cannot be bought for lack of the store or of a network. The player may tap again.</summary>
+    public event Action? m_onNoConnectionEvent;
+
+    /// <summary>The cards on screen, top first.</summary>
+    public IEnumerable<EndlessTreasureUI_Card> ShownCards => m_cards.Where(card => card.Node.ActiveSelf);
+
+    private static EndlessTreasureSystem Treasure => EndlessTreasureSystem.Instance;
+
+    public static bool IsFreePack(int packLevel, int unlockedLevel, MorvaIAPProduct? product) =>
+        packLevel <= unlockedLevel || product == null;
+
+    public static void GiveToPlayer(List<GameItemValue> rewards)
+    {
+        foreach (GameItemValue reward in rewards)
+            reward.item.ChangeGameItemValue(reward.value, InventoryTrace.ChangedReason.EndlessTreasure);
+    }
+
+    public bool IsBusy() => m_busyCount > 0;
+
+    public void AddLock() => m_busyCount++;
+
+    public void ReleaseLock() => m_busyCount--;
+
+    /// <summary>Takes the slots from where the template has put the cards. Only the first call counts.</summary>
+    public void InitSlots()
+    {
+        if (m_cardSlots.Length > 0)
+            return;
+
+        m_cards.AddRange(m_originalCards);
+        foreach (EndlessTreasureUI_Card card in m_cards)
+            card.Hidden().Init(this);
+
+        m_cardSlots = new EndlessTreasureUI_CardSlotInfo[m_cards.Count - 1];
+        for (int i = 0; i < m_cardSlots.Length; i++)
+        {
+            m_cardSlots[i] = new EndlessTreasureUI_CardSlotInfo(m_cards[i].m_rectTransform.AnchoredPosition, m_skins[i]);
+            m_cards[i].SetSlotInfo(m_cardSlots[i]);
+            m_cards[i].SetSkin(m_skins[i]);
+        }
+    }
+
+    /// <summary>Fills the slots with the packs that come next.</summary>
+    public void UpdateUI()
+    {
+        int level = Treasure.GetLevelInfo().level;
+        foreach ((int i, EndlessTreasureUI_Card card) in m_cards.Index())
+        {
+            card.Node.SetActive(i < m_cardSlots.Length && level + i <= Treasure.m_data.lastLevelIndex);
+            if (card.Node.ActiveSelf)
+            {
+                card.m_rectTransform.At(m_cardSlots[i].position);
+                ShowPack(card, level + i, isLocked: i > 0);
+            }
+        }
+    }
+
+    public void PrepareAnimationScreenIn()
+    {
+        foreach ((int i, EndlessTreasureUI_Card card) in m_cards.Index())
+            card.m_rectTransform.AnchoredPosition += new Vector2(kScreenInShift + kScreenInShiftPerCard * i, 0);
+    }
+
+    public void AnimateScreenIn() => StartRoutine(AnimateScreenInCo());
+
+    public IEnumerator<Wait> AnimateScreenInCo()
+    {
+        AddLock();
+        yield return Wait.Frame;
+
+        foreach (EndlessTreasureUI_Card card in ShownCards)
+        {
+            card.m_rectTransform.TweenAnchoredPosition(card.m_slotInfo.position, kScreenInSpeed).BySpeed()
+                .Eased(Ease.OutBack);
+            yield return Wait.Frame;
+        }
+
+        ReleaseLock();
+    }
+
+    public void OnCollectClick(EndlessTreasureUI_Card card)
+    {
+        if (IsBusy())
+            return;
+
+        if (card.IsLock())
+        {
+            card.PlayLockHintAnimation();
+            m_claimEffect.ShowClaimEffect();
+        }
+        else
+        {
+            m_onCollectEvent?.Invoke(card);
+        }
+    }
+
+    public void OnPreviewClick(EndlessTreasureUI_Card card)
+    {
+        if (!IsBusy())
+            m_preview.ShowPreview(card.m_treasureBox.m_signTransform.Position, PackAt(card.m_level).items, card.m_level);
+    }
+
+    /// <summary>Collects the top card, after a purchase if its pack is a paid one.</summary>
+    public IEnumerator<Wait> CollectPackWithIapCo(EndlessTreasureUI_Card card)
+    {
+        var (level, unlockedLevel) = Treasure.GetLevelInfo();
+        if (card.m_level != level)
+            yield break;
+
+        MorvaAnalytics.Instance.CollectEndlessTreasure(level);
+        AddLock();
+        yield return Wait.Frame;
+
+        MorvaIAPProduct? product = PackAt(level).GetIapProduct();
+        ReleaseLock();
+        if (IsFreePack(level, unlockedLevel, product))
+            yield return Wait.For(CollectPackCo(card));
+        else if (MorvaIAP.Instance.m_isIapInitialized && NetworkHelper.HasInternet())
+            yield return Wait.For(BuyPackCo(card, product!));
+        else
+            m_onNoConnectionEvent?.Invoke();
+    }
+
+    public void CollectPack(EndlessTreasureUI_Card card) => StartRoutine(CollectPackCo(card));
+
+    /// <summary>Pays a card's pack and moves the ladder up by one.</summary>
+    public IEnumerator<Wait> CollectPackCo(EndlessTreasureUI_Card card)
+    {
+        AddLock();
+        yield return Wait.Frame;
+
+        // Credited in the frame in which the ladder moves on, so that no quit can come between the two.
+        List<GameItemValue> rewards = PackAt(card.m_level).items;
+        Treasure.LevelUp();
+        GiveToPlayer(rewards);
+        StartRoutine(card.AnimateButtonCheckedCo());
+        yield return Wait.Frame;
+
+        m_collectEffect.Collect(rewards);
+        yield return Wait.Seconds(kRewardPause);
+
+        PassFacesDown();
+        yield return Wait.For(card.AnimateCollectedCo());
+        yield return Wait.Frame;
+        yield return Wait.While(IsAnyCardAnimating);
+
+        foreach (var (follower, slot) in Followers())
+            follower.AnimateMoveUp(slot);
+
+        yield return Wait.Frame;
+        yield return Wait.For(MoveHiddenCardUp());
+
+        m_cards.Remove(card);
+        m_cards.Add(card);
+        yield return Wait.While(IsAnyCardAnimating);
+
+        ReleaseLock();
+        if (Treasure.IsActivityCompleted())
+            m_onAllCollectionCompletedEvent?.Invoke();
+    }
+
+    /// <summary>Brings the spare card into the bottom slot, if the ladder has another pack.</summary>
+    public IEnumerator<Wait> MoveHiddenCardUp()
+    {
+        int bottomLevel = m_cards[0].m_level + m_cardSlots.Length;
+        if (bottomLevel > Treasure.m_data.lastLevelIndex)
+            yield break;
+
+        EndlessTreasureUI_Card spare = m_cards[^1];
+        spare.SetSlotInfo(m_cardSlots[^1]);
+        ShowPack(spare, bottomLevel, isLocked: true);
+        spare.Node.SetActive(true);
+        yield return Wait.For(spare.AnimateMoveFromHiddenSpot());
+    }
+
+    protected override void OnStart()
+    {
+        foreach (EndlessTreasureUI_Card card in m_originalCards)
+        {
+            card.m_collectButton.Clicked += () => OnCollectClick(card);
+            card.m_treasureBox.m_button.Clicked += () => OnPreviewClick(card);
+        }
+    }
+
+    private static PackData PackAt(int level) => Treasure.m_data.packs[level];
+
+    private static void ShowPack(EndlessTreasureUI_Card card, int level, bool isLocked)
+    {
+        PackData pack = PackAt(level);
+        MorvaIAPProduct? product = pack.GetIapProduct();
+        bool isFree = IsFreePack(level, Treasure.GetLevelInfo().unlockedLevel, product);
+        card.UpdateItems(level, pack.items, product, isLocked, isFree);
+    }
+
+    private IEnumerator<Wait> BuyPackCo(EndlessTreasureUI_Card card, MorvaIAPProduct product)
+    {
+        var purchase = new IapBuyProduct();
+        yield return Wait.For(purchase.BuyProductCo(product, OrderSource.Type.Activity));
+        if (!purchase.m_isSuccess)
+            yield break;
+
+        Treasure.UnlockLevel(card.m_level);
+
+        // A player's first purchase ends the newcomer's prices, also on the cards that are already on screen.
+        foreach (var (follower, _) in Followers())
+            ShowPack(follower, follower.m_level, isLocked: true);
+
+        yield return Wait.For(CollectPackCo(card));
+    }
+
+    /// <summary>Each card below the top takes on the face of the slot above it, and the first loses its lock.</summary>
+    private void PassFacesDown()
+    {
+        foreach (var (follower, slot) in Followers())
+        {
+            StartRoutine(follower.AnimateSkinCo(slot.skin));
+            if (follower == m_cards[1])
+                m_dropLockEffect.PlayDropEffect(follower.m_lockedRootTransform.Hidden().Position);
+        }
+    }
+
+    /// <summary>The shown cards below the top one, each with the slot above its own.</summary>
+    private IEnumerable<(EndlessTreasureUI_Card Card, EndlessTreasureUI_CardSlotInfo SlotAbove)> Followers() =>
+        m_cards.Skip(1).Zip(m_cardSlots).Where(pair => pair.First.Node.ActiveSelf);
+
+    private bool IsAnyCardAnimating() => m_cards.Exists(card => card.IsAnimating());
+}
