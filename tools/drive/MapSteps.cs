@@ -106,6 +106,16 @@ public static class MapSteps
             static bool Exists(Vector2? place) => place != null;
         }
 
+        /// <summary>Opens a popup over the map, with nobody to act on its answer, and waits until it has opened.</summary>
+        public T OpenOnMap<T>(Template<T> template, Action<T>? prepare = null) where T : UIPanel
+        {
+            T panel = Map.m_scenePanelManager.CreatePanel(template, autoDestroy: true);
+            prepare?.Invoke(panel);
+            panel.OpenPanel(instant: false);
+            game.Until(panel.IsShowCompleted);
+            return panel;
+        }
+
         /// <summary>Gives the player a gold-pass season that began yesterday.</summary>
         public GameStorage.GoldPassActivityData SeedGoldPassSeason(int days = 14)
         {

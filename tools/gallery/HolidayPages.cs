@@ -27,9 +27,7 @@ public sealed class HolidayPages : IGalleryPages
 
         void Take<T>(Template<T> template, string state = "", Action<T>? prepare = null, int pageTurns = 0) where T : UIPanel
         {
-            T panel = MapSteps.Map.m_scenePanelManager.CreatePanel(template, autoDestroy: true);
-            prepare?.Invoke(panel);
-            panel.OpenPanel(instant: false);
+            T panel = game.OpenOnMap(template, prepare);
             for (int turn = 0; turn < pageTurns; turn++)
                 game.Click("NextPageButton");
 
