@@ -106,7 +106,7 @@ public static class MapSteps
             static bool Exists(Vector2? place) => place != null;
         }
 
-        /// <summary>Opens a popup over the map, with nobody to act on its answer, and waits until it has opened.</summary>
+        /// <summary>Opens a popup over the map, with nobody to act on its answer, and waits for it.</summary>
         public T OpenOnMap<T>(Template<T> template, Action<T>? prepare = null) where T : UIPanel
         {
             T panel = Map.m_scenePanelManager.CreatePanel(template, autoDestroy: true);

@@ -8,14 +8,16 @@ public static class TreasureSteps
     extension(Driver game)
     {
         /// <summary>The cards on screen, top first.</summary>
-        public List<EndlessTreasureUI_Card> TreasureCards => [.. game.Find<EndlessTreasureUI_Manager>()?.ShownCards ?? []];
+        public List<EndlessTreasureUI_Card> TreasureCards =>
+            [.. game.Find<EndlessTreasureUI_Manager>()?.ShownCards ?? []];
 
         /// <summary>On the idle map: taps the icon and waits until the cards have slid in.</summary>
         public EndlessTreasurePanel OpenTreasure()
         {
             game.Click(nameof(LevelMapNS.EndlessTreasureEntryIcon));
             var panel = game.Until<EndlessTreasurePanel>();
-            game.Until(() => !panel.IsBusy() && !game.TreasureCards.Exists(card => Tween.IsAnimating(card.m_rectTransform)));
+            game.Until(() => !panel.IsBusy());
+            game.Until(() => !game.TreasureCards.Exists(card => Tween.IsAnimating(card.m_rectTransform)));
             return panel;
         }
 

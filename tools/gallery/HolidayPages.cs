@@ -25,7 +25,8 @@ public sealed class HolidayPages : IGalleryPages
         christmas.AddProduct(ChristmasPromotionName.Enhance);
         Take(ChristmasDailyRewardPanel.Create);
 
-        void Take<T>(Template<T> template, string state = "", Action<T>? prepare = null, int pageTurns = 0) where T : UIPanel
+        void Take<T>(Template<T> template, string state = "", Action<T>? prepare = null, int pageTurns = 0)
+            where T : UIPanel
         {
             T panel = game.OpenOnMap(template, prepare);
             for (int turn = 0; turn < pageTurns; turn++)

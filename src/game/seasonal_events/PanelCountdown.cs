@@ -1,6 +1,6 @@
 namespace Morva;
 
-/// <summary>The time left in a season, as its screen shows it: faded in once, and rewritten only when it is due.</summary>
+/// <summary>The time left in a season, as its screen shows it: faded in once, and rewritten when due.</summary>
 public sealed class PanelCountdown(Label label, DateTime endDate, float refreshSeconds)
 {
     private const float kFadeInSeconds = 0.15f;

@@ -49,14 +49,17 @@ public sealed class HolidayRulesTests : MapTest
 
         (string Date, string Paid)[] visits =
         [
-            ("2026-12-20 23:30", "2 Bomb, 1 Rainbow"), ("2026-12-20 23:59", ""), ("2026-12-21 00:00:01", "2 Bomb, 1 Rainbow"),
-            ("2026-12-26 23:59", "2 Bomb, 1 Rainbow"), ("2026-12-27 00:00:01", ""),
+            ("2026-12-20 23:30", "2 Bomb, 1 Rainbow"),
+            ("2026-12-20 23:59", ""),
+            ("2026-12-21 00:00:01", "2 Bomb, 1 Rainbow"),
+            ("2026-12-26 23:59", "2 Bomb, 1 Rainbow"),
+            ("2026-12-27 00:00:01", ""),
         ];
         foreach (var (date, paid) in visits)
         {
             Game.SetDate(At(date));
             Assert.Equal(paid != "", Christmas.HasDailyReward());
-            Assert.Equal(paid, string.Join(", ", Christmas.GetReward().Select(reward => $"{reward.value} {reward.item}")));
+            Assert.Equal(paid, string.Join(", ", Christmas.GetReward().Select(due => $"{due.value} {due.item}")));
         }
 
         RestartSystems("2026-12-27 10:00");

@@ -25,7 +25,7 @@ public sealed class EndlessTreasureJourneys : MetaJourney
             int shown = Math.Min(slots.Count, packs.Count - level);
             Assert.Equal(Enumerable.Range(level, shown), ShownLevels);
             Assert.Equal(slots[..shown], Places());
-            Assert.Equal(ShownLevels.Select(onCard => onCard > level), Game.TreasureCards.Select(card => card.IsLock()));
+            Assert.Equal(ShownLevels.Select(pack => pack > level), Game.TreasureCards.Select(card => card.IsLock()));
             Game.CollectTreasure();
             Expect(packs[level].items);
         }

@@ -34,7 +34,7 @@ public sealed class GoldPassJourneys : MetaJourney
         Assert.Equal(0, Season.lastUnlockLevel);
         UntilIdle();
         Assert.Equal((3, 1), (Season.lastUnlockLevel, Season.panelOpenCount));
-        Assert.Superset(new HashSet<string> { "Season 1", "3days", $"5/{Pass.GetLevelProgressData(4)}" }, Game.Texts.ToHashSet());
+        Assert.All(["Season 1", "3days", $"5/{Pass.GetLevelProgressData(4)}"], text => Assert.True(Game.Sees(text)));
         ScrollToTop();
         Assert.Equal([(1, RewardType.Free), (2, RewardType.Free), (3, RewardType.Free)], ClaimAll());
 
@@ -77,6 +77,21 @@ public sealed class GoldPassJourneys : MetaJourney
         Assert.Equal((last, last), (Table.Count, Scenes.FindAll<GoldPassRewardActivity_ItemRow>().Count));
         Assert.Equal([(last, RewardType.Free), (last, RewardType.Gold)], ClaimAll());
         Assert.False(Pass.HasUnclaimLevel());
+    }
+
+    [Fact]
+    public void TheIconOpensTheSeasonOnlyFromTheRequiredLevel()
+    {
+        Arrive(() => Game.SeedGoldPassSeason().panelOpenCount = 1, level: 29);
+        Game.ReturnToMap(28, stars: 0);
+        Game.SettleOnMap();
+        Game.Click("GoldPassButton");
+        Assert.Empty(Game.SettleOnMap());
+
+        Game.ReturnToMap(29, stars: 1);
+        Game.SettleOnMap();
+        Game.Click("GoldPassButton");
+        Assert.Equal([nameof(GoldPassRewardActivityPanel)], Game.SettleOnMap());
     }
 
     [Fact]
@@ -132,7 +147,7 @@ public sealed class GoldPassJourneys : MetaJourney
         {
             var (level, type) = Claimable.First();
             claimed.Add((level, type));
-            Game.Click(Scenes.FindAll<GoldPassRewardActivity_ItemRow>().Single(row => row.m_level == level)[type].m_claimButton);
+            Game.Click(Scenes.FindAll<GoldPassRewardActivity_ItemRow>()[level - 1][type].m_claimButton);
             Input.PostButton(MouseButton.Left, down: true);
             Game.Release();
             UntilIdle();

@@ -11,7 +11,8 @@ public sealed class HolidayJourneys : MetaJourney
     [Theory]
     [InlineData(false, "easter_sale", "2027-03-30 10:00", "5days")]
     [InlineData(true, "easter_pack", "2027-04-05 00:00", "00:00")]
-    public void TheEasterSaleSellsTheOfferForItsKindOfPlayer(bool isPayUser, string productId, string date, string timeLeft)
+    public void TheEasterSaleSellsTheOfferForItsKindOfPlayer(
+        bool isPayUser, string productId, string date, string timeLeft)
     {
         Game.Reset(DateTime.Parse(date, System.Globalization.CultureInfo.InvariantCulture));
         Arrive();
@@ -35,7 +36,8 @@ public sealed class HolidayJourneys : MetaJourney
     [Theory]
     [InlineData(false, "Finish", EasterCompletePanel.CompletionCode.Close)]
     [InlineData(true, "Easter Pack", EasterCompletePanel.CompletionCode.EasterPack)]
-    public void TheEndOfTheHuntLeadsOnlyAPayerToThePack(bool isPayUser, string button, EasterCompletePanel.CompletionCode code)
+    public void TheEndOfTheHuntLeadsOnlyAPayerToThePack(
+        bool isPayUser, string button, EasterCompletePanel.CompletionCode code)
     {
         Arrive();
         EasterCompletePanel panel = Open(EasterCompletePanel.Create, complete => complete.SetForPayUser(isPayUser));
@@ -51,8 +53,8 @@ public sealed class HolidayJourneys : MetaJourney
         ChristmasPromotionData.PromotionData pack = Christmas.m_promotionData.GetByName(ChristmasPromotionName.Basic)!;
         ChristmasPromotionPanel shop = Open(ChristmasPromotionPanel.Create);
         Assert.Contains("Finished", Game.Texts);
-        foreach (string turn in (string[])["PreviousPageButton", "NextPageButton", "NextPageButton", "NextPageButton", "PreviousPageButton"])
-            Game.Click(turn);
+        foreach (string turn in (string[])["Previous", "Next", "Next", "Next", "Previous"])
+            Game.Click($"{turn}PageButton");
 
         BuyShownPack(shop);
         Game.Until(() => shop.m_completionCode == ChristmasPromotionPanel.CompletionCode.Purchased);

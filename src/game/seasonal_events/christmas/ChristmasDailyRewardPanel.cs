@@ -20,17 +20,19 @@ public sealed class ChristmasDailyRewardPanel : UIPanel
 
     public CompletionCode m_completionCode { get; private set; }
 
-    public static ChristmasDailyRewardPanel Create() => Kit.Popup<ChristmasDailyRewardPanel>("Christmas_DailyTitle", (panel, popup) =>
-    {
-        popup.RemoveCloseButton();
-        popup.Topper("christmas/dog_santa", 360, shines: true);
-        popup.Body.Hero("christmas/stocking", 340);
-        popup.Body.Paragraph("Christmas_DailyText");
-        Node contents = popup.Body.Well().Grid(4, 160, 160, 10);
-        panel.m_containerCanvasGroup = contents.Add<CanvasGroup>();
-        panel.m_gameItemViews = [.. GameItemIconManager.AllItems.Select(_ => contents.ItemView(size: 160).Hidden())];
-        panel.m_collectButton = popup.Body.Button("Collect");
-    }, Theme.Christmas);
+    public static ChristmasDailyRewardPanel Create() =>
+        Kit.Popup<ChristmasDailyRewardPanel>("Christmas_DailyTitle", (panel, popup) =>
+        {
+            popup.RemoveCloseButton();
+            popup.Topper("christmas/dog_santa", 360, shines: true);
+            popup.Body.Hero("christmas/stocking", 340);
+            popup.Body.Paragraph("Christmas_DailyText");
+            Node contents = popup.Body.Well().Grid(4, 160, 160, 10);
+            panel.m_containerCanvasGroup = contents.Add<CanvasGroup>();
+            panel.m_gameItemViews = [.. GameItemIconManager.AllItems
+                .Select(_ => contents.ItemView(size: 160).Hidden())];
+            panel.m_collectButton = popup.Body.Button("Collect");
+        }, Theme.Christmas);
 
     protected override void OnStart()
     {

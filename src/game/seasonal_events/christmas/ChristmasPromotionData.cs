@@ -16,5 +16,6 @@ public sealed class ChristmasPromotionData
 
     public PromotionData[] m_data = [];
 
-    public PromotionData? GetByName(ChristmasPromotionName name) => Array.Find(m_data, pack => pack.promotionName == name);
+    public PromotionData? GetByName(ChristmasPromotionName name) =>
+        Array.Find(m_data, pack => pack.promotionName == name);
 }

@@ -59,5 +59,6 @@ public sealed class ChristmasPromotionPage : Component
 
     public void UpdatePrice() => m_buyLabel.ShowPrice(m_product);
 
-    protected override void OnCreate() => m_buyButton.Clicked += () => Node.FindAbove<ChristmasPromotionPanel>()!.OnBuyClick(this);
+    protected override void OnCreate() =>
+        m_buyButton.Clicked += () => Node.FindAbove<ChristmasPromotionPanel>()!.OnBuyClick(this);
 }

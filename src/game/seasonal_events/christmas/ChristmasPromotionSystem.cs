@@ -2,7 +2,7 @@ using LoginReward = Morva.GameStorage.ChristmasPromotionData.LoginReward;
 
 namespace Morva;
 
-/// <summary>Keeps the Christmas packs that were bought, each of which pays daily for a week. Nothing activates it.</summary>
+/// <summary>Keeps the bought Christmas packs, each of which pays daily for a week. Nothing activates it.</summary>
 public sealed class ChristmasPromotionSystem : GameSystem<ChristmasPromotionSystem>
 {
     public const int kRewardDays = 7;

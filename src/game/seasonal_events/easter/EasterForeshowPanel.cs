@@ -30,5 +30,6 @@ public sealed class EasterForeshowPanel : EasterPanel
     }
 
     protected override void FillTexts() =>
-        m_desc.Text = $"{LanguageManager.GetTr("EasterOpenDateDesc")}\n<size=80%>{LanguageManager.GetTr("EasterEggRequiredLevel")}";
+        m_desc.Text = LanguageManager.GetTr("EasterOpenDateDesc")
+            + "\n<size=80%>" + LanguageManager.GetTr("EasterEggRequiredLevel");
 }

@@ -18,7 +18,8 @@ public sealed partial class EasterSalePanel
         panel.m_moreText = panel.m_backgroundImage.Node.Sticker(size: 220).At(284, 110).Label;
 
         Node contents = body.Well().Grid(4, 160, 160, 10);
-        panel.m_itemViews = [.. GameItemIconManager.AllItems.Select(item => contents.ItemView(item.itemName, size: 160).Hidden())];
+        panel.m_itemViews = [.. GameItemIconManager.AllItems
+            .Select(item => contents.ItemView(item.itemName, size: 160).Hidden())];
 
         panel.m_timer = body.Timer(340, 80).Label;
         KitButton buy = body.PriceButton().Breathing();

@@ -27,7 +27,8 @@ public sealed partial class EasterSalePanel : EasterPanel
 
     private bool TakesInput => m_busyCount == 0 && m_completionCode == CompletionCode.None;
 
-    public void SetProductType(bool isPayUserOnly) => m_product = m_productInfo.First(info => info.payUserOnly == isPayUserOnly);
+    public void SetProductType(bool isPayUserOnly) =>
+        m_product = m_productInfo.First(info => info.payUserOnly == isPayUserOnly);
 
     public override void OnCloseClick()
     {

@@ -20,13 +20,15 @@ public abstract class MiniWorldSystem<T> : GameSystem<T>
     /// <summary>Absent until the level catalogue has loaded.</summary>
     protected Info? m_info;
 
-    private Info Loaded => m_info ?? throw new InvalidOperationException($"{typeof(T).Name} waits for the level catalogue.");
+    private Info Loaded =>
+        m_info ?? throw new InvalidOperationException($"{typeof(T).Name} waits for the level catalogue.");
 
     private GameStorage.MiniWorldData Data => Loaded.m_data;
 
     /// <summary>Whether the record belongs to another year than this one.</summary>
     private bool IsStale => GetState() != MiniWorldState.None
-        && (Data.activatedYear != Clock.Now.Year || (GetState() == MiniWorldState.Ended && Data.completeYear != Clock.Now.Year));
+        && (Data.activatedYear != Clock.Now.Year
+            || (GetState() == MiniWorldState.Ended && Data.completeYear != Clock.Now.Year));
 
     public override void OnLevelLoaded()
     {

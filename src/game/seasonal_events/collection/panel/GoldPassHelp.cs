@@ -23,7 +23,8 @@ public sealed class GoldPassHelp : Component
         frame.Body.HelpStep("map/icon_gold_pass", "GoldPassHelp_Gold");
         node.Text("TapToContinue", TextStyles.OnArt(), 900).Pinned(Anchor.Bottom, 0, 150).Breathing();
 
-        return node.Add(new GoldPassHelp { m_anyClickButton = node.AddNode(new Button(), "ContinueButton").Stretched() });
+        Button anywhere = node.AddNode(new Button(), "ContinueButton").Stretched();
+        return node.Add(new GoldPassHelp { m_anyClickButton = anywhere });
     }
 
     public void Show(CanvasGroup background)

@@ -30,14 +30,15 @@ public sealed partial class GoldPassRewardActivityPanel
         var rows = ConfigFile.Load<List<RowRewardItems>>(kRewardTable);
         return rows.Count >= levels
             ? rows[..levels]
-            : throw new ContentException($"The table {kRewardTable} has rewards for {rows.Count} of the pass's {levels} levels.");
+            : throw new ContentException($"{kRewardTable} has rewards for only {rows.Count} of {levels} levels.");
     }
 
     private void BuildHeader(Node screen)
     {
         Image hall = screen.Picture("gold_pass/hall").Pinned(Anchor.Top, 0, -kHeaderHeight / 2);
         Node header = hall.Node;
-        header.Picture("gold_pass/dog_king", 400).Pivoted(Anchor.Bottom).At(-340, -kHeaderHeight / 2 + 6).Breathing(0.012f, 3);
+        header.Picture("gold_pass/dog_king", 400).Pivoted(Anchor.Bottom)
+            .At(-340, -kHeaderHeight / 2 + 6).Breathing(0.012f, 3);
         header.Sparkles(360, 330).At(-340, -20);
 
         const float kTextX = 170;
@@ -60,7 +61,8 @@ public sealed partial class GoldPassRewardActivityPanel
     private void BuildTrackTitles(Node screen)
     {
         const float kColumnX = GoldPassRewardActivity_ItemRow.kColumnX;
-        Node titles = screen.Picture("gold_pass/track_titles").Pivoted(Anchor.Top).Pinned(Anchor.Top, 0, -kHeaderHeight + 8).Node;
+        Node titles = screen.Picture("gold_pass/track_titles").Pivoted(Anchor.Top)
+            .Pinned(Anchor.Top, 0, -kHeaderHeight + 8).Node;
         titles.Text("Free", TextStyles.On(Tone.Blue, 58), 400).At(-kColumnX, 10);
         titles.Text("Product_GoldPass", TextStyles.On(Tone.Gold, 54), 340).At(kColumnX, 10);
         m_buyGoldPassButton = titles.Button("GoldPass_Activate", Tone.Go, 420, 120).At(kColumnX, 6);

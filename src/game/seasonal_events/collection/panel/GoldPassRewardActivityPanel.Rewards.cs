@@ -35,14 +35,17 @@ public sealed partial class GoldPassRewardActivityPanel
         ref type == RewardType.Free ? ref Season.freeCollectedLevel : ref Season.goldCollectedLevel;
 
     private bool HasRewardToClaim(RowRewardItems row, RewardType type) =>
-        (type == RewardType.Free || Season.hasGoldPass) && CollectedLevel(type) < row.item.m_level && row[type].Count > 0;
+        (type == RewardType.Free || Season.hasGoldPass)
+        && CollectedLevel(type) < row.item.m_level
+        && row[type].Count > 0;
 
     /// <summary>Marks what has been collected and locks the rest; only the reveal makes a cell claimable.</summary>
     private void SetItemDefaultState()
     {
         foreach (GoldPassRewardActivity_ItemRow row in m_rewardItemData.Select(data => data.item))
         {
-            bool hasFree = row.m_level <= Season.freeCollectedLevel && !row.m_freeContainer.m_noItemGameObject.ActiveSelf;
+            bool hasFree = row.m_level <= Season.freeCollectedLevel
+                && !row.m_freeContainer.m_noItemGameObject.ActiveSelf;
             bool hasGold = row.m_level <= Season.goldCollectedLevel && Season.hasGoldPass;
             row.m_freeContainer.SetState(hasFree ? CellState.Collected : CellState.Locked);
             row.m_goldContainer.SetState(hasGold ? CellState.Collected : CellState.Locked);

@@ -53,7 +53,7 @@ public sealed partial class GoldPassRewardActivityPanel : UIPanel
 
     private bool TakesInput => !IsBusy() && m_completionCode == CompletionCode.None;
 
-    /// <summary>Opens the screen. <paramref name="fromLevel"/> is the level that it last presented as unlocked.</summary>
+    /// <summary>Opens the screen at the level that it last presented as unlocked.</summary>
     public void Show(GoldPassCollectionActivity activity, int fromLevel)
     {
         m_activity = activity;

@@ -14,6 +14,10 @@ public sealed class GoldPassRewardActivity_GameItemView : Component
         if (reward.value >= kLeastForPile)
             look.m_icon.Sprite = RewardPictures.Of(reward.item.itemName, reward.value);
 
-        return look.Node.Add(new GoldPassRewardActivity_GameItemView { m_icon = look.m_icon, m_label = look.m_countLabel });
+        return look.Node.Add(new GoldPassRewardActivity_GameItemView
+        {
+            m_icon = look.m_icon,
+            m_label = look.m_countLabel,
+        });
     }
 }

@@ -31,8 +31,10 @@ public sealed class GoldPassRewardActivity_ItemRow : GoldPassRewardActivity_Base
         {
             m_level = level,
             m_levelLabel = shield.Text(Words.Plain($"{level}"), TextStyles.OnArt(50), 84).At(0, 8),
-            m_freeContainer = GoldPassRewardActivity_RewardContainer.Create(row, RewardType.Free, freeItems).At(-kColumnX, 16),
-            m_goldContainer = GoldPassRewardActivity_RewardContainer.Create(row, RewardType.Gold, goldItems).At(kColumnX, 16),
+            m_freeContainer = GoldPassRewardActivity_RewardContainer.Create(row, RewardType.Free, freeItems)
+                .At(-kColumnX, 16),
+            m_goldContainer = GoldPassRewardActivity_RewardContainer.Create(row, RewardType.Gold, goldItems)
+                .At(kColumnX, 16),
         });
     }
 

@@ -38,10 +38,11 @@ public sealed class GoldPassRewardActivity_UnlockRewardAnimation : Component
         Image padlock = stage.Picture("kit/lock", 440).At(0, 80);
         ParticleEmitter glitter = stage.AddNode(Glitter.Burst(count: 30, reach: 460), "Glitter").At(0, 80);
         Node words = stage.Text("GoldPass_Unlocked", TextStyles.Gold(88), 960).At(0, -270).Node;
+        Sprite shut = Sprite.Load("kit/lock"), open = Sprite.Load("kit/lock_open");
         Clip unlock = new Clip("Unlock", kLength)
             .Scale(padlock.Node, (0, 0), (0.25f, 1, Ease.OutBack), (0.62f, 0.9f), (0.78f, 1.2f, Ease.OutQuad), (1, 1))
             .Rotation(padlock.Node, (0.25f, 0), (0.33f, 12), (0.42f, -12), (0.51f, 12), (0.6f, -12), (kBurstTime, 0))
-            .Steps(sprite => padlock.Sprite = sprite, (0, Sprite.Load("kit/lock")), new Key<Sprite>(kBurstTime, Sprite.Load("kit/lock_open")))
+            .Steps(sprite => padlock.Sprite = sprite, (0, shut), new Key<Sprite>(kBurstTime, open))
             .Scale(light, (kBurstTime, 0), (0.95f, 1, Ease.OutQuad))
             .Scale(words, (kBurstTime, 0), (1, 1, Ease.OutBack))
             .Scale(stage, (kLength - 0.2f, 1), (kLength, 0, Ease.InBack))

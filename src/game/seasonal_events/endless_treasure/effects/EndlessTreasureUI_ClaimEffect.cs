@@ -15,7 +15,11 @@ public sealed class EndlessTreasureUI_ClaimEffect : Component
     {
         Node node = new Node(nameof(EndlessTreasureUI_ClaimEffect)).At(0, -kRise);
         Chip plate = node.Pill("EndlessTreasure_Locked", 900, 96);
-        return node.Add(new EndlessTreasureUI_ClaimEffect { m_label = plate.Label, m_plateImage = plate.Node.Get<Image>() });
+        return node.Add(new EndlessTreasureUI_ClaimEffect
+        {
+            m_label = plate.Label,
+            m_plateImage = plate.Node.Get<Image>(),
+        });
     }
 
     public void PlayEffect() => StartRoutine(ShowClaimEffectCo());

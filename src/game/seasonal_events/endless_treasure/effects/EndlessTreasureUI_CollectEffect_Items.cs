@@ -23,7 +23,8 @@ public sealed class EndlessTreasureUI_CollectEffect_Items : Component
         {
             m_iconManager = node.Add<GameItemIconManager>(),
             m_gridLayoutGroup = grid.Get<GridLayout>(),
-            m_items = [.. Enumerable.Range(0, kCapacity).Select(_ => EndlessTreasureUI_CollectEffect_Item.Create(grid, kItemSize))],
+            m_items = [.. Enumerable.Range(0, kCapacity)
+                .Select(_ => EndlessTreasureUI_CollectEffect_Item.Create(grid, kItemSize))],
         });
     }
 

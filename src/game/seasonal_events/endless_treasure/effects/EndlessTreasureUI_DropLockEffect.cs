@@ -12,8 +12,9 @@ public sealed class EndlessTreasureUI_DropLockEffect : Component
         var node = new Node("FallingLock");
         Image padlock = node.Picture("kit/lock", EndlessTreasureUI_Card.kLockHeight);
         ParticleEmitter glitter = node.AddNode(Glitter.Burst(count: 10, reach: 130), "Glitter");
+        Sprite shut = Sprite.Load("kit/lock"), open = Sprite.Load("kit/lock_open");
         Clip fall = new Clip("Fall", 0.9f)
-            .Steps(sprite => padlock.Sprite = sprite, (0, Sprite.Load("kit/lock")), new Key<Sprite>(0.16f, Sprite.Load("kit/lock_open")))
+            .Steps(sprite => padlock.Sprite = sprite, (0, shut), new Key<Sprite>(0.16f, open))
             .Scale(padlock.Node, (0, 1), (0.16f, 1.4f), (0.9f, 1.1f))
             .OffsetY(padlock.Node, (0, 0), (0.3f, 60, Ease.OutQuad), (0.9f, -420, Ease.InQuad))
             .OffsetX(padlock.Node, (0.16f, 0), (0.9f, 60, Ease.Linear))

@@ -53,7 +53,8 @@ public sealed partial class EndlessTreasureUI_Card : Component
         m_backImage.Node.SetActive(true);
     }
 
-    public void UpdateItems(int level, List<GameItemValue> rewards, MorvaIAPProduct? product, bool isLocked, bool isFree)
+    public void UpdateItems(
+        int level, List<GameItemValue> rewards, MorvaIAPProduct? product, bool isLocked, bool isFree)
     {
         m_level = level;
         bool fits = rewards.Count <= m_items.Count;

@@ -69,7 +69,7 @@ public sealed partial class EndlessTreasureUI_Manager : Component
         m_cardSlots = new EndlessTreasureUI_CardSlotInfo[m_cards.Count - 1];
         for (int i = 0; i < m_cardSlots.Length; i++)
         {
-            m_cardSlots[i] = new EndlessTreasureUI_CardSlotInfo(m_cards[i].m_rectTransform.AnchoredPosition, m_skins[i]);
+            m_cardSlots[i] = new(m_cards[i].m_rectTransform.AnchoredPosition, m_skins[i]);
             m_cards[i].SetSlotInfo(m_cardSlots[i]);
             m_cards[i].SetSkin(m_skins[i]);
         }
@@ -131,8 +131,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
 
     public void OnPreviewClick(EndlessTreasureUI_Card card)
     {
+        Node sign = card.m_treasureBox.m_signTransform;
         if (!IsBusy())
-            m_preview.ShowPreview(card.m_treasureBox.m_signTransform.Position, PackAt(card.m_level).items, card.m_level);
+            m_preview.ShowPreview(sign.Position, PackAt(card.m_level).items, card.m_level);
     }
 
     /// <summary>Collects the top card, after a purchase if its pack is a paid one.</summary>

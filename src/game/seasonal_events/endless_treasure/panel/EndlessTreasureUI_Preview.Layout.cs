@@ -20,16 +20,19 @@ public sealed partial class EndlessTreasureUI_Preview
         preview.m_oneRowHeight = kItemSize + 2 * kMargin + kArrowHeight;
         preview.m_twoRowHeight = preview.m_oneRowHeight + kItemSize + 16;
         preview.m_layoutInfo = [.. Enumerable.Range(1, kMostInRow).Select(count =>
-            new ItemLayoutInfo(count, MathF.Max(count * (kItemSize + kPlusSize) - kPlusSize + 2 * kMargin, kLeastWidth)))];
+            new ItemLayoutInfo(count, MathF.Max(RowWidth(count) + 2 * kMargin, kLeastWidth)))];
 
         preview.m_scaleTransform = node.AddChild("Scale").Pivoted(Anchor.Bottom).Stretched().Scaled(0);
-        Node bubble = preview.m_scaleTransform.ThemedPicture("kit/speech").Stretched(new Insets(0, 0, 0, kArrowHeight)).Node;
+        Node bubble = preview.m_scaleTransform.ThemedPicture("kit/speech")
+            .Stretched(new Insets(0, 0, 0, kArrowHeight)).Node;
         preview.m_arrowTransform = bubble.ThemedPicture("kit/speech_tail").Pinned(Anchor.Bottom, 0, -2).Node;
         preview.m_paddingTransform = bubble.AddChild("Padding").Stretched(new Insets(kMargin, 30, kMargin, 44));
         preview.m_row2 = preview.BuildRow();
         preview.m_row1 = preview.BuildRow();
         return preview;
     }
+
+    private static float RowWidth(int itemCount) => itemCount * (kItemSize + kPlusSize) - kPlusSize;
 
     private RowInfo BuildRow()
     {
@@ -42,7 +45,8 @@ public sealed partial class EndlessTreasureUI_Preview
                 row.plusList[^1].Picture("icons/plus", kPlusSize).Color = Tone.Cream.Edge;
             }
 
-            row.itemList.Add(EndlessTreasureUI_GameItem.Create<EndlessTreasureUI_Preview_Item>(row.layoutGroup.Node, kItemSize));
+            row.itemList.Add(
+                EndlessTreasureUI_GameItem.Create<EndlessTreasureUI_Preview_Item>(row.layoutGroup.Node, kItemSize));
         }
 
         return row;

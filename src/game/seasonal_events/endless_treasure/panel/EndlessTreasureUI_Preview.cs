@@ -4,7 +4,8 @@ namespace Morva.UINS.EndlessTreasureNS;
 public sealed partial class EndlessTreasureUI_Preview : Component
 {
     /// <summary>A row of rewards; plus sign i - 1 stands before item i.</summary>
-    public sealed record RowInfo(StackLayout layoutGroup, List<EndlessTreasureUI_Preview_Item> itemList, List<Node> plusList);
+    public sealed record RowInfo(
+        StackLayout layoutGroup, List<EndlessTreasureUI_Preview_Item> itemList, List<Node> plusList);
 
     /// <summary>The bubble's width for rows of so many items.</summary>
     private sealed record ItemLayoutInfo(int itemCount, float width);
@@ -62,7 +63,7 @@ public sealed partial class EndlessTreasureUI_Preview : Component
         m_scaleTransform.Pivot = m_scaleTransform.Pivot with { X = point.X / width + 0.5f };
     }
 
-    /// <summary>Gives a row so many places. Those beyond the rewards stay blank, which keeps two rows aligned.</summary>
+    /// <summary>Gives a row so many places. Those beyond the rewards stay blank, to keep two rows aligned.</summary>
     public void LayoutRow(RowInfo row, List<GameItemValue> rewards, int count)
     {
         foreach ((int i, EndlessTreasureUI_Preview_Item view) in row.itemList.Index())
