@@ -16,6 +16,7 @@ internal static class Program
         root.Add(GalleryVerb.Create(options));
         root.Add(Audio.AudioVerb.Create());
         root.Add(TutorialPicturesVerb.Create());
+        root.Add(PublishVerb.Create());
         root.Add(LevelsVerb.Create());
         root.Add(AutoplayVerb.Create(options));
         root.Add(TuneVerb.Create(options));
