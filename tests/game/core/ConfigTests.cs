@@ -7,6 +7,7 @@ public sealed class ConfigTests : CoreTest
     [InlineData("""{"windowWidth":800,"windowHeight":600,"renderScale":5}""", false, 2f)]
     [InlineData("""{"renderScale":0.5}""", true, 0.5f)]
     [InlineData("""{"windowWidth":800,"windowHeight":-1}""", true, 0.1f)]
+    [InlineData("""{"windowWidth":80000,"windowHeight":60000}""", true, 0.1f)]
     [InlineData("""{"windowWidth":800,"windowHeight":600,""", true, 0.1f)]
     public void TheWindowSettingsAreAlwaysUsable(string? text, bool isAutomatic, float renderScale)
     {

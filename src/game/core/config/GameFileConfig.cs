@@ -6,6 +6,9 @@ public sealed class GameFileConfig
     private const float kMinRenderScale = 0.1f;
     private const float kMaxRenderScale = 2;
 
+    // No display is larger, and a window that is far larger crashes the graphics driver.
+    private const int kLongestSide = 8192;
+
     /// <summary>Whether the window's size follows the display, not the two sides below.</summary>
     public bool autoResolution;
 
@@ -17,7 +20,7 @@ public sealed class GameFileConfig
     /// <summary>Brings the values into a range that a window can have.</summary>
     public void Sanitize()
     {
-        autoResolution |= windowWidth <= 0 || windowHeight <= 0;
+        autoResolution |= windowWidth is <= 0 or > kLongestSide || windowHeight is <= 0 or > kLongestSide;
         renderScale = Math.Clamp(renderScale, kMinRenderScale, kMaxRenderScale);
     }
 }
