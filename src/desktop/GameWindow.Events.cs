@@ -90,7 +90,8 @@ public sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.PostWheel(input.wheel.y);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when ToKey(input.key.key) is { } key:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP
+                when ToKey(input.key.key) is { } key:
                 Input.PostKey(key, input.key.down);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:

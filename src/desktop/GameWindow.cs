@@ -62,7 +62,8 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private Surface? TryOpenWithGl()
     {
-        foreach (SDL_GLAttr channel in (SDL_GLAttr[])[SDL_GLAttr.SDL_GL_RED_SIZE, SDL_GLAttr.SDL_GL_GREEN_SIZE, SDL_GLAttr.SDL_GL_BLUE_SIZE])
+        SDL_GLAttr[] channels = [SDL_GLAttr.SDL_GL_RED_SIZE, SDL_GLAttr.SDL_GL_GREEN_SIZE, SDL_GLAttr.SDL_GL_BLUE_SIZE];
+        foreach (SDL_GLAttr channel in channels)
         {
             SDL_GL_SetAttribute(channel, 8);
         }
@@ -70,7 +71,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.kStencilBits);
         m_window = SDL_CreateWindow(kTitle, Screen.Width, Screen.Height, kFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         m_context = m_window == null ? null : SDL_GL_CreateContext(m_window);
-        if (m_context != null && GlSurface.TryCreate(name => SDL_GL_GetProcAddress(name), Screen.Width, Screen.Height) is { } surface)
+        if (m_context != null
+            && GlSurface.TryCreate(name => SDL_GL_GetProcAddress(name), Screen.Width, Screen.Height) is { } surface)
         {
             // The frame loop keeps its own time; waiting for the display as well would tie the game to its rate.
             SDL_GL_SetSwapInterval(0);

@@ -5,7 +5,8 @@ using System.CommandLine.Parsing;
 namespace Morva.Desktop;
 
 /// <summary>The options that the game and the developer's tool share. What is null takes its default.</summary>
-public sealed record LaunchOptions(string? SaveDirectory = null, DateTime? Date = null, int? Seed = null, bool IsDev = false)
+public sealed record LaunchOptions(
+    string? SaveDirectory = null, DateTime? Date = null, int? Seed = null, bool IsDev = false)
 {
     private static readonly string[] s_dateFormats = ["yyyy-MM-dd", "yyyy-MM-ddTHH:mm", "yyyy-MM-ddTHH:mm:ss"];
 
@@ -60,7 +61,8 @@ public sealed record LaunchOptions(string? SaveDirectory = null, DateTime? Date 
     private static DateTime? ParseDate(ArgumentResult result)
     {
         string text = result.Tokens[0].Value;
-        if (DateTime.TryParseExact(text, s_dateFormats, null, default, out DateTime date) && date.Year is >= 1970 and <= 9000)
+        if (DateTime.TryParseExact(text, s_dateFormats, null, default, out DateTime date)
+            && date.Year is >= 1970 and <= 9000)
         {
             return date;
         }

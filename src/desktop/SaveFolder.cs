@@ -1,6 +1,8 @@
 namespace Morva.Desktop;
 
-/// <summary>The save directory, held by this game alone for as long as it runs, with the log that is kept in it.</summary>
+/// <summary>
+/// The save directory, held by this game alone for as long as it runs, with the log that is kept in it.
+/// </summary>
 public sealed class SaveFolder : IDisposable
 {
     private const string kLockName = "game.lock";
@@ -18,7 +20,8 @@ public sealed class SaveFolder : IDisposable
 
     /// <summary>The user's data folder, by each system's convention.</summary>
     public static string DefaultPath => System.IO.Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         OperatingSystem.IsLinux() ? "morva-bubbles" : "Morva Bubbles");
 
     public string Path { get; }

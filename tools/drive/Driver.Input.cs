@@ -87,7 +87,8 @@ public sealed partial class Driver
         Until(
             () =>
             {
-                Vector2? reach = candidates().Select(found => Reach(found.Node, found.Bounds)).LastOrDefault(at => at != null);
+                Vector2? reach = candidates()
+                    .Select(found => Reach(found.Node, found.Bounds)).LastOrDefault(at => at != null);
                 steadyFrames = reach == null ? 0 : steadyFrames + 1;
                 point = reach ?? point;
                 return steadyFrames > kSettleFrames;
@@ -96,7 +97,9 @@ public sealed partial class Driver
         Click(point);
     }
 
-    /// <summary>The middle of some bounds, if a press there would land on the node, in it or on what holds it.</summary>
+    /// <summary>
+    /// The middle of some bounds, if a press there would land on the node, in it or on what holds it.
+    /// </summary>
     private static Vector2? Reach(Node node, Rect bounds)
     {
         Vector2 point = Vector2.Clamp(bounds.Center, Vector2.One, Screen.Size - Vector2.One);

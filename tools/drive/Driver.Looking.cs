@@ -6,7 +6,8 @@ namespace Morva.Tools;
 public sealed partial class Driver
 {
     /// <summary>The texts on screen, from back to front.</summary>
-    public IEnumerable<string> Texts => Display.Survey().Select(item => item.Source).OfType<Label>().Select(label => label.Text);
+    public IEnumerable<string> Texts =>
+        Display.Survey().Select(item => item.Source).OfType<Label>().Select(label => label.Text);
 
     public bool Sees(string thing) =>
         Matches(thing).Any() || Scenes.FindAll<Component>().Exists(component => component.GetType().Name == thing);
@@ -25,7 +26,9 @@ public sealed partial class Driver
         return Find<T>()!;
     }
 
-    /// <summary>The open panels, and each label and control with its name and its place in pixels from the top left.</summary>
+    /// <summary>
+    /// The open panels, and each label and control with its name and its place in pixels from the top left.
+    /// </summary>
     public string Describe()
     {
         var text = new StringBuilder();
@@ -39,11 +42,13 @@ public sealed partial class Driver
             string place = $"{source.Node.Name} at {bounds.Center.X:0} {Screen.Height - bounds.Center.Y:0}";
             if (source is Label label)
             {
-                text.AppendLine($"label \"{label.Text.ReplaceLineEndings("\\n")}\" {place}{(label.Overflows ? " (overflows)" : "")}");
+                string words = label.Text.ReplaceLineEndings("\\n");
+                text.AppendLine($"label \"{words}\" {place}{(label.Overflows ? " (overflows)" : "")}");
             }
             else if (source is PointerTarget)
             {
-                text.AppendLine($"{source.GetType().Name} {place}{(Reach(source.Node, bounds) == null ? " (out of reach)" : "")}");
+                text.AppendLine(
+                    $"{source.GetType().Name} {place}{(Reach(source.Node, bounds) == null ? " (out of reach)" : "")}");
             }
         }
 

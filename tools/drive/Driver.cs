@@ -126,7 +126,8 @@ public sealed partial class Driver : IDisposable
         {
             if (left == 0 || Runtime.Failure != null)
             {
-                throw new DriveException($"{Runtime.Failure ?? $"Waited {seconds} s in vain for {what}."} On screen:\n{Describe()}");
+                throw new DriveException(
+                    $"{Runtime.Failure ?? $"Waited {seconds} s in vain for {what}."} On screen:\n{Describe()}");
             }
 
             Frames();

@@ -34,7 +34,8 @@ public sealed class Script(Driver game, TextWriter output)
             ? value
             : throw new DriveException($"\"{name}\" is none of {string.Join(", ", Enum.GetNames<T>())}.");
 
-    private static MouseButton ButtonOf(string[] rest) => rest is [string name] ? Named<MouseButton>(name) : MouseButton.Left;
+    private static MouseButton ButtonOf(string[] rest) =>
+        rest is [string name] ? Named<MouseButton>(name) : MouseButton.Left;
 
     private void Execute(string line)
     {
@@ -49,7 +50,8 @@ public sealed class Script(Driver game, TextWriter output)
             case ["until", _, ..]:
                 game.Until(rest);
                 break;
-            case ["click", string x, string y, .. string[] button] when float.TryParse(x, out _) && float.TryParse(y, out _):
+            case ["click", string x, string y, .. string[] button]
+                when float.TryParse(x, out _) && float.TryParse(y, out _):
                 game.Click(Pixel(x, y), ButtonOf(button));
                 break;
             case ["click", _, ..]:

@@ -78,7 +78,8 @@ internal static class StaticState
             return;
         }
 
-        foreach (FieldInfo field in WithBases(value.GetType()).SelectMany(type => type.GetFields(kDeclared | BindingFlags.Instance)))
+        foreach (FieldInfo field in WithBases(value.GetType())
+            .SelectMany(type => type.GetFields(kDeclared | BindingFlags.Instance)))
         {
             if (value is ValueType)
             {
@@ -92,7 +93,9 @@ internal static class StaticState
     }
 
     private static bool HasState(Type type) => type.IsArray || type.FullName!.StartsWith("System.Random")
-        || (s_assemblies.Contains(type.Assembly) ? !type.IsEnum && !IsExempt(type) : type.Namespace == "System.Collections.Generic");
+        || (s_assemblies.Contains(type.Assembly)
+            ? !type.IsEnum && !IsExempt(type)
+            : type.Namespace == "System.Collections.Generic");
 
     private static bool IsExempt(Type type) => type.IsDefined(typeof(ProcessWideAttribute)) || type.Name.StartsWith('<')
         || (type.DeclaringType is { } outer && IsExempt(outer));

@@ -22,13 +22,16 @@ public sealed class Gallery(LaunchOptions options, string language, Action<Drive
     public Driver NewGame(DateTime? date = null, bool isDev = false)
     {
         Dispose();
-        m_game = new Driver(options with { SaveDirectory = null, Date = date ?? options.Date, IsDev = isDev || options.IsDev });
+        m_game = new Driver(
+            options with { SaveDirectory = null, Date = date ?? options.Date, IsDev = isDev || options.IsDev });
         m_game.BeforeLaunch = () => Runtime.SystemLanguage = Translations.Language = language;
         m_game.BeforeLaunch();
         return m_game;
     }
 
-    /// <summary>Takes the screen as it is now, under the name of its class and perhaps a state: "WinPanel.hard".</summary>
+    /// <summary>
+    /// Takes the screen as it is now, under the name of its class and perhaps a state: "WinPanel.hard".
+    /// </summary>
     public void Take(string name) => look(m_game ?? throw new InvalidOperationException("No game is running."), name);
 
     public void Dispose()

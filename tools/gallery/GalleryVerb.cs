@@ -15,16 +15,26 @@ internal static class GalleryVerb
             DefaultValueFactory = _ => Translations.kDefaultLanguage,
         };
         language.AcceptOnlyFromAmong("en", "zh-CN", "zh-TW", "ja", "ko", "ru");
-        var only = new Option<string>("--only") { Description = "Only the groups whose class name holds this", HelpName = "TEXT" };
-        var scale = new Option<float>("--scale") { Description = "A multiple of the window's size", DefaultValueFactory = _ => 1 };
+        var only = new Option<string>("--only")
+        {
+            Description = "Only the groups whose class name holds this",
+            HelpName = "TEXT",
+        };
+        var scale = new Option<float>("--scale")
+        {
+            Description = "A multiple of the window's size",
+            DefaultValueFactory = _ => 1,
+        };
         scale.Validators.Add(result =>
         {
-            if (result.Tokens is [var given] && !(float.TryParse(given.Value, out float times) && times is >= 0.1f and <= 8))
+            if (result.Tokens is [var given]
+                && !(float.TryParse(given.Value, out float times) && times is >= 0.1f and <= 8))
             {
                 result.AddError("--scale takes a number from 0.1 to 8.");
             }
         });
-        var command = new Command("gallery", "Writes a picture of every screen and popup") { folder, language, only, scale };
+        var command =
+            new Command("gallery", "Writes a picture of every screen and popup") { folder, language, only, scale };
         command.SetAction(result =>
         {
             using var gallery = new Gallery(options(result), result.GetRequiredValue(language), (game, name) =>
@@ -36,7 +46,12 @@ internal static class GalleryVerb
             string filter = result.GetValue(only) ?? "";
             IGalleryPages[] chosen = [.. Gallery.AllPages.Where(
                 pages => pages.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase))];
-            foreach (IGalleryPages pages in chosen.Length > 0 ? chosen : throw new DriveException($"No group is named like \"{filter}\"."))
+            if (chosen.Length == 0)
+            {
+                throw new DriveException($"No group is named like \"{filter}\".");
+            }
+
+            foreach (IGalleryPages pages in chosen)
             {
                 pages.Draw(gallery);
             }

@@ -14,7 +14,8 @@ internal sealed class SpritePages : IGalleryPages
     {
         foreach (IGrouping<string, string> folder in SpriteNames.GroupBy(name => name.Split('/')[0]))
         {
-            ContactSheet.Take(gallery, $"Sprites.{folder.Key}", folder, new Vector2(140), new Cell(10, 7), (name, cell) =>
+            ContactSheet.Take(
+                gallery, $"Sprites.{folder.Key}", folder, new Vector2(140), new Cell(10, 7), (name, cell) =>
             {
                 cell.Add(new Image { Sprite = Sprite.Load(name), KeepAspect = true });
                 return name[(folder.Key.Length + 1)..];

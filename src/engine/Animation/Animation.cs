@@ -96,7 +96,8 @@ public abstract class Animation : Component
 
     protected override void OnUpdate() => Advance(Speed * (Unscaled ? Time.UnscaledDelta : Time.Delta));
 
-    private Clip Require(string name) => Find(name) ?? throw new ContentException($"\"{Node}\" has no clip \"{name}\".");
+    private Clip Require(string name) =>
+        Find(name) ?? throw new ContentException($"\"{Node}\" has no clip \"{name}\".");
 }
 
 /// <summary>A simple player, for callers that ask whether it still plays.</summary>

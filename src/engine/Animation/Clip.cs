@@ -41,11 +41,14 @@ public sealed class Clip(string name, float length)
 
     public Clip Rotation(Node node, params Key<float>[] keys) => Value(degrees => node.LocalRotation = degrees, keys);
 
-    public Clip Scale(Node node, params Key<float>[] keys) => Value(scale => node.LocalScale = new Vector2(scale), keys);
+    public Clip Scale(Node node, params Key<float>[] keys) =>
+        Value(scale => node.LocalScale = new Vector2(scale), keys);
 
-    public Clip ScaleX(Node node, params Key<float>[] keys) => Value(x => node.LocalScale = node.LocalScale with { X = x }, keys);
+    public Clip ScaleX(Node node, params Key<float>[] keys) =>
+        Value(x => node.LocalScale = node.LocalScale with { X = x }, keys);
 
-    public Clip ScaleY(Node node, params Key<float>[] keys) => Value(y => node.LocalScale = node.LocalScale with { Y = y }, keys);
+    public Clip ScaleY(Node node, params Key<float>[] keys) =>
+        Value(y => node.LocalScale = node.LocalScale with { Y = y }, keys);
 
     public Clip Alpha(Graphic graphic, params Key<float>[] keys) => Value(alpha => graphic.Alpha = alpha, keys);
 

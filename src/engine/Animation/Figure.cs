@@ -39,8 +39,11 @@ public class Figure : Animation
         }
     }
 
-    private static IEnumerable<Pose> PosesBelow(Node parent) => parent.Children.SelectMany(node => PosesBelow(node).Prepend(
-        new Pose(node, node.AnchoredPosition, node.LocalRotation, node.LocalScale, node.Find<Graphic>()?.Color ?? default, node.ActiveSelf)));
+    private static IEnumerable<Pose> PosesBelow(Node parent) =>
+        parent.Children.SelectMany(node => PosesBelow(node).Prepend(new Pose(
+            node, node.AnchoredPosition, node.LocalRotation, node.LocalScale,
+            node.Find<Graphic>()?.Color ?? default, node.ActiveSelf)));
 
-    private readonly record struct Pose(Node Node, Vector2 Position, float Rotation, Vector2 Scale, Color Color, bool IsActive);
+    private readonly record struct Pose(
+        Node Node, Vector2 Position, float Rotation, Vector2 Scale, Color Color, bool IsActive);
 }

@@ -15,7 +15,8 @@ public class Button : PointerTarget
     protected internal override void OnPointerDown(PointerEvent pointer) =>
         IsPressed |= pointer.Button == MouseButton.Left && IsInteractable;
 
-    protected internal override void OnPointerUp(PointerEvent pointer) => IsPressed &= pointer.Button != MouseButton.Left;
+    protected internal override void OnPointerUp(PointerEvent pointer) =>
+        IsPressed &= pointer.Button != MouseButton.Left;
 
     protected internal override void OnClick(PointerEvent pointer)
     {

@@ -43,7 +43,8 @@ public sealed class Dropdown : Button
         Close();
         var canvas = new Canvas { Mode = CanvasMode.World, SortingLayer = "Overlay", SortingOrder = kListOrder };
         m_list = new Node("Options").Add(canvas).Node;
-        m_list.AddNode(new Button(), "Outside").Sized(4 * Canvas.ReferenceSize.Y, 4 * Canvas.ReferenceSize.Y).Clicked += Close;
+        m_list.AddNode(new Button(), "Outside")
+            .Sized(4 * Canvas.ReferenceSize.Y, 4 * Canvas.ReferenceSize.Y).Clicked += Close;
         foreach ((int index, string option) in m_options.Index())
         {
             Button row = Row.Spawn(m_list).Sized(Node.Size.X, Node.Size.Y).At(0, -(index + 1) * Node.Size.Y);

@@ -22,7 +22,8 @@ public abstract class Layout : Component
 
     /// <summary>The node's rectangle less the padding.</summary>
     protected Rect Inner => Rect.FromCorners(
-        Node.Rect.Min + new Vector2(Padding.Left, Padding.Bottom), Node.Rect.Max - new Vector2(Padding.Right, Padding.Top));
+        Node.Rect.Min + new Vector2(Padding.Left, Padding.Bottom),
+        Node.Rect.Max - new Vector2(Padding.Right, Padding.Top));
 
     /// <summary>Brings this layout and those in its children up to date inside the call.</summary>
     public void Arrange()
@@ -111,7 +112,9 @@ public class StackLayout : Layout
     }
 }
 
-/// <summary>Gives children one size and sets them in rows from the top; a short last row is aligned by itself.</summary>
+/// <summary>
+/// Gives children one size and sets them in rows from the top; a short last row is aligned by itself.
+/// </summary>
 public sealed class GridLayout : Layout
 {
     public int Columns { get; set; } = 1;

@@ -1,6 +1,8 @@
 namespace Morva.Engine;
 
-/// <summary>Hands the raw events of every mouse button to whoever subscribes. With no subscriber it is a plain blocker.</summary>
+/// <summary>
+/// Hands the raw events of every mouse button to whoever subscribes. With no subscriber it is a plain blocker.
+/// </summary>
 public sealed class PointerTrigger : PointerTarget
 {
     public event Action<PointerEvent>? Down;

@@ -67,7 +67,9 @@ public class ScrollView : PointerTarget
         set => NormalizedPosition = NormalizedPosition with { Y = value };
     }
 
-    /// <summary>The content's extent in the viewport's space, padded about its pivot to be no smaller than the view.</summary>
+    /// <summary>
+    /// The content's extent in the viewport's space, padded about its pivot to be no smaller than the view.
+    /// </summary>
     public Rect ContentBounds
     {
         get
@@ -92,7 +94,8 @@ public class ScrollView : PointerTarget
     public void StopMovement() => Velocity = m_wheelTravel = Vector2.Zero;
 
     public Tween TweenVerticalPosition(float to, float duration) =>
-        NodeTweens.Change(this, "scroll", duration, to, () => VerticalPosition, position => VerticalPosition = position);
+        NodeTweens.Change(
+            this, "scroll", duration, to, () => VerticalPosition, position => VerticalPosition = position);
 
     protected internal override void OnBeginDrag(PointerEvent pointer)
     {
@@ -112,7 +115,8 @@ public class ScrollView : PointerTarget
             return;
         }
 
-        Content.AnchoredPosition = m_dragStartContent + (Node.ToLocal(pointer.WorldPosition) - m_dragStartPointer) * Axes;
+        Content.AnchoredPosition =
+            m_dragStartContent + (Node.ToLocal(pointer.WorldPosition) - m_dragStartPointer) * Axes;
         Vector2 correction = Correction();
         Vector2 give = Limit == ScrollLimit.Elastic
             ? correction * 0.5f / (Vector2.One + Vector2.Abs(correction) / Node.Size)
@@ -120,7 +124,8 @@ public class ScrollView : PointerTarget
         Content.AnchoredPosition += correction - give;
     }
 
-    protected internal override void OnEndDrag(PointerEvent pointer) => IsDragging &= pointer.Button != MouseButton.Left;
+    protected internal override void OnEndDrag(PointerEvent pointer) =>
+        IsDragging &= pointer.Button != MouseButton.Left;
 
     /// <summary>The wheel goes to the nearest scroll view, whatever control the pointer rests on.</summary>
     protected internal virtual void OnWheel(float notches)
@@ -156,7 +161,9 @@ public class ScrollView : PointerTarget
     {
         if (IsDragging)
         {
-            Velocity = Inertia ? Vector2.Lerp(Velocity, FrameTravel / deltaTime, Maths.Clamp01(deltaTime * 10)) : default;
+            Velocity = Inertia
+                ? Vector2.Lerp(Velocity, FrameTravel / deltaTime, Maths.Clamp01(deltaTime * 10))
+                : default;
             return;
         }
 
@@ -164,7 +171,8 @@ public class ScrollView : PointerTarget
         Vector2 position = Content.AnchoredPosition, velocity = Velocity, correction = Correction();
         for (int axis = 0; axis < 2; axis++)
         {
-            (position[axis], velocity[axis]) = Coast(position[axis], velocity[axis], correction[axis], Node.Size[axis], deltaTime);
+            (position[axis], velocity[axis]) = Coast(
+                position[axis], velocity[axis], correction[axis], Node.Size[axis], deltaTime);
         }
 
         Content.AnchoredPosition = position;
@@ -180,11 +188,13 @@ public class ScrollView : PointerTarget
     protected Vector2 Correction()
     {
         Rect view = Node.Rect, content = ContentBounds;
-        Vector2 gap = Vector2.Max(view.Max - content.Max, Vector2.Zero) + Vector2.Min(view.Min - content.Min, Vector2.Zero);
+        Vector2 gap = Vector2.Max(view.Max - content.Max, Vector2.Zero)
+            + Vector2.Min(view.Min - content.Min, Vector2.Zero);
         return Limit == ScrollLimit.Unrestricted ? Vector2.Zero : gap * Axes;
     }
 
-    private (float Position, float Speed) Coast(float position, float speed, float correction, float viewSize, float deltaTime)
+    private (float Position, float Speed) Coast(
+        float position, float speed, float correction, float viewSize, float deltaTime)
     {
         float negligible = viewSize / 1000;
         if (Limit == ScrollLimit.Elastic && correction != 0)

@@ -2,10 +2,14 @@ namespace Morva.Engine;
 
 public enum CanvasMode
 {
-    /// <summary>Covers the screen and measures in reference pixels; the canvas places and scales its own node.</summary>
+    /// <summary>
+    /// Covers the screen and measures in reference pixels; the canvas places and scales its own node.
+    /// </summary>
     Screen,
 
-    /// <summary>Stays where its node is put: in the world, or inside another canvas to sort or take input apart.</summary>
+    /// <summary>
+    /// Stays where its node is put: in the world, or inside another canvas to sort or take input apart.
+    /// </summary>
     World,
 }
 
@@ -72,7 +76,8 @@ public sealed class Canvas : Sortable
         Camera? camera = Camera;
         float pixelsPerUnit = ScaleFactor;
         Node.Size = Screen.Size / pixelsPerUnit;
-        Node.LocalScale = new Vector2(pixelsPerUnit * (camera?.UnitsPerPixel ?? 1)) / (Node.Parent?.WorldScale ?? Vector2.One);
+        Node.LocalScale =
+            new Vector2(pixelsPerUnit * (camera?.UnitsPerPixel ?? 1)) / (Node.Parent?.WorldScale ?? Vector2.One);
         Node.Position = camera?.Node.Position ?? Screen.Size / 2;
     }
 }

@@ -18,7 +18,9 @@ public abstract class Graphic : Sortable
     /// <summary>Adds light instead of covering what lies behind.</summary>
     public bool Additive { get; set; }
 
-    /// <summary>Whether the pointer stops here, even when it is transparent, and goes to the controls above it.</summary>
+    /// <summary>
+    /// Whether the pointer stops here, even when it is transparent, and goes to the controls above it.
+    /// </summary>
     public bool CatchesPointer { get; set; }
 
     /// <summary>The extent in the node's space.</summary>

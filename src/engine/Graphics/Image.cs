@@ -11,7 +11,9 @@ public enum Fill
     CounterClockwise,
 }
 
-/// <summary>Fills its node's rectangle with a sprite, nine-sliced if it has borders, or without one with its colour.</summary>
+/// <summary>
+/// Fills its node's rectangle with a sprite, nine-sliced if it has borders, or without one with its colour.
+/// </summary>
 public class Image : Graphic
 {
     public Sprite? Sprite { get; set; }

@@ -29,7 +29,9 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>Each particle shows one of these.</summary>
     public Sprite[] Sprites { get; set; } = [];
 
-    /// <summary>Each particle is tinted with one of these, if there are any, as well as with the emitter's colour.</summary>
+    /// <summary>
+    /// Each particle is tinted with one of these, if there are any, as well as with the emitter's colour.
+    /// </summary>
     public Color[] Palette { get; set; } = [];
 
     /// <summary>The tint that a particle has reached when it dies; it starts as white.</summary>
@@ -130,7 +132,8 @@ public sealed class ParticleEmitter : Graphic
             Color tint = particle.Color * Color.Lerp(Color.White, EndTint, MathF.Round(life * 8) / 8);
             painter.SetBrush(this, tint.WithAlpha(tint.A * AlphaOverLife.At(life)));
             painter.Place(local * world);
-            painter.DrawImage(image, Rect.FromCorners(-size * particle.Sprite.Pivot, size * (Vector2.One - particle.Sprite.Pivot)));
+            painter.DrawImage(
+                image, Rect.FromCorners(-size * particle.Sprite.Pivot, size * (Vector2.One - particle.Sprite.Pivot)));
         }
     }
 
@@ -174,7 +177,8 @@ public sealed class ParticleEmitter : Graphic
     }
 
     private static bool AnyAlive(Node node) =>
-        node.ComponentList.Exists(static component => component is ParticleEmitter { m_isEmitting: true } or ParticleEmitter { m_count: > 0 })
+        node.ComponentList.Exists(
+            static component => component is ParticleEmitter { m_isEmitting: true } or ParticleEmitter { m_count: > 0 })
         || node.ChildList.Exists(AnyAlive);
 
     private void Begin()
@@ -235,7 +239,8 @@ public sealed class ParticleEmitter : Graphic
             Sprite = Sprites[random.Next(Sprites.Length)],
             Color = Palette.Length > 0 ? Palette[random.Next(Palette.Length)] : Color.White,
             Origin = origin,
-            Position = direction * Radius.Pick() + Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f),
+            Position = direction * Radius.Pick()
+                + Area * new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f),
             Velocity = direction * Speed.Pick(),
             Lifetime = Lifetime.Pick(),
             Size = Size.Pick(),

@@ -34,7 +34,9 @@ public sealed partial class Sprite
 
         PixelSize = new Vector2(width, height);
         Slice = Numbers(root.Value, "data-slice") is [float l, float t, float r, float b] ? new(l, t, r, b) : default;
-        Pivot = Numbers(root.Value, "data-pivot") is [float x, float y] ? new(x / width, 1 - y / height) : Anchor.Center;
+        Pivot = Numbers(root.Value, "data-pivot") is [float x, float y]
+            ? new(x / width, 1 - y / height)
+            : Anchor.Center;
     }
 
     private Sprite(string name, SKImage image)
@@ -43,7 +45,8 @@ public sealed partial class Sprite
         PixelSize = new Vector2(image.Width, image.Height);
         Pivot = Anchor.Center;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        Rasters = new RasterCache((canvas, width, height) => canvas.DrawImage(image, new SKRect(0, 0, width, height), sampling));
+        Rasters = new RasterCache(
+            (canvas, width, height) => canvas.DrawImage(image, new SKRect(0, 0, width, height), sampling));
     }
 
     /// <summary>The names of all sprites that have been asked for.</summary>
@@ -100,7 +103,9 @@ public sealed partial class Sprite
     /// <summary>Frees the pixels of every sprite and text that is not on screen.</summary>
     public static void ReleaseUnused() => RasterCache.Release(idleFrames: 1);
 
-    /// <summary>The same drawing with some of its six-digit colours replaced. Equal requests share one sprite.</summary>
+    /// <summary>
+    /// The same drawing with some of its six-digit colours replaced. Equal requests share one sprite.
+    /// </summary>
     public Sprite Recolored(params (uint From, uint To)[] swaps)
     {
         string name = Name + string.Concat(swaps.Select(swap => $"|{swap.From:x6}>{swap.To:x6}"));
@@ -118,7 +123,9 @@ public sealed partial class Sprite
         return sprite;
     }
 
-    /// <summary>Has an intricate drawing parsed in one of the next frames that are drawn, and not when it first shows.</summary>
+    /// <summary>
+    /// Has an intricate drawing parsed in one of the next frames that are drawn, and not when it first shows.
+    /// </summary>
     public Sprite Prepared()
     {
         if (m_picture == null && m_svg != "" && !s_toPrepare.Contains(this))
@@ -154,7 +161,8 @@ public sealed partial class Sprite
         return start < 0 ? [] : element[start..].Split('"')[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
     }
 
-    private static float[] Numbers(string element, string attribute) => [.. Words(element, attribute).Select(float.Parse)];
+    private static float[] Numbers(string element, string attribute) =>
+        [.. Words(element, attribute).Select(float.Parse)];
 
     [GeneratedRegex("<svg[^>]*>")]
     private static partial Regex RootElement();

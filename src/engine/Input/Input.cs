@@ -26,7 +26,9 @@ public enum Keys
     X,
 }
 
-/// <summary>The mouse and the keyboard. A window or a script posts events, which take effect in the next frame.</summary>
+/// <summary>
+/// The mouse and the keyboard. A window or a script posts events, which take effect in the next frame.
+/// </summary>
 public static class Input
 {
     private static readonly Queue<Posted> s_posted = [];
@@ -78,9 +80,11 @@ public static class Input
 
     public static void PostMove(Vector2 position) => s_posted.Enqueue(new Posted(Kind.Move, Position: position));
 
-    public static void PostButton(MouseButton button, bool down) => s_posted.Enqueue(new Posted(Kind.Button, (int)button, down));
+    public static void PostButton(MouseButton button, bool down) =>
+        s_posted.Enqueue(new Posted(Kind.Button, (int)button, down));
 
-    public static void PostWheel(float notches) => s_posted.Enqueue(new Posted(Kind.Wheel, Position: new Vector2(0, notches)));
+    public static void PostWheel(float notches) =>
+        s_posted.Enqueue(new Posted(Kind.Wheel, Position: new Vector2(0, notches)));
 
     /// <summary>A key that repeats posts "down" again; only text inputs notice.</summary>
     public static void PostKey(Keys key, bool down) => s_posted.Enqueue(new Posted(Kind.Key, (int)key, down));
@@ -159,7 +163,8 @@ public static class Input
         }
     }
 
-    private readonly record struct Posted(Kind Kind, int Code = 0, bool IsDown = false, Vector2 Position = default, string Text = "");
+    private readonly record struct Posted(
+        Kind Kind, int Code = 0, bool IsDown = false, Vector2 Position = default, string Text = "");
 
     /// <summary>A set of keys or buttons, one bit each.</summary>
     private struct Switches

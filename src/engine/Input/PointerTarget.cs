@@ -1,6 +1,8 @@
 namespace Morva.Engine;
 
-/// <summary>One press of a mouse button, from when it goes down until it comes up. Positions are screen pixels.</summary>
+/// <summary>
+/// One press of a mouse button, from when it goes down until it comes up. Positions are screen pixels.
+/// </summary>
 public sealed class PointerEvent(MouseButton button)
 {
     public MouseButton Button => button;

@@ -89,7 +89,8 @@ public static class Building
 
         public T Sized(float width, float height) => component.After(component.Node.Sized(width, height));
 
-        public T Pinned(Vector2 anchor, float x = 0, float y = 0) => component.After(component.Node.Pinned(anchor, x, y));
+        public T Pinned(Vector2 anchor, float x = 0, float y = 0) =>
+            component.After(component.Node.Pinned(anchor, x, y));
 
         public T Pivoted(Vector2 pivot) => component.After(component.Node.Pivoted(pivot));
 

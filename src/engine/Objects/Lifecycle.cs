@@ -150,7 +150,8 @@ internal static class Lifecycle
     {
         if (!s_overridden.TryGetValue(type, out Hooks hooks))
         {
-            foreach (Hooks hook in (ReadOnlySpan<Hooks>)[Hooks.Start, Hooks.PhysicsStep, Hooks.Update, Hooks.LateUpdate])
+            ReadOnlySpan<Hooks> scheduled = [Hooks.Start, Hooks.PhysicsStep, Hooks.Update, Hooks.LateUpdate];
+            foreach (Hooks hook in scheduled)
             {
                 MethodInfo? method = type.GetMethod(
                     $"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);

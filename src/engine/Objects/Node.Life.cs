@@ -26,7 +26,9 @@ public sealed partial class Node
         RefreshActive();
     }
 
-    /// <summary>Destroys the node and all below it at the end of the frame, or of the first frame after a delay.</summary>
+    /// <summary>
+    /// Destroys the node and all below it at the end of the frame, or of the first frame after a delay.
+    /// </summary>
     public void Destroy(float delay = 0) => Lifecycle.DestroyLater(this, delay);
 
     internal static Node CreateRoot(Scene scene) => new(scene.Name) { Scene = scene, m_isSceneRoot = true };

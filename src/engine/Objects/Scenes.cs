@@ -44,7 +44,9 @@ public static class Scenes
     /// <summary>The scene that is never unloaded.</summary>
     public static Scene Persistent => s_persistent ??= Open("Persistent", _ => { });
 
-    /// <summary>Where parentless objects go: the first scene loaded, until another is chosen or it is unloaded.</summary>
+    /// <summary>
+    /// Where parentless objects go: the first scene loaded, until another is chosen or it is unloaded.
+    /// </summary>
     public static Scene Active
     {
         get => s_active ?? Persistent;

@@ -20,7 +20,8 @@ public static class Display
             Rect world = source is Graphic graphic ? graphic.WorldBounds : source.Node.WorldRect;
             if (IsInView(world, around) && (source is not Graphic shown || shown.Alpha * around.Alpha >= kFaintest))
             {
-                found.Add(new OnScreen(source, Rect.FromCorners(around.ToScreen(world.Min), around.ToScreen(world.Max))));
+                found.Add(
+                    new OnScreen(source, Rect.FromCorners(around.ToScreen(world.Min), around.ToScreen(world.Max))));
             }
         }
 
@@ -39,7 +40,8 @@ public static class Display
         for (int i = items.Length - 1; i >= 0; i--)
         {
             (Component source, Surroundings around) = items[i];
-            if (source is Graphic { CatchesPointer: false } || !around.TakesPointer || around.Canvas is { TakesPointer: false })
+            if (source is Graphic { CatchesPointer: false } || !around.TakesPointer
+                || around.Canvas is { TakesPointer: false })
             {
                 continue;
             }

@@ -38,7 +38,8 @@ public sealed class GlSurface : Surface
 
     private protected override SKSurface CreateTarget()
     {
-        using var target = new GRBackendRenderTarget(Width, Height, 0, kStencilBits, new GRGlFramebufferInfo(0, kRgba8));
+        using var target = new GRBackendRenderTarget(
+            Width, Height, 0, kStencilBits, new GRGlFramebufferInfo(0, kRgba8));
         return SKSurface.Create(m_context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 

@@ -88,7 +88,9 @@ internal sealed class Painter
         }
     }
 
-    /// <summary>Draws a scalable picture. One that is laid out on a canvas gets an image of its exact resting size.</summary>
+    /// <summary>
+    /// Draws a scalable picture. One that is laid out on a canvas gets an image of its exact resting size.
+    /// </summary>
     public void DrawPicture(RasterCache picture, Rect rect, bool isLaidOut = false) =>
         DrawImage(ImageFor(picture, rect.Size, isLaidOut), rect);
 
@@ -99,7 +101,8 @@ internal sealed class Painter
     public void DrawText(RasterCache picture, Rect rect)
     {
         RasterCache.Entry image = ImageFor(picture, rect.Size, isLaidOut: true);
-        Vector2 misfit = Vector2.Abs(rect.Size * new Vector2(m_toDevice.M11, m_toDevice.M22) - new Vector2(image.Width, image.Height));
+        Vector2 misfit = Vector2.Abs(
+            rect.Size * new Vector2(m_toDevice.M11, m_toDevice.M22) - new Vector2(image.Width, image.Height));
         if (misfit is { X: <= 0.51f, Y: <= 0.51f } && m_toDevice.M12 == 0)
         {
             Vector2 corner = Vector2.Round(Vector2.Transform(new Vector2(rect.Left, -rect.Top), m_toDevice));
@@ -150,13 +153,15 @@ internal sealed class Painter
         m_canvas.Save();
         if (fill is Fill.Clockwise or Fill.CounterClockwise)
         {
-            ApplyMatrix(Matrix3x2.CreateScale(rect.Size) * Matrix3x2.CreateTranslation(rect.Center.X, -rect.Center.Y) * m_toDevice);
+            ApplyMatrix(Matrix3x2.CreateScale(rect.Size)
+                * Matrix3x2.CreateTranslation(rect.Center.X, -rect.Center.Y) * m_toDevice);
             m_canvas.ClipPath(Wedge(fill == Fill.Clockwise ? amount : -amount), antialias: true);
             ApplyMatrix(m_toDevice);
             return;
         }
 
-        Vector2 size = rect.Size * (fill is Fill.Rightward or Fill.Leftward ? new Vector2(amount, 1) : new Vector2(1, amount));
+        Vector2 size =
+            rect.Size * (fill is Fill.Rightward or Fill.Leftward ? new Vector2(amount, 1) : new Vector2(1, amount));
         Vector2 corner = fill is Fill.Leftward or Fill.Downward ? rect.Max - size : rect.Min;
         m_canvas.ClipRect(ToSkia(Rect.FromCorners(corner, corner + size)));
     }
@@ -201,7 +206,8 @@ internal sealed class Painter
                 Place(mask.ShapeNode.WorldMatrix);
                 m_roundRect.SetRect(ToSkia(mask.ShapeNode.Rect), mask.CornerRadius, mask.CornerRadius);
                 m_canvas.ClipRoundRect(
-                    m_roundRect, mask.Inverted ? SKClipOperation.Difference : SKClipOperation.Intersect, mask.CornerRadius > 0);
+                    m_roundRect, mask.Inverted ? SKClipOperation.Difference : SKClipOperation.Intersect,
+                    mask.CornerRadius > 0);
             }
         }
 

@@ -101,6 +101,7 @@ public abstract class Surface : IDisposable
         s_painter.DrawFrame(m_scaled.Canvas, new Rect(0, 0, wanted.Width, wanted.Height));
         using SKImage image = m_scaled.Snapshot();
         Canvas.DrawImage(
-            image, SKRect.Create(viewport.X, viewport.Y, viewport.Width, viewport.Height), new SKSamplingOptions(SKFilterMode.Linear));
+            image, SKRect.Create(viewport.X, viewport.Y, viewport.Width, viewport.Height),
+            new SKSamplingOptions(SKFilterMode.Linear));
     }
 }

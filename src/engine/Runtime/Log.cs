@@ -20,7 +20,9 @@ public static class Log
     /// <summary>A failure that the game handles.</summary>
     public static void Error(string message) => Written?.Invoke(LogLevel.Error, message);
 
-    /// <summary>A defect: an exception that nothing expected. It fails any test or script during which it is logged.</summary>
+    /// <summary>
+    /// A defect: an exception that nothing expected. It fails any test or script during which it is logged.
+    /// </summary>
     public static void Exception(Exception exception) => Written?.Invoke(LogLevel.Exception, exception.ToString());
 
     /// <summary>A line as it is printed.</summary>

@@ -10,7 +10,9 @@ public static class Rng
 
     public static Vector2 InsideUnitCircle => Maths.Direction(Range(0f, 360f)) * MathF.Sqrt(Value);
 
-    /// <summary>A generator for looks and sounds alone, so that changing an effect never changes a seeded game.</summary>
+    /// <summary>
+    /// A generator for looks and sounds alone, so that changing an effect never changes a seeded game.
+    /// </summary>
     public static Random Cosmetic { get; private set; } = new(0);
 
     public static void Seed(int seed)

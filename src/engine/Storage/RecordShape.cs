@@ -100,7 +100,8 @@ internal sealed class RecordShape
             .OrderBy(field => field.MetadataToken)
             .Select(field => new Member(NameOf(field), field, Of(field.FieldType)))
             .Where(member => member.Shape.Kind != Form.NotStorable);
-        return inherited.Concat(own).OrderBy(member => member.Field.GetCustomAttribute<StoredAttribute>()?.First != true);
+        return inherited.Concat(own)
+            .OrderBy(member => member.Field.GetCustomAttribute<StoredAttribute>()?.First != true);
     }
 
     private static bool IsStored(FieldInfo field) =>

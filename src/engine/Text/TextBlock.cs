@@ -4,7 +4,8 @@ namespace Morva.Engine;
 
 /// <summary>Everything that decides how a text is laid out. A side of the box that is 0 sets no limit.</summary>
 internal readonly record struct TextRequest(
-    string Text, TextStyle Style, Vector2 Box, float AlignX, bool Wrap, float SmallestScale, bool HasTags, string Language);
+    string Text, TextStyle Style, Vector2 Box, float AlignX, bool Wrap, float SmallestScale, bool HasTags,
+    string Language);
 
 /// <summary>A text broken into lines, with its images. Labels that show the same share one.</summary>
 [ProcessWide]
@@ -84,7 +85,8 @@ internal sealed class TextBlock
         BreakLines(wideEnough);
     }
 
-    private void BreakLines() => BreakLines(m_request.Wrap ? Limit(m_request.Box.X) / FontSize : float.PositiveInfinity);
+    private void BreakLines() =>
+        BreakLines(m_request.Wrap ? Limit(m_request.Box.X) / FontSize : float.PositiveInfinity);
 
     private void BreakLines(float room)
     {
@@ -110,7 +112,8 @@ internal sealed class TextBlock
     }
 
     private float WordWidth(int first) =>
-        m_runs[first].Width + (first + 1 < m_runs.Count && !m_runs[first + 1].MayBreakBefore ? WordWidth(first + 1) : 0);
+        m_runs[first].Width
+        + (first + 1 < m_runs.Count && !m_runs[first + 1].MayBreakBefore ? WordWidth(first + 1) : 0);
 
     private void AddLine(int start, int end)
     {
@@ -140,7 +143,8 @@ internal sealed class TextBlock
 
         paint.Color = Painter.ToSkia(Style.Color);
         using SKShader? shading = Style.BottomColor is not { } bottom ? null : SKShader.CreateLinearGradient(
-            new SKPoint(0, -kCapitalHeight * Fonts.kNominalSize), default, [paint.Color, Painter.ToSkia(bottom)], SKShaderTileMode.Clamp);
+            new SKPoint(0, -kCapitalHeight * Fonts.kNominalSize), default, [paint.Color, Painter.ToSkia(bottom)],
+            SKShaderTileMode.Clamp);
         paint.Shader = shading;
         paint.StrokeWidth = 2 * Style.Weight * Fonts.kNominalSize;
         PaintLines(canvas, paint, 0, isFace: true);

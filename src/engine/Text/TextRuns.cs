@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Morva.Engine;
 
-/// <summary>A piece of text in one font that is never broken. Its scale and width are relative to the label's size.</summary>
+/// <summary>
+/// A piece of text in one font that is never broken. Its scale and width are relative to the label's size.
+/// </summary>
 internal sealed record TextRun(string Text, SKFont Font, float Scale, bool MayBreakBefore)
 {
     public float Width { get; } = Text == "\n" ? 0 : Font.MeasureText(Text) / Fonts.kNominalSize * Scale;
@@ -34,7 +36,9 @@ internal static partial class TextRuns
             }
             else
             {
-                scale = tag.Groups[1].Success ? float.Parse(tag.Groups[1].Value) / (tag.Groups[2].Success ? 100 : size) : 1;
+                scale = tag.Groups[1].Success
+                    ? float.Parse(tag.Groups[1].Value) / (tag.Groups[2].Success ? 100 : size)
+                    : 1;
             }
         }
 
@@ -65,7 +69,8 @@ internal static partial class TextRuns
 
     private static bool MayBreakBetween(char before, char after) =>
         before is ' ' or '\n' || after is ' ' or '\n'
-        || ((IsUnspaced(before) || IsUnspaced(after)) && !kNeverStartsLine.Contains(after) && !kNeverEndsLine.Contains(before));
+        || ((IsUnspaced(before) || IsUnspaced(after))
+            && !kNeverStartsLine.Contains(after) && !kNeverEndsLine.Contains(before));
 
     // Chinese and Japanese are written without spaces, and break between any two characters.
     private static bool IsUnspaced(char c) => c is (>= '\u2e80' and <= '\u9fff') or (>= '\uff00' and <= '\uffef');

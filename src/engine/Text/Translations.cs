@@ -35,7 +35,9 @@ public static class Translations
     /// <summary>Reads the tables unless that is done.</summary>
     public static void Load() => s_terms ??= ReadTables();
 
-    /// <summary>The term in the current language, else in the default one. An unknown term is logged and gives null.</summary>
+    /// <summary>
+    /// The term in the current language, else in the default one. An unknown term is logged and gives null.
+    /// </summary>
     public static string? Get(string term)
     {
         if (!Terms.TryGetValue(term, out Dictionary<string, string>? texts))
@@ -83,7 +85,8 @@ public static class Translations
             }
             else if (line is not ("" or ['#', ..]))
             {
-                if (texts == null || line.Split('=', 2, StringSplitOptions.TrimEntries) is not [string code, string text])
+                if (texts == null
+                    || line.Split('=', 2, StringSplitOptions.TrimEntries) is not [string code, string text])
                 {
                     throw new ContentException($"{path}:{index + 1}: expected \"[Term]\" or \"code = text\".");
                 }

@@ -19,10 +19,12 @@ public static class NodeTweens
             Move(node, kPosition, duration, to, () => node.AnchoredPosition, value => node.AnchoredPosition = value);
 
         public Tween TweenLocalX(float to, float duration) => Change(
-            node, "x", duration, to, () => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x });
+            node, "x", duration, to,
+            () => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x });
 
         public Tween TweenLocalY(float to, float duration) => Change(
-            node, "y", duration, to, () => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y });
+            node, "y", duration, to,
+            () => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y });
 
         public Tween TweenScale(float to, float duration) => node.TweenScale(new Vector2(to), duration);
 
@@ -78,7 +80,8 @@ public static class NodeTweens
         }
     }
 
-    internal static Tween Change(object target, string channel, float duration, float to, Func<float> get, Action<float> set) =>
+    internal static Tween Change(
+        object target, string channel, float duration, float to, Func<float> get, Action<float> set) =>
         Move(target, channel, duration, new Vector2(to, 0), () => new Vector2(get(), 0), value => set(value.X));
 
     private static Tween Move(
@@ -117,6 +120,7 @@ public static class NodeTweens
             Action<float> apply = begin();
             int halfSwings = Math.Max((int)(vibrato * duration) - 1, 1);
             float firstPeak = 1 - 0.5f / halfSwings;
-            return new Tween.Motion(1, t => apply(MathF.Sin(t * halfSwings * MathF.PI) * MathF.Min((1 - t) / firstPeak, 1)));
+            return new Tween.Motion(
+                1, t => apply(MathF.Sin(t * halfSwings * MathF.PI) * MathF.Min((1 - t) / firstPeak, 1)));
         }).Eased(Ease.Linear);
 }

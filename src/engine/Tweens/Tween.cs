@@ -119,7 +119,9 @@ public sealed class Tween
         IsRunning = false;
     }
 
-    /// <summary>Completes the tweens of one value, so that a new punch starts from rest and not from mid-swing.</summary>
+    /// <summary>
+    /// Completes the tweens of one value, so that a new punch starts from rest and not from mid-swing.
+    /// </summary>
     internal static void CompleteChannel(object target, string channel) =>
         s_running.FindAll(tween => tween.m_target == target && tween.m_channel == channel)
             .ForEach(tween => tween.Stop(complete: true));

@@ -26,7 +26,8 @@ public sealed class AnimationTests : EngineTest
     public void AFigureStartsEachAnimationFromItsSetupPose()
     {
         Node ear = m_node.AddChild("Ear").Turned(15);
-        Figure figure = m_node.Add(new Figure { Clips = [new Clip("wag", 1).Rotation(ear, (0, 40)), new Clip("idle", 1)] });
+        Figure figure = m_node.Add(
+            new Figure { Clips = [new Clip("wag", 1).Rotation(ear, (0, 40)), new Clip("idle", 1)] });
         figure.Play("wag");
         Assert.Equal(40, ear.LocalRotation);
         figure.Play("idle");
@@ -37,7 +38,8 @@ public sealed class AnimationTests : EngineTest
     public void AnEffectIsAliveFromThePlayCallUntilItsLastChildsParticleDies()
     {
         ParticleEmitter effect = m_node.Add<ParticleEmitter>();
-        m_node.AddNode(new ParticleEmitter { Sprites = [Sprite.Load("fx/spark")], Burst = 3, Delay = 0.5f, Lifetime = 0.5f });
+        m_node.AddNode(
+            new ParticleEmitter { Sprites = [Sprite.Load("fx/spark")], Burst = 3, Delay = 0.5f, Lifetime = 0.5f });
         Assert.False(effect.IsAlive);
         effect.Play();
         Assert.True(effect.IsAlive);

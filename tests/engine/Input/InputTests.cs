@@ -119,7 +119,8 @@ public sealed class InputTests : EngineTest
     public void ATextInputEditsAtItsCaretAndPastes()
     {
         Node field = new Node("Field").Sized(300, 60).At(s_middle);
-        TextInput input = field.Add(new TextInput { Label = field.AddNode(new Label { Align = Anchor.Left }).Stretched(), Text = "old" });
+        TextInput input = field.Add(
+            new TextInput { Label = field.AddNode(new Label { Align = Anchor.Left }).Stretched(), Text = "old" });
         input.Submitted += Trace.Add;
         m_canvas.AddChild(field);
         Input.ReadClipboard = () => "ow\n";

@@ -48,7 +48,9 @@ public sealed class LifecycleTests : EngineTest
         probe.StartRoutine(Steps());
         probe.Node.Destroy();
         Runtime.RunFrame(0.045f, () => Trace.Add("draw"));
-        AssertTrace("input", "a step", "a step", "a update", "routine", "a late", "draw", "end of frame", "a disable", "a destroy");
+        AssertTrace(
+            "input", "a step", "a step", "a update", "routine", "a late",
+            "draw", "end of frame", "a disable", "a destroy");
 
         IEnumerator<Wait> Steps()
         {
@@ -142,7 +144,8 @@ public sealed class LifecycleTests : EngineTest
     public void CornersAreRightStraightAfterAResize()
     {
         Node outer = Root.AddChild("Outer").Sized(100, 100);
-        Node badge = outer.AddChild("Inner").Stretched(new Insets(10)).AddChild("Badge").Sized(8, 8).Pinned(Anchor.TopRight);
+        Node badge = outer.AddChild("Inner")
+            .Stretched(new Insets(10)).AddChild("Badge").Sized(8, 8).Pinned(Anchor.TopRight);
         AssertNear(new Vector2(44, 44), badge.WorldRect.Max);
         outer.Size = new Vector2(200, 60);
         AssertNear(new Vector2(94, 24), badge.WorldRect.Max);

@@ -6,7 +6,8 @@ public sealed class DrawingTests : EngineTest
 
     private readonly Camera m_camera;
 
-    public DrawingTests() => m_camera = Root.AddNode(new Camera { HalfHeight = Screen.Height / 2f, Background = Color.Black });
+    public DrawingTests() =>
+        m_camera = Root.AddNode(new Camera { HalfHeight = Screen.Height / 2f, Background = Color.Black });
 
     [Fact]
     public void LayerBeatsOrderAndAGroupSortsAsOne()
@@ -109,8 +110,10 @@ public sealed class DrawingTests : EngineTest
         Node row = canvas.AddNode(new StackLayout()).Node;
         row.AddNode(new Label { Text = "Level 12" });
         row.AddNode(new Image { Sprite = Sprite.Load("kit/button"), Saturation = 0 }).Sized(300, 120);
-        row.AddNode(new Image { Sprite = Sprite.Load("fx/ring"), Fill = Fill.Clockwise, FillAmount = 0.3f }).Sized(90, 90);
-        canvas.AddNode(new ParticleEmitter { Sprites = [Sprite.Load("fx/spark")], Rate = 30, Size = 40, Loops = true }).Play();
+        row.AddNode(new Image { Sprite = Sprite.Load("fx/ring"), Fill = Fill.Clockwise, FillAmount = 0.3f })
+            .Sized(90, 90);
+        canvas.AddNode(new ParticleEmitter { Sprites = [Sprite.Load("fx/spark")], Rate = 30, Size = 40, Loops = true })
+            .Play();
         row.TweenLocalY(50, 1).Looped();
         using var surface = new RasterSurface(Screen.Width, Screen.Height);
         Action draw = surface.DrawGame;
@@ -124,7 +127,8 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private static Image Box(Node parent, uint rgb) => parent.AddNode(new Image { Color = Color.Hex(rgb) }).Sized(100, 100);
+    private static Image Box(Node parent, uint rgb) =>
+        parent.AddNode(new Image { Color = Color.Hex(rgb) }).Sized(100, 100);
 
     /// <summary>The colour at an offset from the screen's centre, with y up.</summary>
     private static uint ColorAt(int x, int y)

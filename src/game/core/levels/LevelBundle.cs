@@ -95,7 +95,9 @@ public sealed class LevelBundle : IDisposable
         JsonSerializer.Serialize(stream, json);
     }
 
-    /// <summary>Most of a bubble's members are zero. Leaving them out makes the start-up's reading four times shorter.</summary>
+    /// <summary>
+    /// Most of a bubble's members are zero. Leaving them out makes the start-up's reading four times shorter.
+    /// </summary>
     private static void DropZeros(JsonNode? json)
     {
         if (json is JsonArray elements)
