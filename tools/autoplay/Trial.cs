@@ -12,6 +12,9 @@ public sealed record Trial(int Level, int Seed, int? Shots = null)
     /// <summary>Turns beyond the level's shots after which a game that plus bubbles keep alive counts as stuck.</summary>
     private const int kSpareTurns = 100;
 
+    /// <summary>Logged as an error, but ordinary play: a chameleon finds no colour on the board but its own.</summary>
+    private const string kLastColorNotice = "No Random Data to Pick, fall back to Random";
+
     /// <summary>The trial with that index among those of a level under a seed of the command line.</summary>
     public static Trial Nth(int index, int level, int seed, int? shots = null) =>
         new(level, unchecked((seed * 1009 + level) * 10007 + index), shots);
@@ -22,7 +25,9 @@ public sealed record Trial(int Level, int Seed, int? Shots = null)
         try
         {
             var result = PlayIn(game);
-            return game.Errors.FirstOrDefault() is { } error ? new TrialResult(this, TrialEnd.Error, error) : result;
+            return game.Errors.FirstOrDefault(message => message != kLastColorNotice) is { } error
+                ? new TrialResult(this, TrialEnd.Error, error)
+                : result;
         }
         catch (DriveException exception)
         {

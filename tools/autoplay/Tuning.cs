@@ -9,7 +9,7 @@ public sealed record Tuning(int Shots, int[] Stars)
     private const int kUnusedShotScore = BubbleGameNS.BubbleSystem.BubbleScoreController.kPointsForShotLeft;
     private const int kScoreStep = 100;
     private const int kLastBeginnerLevel = 10;
-    private const int kBeginnerSpareShots = 6;
+    private const int kBeginnerSpareShots = 9;
 
     /// <summary>The first star is this share of the worst win that was seen, so that luckless wins get it too.</summary>
     private const double kFirstStarShare = 0.6;

@@ -1,0 +1,58 @@
+using Morva.BubbleGameNS;
+
+namespace Morva.Tests;
+
+public sealed class BotTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void TheBotGetsPastATutorialAndWinsWithoutABooster(int number)
+    {
+        using var game = new Driver();
+        var level = game.LaunchLevel(number);
+        var bot = new Bot(game);
+
+        Assert.True(bot.GetReady());
+
+        Assert.Equal(BubblePrefab.Type.Color, level.m_turret.GetReadyShootBubbleDef()?.prefabType);
+        Assert.Equal(level.m_gameContext.initialBubbleCount, level.m_turret.GetBubbleCount());
+        Assert.True(bot.PlayLevel());
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("b r", true)]
+    [InlineData("b b", false)]
+    public void TheBotSwapsToTheUsefulColourAndStopsAtTheRevive(string queue, bool wins)
+    {
+        using var game = new Driver();
+        game.LaunchLevel(LevelSketch.Parse("r r r r r r r r r r r \n . b . . . . . . . .", shots: 2, queue.Replace(" ", "")));
+        var bot = new Bot(game);
+
+        bot.PlayTurn();
+
+        Assert.Equal(wins, BubbleGame.Instance.m_gameTarget.m_isTargetCompleted);
+        Assert.Equal(wins, bot.PlayLevel());
+        Assert.Equal(!wins, game.Sees(nameof(RevivePanel)));
+    }
+
+    [Fact]
+    public void TheTunedShotsAndStarsHoldWhenTheSameGamesArePlayedAgain()
+    {
+        const int kLevel = 15;
+        TrialResult[] Play(int shots) => [.. Enumerable.Range(0, 8).Select(index => Trial.Nth(index, kLevel, 1, shots).Play())];
+        var measured = Play(Tuning.kAmpleShots);
+
+        var tuning = Tuning.From(measured, winRate: 0.5);
+
+        Assert.NotNull(tuning);
+        var wins = Play(tuning.Shots).Where(game => game.End == TrialEnd.Won).ToList();
+        Assert.InRange(wins.Count, 2, 6);
+        Assert.All(wins, win => Assert.True(win.Score >= tuning.Stars[0]));
+        Assert.Contains(wins, win => win.Score >= tuning.Stars[1]);
+        Assert.Contains(wins, win => win.Score < tuning.Stars[2]);
+    }
+}
