@@ -7,7 +7,7 @@ internal static class AudioVerb
 {
     public static Command Create()
     {
-        var names = new Argument<string[]>("NAME") { Description = "Only the clips whose names begin so: ui, dog/bark" };
+        var names = new Argument<string[]>("NAME") { Description = "Only the clips whose names begin so" };
         var folder = new Option<string>("--folder")
         {
             HelpName = "DIR",

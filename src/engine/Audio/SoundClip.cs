@@ -30,7 +30,7 @@ public sealed class SoundClip
 
     internal int SampleRate => m_file?.SampleRate ?? Mixer.kSampleRate;
 
-    /// <summary>The interleaved samples, or null until <see cref="Decode"/> has finished.</summary>
+    /// <summary>The interleaved samples, or null until <see cref="Decode"/> has read their beginning.</summary>
     internal float[]? Samples => m_samples;
 
     /// <summary>The one shared clip of that name. A missing or broken file gives a silent clip and a warning.</summary>
@@ -59,7 +59,7 @@ public sealed class SoundClip
     }
 
     /// <summary>Reads the interleaved samples from the file, at once and each time anew.</summary>
-    public float[] ReadSamples() => m_file?.ReadSamples() ?? [];
+    public float[] ReadSamples() => m_file?.ReadSamples(null) ?? [];
 
     internal void Decode()
     {
@@ -83,7 +83,8 @@ public sealed class SoundClip
     {
         try
         {
-            m_samples = ReadSamples();
+            // Decoding is far faster than playing, so music need not wait for its last bar.
+            m_samples = m_file?.ReadSamples(early => m_samples = early) ?? [];
         }
         catch (Exception error) when (SoundFile.IsReadError(error))
         {

@@ -3,8 +3,11 @@ using NVorbis;
 namespace Morva.Engine;
 
 /// <summary>An Ogg Vorbis or 16-bit PCM WAVE file whose header has been read.</summary>
-internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, Func<float[]> ReadSamples)
+/// <param name="ReadSamples">Reads it all. Its argument may get the array early, once the first seconds are in.</param>
+internal sealed record SoundFile(
+    int Channels, int SampleRate, long FrameCount, Func<Action<float[]>?, float[]> ReadSamples)
 {
+    private const int kOggChunkSeconds = 4;
     private const int kPcmFormat = 1;
     private const int kPcmBits = 16;
 
@@ -28,18 +31,20 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
     {
         using var stream = File.OpenRead(path);
         using var reader = new VorbisReader(stream, closeOnDispose: false);
-        return new SoundFile(reader.Channels, reader.SampleRate, reader.TotalSamples, () => ReadOgg(path));
+        return new SoundFile(reader.Channels, reader.SampleRate, reader.TotalSamples, early => ReadOgg(path, early));
     }
 
-    private static float[] ReadOgg(string path)
+    private static float[] ReadOgg(string path, Action<float[]>? early)
     {
         using var reader = new VorbisReader(path);
         var samples = new float[reader.TotalSamples * reader.Channels];
+        int chunk = kOggChunkSeconds * reader.SampleRate * reader.Channels;
         int filled = 0;
         while (filled < samples.Length
-            && reader.ReadSamples(samples, filled, samples.Length - filled) is > 0 and var read)
+            && reader.ReadSamples(samples, filled, Math.Min(chunk, samples.Length - filled)) is > 0 and var read)
         {
             filled += read;
+            early?.Invoke(samples);
         }
 
         return samples;
@@ -68,7 +73,7 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
             {
                 long frames = Math.Min(size, stream.Length - start) / sizeof(short) / channels;
                 long sampleCount = frames * channels;
-                return new SoundFile(channels, sampleRate, frames, () => ReadWave(path, start, sampleCount));
+                return new SoundFile(channels, sampleRate, frames, _ => ReadWave(path, start, sampleCount));
             }
 
             // Chunks are padded to an even size.

@@ -48,7 +48,7 @@ public sealed class RecipeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("sound a/b loudness=-20; tone pitch=A4 decay=1 atack=1", "(2): error: \"tone\" has no setting \"atack\"")]
+    [InlineData("sound a/b loudness=-20; noise decay=1 atack=1", "(2): error: \"noise\" has no setting \"atack\"")]
     [InlineData("sound a/b loudness=-20; tone pitch=H4 decay=1", "(2): error: \"H4\" is not a number")]
     [InlineData("sound a/b loudness=-20; play tuba C4", "(2): error: there is no instrument \"tuba\"")]
     [InlineData("sound ../b loudness=-20; noise decay=1", "(1): error: \"../b\" is no clip name")]

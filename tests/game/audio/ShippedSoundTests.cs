@@ -26,8 +26,8 @@ public sealed class ShippedSoundTests : IDisposable
     [Fact]
     public void EveryClipHasARecipeAFileAndSomethingThatPlaysIt()
     {
-        string code = string.Concat(
-            Directory.GetFiles(Path.Combine(s_root, "src"), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText));
+        string code = string.Concat(Directory.GetFiles(Path.Combine(s_root, "src"), "*.cs", SearchOption.AllDirectories)
+            .Select(File.ReadAllText));
         string[] played =
         [
             .. Regex.Matches(code, """SoundClip\.Load\("(.+?)"\)""").Select(match => match.Groups[1].Value),

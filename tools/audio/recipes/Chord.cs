@@ -25,7 +25,7 @@ internal sealed partial record Chord(int Root, int[] Intervals)
     /// <summary>All its notes within the octave above a key, so that the hand hardly moves between chords.</summary>
     public int[] Voicing(int lowestKey) => [.. Intervals.Select(step => KeyFrom(lowestKey, Root + step)).Order()];
 
-    /// <summary>The root (1), third (3) or fifth (5), or one of them an octave up (8, 10, 12); otherwise null.</summary>
+    /// <summary>The root (1), third (3) or fifth (5), or those an octave up (8, 10, 12); otherwise null.</summary>
     public int? Degree(string degree, int lowestKey) => KeyFrom(lowestKey, Root) + degree switch
     {
         "1" => 0,

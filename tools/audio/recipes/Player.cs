@@ -47,5 +47,6 @@ internal sealed class Player(RecipeLine line, Layer[] instrument, double room)
     };
 
     private int KeyOf(string name, Step step) =>
-        Pitches.KeyOf(name) ?? step.Chord?.Degree(name, m_lowestKey) ?? throw step.Line.Mistake($"\"{name}\" is no note");
+        Pitches.KeyOf(name) ?? step.Chord?.Degree(name, m_lowestKey)
+        ?? throw step.Line.Mistake($"\"{name}\" is no note");
 }

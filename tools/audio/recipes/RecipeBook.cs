@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Morva.Tools.Audio;
 
-/// <summary>The instruments, sounds and music of a folder of recipes. docs/content.md explains their language.</summary>
+/// <summary>The instruments, sounds and music of a folder of recipes. See docs/content.md.</summary>
 public sealed partial class RecipeBook
 {
     private readonly Dictionary<string, Layer[]> m_instruments = [];
@@ -59,8 +59,8 @@ public sealed partial class RecipeBook
         double[] harmonics = line.Amount("buzz", 0) is >= 1 and var count
             ? [.. Enumerable.Range(1, (int)count).Select(number => 1.0 / number)]
             : [1, .. line.Numbers("overtones")];
-        return new Oscillator(
-            new Contour(pitch, line.Amount("glide", 0)), harmonics, line.Amount("dull", 0), ReadWobble(line, "vibrato"));
+        var contour = new Contour(pitch, line.Amount("glide", 0));
+        return new Oscillator(contour, harmonics, line.Amount("dull", 0), ReadWobble(line, "vibrato"));
     }
 
     private static Wobble ReadWobble(RecipeLine line, string setting) => line.Numbers(setting) switch

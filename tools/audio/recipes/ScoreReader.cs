@@ -6,7 +6,7 @@ internal sealed class ScoreReader(RecipeLine heading, RecipeBook book)
     private const int kBeatsInBar = 4;
     private const string kChords = "chords";
 
-    /// <summary>No two notes are struck quite alike or quite on time, or the piece would sound like a machine.</summary>
+    /// <summary>No two notes are struck quite alike or quite on time, or it would sound like a machine.</summary>
     private const double kLooseSeconds = 0.007;
     private const double kLooseDecibels = 2.5;
 

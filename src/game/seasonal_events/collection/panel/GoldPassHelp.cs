@@ -23,7 +23,7 @@ public sealed class GoldPassHelp : Component
         frame.Body.HelpStep("map/icon_gold_pass", "GoldPassHelp_Gold");
         node.Text("TapToContinue", TextStyles.OnArt(), 900).Pinned(Anchor.Bottom, 0, 150).Breathing();
 
-        Button anywhere = node.AddNode(new Button(), "ContinueButton").Stretched();
+        Button anywhere = UIButtonSound.AddDismissButton(node.AddChild("ContinueButton").Stretched());
         return node.Add(new GoldPassHelp { m_anyClickButton = anywhere });
     }
 
