@@ -29,7 +29,7 @@ public sealed partial class SummerPackPanel
     {
         m_bgImage = body.Picture(pack.bgSprite);
         Node scene = m_bgImage.Node;
-        m_skinImage = scene.Picture(pack.skinSprite, 490).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 36).Breathing(0.012f, 3);
+        m_skinImage = scene.Picture(pack.skinSprite, 464).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 36).Breathing(0.012f, 3);
         scene.Sparkles(480, 380, count: 4).At(0, 60);
         scene.Tag("SummerPack_Costume", Tone.Pink, 480, 84).Pinned(Anchor.Bottom, 0, 10);
 

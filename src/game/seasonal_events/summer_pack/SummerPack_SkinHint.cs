@@ -12,7 +12,7 @@ public sealed class SummerPack_SkinHint : Component
 
     public static SummerPack_SkinHint Create(Node canvas)
     {
-        const float kWidth = 820, kTailAt = 0.92f;
+        const float kWidth = 800, kTailAt = 0.88f;
         var hint = canvas.AddNode(new SummerPack_SkinHint()).Stretched();
         hint.m_canvasGroup = hint.Node.Add<CanvasGroup>();
         hint.m_button = UIButtonSound.AddDismissButton(hint.Node.AddDim().Node.Named("CloseHintButton"));
