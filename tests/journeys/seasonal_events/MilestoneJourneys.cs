@@ -252,10 +252,11 @@ public sealed class MilestoneJourneys : MapTest
         return texts;
     }
 
+    /// <summary>Plays the level whose start panel is coming, with its first-time hint about boosters.</summary>
     private void WinLevel()
     {
-        Game.Until(Game.Until<LevelStartPanel>().IsShowCompleted);
-        Game.DismissUntil(() => Game.PlaceToClick("PlayButton") != null);
+        Game.DismissUntil(() => Game.Find<LevelStartPanel>() != null);
+        Game.Click("ContinueButton");
         Game.Click("PlayButton");
         Game.Until<BubbleGame>();
         Assert.True(new Bot(Game).PlayLevel());

@@ -25,6 +25,7 @@ public sealed partial class RoomModel
     private sealed record Piece(int Level, string Art, float X, float Y, Entrance Entrance, Idle Idle, float Delay = 0);
 
     private const float kShowTime = 1;
+    private const float kDrawnHeight = 22;
 
     /// <summary>From the back of the room to its front.</summary>
     private static readonly Piece[] s_pieces =
@@ -64,12 +65,14 @@ public sealed partial class RoomModel
         room.m_modelData.m_levelParts.AddRange(parts.GroupBy(part => part.Level, part => part.Def).OrderBy(level => level.Key)
             .Select(level => new RoomModelData.LevelParts([.. level], SoundClip.Load("events/room_piece"))));
 
+        room.m_backgroundGO.Add(new RoomModelBackgroundSize { m_referenceHeight = kDrawnHeight });
         node.Add<SoundSource>();
         node.Add<RoomModelState>();
         node.Add(new RoomModelGenerator(room.m_modelData));
         node.Add<RoomModelIdle>();
         node.Add(new RoomModelSizeSetup(
-            m_maxSizeTr: node.AddChild("MaxSize").Sized(14.4f, 22), m_minSizeTr: node.AddChild("MinSize").Sized(10.2f, 18.2f)));
+            m_maxSizeTr: node.AddChild("MaxSize").Sized(14.4f, kDrawnHeight),
+            m_minSizeTr: node.AddChild("MinSize").Sized(10.2f, 18.2f)));
         return room;
     }
 
