@@ -15,7 +15,9 @@ public static class MilestoneSteps
 
     extension(Driver game)
     {
-        /// <summary>Launches to the idle map for a player who has joined an event and completed some of its stages.</summary>
+        /// <summary>
+        /// Launches to the idle map for a player who has joined an event and completed some of its stages.
+        /// </summary>
         public void LaunchInEvent<T>(int stages = 0, int collection = 0) where T : MilestoneEventSystem<T>
         {
             game.LaunchOnMap(kJoiningLevel, () =>

@@ -11,7 +11,8 @@ public sealed class MilestonePages : IGalleryPages
 {
     public void Draw(Gallery gallery)
     {
-        DrawAnnouncement<ValentinesTreasureInfoPanel, ValentinesTreasureEntryIcon>(gallery, ValentinesTreasureSystem.s_startDate);
+        DrawAnnouncement<ValentinesTreasureInfoPanel, ValentinesTreasureEntryIcon>(
+            gallery, ValentinesTreasureSystem.s_startDate);
         DrawAnnouncement<SummerPartyInfoPanel, SummerPartyEntryIcon>(gallery, SummerPartySystem.s_startDate);
         DrawCake(gallery);
         DrawRoom(gallery);

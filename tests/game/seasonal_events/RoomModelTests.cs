@@ -25,7 +25,8 @@ public sealed class RoomModelTests : IDisposable
     {
         Assert.Equal(StagesOf(ConfigFile.Load<SummerPartyData>("summer_party")), Levels.Count);
         Assert.Equal(
-            Enumerable.Range(1, StagesOf(ConfigFile.Load<ValentinesTreasureData>("valentines_treasure")) + 1).Select(n => $"cake{n:00}"),
+            Enumerable.Range(1, StagesOf(ConfigFile.Load<ValentinesTreasureData>("valentines_treasure")) + 1)
+                .Select(n => $"cake{n:00}"),
             CakeFigure.Create().Clips.Select(clip => clip.Name));
 
         static int StagesOf(MilestoneEventData table) => table.milestones.Sum(milestone => milestone.stages.Count);
@@ -35,7 +36,8 @@ public sealed class RoomModelTests : IDisposable
     public void PartsEnterAfterTheirDelaysAndThenIdle()
     {
         m_room.Generator.GenerateRoom(1);
-        var (first, second) = (Levels[1].parts.MinBy(def => def.animationDelay)!, Levels[1].parts.MaxBy(def => def.animationDelay)!);
+        var (first, second) =
+            (Levels[1].parts.MinBy(def => def.animationDelay)!, Levels[1].parts.MaxBy(def => def.animationDelay)!);
 
         m_room.Generator.UnlockRoomPart(2);
         m_game.Wait(second.animationDelay / 2);
@@ -45,7 +47,8 @@ public sealed class RoomModelTests : IDisposable
 
         m_game.Until(() => !m_room.State.m_isGenerating);
         m_game.Wait(0.5f);
-        Assert.All(Levels[1].parts, def => Assert.Equal(("idle", true), (def.part.Current?.Name, def.part.Elapsed > 0)));
+        Assert.All(
+            Levels[1].parts, def => Assert.Equal(("idle", true), (def.part.Current?.Name, def.part.Elapsed > 0)));
     }
 
     [Fact]
@@ -71,7 +74,8 @@ public sealed class RoomModelTests : IDisposable
         m_game.Frames(3);
 
         Assert.Equal((2, false), (ShownLevel, m_room.State.m_isGenerating));
-        Assert.All(Levels[1].parts, def => Assert.Equal((true, "idle"), (def.part.Node.ActiveSelf, def.part.Current?.Name)));
+        Assert.All(
+            Levels[1].parts, def => Assert.Equal((true, "idle"), (def.part.Node.ActiveSelf, def.part.Current?.Name)));
     }
 
     [Theory]

@@ -22,7 +22,8 @@ public sealed class MilestoneJourneys : MapTest
     [Theory]
     [InlineData(kValentine, "2022-04-13 10:00", "2022-04-15 00:01", "2022-04-24 00:01", "End in: 9Days")]
     [InlineData(kSummer, "2022-07-27 10:00", "2022-07-29 00:01", "2022-08-08 00:01", "End in: 10Days")]
-    public void AnEventIsAwaitedJoinedPlayedAndEndsWithItsWindow(string icon, string before, string start, string end, string left)
+    public void AnEventIsAwaitedJoinedPlayedAndEndsWithItsWindow(
+        string icon, string before, string start, string end, string left)
     {
         Game.Reset(At(before));
         Game.LaunchOnMap(25);
@@ -72,7 +73,8 @@ public sealed class MilestoneJourneys : MapTest
         RigWheels(system, Item.Gem, 1);
         system.m_saveData.curStageCollection = stages.Sum(stage => stage.value);
         var expected = stages.Select(stage => stage.reward)
-            .GroupBy(reward => reward.isSpin ? Item.Gem : reward.gameItemName, reward => reward.isSpin ? 1 : reward.amount)
+            .GroupBy(
+                reward => reward.isSpin ? Item.Gem : reward.gameItemName, reward => reward.isSpin ? 1 : reward.amount)
             .ToDictionary(amounts => amounts.Key, amounts => Own(amounts.Key) + amounts.Sum());
 
         Game.Click(icon);
@@ -140,7 +142,9 @@ public sealed class MilestoneJourneys : MapTest
         system.m_saveData.curStageCollection = stage.value;
         int before = Own(Item.Gem);
         Game.Click(kValentine);
-        Game.Until(() => moment.EndsWith("drawn") ? Game.Find<DualSpinWheelUI>()?.m_drawnItem != null : system.GetLevel()!.level == 1);
+        Game.Until(() => moment.EndsWith("drawn")
+            ? Game.Find<DualSpinWheelUI>()?.m_drawnItem != null
+            : system.GetLevel()!.level == 1);
 
         RestartSystems("2022-04-17 10:00");
 
@@ -178,7 +182,7 @@ public sealed class MilestoneJourneys : MapTest
     {
         IMilestoneEvent system = Join(icon);
         system.m_saveData.curStageCollection = 5;
-        _ = icon == kSummer ? SummerPartySystem.Instance.AddCollectionOnly(9) : ValentinesTreasureSystem.Instance.AddCollectionOnly(9);
+        system.AddCollectionOnly(9);
         int target = system.m_data.milestones[0].stages[0].value;
 
         Game.Click(icon);

@@ -9,7 +9,8 @@ public sealed class SummerPartyDebugJourneys
     [Fact]
     public void TheRoomIsSteppedThroughPlayedStoppedAndFed()
     {
-        using var game = new Driver(new LaunchOptions(Date: MilestoneSteps.SummerDay, IsDev: true)).WithOneShotLevels(30);
+        using var game = new Driver(new LaunchOptions(Date: MilestoneSteps.SummerDay, IsDev: true))
+            .WithOneShotLevels(30);
         game.LaunchInEvent<SummerPartySystem>(stages: 3);
         MilestoneJourneys.ReadPartyHelp(game);
         RoomModel room = game.Until<RoomModel>();

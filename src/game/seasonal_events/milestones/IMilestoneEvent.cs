@@ -28,6 +28,9 @@ public interface IMilestoneEvent
     /// <summary>Whether the pending collection, with this much more, completes the next stage.</summary>
     bool WillCurrentLevelUpgrade(int collection);
 
+    /// <summary>Takes the count of a won level and returns what is now pending. No stage is completed here.</summary>
+    int AddCollectionOnly(int collection);
+
     /// <summary>Adds to the pending collection and completes at most one stage; none unless running.</summary>
     MilestoneLevelChange? AddCollection(int collection);
 

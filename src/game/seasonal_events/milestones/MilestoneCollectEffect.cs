@@ -72,7 +72,8 @@ public sealed class MilestoneCollectEffect : Component
     private Node CreateFlyer(Sprite sprite, Rect box, int sortingOrder)
     {
         Node flyer = Node.AddChild("Flyer").At(box.Center);
-        flyer.AddNode(new SpriteRenderer { Sprite = sprite, SortingOrder = sortingOrder }).Scaled(box.Width / sprite.Size.X);
+        flyer.AddNode(new SpriteRenderer { Sprite = sprite, SortingOrder = sortingOrder })
+            .Scaled(box.Width / sprite.Size.X);
         m_flyerList.Add(flyer);
         return flyer;
     }

@@ -90,7 +90,6 @@ public abstract class MilestoneEventSystem<T>(DateTime startDate, DateTime endDa
     public bool WillCurrentLevelUpgrade(int collection) =>
         GetLevel() is { } level && GetTargetStage(level) is { } target && level.collection + collection >= target.value;
 
-    /// <summary>Takes the count of a won level and returns what is now pending. No stage is completed here.</summary>
     public int AddCollectionOnly(int collection)
     {
         if (!m_saveData.isStarted)

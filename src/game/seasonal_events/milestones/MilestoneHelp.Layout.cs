@@ -9,20 +9,22 @@ public sealed partial class MilestoneHelp
     /// <param name="collect">Says what to collect.</param>
     /// <param name="build">Says what that builds.</param>
     /// <param name="addPicture">Draws the thing that is built around a node.</param>
-    public static MilestoneHelp Create(Theme theme, MilestoneEventData table, Words collect, Words build, Action<Node> addPicture)
+    public static MilestoneHelp Create(
+        Theme theme, MilestoneEventData table, Words collect, Words build, Action<Node> addPicture)
     {
-        var help = new Node(nameof(MilestoneHelp)).Themed(theme).Add(new MilestoneHelp { m_duration = 0.3f, m_delay = 0.16f });
+        var help = new Node(nameof(MilestoneHelp)).Themed(theme)
+            .Add(new MilestoneHelp { m_duration = 0.3f, m_delay = 0.16f });
         Node root = help.Node;
         help.m_canvas = root.Add<Canvas>();
         help.m_backgroundCanvasGroup = root.AddDim().Node.Add<CanvasGroup>();
 
-        help.AddPoint(0, 760).Ribbon("EventHelp_Title");
+        help.AddPoint(0, 760).Ribbon("HowToPlay");
         help.AddStep(0, "EventHelp_Win").Picture("meta/bubble_cluster", 240);
         help.AddArrow(0);
         AddRing(help.AddStep(1, collect), table);
         help.AddArrow(1);
         addPicture(help.AddStep(2, build));
-        help.m_okButton = help.AddPoint(0, -770).Button("Ok");
+        help.m_okButton = help.AddPoint(0, -826).Button("Ok");
         return help;
     }
 
@@ -44,7 +46,9 @@ public sealed partial class MilestoneHelp
         return m_animationCtrlPoints[^1];
     }
 
-    /// <summary>Adds a card with words, and returns the place of its picture, which changes sides from step to step.</summary>
+    /// <summary>
+    /// Adds a card with words, and returns the place of its picture, which changes sides from step to step.
+    /// </summary>
     private Node AddStep(int index, Words words)
     {
         float side = index % 2 == 0 ? -1 : 1;

@@ -19,7 +19,9 @@ internal static class MilestoneLayouts
         MilestoneTargetBar.Create(area, milestoneEvent).Pinned(Anchor.Top, 0, -90),
         area.Button("Play", width: 480).Pinned(Anchor.Top, 0, -256).Breathing());
 
-    /// <summary>An area along the bottom of the screen, with room for the footer and for an ad banner beneath it.</summary>
+    /// <summary>
+    /// An area along the bottom of the screen, with room for the footer and for an ad banner beneath it.
+    /// </summary>
     public static Node FooterArea(this Node canvas) =>
         canvas.Area(Canvas.ReferenceSize.X, 390).Named("Bottom").Pinned(Anchor.Bottom).Pivoted(Anchor.Bottom);
 }

@@ -66,7 +66,9 @@ public abstract class MilestoneScreen : Component
         return added;
     }
 
-    /// <summary>Ends the opening: takes up the stages that are due or else the last win, and then opens the help.</summary>
+    /// <summary>
+    /// Ends the opening: takes up the stages that are due or else the last win, and then opens the help.
+    /// </summary>
     public IEnumerator<Wait> CatchUpCo(int lastAdded)
     {
         if (Event.WillCurrentLevelUpgrade(0))
@@ -87,7 +89,9 @@ public abstract class MilestoneScreen : Component
         }
     }
 
-    /// <summary>Adds to the pending collection and completes at most one stage, after which it starts another pass.</summary>
+    /// <summary>
+    /// Adds to the pending collection and completes at most one stage, after which it starts another pass.
+    /// </summary>
     public IEnumerator<Wait> AddCollectionCo(int collectionToAdd, bool showCollectEffect)
     {
         if (collectionToAdd >= 0)
@@ -155,7 +159,8 @@ public abstract class MilestoneScreen : Component
     }
 
     /// <summary>Shows a wheel until it is done. One that is closed unspun wins nothing.</summary>
-    protected IEnumerator<Wait> RunWheelCo(DualSpinWheelUI wheel, SpinWheelType type, bool autoSpin, RewardSpinResult result)
+    protected IEnumerator<Wait> RunWheelCo(
+        DualSpinWheelUI wheel, SpinWheelType type, bool autoSpin, RewardSpinResult result)
     {
         wheel.ShowSpinWheel(m_foregroundCanvas.Camera, OverlayOrder, autoSpin, type);
         yield return Wait.Until(() => wheel.m_completionCode != DualSpinWheelUI.CompletionCode.None);

@@ -14,7 +14,8 @@ public sealed partial class MilestoneTargetBar
         ProgressBar bar = plate.Bar(690, 84).At(0, 3);
         targetBar.m_fillImage = bar.Fill;
         targetBar.m_progressLabel = bar.Label;
-        targetBar.m_milestoneImage = Seat(plate, Anchor.Left).Picture(milestoneEvent.m_data.milestones[0].icon, 124).At(0, 4);
+        targetBar.m_milestoneImage = Seat(plate, Anchor.Left).Picture(milestoneEvent.m_data.milestones[0].icon, 124)
+            .At(0, 4);
 
         Node rewardSeat = Seat(plate, Anchor.Right);
         Image icon = rewardSeat.Picture("items/coin", 124).Named("Reward").At(0, 8);

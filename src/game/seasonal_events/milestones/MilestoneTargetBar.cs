@@ -1,6 +1,8 @@
 namespace Morva;
 
-/// <summary>The bar of a milestone event's next stage: what is collected, how much is there, and what it pays.</summary>
+/// <summary>
+/// The bar of a milestone event's next stage: what is collected, how much is there, and what it pays.
+/// </summary>
 public sealed partial class MilestoneTargetBar(IMilestoneEvent milestoneEvent) : Component
 {
     public sealed record RewardSlot(Image m_iconImage, Label m_amountLabel, Node m_amountInfoGameObject);
@@ -40,8 +42,10 @@ public sealed partial class MilestoneTargetBar(IMilestoneEvent milestoneEvent) :
 
         ShowCount(level.collection, target.value);
         var reward = target.reward;
-        m_rewardSlot.m_iconImage.Sprite = reward.isSpin ? m_spinRewardIcon : m_itemIconManager.GetIcon(reward.gameItemName);
-        m_rewardSlot.m_amountLabel.Text = reward.gameItemName == GameItemName.Name.Coin ? $"{reward.amount}" : $"x{reward.amount}";
+        m_rewardSlot.m_iconImage.Sprite =
+            reward.isSpin ? m_spinRewardIcon : m_itemIconManager.GetIcon(reward.gameItemName);
+        m_rewardSlot.m_amountLabel.Text =
+            reward.gameItemName == GameItemName.Name.Coin ? $"{reward.amount}" : $"x{reward.amount}";
     }
 
     /// <summary>Counts up at a pace that fills any stage in about a second.</summary>

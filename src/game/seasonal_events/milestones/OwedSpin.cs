@@ -42,7 +42,8 @@ public sealed class OwedSpin
         {
             prize = m_earnedSegments[SpinWheelSystem.Instance.GetRandomReward(m_earnedSegments)];
             if (prize.itemName != GameItemName.Name.None)
-                OwedReward.Open([new GameItemValue(prize.itemName, prize.amount)], InventoryTrace.ChangedReason.Spin).CreditAll();
+                OwedReward.Open([new GameItemValue(prize.itemName, prize.amount)], InventoryTrace.ChangedReason.Spin)
+                    .CreditAll();
         }
 
         if (prize is { itemName: GameItemName.Name.None })

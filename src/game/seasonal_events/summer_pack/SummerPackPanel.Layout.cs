@@ -1,3 +1,5 @@
+using PackName = Morva.SummerPackSystem.PackName;
+
 namespace Morva.UINS;
 
 public sealed partial class SummerPackPanel
@@ -8,8 +10,8 @@ public sealed partial class SummerPackPanel
         {
             panel.m_packsInfo =
             [
-                new(SummerPackSystem.PackName.Pack1, Sprite.Load("dog/sitting_goggles"), Sprite.Load("summer_pack/reef")),
-                new(SummerPackSystem.PackName.Pack2, Sprite.Load("dog/sitting_pirate"), Sprite.Load("summer_pack/cove")),
+                new(PackName.Pack1, Sprite.Load("dog/sitting_goggles"), Sprite.Load("summer_pack/reef")),
+                new(PackName.Pack2, Sprite.Load("dog/sitting_pirate"), Sprite.Load("summer_pack/cove")),
             ];
 
             Node body = popup.Body;
@@ -29,7 +31,8 @@ public sealed partial class SummerPackPanel
     {
         m_bgImage = body.Picture(pack.bgSprite);
         Node scene = m_bgImage.Node;
-        m_skinImage = scene.Picture(pack.skinSprite, 464).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 36).Breathing(0.012f, 3);
+        m_skinImage = scene.Picture(pack.skinSprite, 464).Pivoted(Anchor.Bottom).Pinned(Anchor.Bottom, 0, 36)
+            .Breathing(0.012f, 3);
         scene.Sparkles(480, 380, count: 4).At(0, 60);
         scene.Tag("SummerPack_Costume", Tone.Pink, 480, 84).Pinned(Anchor.Bottom, 0, 10);
 

@@ -31,7 +31,8 @@ public sealed partial class SummerPackPanel : UIPanel
 
     private bool TakesInput => m_busyCount == 0 && m_completionCode == CompletionCode.None;
 
-    private PackInfo ShownPack => m_packInfo ?? throw new InvalidOperationException("The panel has been given no pack.");
+    private PackInfo ShownPack =>
+        m_packInfo ?? throw new InvalidOperationException("The panel has been given no pack.");
 
     public void SetPackName(SummerPackSystem.PackName packName) =>
         m_packInfo = m_packsInfo.Find(pack => pack.packName == packName);
@@ -108,7 +109,8 @@ public sealed partial class SummerPackPanel : UIPanel
         if (purchase.m_isSuccess)
         {
             yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(
-                product.gameItems, iconTransform: null, 1, showDoubleChoice: false, InventoryTrace.ChangedReason.SummerPack);
+                product.gameItems, iconTransform: null, 1, showDoubleChoice: false,
+                InventoryTrace.ChangedReason.SummerPack);
             m_completionCode = CompletionCode.Buy;
         }
 

@@ -1,8 +1,8 @@
 namespace Morva.ValentinesTreasureNS;
 
 /// <summary>
-/// The cake as a figure with one clip for each step of its growth, "cake01" for the empty stand to "cake24". A clip shows
-/// all that came before and brings in its own pieces. Measures are pixels from the middle of the stand's foot.
+/// The cake as a figure with one clip for each step of its growth, "cake01" for the empty stand to "cake24". A clip
+/// shows all that came before and brings in its own pieces. Measures are pixels from the middle of the stand's foot.
 /// </summary>
 public sealed class CakeFigure
 {
@@ -137,17 +137,21 @@ public sealed class CakeFigure
         Step.Value(amount => coat.FillAmount = amount, (0, 0), (0.9f, 1));
     }
 
-    /// <summary>Drops toppings one after another around a tier's rim. Those at the back end up behind the next tier.</summary>
+    /// <summary>
+    /// Drops toppings one after another around a tier's rim. Those at the back end up behind the next tier.
+    /// </summary>
     private void Ring(Tier tier, int count, params string[] arts)
     {
         const float kInset = 30;
         BeginStep(tier.Top);
         var reach = new Vector2(1, kFlatness) * (tier.Radius - kInset);
-        var backToFront = Enumerable.Range(0, count).Select(i => (i, offset: Maths.Direction(270 + 360f * i / count) * reach))
+        var backToFront = Enumerable.Range(0, count)
+            .Select(i => (i, offset: Maths.Direction(270 + 360f * i / count) * reach))
             .OrderByDescending(topping => topping.offset.Y);
         foreach (var (i, offset) in backToFront)
         {
-            Image topping = AddPiece(offset.Y > 0 ? m_tiers : m_front, arts[i % arts.Length], new Vector2(0, tier.Top) + offset);
+            Image topping =
+                AddPiece(offset.Y > 0 ? m_tiers : m_front, arts[i % arts.Length], new Vector2(0, tier.Top) + offset);
             Step.DropIn(topping, height: 220, start: (kStepTime - Entrances.kLength) * i / count);
         }
     }

@@ -19,7 +19,7 @@ public sealed partial class ValentinesTreasureUI
 
     private static MilestoneHelp CreateHelp() => MilestoneHelp.Create(
         Theme.Valentine, Treasure.m_data, "ValentinesTreasureHelp_Collect", "ValentinesTreasureHelp_Build",
-        picture => CakeFigure.AddFinished(picture, height: 340));
+        picture => CakeFigure.AddFinished(picture, height: 300));
 
     private void BuildBakery()
     {
@@ -56,7 +56,8 @@ public sealed partial class ValentinesTreasureUI
         foreach (string costume in m_baker.Slots.Keys)
             m_baker.ShowSlot(costume, false);
 
-        m_baker.Node.FindNode("Head")!.AddNode(new SpriteRenderer { Sprite = Sprite.Load("valentine/chef_hat") }).At(0, 1.86f);
+        m_baker.Node.FindNode("Head")!.AddNode(new SpriteRenderer { Sprite = Sprite.Load("valentine/chef_hat") })
+            .At(0, 1.86f);
     }
 
     private void BuildControls()

@@ -1,6 +1,8 @@
 namespace Morva.ValentinesTreasureNS;
 
-/// <summary>The upright bar over the whole event, with each milestone's icon at the height where it is completed.</summary>
+/// <summary>
+/// The upright bar over the whole event, with each milestone's icon at the height where it is completed.
+/// </summary>
 public sealed class ValentinesTreasure_MilestoneBar : Component
 {
     private const float kFillTime = 0.25f;

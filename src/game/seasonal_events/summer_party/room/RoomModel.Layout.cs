@@ -21,7 +21,9 @@ public sealed partial class RoomModel
         Dance,
     }
 
-    /// <summary>A thing in the room. Its pivot stands at pixels of a 1080 x 1920 screen, counted from the top left.</summary>
+    /// <summary>
+    /// A thing in the room. Its pivot stands at pixels of a 1080 x 1920 screen, counted from the top left.
+    /// </summary>
     private sealed record Piece(int Level, string Art, float X, float Y, Entrance Entrance, Idle Idle, float Delay = 0);
 
     private const float kShowTime = 1;
@@ -59,10 +61,12 @@ public sealed partial class RoomModel
         {
             m_sortingGroup = node.Add(new SortingGroup { SortingLayer = "UI" }),
             m_modelData = node.Add<RoomModelData>(),
-            m_backgroundGO = node.AddNode(new SpriteRenderer { Sprite = Sprite.Load("summer_party/room") }, "Background").Node,
+            m_backgroundGO =
+                node.AddNode(new SpriteRenderer { Sprite = Sprite.Load("summer_party/room") }, "Background").Node,
         });
         var parts = s_pieces.Select(piece => (piece.Level, Def: AddPart(node, piece))).ToList();
-        room.m_modelData.m_levelParts.AddRange(parts.GroupBy(part => part.Level, part => part.Def).OrderBy(level => level.Key)
+        room.m_modelData.m_levelParts.AddRange(parts.GroupBy(part => part.Level, part => part.Def)
+            .OrderBy(level => level.Key)
             .Select(level => new RoomModelData.LevelParts([.. level], SoundClip.Load("events/room_piece"))));
 
         room.m_backgroundGO.Add(new RoomModelBackgroundSize { m_referenceHeight = kDrawnHeight });

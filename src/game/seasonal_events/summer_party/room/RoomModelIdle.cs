@@ -1,6 +1,8 @@
 namespace Morva.SummerPartyNS;
 
-/// <summary>Plays the idle loops of the parts that are showing, and leaves alone those that are still entering.</summary>
+/// <summary>
+/// Plays the idle loops of the parts that are showing, and leaves alone those that are still entering.
+/// </summary>
 public sealed class RoomModelIdle : Component
 {
     private const float kStartDelay = 0.5f;

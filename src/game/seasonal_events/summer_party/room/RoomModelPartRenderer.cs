@@ -1,6 +1,8 @@
 namespace Morva.SummerPartyNS;
 
-/// <summary>One part of the room. It never moves by itself: the room's generator and its idle loop advance it.</summary>
+/// <summary>
+/// One part of the room. It never moves by itself: the room's generator and its idle loop advance it.
+/// </summary>
 public sealed class RoomModelPartRenderer : Figure
 {
     public const string kShow = "show";

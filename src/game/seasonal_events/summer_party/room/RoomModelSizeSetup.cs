@@ -1,6 +1,8 @@
 namespace Morva.SummerPartyNS;
 
-/// <summary>Fits the room to a camera, between a frame that must be seen and a frame beyond which nothing is drawn.</summary>
+/// <summary>
+/// Fits the room to a camera, between a frame that must be seen and a frame beyond which nothing is drawn.
+/// </summary>
 public sealed class RoomModelSizeSetup(Node m_maxSizeTr, Node m_minSizeTr) : Component
 {
     /// <summary>The share of the room between the two frames that is shown as a margin.</summary>
