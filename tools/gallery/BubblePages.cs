@@ -20,12 +20,10 @@ internal sealed class BubblePages : IGalleryPages
         Sheet(gallery, "BubbleView.kinds", Kinds());
         Sheet(gallery, "BubbleView.marks", Marks());
 
-        Driver game = gallery.NewGame().WithLevels(MixedLevel()).Launch();
-        game.Until<BubbleTurret>();
-        game.Wait(12);
-
-        // The first level's tutorial would dim the board.
-        Scenes.FindAll<UIPanel>().ForEach(panel => panel.Hidden());
+        Driver game = gallery.NewGame();
+        game.LaunchLevel(MixedLevel());
+        game.UntilPlayable();
+        game.Wait(1);
         gallery.Take("BubbleView.board");
     }
 

@@ -3,7 +3,7 @@ namespace Morva.Engine;
 /// <summary>Smooth, repeatable noise for things that wander.</summary>
 public static class Noise
 {
-    /// <summary>Two-dimensional gradient noise from 0 to 1; it is 0.5 at whole coordinates.</summary>
+    /// <summary>Two-dimensional gradient noise from -1 to 1; it is 0 at whole coordinates.</summary>
     public static float Perlin(float x, float y)
     {
         int cellX = Maths.FloorToInt(x), cellY = Maths.FloorToInt(y);
@@ -11,8 +11,12 @@ public static class Noise
         float below = float.Lerp(Slope(cellX, cellY, dx, dy), Slope(cellX + 1, cellY, dx - 1, dy), Fade(dx));
         float above = float.Lerp(
             Slope(cellX, cellY + 1, dx, dy - 1), Slope(cellX + 1, cellY + 1, dx - 1, dy - 1), Fade(dx));
-        return 0.5f + float.Lerp(below, above, Fade(dy)) / MathF.Sqrt(2);
+        return float.Lerp(below, above, Fade(dy)) * MathF.Sqrt(2);
     }
+
+    /// <summary>A point of a winding path that stays within one unit of zero on each axis.</summary>
+    public static Vector2 Wander(Vector2 seed, float time) =>
+        new(Perlin(seed.X + time, seed.Y), Perlin(seed.X, seed.Y + time));
 
     private static float Fade(float t) => t * t * t * (t * (t * 6 - 15) + 10);
 

@@ -120,6 +120,20 @@ public sealed class BubbleViewTests : IDisposable
         Assert.All(Skins(0, 9, 12), skin => Assert.Equal("bubbles/any", skin));
     }
 
+    [Fact]
+    public void AnEditIsSeenByTheNextLookup_AndTheLaterOfTwoTemplatesWins()
+    {
+        var resource = BubbleResource.Instance;
+        Assert.NotNull(resource.GetPrefab(Kind.Wood));
+        Template<BubbleView> later = () => BubbleView.Create<ColorBubbleView>();
+
+        resource.m_bubblePrefabs[^1] = later;
+        resource.OnEdited();
+
+        Assert.Same(later, resource.GetPrefab(Kind.Color));
+        Assert.Null(resource.GetPrefab(Kind.Wood));
+    }
+
     private static string Look(BubbleView view) => string.Join(
         ' ', view.Node.FindAllBelow<SpriteRenderer>(false).Select(layer => Path.GetFileName(layer.Sprite?.Name)));
 }

@@ -3,6 +3,8 @@ namespace Morva.BubbleGameNS;
 // Conversions between cells, board positions and world positions. A position converts to the nearest cell.
 public sealed partial class Board
 {
+    public CellGrid m_grid;
+
     public HexGrid m_hexGrid { get; private set; }
 
     /// <summary>Half the width of a cell: the radius of a bubble.</summary>
@@ -42,5 +44,7 @@ public sealed partial class Board
         m_cellSize = cellHeight / 2;
         m_rowHeight = HexGrid.GetRowHeight(cellHeight);
         m_hexGrid = new HexGrid(m_cellSize);
+        m_grid.Shape = CellGrid.CellShape.Hexagon;
+        m_grid.CellSize = new Vector2(cellWidth, cellHeight);
     }
 }

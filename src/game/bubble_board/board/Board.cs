@@ -47,6 +47,9 @@ public sealed partial class Board : Component
     /// <summary>The lowest occupied row.</summary>
     public int m_bottomRowY { get; private set; } = kInvalidRowY;
 
+    /// <summary>The body on the board's own node, if it has been given one. The scroller needs none.</summary>
+    public FallingBody? m_rootRigidbody { get; set; }
+
     public bool IsEmpty => m_bottomRowY == kInvalidRowY;
 
     /// <summary>Sets the width of every board that is initialised afterwards.</summary>
@@ -164,7 +167,16 @@ public sealed partial class Board : Component
 
     public void OnGUI_Debug(Label label) => label.Text = $"Top:{m_topRowY}, Bottom:{m_bottomRowY}";
 
-    protected override void OnStart() => m_bubbleSystem = BubbleSceneManager.s_bubbleGame!.m_bubbleSystem;
+    /// <summary>The debug overlay's step for each frame. The board has no work in it.</summary>
+    public void Update2()
+    {
+    }
+
+    protected override void OnStart()
+    {
+        m_bubbleSystem = BubbleSceneManager.s_bubbleGame!.m_bubbleSystem;
+        m_rootRigidbody = m_boardTransform.Find<FallingBody>();
+    }
 
     private static LinkedList<OnBoardBubble>[] CreateKindList() =>
         [.. Enumerable.Range(0, BubblePrefab.LastIndex + 1).Select(_ => new LinkedList<OnBoardBubble>())];

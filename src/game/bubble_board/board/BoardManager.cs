@@ -34,6 +34,7 @@ public sealed partial class BoardManager : Component
         var root = new Node(nameof(BoardManager));
         var board = root.AddNode(new Board());
         board.m_boardTransform = board.Node;
+        board.m_grid = board.Node.Add<CellGrid>();
         board.m_bubbleContainerTransform = board.Node.AddChild("Bubbles");
         board.m_effectContainerTransform = board.Node.AddChild("Effects");
 

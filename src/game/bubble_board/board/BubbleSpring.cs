@@ -31,8 +31,9 @@ public sealed class BubbleSpring
     private float m_sleepTime;
     private Vector2 m_force;
 
-    // The state of the soft constraint: its softness, position bias, gathered impulse and effective mass.
+    // The state of the soft constraint: its softness, bias factor, position bias, gathered impulse and effective mass.
     private float m_gamma;
+    private float m_beta;
     private Vector2 m_C;
     private Vector2 m_impulse;
     private float m_mass;
@@ -93,7 +94,8 @@ public sealed class BubbleSpring
         var hardness = dt * (damping + dt * stiffness);
 
         m_gamma = hardness == 0 ? 0 : 1 / hardness;
-        m_C = (position - m_targetPosition) * (dt * stiffness * m_gamma);
+        m_beta = dt * stiffness * m_gamma;
+        m_C = (position - m_targetPosition) * m_beta;
         m_mass = 1 / (m_invMass + m_gamma);
         velocity += m_invMass * m_impulse;
     }

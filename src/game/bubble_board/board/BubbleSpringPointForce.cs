@@ -15,6 +15,9 @@ public sealed class BubbleSpringPointForce : Component
     /// <summary>The scene's board, unless another is set before the first frame.</summary>
     public Board m_board;
 
+    /// <summary>Cancelled when the component is disabled.</summary>
+    public CancellationTokenSource m_cancelToken { get; private set; }
+
     /// <summary>A landing shot: pushes the bubbles ahead of it.</summary>
     public void AddDirectionalForce(Vector2 worldPosition, Vector2 dir) =>
         StartRoutine(AddForceCo(worldPosition, kShotForce, kShotRadius, dir, circleForce: false));
@@ -28,6 +31,10 @@ public sealed class BubbleSpringPointForce : Component
         StartRoutine(AddAbsortCo(worldPosition, kAbsortForce, kAbsortRadius));
 
     protected override void OnStart() => m_board ??= BubbleSceneManager.s_bubbleGame!.m_board;
+
+    protected override void OnEnable() => m_cancelToken = new CancellationTokenSource();
+
+    protected override void OnDisable() => m_cancelToken.Cancel();
 
     /// <summary>Pushes along the offset, more weakly with distance; too weak a push lets the spring sleep on.</summary>
     private static void Push(OnBoardBubble bubble, Vector2 offset, float strength)

@@ -143,11 +143,7 @@ public sealed class BubbleWing
 
     private void Drift()
     {
-        var start = m_wanderStartPos;
-
-        // Stretched from 0..1 to -1..1, so that the bubble strays by a cell or two.
-        var sample = 2 * new Vector2(
-            Noise.Perlin(start.X + m_wanderTime, start.Y), Noise.Perlin(start.X, start.Y + m_wanderTime)) - Vector2.One;
+        var sample = Noise.Wander(m_wanderStartPos, m_wanderTime);
         bubble.View.Node.LocalPosition += sample - (m_lastNoisePosition ?? sample);
         m_lastNoisePosition = sample;
         m_wanderTime += Time.Delta;

@@ -15,6 +15,7 @@ public class OnBoardBubble
     public readonly LinkedListNode<OnBoardBubble> onBoardNode;
     public readonly LinkedListNode<OnBoardBubble> kindNode;
     public LinkedListNode<OnBoardBubble>? nailedNode;
+    public LinkedListNode<OnBoardBubble>? blockerNode;
 
     /// <summary>The cells of a footprint larger than one.</summary>
     public List<BoardGrid_Cell>? cells;

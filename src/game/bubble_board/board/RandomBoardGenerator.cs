@@ -25,7 +25,7 @@ public sealed class RandomBoardGenerator(ShootBubbleQueue colorQueue)
             for (var x = -kHalfWidth; x <= kHalfWidth - (HexGridExtension.IsLongRow(y) ? 0 : 1); x++)
             {
                 var pos = new Cell(x, y);
-                var def = s_smokeCells.Contains(pos) ? GenerateNailable(Kind.Smoke) : picker.PickWithIgnore([])();
+                var def = s_smokeCells.Contains(pos) ? GenerateSmokeBubble() : picker.PickWithIgnore([])();
                 def.pos = pos;
                 yield return def;
             }
@@ -83,6 +83,32 @@ public sealed class RandomBoardGenerator(ShootBubbleQueue colorQueue)
         return def;
     }
 
+    private static BubbleDef GenerateWoodBubble() => GenerateCoverable(Kind.Wood);
+
+    private static BubbleDef GenerateIceBubble() => GenerateCoverable(Kind.Ice);
+
+    private static BubbleDef GenerateBombBubble() => GenerateCoverable(Kind.Bomb);
+
+    private static BubbleDef GenerateSpiritBubble() => GenerateCoverable(Kind.Spirit);
+
+    private static BubbleDef GenerateLittleRocketBubble() => GenerateCoverable(Kind.LittleSpirit);
+
+    private static BubbleDef GenerateTintBombBubble() => GenerateCoverable(Kind.TintBomb);
+
+    private static BubbleDef GenerateCloneBubble() => GenerateCoverable(Kind.ColorClone);
+
+    private static BubbleDef GenerateLightningBubble() => GenerateCoverable(Kind.Lightning, cloudAbove: kEvenOdds);
+
+    private static BubbleDef GenerateEmptyBubble() => GenerateCoverable(Kind.Empty, webAbove: null);
+
+    private static BubbleDef GenerateVolcanoBubble() => GenerateNailable(Kind.Volcano);
+
+    private static BubbleDef GenerateSmokeBubble() => GenerateNailable(Kind.Smoke);
+
+    private static BubbleDef GenerateIronBubble() => new() { prefabType = Kind.Iron };
+
+    private static BubbleDef GenerateSwitchBubble() => new() { prefabType = Kind.Switch };
+
     private static BubbleDef GenerateDirectionalLaserBubble()
     {
         var def = GenerateCoverable(Kind.DirectionalLaser, cloudAbove: kEvenOdds, webAbove: 0.15f);
@@ -109,21 +135,21 @@ public sealed class RandomBoardGenerator(ShootBubbleQueue colorQueue)
         var picker = new PseudoRandomData<Func<BubbleDef>>();
         picker.AddNumber(GenerateColorBubble, 100);
         picker.AddNumber(GenerateColorCollectBubble, 10);
-        picker.AddNumber(() => GenerateCoverable(Kind.Wood), 100);
-        Kind[] likeWood = [Kind.Ice, Kind.Bomb, Kind.Spirit, Kind.LittleSpirit, Kind.TintBomb, Kind.ColorClone];
-        foreach (var kind in likeWood)
-        {
-            picker.AddNumber(() => GenerateCoverable(kind), 1);
-        }
-
-        picker.AddNumber(() => GenerateCoverable(Kind.Lightning, cloudAbove: kEvenOdds), 1);
+        picker.AddNumber(GenerateWoodBubble, 100);
+        picker.AddNumber(GenerateIceBubble, 1);
+        picker.AddNumber(GenerateBombBubble, 1);
+        picker.AddNumber(GenerateSpiritBubble, 1);
+        picker.AddNumber(GenerateLittleRocketBubble, 1);
+        picker.AddNumber(GenerateTintBombBubble, 1);
+        picker.AddNumber(GenerateCloneBubble, 1);
+        picker.AddNumber(GenerateLightningBubble, 1);
         picker.AddNumber(GenerateDirectionalLaserBubble, 1);
-        picker.AddNumber(() => GenerateCoverable(Kind.Empty, webAbove: null), 1);
-        picker.AddNumber(() => GenerateNailable(Kind.Volcano), 0.5f);
+        picker.AddNumber(GenerateEmptyBubble, 1);
+        picker.AddNumber(GenerateVolcanoBubble, 0.5f);
         picker.AddNumber(GenerateModifiedBubble, 1);
         picker.AddNumber(GenerateBlackHoleBubble, 1);
-        picker.AddNumber(() => new BubbleDef { prefabType = Kind.Iron }, 1);
-        picker.AddNumber(() => new BubbleDef { prefabType = Kind.Switch }, 2);
+        picker.AddNumber(GenerateIronBubble, 1);
+        picker.AddNumber(GenerateSwitchBubble, 2);
         return picker;
     }
 

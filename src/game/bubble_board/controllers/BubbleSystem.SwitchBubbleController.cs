@@ -69,8 +69,7 @@ public sealed partial class BubbleSystem
                 yield break;
             }
 
-            // Each change holds its own lock, so that the end of an earlier one frees no shot in the middle of this
-            // one.
+            // Each change holds its own lock, so that the end of an earlier one frees no shot during this one.
             m_bubbleSystem.AddBusyLock(animated);
             yield return Wait.Frame;
             yield return Squeeze(animated, kSqueezedScale);

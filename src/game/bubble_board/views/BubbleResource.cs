@@ -49,6 +49,9 @@ public sealed partial class BubbleResource
     /// <summary>The template of a kind's view, if it has one.</summary>
     public Template<BubbleView>? GetPrefab(BubblePrefab.Type type) => EnsureInitialized().GetValueOrDefault(type);
 
+    /// <summary>Call after changing the templates, so that the next lookup sorts them again.</summary>
+    public void OnEdited() => m_blockPrefabSorted = null;
+
     public BoosterInfo? GetBoosterInfo(GameItemName.Name boosterName) =>
         m_boosterInfo.Find(info => info.boosterName == boosterName);
 

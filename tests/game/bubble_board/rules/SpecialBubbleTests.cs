@@ -70,6 +70,44 @@ public sealed class SpecialBubbleTests : RulesTest
     }
 
     [Fact]
+    public void InkIsOnlyEverAimedAtABareColour()
+    {
+        Play("g~ g# y g( g& \n # = # #");
+        var controller = Rules.GetBubbleController<BubbleSystem.BubbleCuttleFishController>()!;
+
+        var targets = Enumerable.Range(0, 20).Select(_ => controller.FindRandomInkTargetBubble()).Distinct();
+
+        Assert.Equal<int?>(2, Assert.Single(targets)?.def.color);
+    }
+
+    [Fact]
+    public void AGemOnAWheelIsNotCountedAsCollected()
+    {
+        Play("# # # # # # # \n # G R r . . \n . W . . . . .");
+        var label = Level.m_hud.m_topBar.m_gameTargetLabel;
+        Game.Shoot(kUp);
+        Game.Until(() => Game.Sees(nameof(GemCollectEffect)));
+        Settle();
+
+        // The wheel is kept turning, so that the gem arrives while the other is off the board.
+        var wheels = Rules.GetBubbleController<BubbleSystem.WheelController>()!;
+        HashSet<string> shown = [];
+        for (int turn = 0; turn < 6; turn++)
+        {
+            wheels.ChangeBubbleState([Only(Kind.Wheel)]);
+            while (wheels.IsRunning())
+            {
+                Game.Frames();
+                shown.Add(label.Text);
+            }
+        }
+
+        Game.UntilGone(nameof(GemCollectEffect));
+        Assert.DoesNotContain("2/2", shown);
+        Assert.Equal("1/2", label.Text);
+    }
+
+    [Fact]
     public void AGiftOpensIntoAnEffectBubble()
     {
         Play("g g g g g \n # ? # #");
@@ -108,6 +146,36 @@ public sealed class SpecialBubbleTests : RulesTest
         ShootUp();
 
         Assert.Equal(4, Only(Kind.Switch).def.color);
+    }
+
+    [Fact]
+    public void NoShotIsFreedUntilTheLastOfTwoRecolouringsIsShown()
+    {
+        Play("r g g g b \n S @ # #");
+        var switches = Rules.GetBubbleController<BubbleSystem.SwitchBubbleController>()!;
+
+        switches.ChangeColor(3, instant: false);
+        Game.Wait(0.2f);
+        switches.ChangeColor(4, instant: false);
+        Game.Until(() => !Rules.IsBusy());
+
+        Assert.Equal(4, switches.PeekColor());
+    }
+
+    [Fact]
+    public void TheSqueezeOfAWholeViewSwapsItsSign_AndGivesItsSizeBack()
+    {
+        Play("g g g g g \n + # # #");
+        var view = (ModifiedBubbleView)Only(Kind.Modified).View;
+        var controller = Rules.m_modifiedBubbleController;
+
+        Rules.StartRoutine(controller.SwitchStateCoroutineOld(Level.m_board.GetKind(Kind.Modified)));
+        Assert.True(controller.IsRunning());
+        Game.Wait(0.5f);
+
+        Assert.False(controller.IsRunning());
+        Assert.Same(view.m_subtractSprite, view.m_spriteRenderer.Sprite);
+        Assert.Equal(BubbleView.kScale, view.Node.LocalScale.X, 0.001f);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed partial class BubbleSystem
         {
             if (m_isBugMoving)
             {
-                m_movingBugs.ForEachUnlinkable(UpdateBugMovement);
+                UpdateMovingBug();
             }
         }
 
@@ -89,6 +89,8 @@ public sealed partial class BubbleSystem
 
             ListPool<OnBoardBubble>.Release(neighbours);
         }
+
+        private void UpdateMovingBug() => m_movingBugs.ForEachUnlinkable(UpdateBugMovement);
 
         private void UpdateBugMovement(BubbleBugContext bubbleBugContext)
         {

@@ -108,7 +108,7 @@ public sealed class SmokeView : Component
     {
         while (m_contexts.Count < points.Count)
         {
-            m_contexts.Add(new Context(m_rendererPrefab.Spawn(Node)));
+            m_contexts.Add(CreateContext());
         }
 
         foreach (var (index, context) in m_contexts.Index())
@@ -117,6 +117,8 @@ public sealed class SmokeView : Component
             context.targetPos = Board.OffsetPointToBoardPosition(points.ElementAtOrDefault(index));
         }
     }
+
+    private Context CreateContext() => new(m_rendererPrefab.Spawn(Node));
 
     private void Animate(State state, IEnumerator<Wait> steps)
     {

@@ -49,7 +49,7 @@ public abstract class BubbleSpirit(BubbleSpirit.SpiritType spiritType) : Compone
         m_spiritController = spiritController;
     }
 
-    public void StartFly() => m_isFlying = true;
+    public virtual void StartFly() => m_isFlying = true;
 
     public virtual void SetWander()
     {
@@ -61,7 +61,7 @@ public abstract class BubbleSpirit(BubbleSpirit.SpiritType spiritType) : Compone
     public void ClearWander() => m_isWander = false;
 
     /// <summary>Gives the spirit a bubble, which it sets off for after a moment.</summary>
-    public void SetTarget(OnBoardBubble targetBubble)
+    public virtual void SetTarget(OnBoardBubble targetBubble)
     {
         m_targetBubble = targetBubble;
         m_idleTimeBeforeFindGotoTarget = Rng.Range(kShortestWait, kLongestWait);
@@ -73,7 +73,7 @@ public abstract class BubbleSpirit(BubbleSpirit.SpiritType spiritType) : Compone
 
     public bool IsTargetValid() => m_targetBubble is { isMarkedTobeRemoved: false, IsFlying: false };
 
-    public void Tick()
+    public virtual void Tick()
     {
         if (HasTarget() && !IsTargetValid())
         {

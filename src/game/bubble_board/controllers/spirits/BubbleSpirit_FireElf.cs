@@ -31,8 +31,7 @@ public sealed class BubbleSpirit_FireElf() : BubbleSpirit(SpiritType.FireElf)
 
     protected override void TickWander()
     {
-        var (x, y) = (m_wanderStartPos.X, m_wanderStartPos.Y);
-        var sample = new Vector2(Noise.Perlin(x + m_wanderTime, y), Noise.Perlin(x, y + m_wanderTime));
+        var sample = Noise.Wander(m_wanderStartPos, m_wanderTime);
         Node.LocalPosition += sample - (m_lastNoisePosition ?? sample);
         m_lastNoisePosition = sample;
     }

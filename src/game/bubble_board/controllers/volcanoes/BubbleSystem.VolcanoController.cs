@@ -8,6 +8,7 @@ public sealed partial class BubbleSystem
         private const float kSpeed = 2;
         private const float kFallWithoutTarget = 1;
         private const float kArrivalSquared = 0.001f;
+        private const float kSplashSeconds = 0.7f;
 
         private readonly LinkedList<DropContext> m_drops = [];
 
@@ -26,9 +27,18 @@ public sealed partial class BubbleSystem
         {
             if (m_drops.Count > 0)
             {
-                m_drops.ForEachUnlinkable(UpdateDrop);
+                UpdateDrop();
             }
         }
+
+        private static IEnumerator<Wait> PlayCompletedEffectCoroutine(DropContext dropContext)
+        {
+            dropContext.view.Splash();
+            yield return Wait.Seconds(kSplashSeconds);
+            dropContext.view.Node.Destroy();
+        }
+
+        private void UpdateDrop() => m_drops.ForEachUnlinkable(UpdateDrop);
 
         private void UpdateDrop(DropContext dropContext)
         {
@@ -39,7 +49,7 @@ public sealed partial class BubbleSystem
             {
                 m_bubbleSystem.OnVolcanoDropReach(targets);
                 m_drops.Remove(dropContext);
-                view.Splash();
+                m_bubbleSystem.StartRoutine(PlayCompletedEffectCoroutine(dropContext));
             }
         }
 

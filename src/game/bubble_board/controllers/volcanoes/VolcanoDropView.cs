@@ -3,8 +3,6 @@ namespace Morva.BubbleGameNS;
 /// <summary>A glowing drop of lava on its way down from a volcano.</summary>
 public sealed class VolcanoDropView : Component
 {
-    private const float kSplashSeconds = 0.7f;
-
     private Node m_drop;
     private ParticleEmitter m_embers;
     private ParticleEmitter m_splash;
@@ -29,12 +27,11 @@ public sealed class VolcanoDropView : Component
         return node.Add(new VolcanoDropView { m_drop = drop, m_embers = embers, m_splash = splash });
     }
 
-    /// <summary>Ends the drop where it has landed.</summary>
+    /// <summary>Turns the drop into a splash where it has landed.</summary>
     public void Splash()
     {
         m_drop.SetActive(false);
         m_embers.Stop();
         m_splash.Play();
-        Node.Destroy(kSplashSeconds);
     }
 }

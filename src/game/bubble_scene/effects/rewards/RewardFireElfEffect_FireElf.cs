@@ -106,9 +106,7 @@ public sealed class RewardFireElfEffect_FireElf : Component
 
     private void TickWander()
     {
-        var origin = m_wanderStartPos;
-        var sample = kWanderReach * new Vector2(
-            Noise.Perlin(origin.X + m_wanderTime, origin.Y), Noise.Perlin(origin.X, origin.Y + m_wanderTime));
+        var sample = kWanderReach * Noise.Wander(m_wanderStartPos, m_wanderTime);
         Node.LocalPosition += sample - (m_lastNoisePosition ?? sample);
         m_lastNoisePosition = sample;
         m_wanderTime += Time.Delta;
