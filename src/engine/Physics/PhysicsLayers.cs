@@ -11,6 +11,7 @@ public static class PhysicsLayers
         "Default", "Block", "Ball", "OnBoardBubble", "OnBoardPenetrableBubble", "BallPool", "Wall", "TopWall", "Bucket",
         "Floor", "RewardObject", "RewardBlock", "MiniWorldBall", "MiniWorldCollider", "TutorialBall",
         "TutorialCollider", "Drop", "Block_Effector", "InputCollider", "CollisionTest", "TopBar", "TurretEffect",
+        "BubbleCoverLayer",
     ];
 
     /// <summary>The layer's number, or <see cref="kUnknown"/>.</summary>

@@ -43,6 +43,7 @@ public sealed partial class App
         parent.AddNode(new EntrySceneManager());
         parent.AddNode(new LevelSceneManager());
         parent.AddNode(new BubbleSceneManager());
+        parent.AddNode(new BubbleEditorSceneManager());
         return parent.AddNode(new GameSceneManager());
     }
 

@@ -1,3 +1,4 @@
+using Morva.BubbleEditorNS;
 using Morva.BubbleGameNS;
 using Morva.LevelMapNS;
 
@@ -21,5 +22,6 @@ public static class GameStartup
         Scenes.Register(LevelMapPhysics.kSceneName, LevelMapPhysics.BuildScene);
         Scenes.Register(BoardPhysicsScene.kSceneName, BoardPhysicsScene.BuildScene);
         Scenes.Register(BubbleGame.kSceneName, BubbleGame.BuildScene);
+        Scenes.Register(BubbleEditorScene.kSceneName, BubbleEditorScene.BuildScene);
     }
 }

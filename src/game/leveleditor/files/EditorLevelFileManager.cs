@@ -1,0 +1,122 @@
+using System.Text.Json;
+
+namespace Morva.BubbleEditorNS;
+
+/// <summary>Keeps the editor's levels, one JSON file each, and remembers which to reopen. Errors are logged.</summary>
+public sealed class EditorLevelFileManager : Component
+{
+    private const string kFolder = "BubbleEditor";
+    private const string kFilePrefix = "Level_";
+    private const string kBackupEnding = "old";
+    private const string kDefaultLevelKey = "BubbleEditor_DefaultLevel";
+
+    /// <summary>The levels of the folder, and at most one that has no file yet.</summary>
+    private readonly List<EditorLevelData> m_allLevelData = [];
+
+    public static string GetSaveDirectory() => Path.Combine(DeviceStorageUtil.GetPersistentDataPath(), kFolder);
+
+    public static string CreateDefaultName() => Clock.Now.ToString("yyyyMMdd_HH_mm");
+
+    /// <summary>The manager's own list, not a copy.</summary>
+    public List<EditorLevelData> GetAllFiles() => m_allLevelData;
+
+    public void LoadAllLevelData()
+    {
+        m_allLevelData.Clear();
+        foreach (string fileName in ListFolder().Where(IsLevelFile))
+        {
+            if (ReadFromFile(fileName) is { } level)
+            {
+                level.fileName = fileName;
+                m_allLevelData.Add(level);
+            }
+        }
+    }
+
+    /// <summary>The level in a file; none if that is missing or damaged. A damaged file is left as it is.</summary>
+    public EditorLevelData? ReadFromFile(string fileName)
+    {
+        if (FileIoUtility.ReadFileAsString(PathOf(fileName), fallBackToOld: false) is not { } text)
+        {
+            return null;
+        }
+
+        try
+        {
+            var level = RecordJson.FromJson<EditorLevelData>(text);
+            level.cellNumberInRow = EditorBoard.ClampToValidBoardWidth(level.cellNumberInRow);
+            return level;
+        }
+        catch (JsonException exception)
+        {
+            Log.Error($"The level {PathOf(fileName)} cannot be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Writes a level; with <paramref name="isDefault"/> it becomes the one to reopen.</summary>
+    public void SaveToFile(EditorLevelData levelData, bool isDefault)
+    {
+        if (!levelData.HasFile)
+        {
+            levelData.fileName = kFilePrefix + Guid.NewGuid();
+        }
+
+        if (levelData.name.Length == 0)
+        {
+            levelData.name = CreateDefaultName();
+        }
+
+        levelData.lastSaveDate = Clock.Now.ToBinary();
+        FileIoUtility.SaveFile(PathOf(levelData.fileName), RecordJson.ToJson(levelData), moveOldFile: false);
+        if (isDefault)
+        {
+            Preferences.SetString(kDefaultLevelKey, levelData.fileName);
+        }
+    }
+
+    public EditorLevelData? GetDefaultLevelData()
+    {
+        string fileName = Preferences.GetString(kDefaultLevelKey, "");
+        return m_allLevelData.Find(level => level.fileName == fileName);
+    }
+
+    public void AddLevel(EditorLevelData levelData)
+    {
+        if (levelData.lastSaveDate == 0)
+        {
+            levelData.lastSaveDate = Clock.Now.ToBinary();
+        }
+
+        m_allLevelData.Add(levelData);
+    }
+
+    public void RemoveAllNotSaveFile() => m_allLevelData.RemoveAll(level => !level.HasFile);
+
+    public void DeleteLevel(EditorLevelData levelData)
+    {
+        m_allLevelData.Remove(levelData);
+        if (levelData.HasFile)
+        {
+            FileIoUtility.RemoveFile(PathOf(levelData.fileName));
+        }
+    }
+
+    private static string PathOf(string fileName) => Path.Combine(GetSaveDirectory(), fileName);
+
+    private static bool IsLevelFile(string fileName) => fileName.StartsWith(kFilePrefix, StringComparison.Ordinal)
+        && !fileName.EndsWith(kBackupEnding, StringComparison.Ordinal);
+
+    private static List<string> ListFolder()
+    {
+        try
+        {
+            return [.. Directory.CreateDirectory(GetSaveDirectory()).GetFiles().Select(file => file.Name)];
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            Log.Error($"The levels in {GetSaveDirectory()} cannot be listed: {exception.Message}");
+            return [];
+        }
+    }
+}

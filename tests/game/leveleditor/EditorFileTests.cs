@@ -1,0 +1,117 @@
+using Morva.BubbleEditorNS;
+using Morva.BubbleEditorNS.UINS;
+using Morva.BubbleGameNS;
+
+namespace Morva.Tests.LevelEditor;
+
+public sealed class EditorFileTests : EditorTest
+{
+    [Fact]
+    public void ALevelKeepsOneAsciiFileInTheStoredForm()
+    {
+        Game.LaunchEditor();
+        Game.Click("SaveButton");
+        Command("PlayButton");
+        Assert.Empty(Files);
+
+        Game.Paint("GemCollectBubble", new Cell(-2, 1));
+        Game.Click("SaveButton");
+        Level.name = "蜂巢 1";
+        Game.Click("SaveButton");
+
+        Assert.Matches("Level_[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}$", Assert.Single(Files));
+        Assert.Equal(
+            $$"""
+            {"name":"?? 1","lastSaveDate":{{Level.lastSaveDate}},"createdDate":{{Level.createdDate}},
+            "cellNumberInRow":11,"scores":[1,200,300],"shootCount":20,"shootColorQueue":[],"extraColorBubbles":[],
+            "isHard":false,"bubbles":[{"pos":{"x":-2,"y":1},"tags":134217728,"prefabType":25,
+            "modifiedAddState":false,"blockerCloseState":false,"blackHoleCloseState":false,"smokeCloseState":false,
+            "color":1,"extraPigment":0,"rotation":0,"fragileColor":0}],"isBlackTheme":false,"useCustomBackground":false}
+            """.ReplaceLineEndings(""),
+            File.ReadAllText(Files[0]));
+        Assert.Equal(1, Level.generatedLevelDef!.gemCount);
+    }
+
+    [Fact]
+    public void OnlyReadableLevelFilesAreListedAndTheRestAreLeftAlone()
+    {
+        WriteFile("Level_a", """{"name":"a","cellNumberInRow":99,"lastSaveDate":1}""");
+        WriteFile("Level_b", """{"name":"b","cellNumberInRow":12,"lastSaveDate":4611686018427387903}""");
+        WriteFile("Level_c", """{"name":"c","lastSaveDate":2}""");
+        WriteFile("Level_a.old", """{"name":"backup"}""");
+        WriteFile("level_d", """{"name":"lower case"}""");
+        WriteFile("Level_cut", """{"name":"cut""");
+        WriteFile("Level_empty", "");
+        Game.LaunchEditor();
+
+        Game.Click("FileButton");
+
+        Assert.Equal(
+            [("c", 11), ("a", 51), ("b", 13)],
+            Game.Until<EditorFilePanel>().m_rowItems
+                .Select(row => (row.m_levelName.Text, row.m_levelData.cellNumberInRow)));
+        Assert.Single(Game.Errors, error => error.Contains("Level_cut"));
+        Assert.Equal((7, """{"name":"cut"""), (Files.Length, File.ReadAllText(Game.PathOf("BubbleEditor/Level_cut"))));
+    }
+
+    [Fact]
+    public void ALevelWithFaultyBubblesAndMissingListsOpensAndPlays()
+    {
+        WriteFile("Level_odd", """
+            {"name":"odd","extraColorBubbles":null,"bubbles":[
+              {"pos":{"x":0,"y":0},"prefabType":1,"color":2,"extraPigment":40},
+              {"pos":{"x":1,"y":0},"prefabType":3}, {"pos":{"x":2,"y":0},"prefabType":77}, null,
+              {"pos":{"x":40,"y":0},"prefabType":7}, {"pos":{"x":0,"y":0},"prefabType":8},
+              {"pos":{"x":3,"y":0},"prefabType":7}]}
+            """);
+        Game.LaunchEditor();
+
+        Game.Click("FileButton");
+        ClickInRow("odd", "LoadButton");
+        Game.UntilEditing();
+
+        Assert.Equal((2, "pigment_any yellow", "wood"), (Defs.Count, Look(0, 0), Look(3, 0)));
+        Assert.Equal(9, Defs[0].extraPigment);
+        Assert.Equal(3, Game.Errors.Count(error => error.Contains("is left out")));
+        Assert.Contains("Cell is not empty (0, 0)", Game.Errors);
+
+        Game.Click("PlayButton");
+        Game.Until(() => BubbleSceneManager.s_bubbleGame is { m_gameContext.gameIsStarted: true });
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeUsedIsReportedAndEditingGoesOn()
+    {
+        File.WriteAllText(Game.PathOf("BubbleEditor"), "in the way");
+        Game.LaunchEditor();
+        Game.Click(Pixel(0, 0));
+
+        Command("SaveButton");
+
+        Assert.Equal(2, Game.Errors.Count(error => error.Contains("BubbleEditor")));
+        Assert.Single(Defs);
+    }
+
+    [Fact]
+    public void OnlyALevelOfTheCatalogueIsCopied()
+    {
+        Game.LaunchEditor();
+        Game.SetBoardWidth(21);
+        Game.Click("FileButton");
+        foreach (string number in (string[])["", "0", "4"])
+        {
+            Game.Fill("LevelNumberField", number);
+            Game.Click("CopyLevelButton");
+        }
+
+        Command("NewLevelButton");
+        Assert.Equal((21, 0), (Level.cellNumberInRow, Defs.Count));
+
+        Game.CopyGameLevel(3);
+        Assert.Equal((11, 17, true), (Level.cellNumberInRow, Level.shootCount, Level.isHard));
+        Assert.Equal([[1, 1, 4], [6, 4]], new[] { Level.shootColorQueue, Level.extraColorBubbles });
+        Assert.Equal([10, 20, 30], Level.scores);
+        Assert.Equal(LevelSketch.OneShot.bubbles.Select(def => def.pos), Defs.Select(def => def.pos));
+        Assert.Same(Level, Assert.Single(Editor.m_fileManager.GetAllFiles()));
+    }
+}

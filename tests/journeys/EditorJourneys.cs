@@ -1,0 +1,149 @@
+using Morva.BubbleEditorNS;
+using Morva.BubbleEditorNS.UINS;
+using Morva.BubbleGameNS;
+
+namespace Morva.Tests.Journeys;
+
+public sealed class EditorJourneys : EditorTest
+{
+    [Fact]
+    public void ADesignerPaintsEverythingFindsItAgainAndTidiesTheFiles()
+    {
+        Game.LaunchEditor();
+        PaintEverything();
+        Game.Click("SaveButton");
+        (string name, string board) = (Level.name, RecordJson.ToJson(Defs));
+        Assert.Equal(27, Defs.DistinctBy(def => def.prefabType).Count());
+        Assert.Equal(Defs.Count, Defs.Select(WithoutPlace).Distinct().Count());
+
+        Game.Restart(Clock.Now.AddHours(1));
+        Game.SettleOnMap();
+        Game.OpenEditor();
+        Assert.Equal((name, board), (Level.name, RecordJson.ToJson(Defs)));
+
+        Game.CopyGameLevel(3);
+        Game.Click("SaveButton");
+        string copy = Level.name;
+        Game.Click("FileButton");
+        Rename(copy, "Never", "NoButton");
+        Rename(copy, "Copy", "YesButton");
+        Rename(name, "All", "YesButton");
+        Assert.False(RowOf("Copy")!.FindNode("DeleteButton")!.Get<Button>().Interactable);
+
+        // The board lies behind both panels, and must not be painted through them.
+        int bubbles = Defs.Count;
+        Game.Click(new Vector2(10, Screen.Height - 10));
+        ClickInRow("All", "DeleteButton");
+        Game.Until("确定要删除All?");
+        Game.Click(new Vector2(10, Screen.Height - 10));
+        Game.Click("NoButton");
+        Assert.Equal((2, bubbles), (Files.Length, Defs.Count));
+
+        ClickInRow("All", "DeleteButton");
+        Game.Click("YesButton");
+        Assert.Null(RowOf("All"));
+        Command("CloseButton");
+        Assert.True(Game.Sees("Copy"));
+
+        Game.Click(Pixel(0, 8));
+        Leave();
+        Game.OpenEditor();
+        Assert.Equal(("Copy", bubbles, 1), (Level.name, Defs.Count, Files.Length));
+    }
+
+    [Fact]
+    public void TestPlaysRunAtEachWidthAndTheGamesOwnLevelsStayAtEleven()
+    {
+        Game.LaunchEditor();
+        PaintEverything();
+        BubbleGame? loaded = BubbleSceneManager.s_bubbleGame;
+        foreach (int width in (int[])[11, 21, 51])
+        {
+            if (width != Level.cellNumberInRow)
+            {
+                Game.SetBoardWidth(width);
+            }
+
+            var corner = new Cell(width / 2, 10);
+            Game.Paint("Color4", corner);
+            string board = RecordJson.ToJson(Defs);
+            Game.Click("PlayButton");
+            Game.UntilPlayable();
+
+            Assert.Null(BubbleEditorSceneManager.s_scene);
+            Assert.Equal((width, width == 11), (Board.sNumberCellInRow, BubbleGame.Instance == loaded));
+            Assert.Equal((byte)4, BubbleGame.Instance.m_board.GetBubble(corner)?.def.color);
+
+            Game.Key(Keys.Escape);
+            Game.Click("HomeButton");
+            Game.UntilEditing();
+            Assert.Equal((width, board), (Level.cellNumberInRow, RecordJson.ToJson(Defs)));
+        }
+
+        Leave();
+        Game.Click("StartButton");
+        Game.DismissUntil(LevelPlay.IsPlayable, "PlayButton");
+        Assert.Equal(11, Board.sNumberCellInRow);
+    }
+
+    [Fact]
+    public void AWonTestPlayLeadsBackToTheEditorAndRecordsNothing()
+    {
+        Game.LaunchEditor();
+        Game.CopyGameLevel(1);
+        Game.Click("PlayButton");
+        Game.Shoot(90);
+
+        Game.DismissUntil(() => BubbleEditorSceneManager.s_scene != null, "NextButton");
+        Game.UntilEditing();
+        Game.Key(Keys.Escape);
+        Game.Wait(1);
+
+        Assert.Empty(UIPanel.s_activePanelList);
+        Assert.Equal(LevelSketch.OneShot.bubbles.Length, Defs.Count);
+        Assert.Equal(1, LevelManager.Instance.GetLastUnlockedLevelIndex(LevelName.kMainGroup));
+    }
+
+    private static string WithoutPlace(BubbleDef def)
+    {
+        BubbleDef copy = def.Clone();
+        copy.pos = default;
+        return RecordJson.ToJson(copy);
+    }
+
+    /// <summary>Each bubble of the tool bar, and each property on a plain bubble, on a cell of its own.</summary>
+    private void PaintEverything()
+    {
+        // Every other cell, so that the slate covers no neighbour.
+        var cells = new Queue<Cell>(
+            Enumerable.Range(0, 10).SelectMany(row => new[] { -4, -2, 0, 2 }.Select(x => new Cell(x, row))));
+        foreach (EditorToolBubbleItem item in Editor.m_toolView.m_bubbleBarView.m_bubbleItems)
+        {
+            Game.Paint(item.Node.Name, cells.Dequeue());
+        }
+
+        foreach (EditorToolPropertyItem item in Editor.m_toolView.m_propertyBarView.m_propertyItems)
+        {
+            Game.Paint("ColorBubble", cells.Peek());
+            Game.Paint(item.Node.Name, cells.Dequeue());
+        }
+
+        Assert.Equal(39, Defs.Count);
+    }
+
+    private void Rename(string level, string newName, string answer)
+    {
+        ClickInRow(level, "RenameButton");
+        Game.Fill("NameField", newName);
+        Game.Click(answer);
+        Game.Until(() => !Game.Find<EditorFilePanel>()!.IsBusy());
+    }
+
+    private void Leave()
+    {
+        Game.Click("InfoButton");
+        Game.Click("ExitEditorButton");
+        Game.Until(() => BubbleEditorSceneManager.s_scene == null);
+        Game.SettleOnMap();
+    }
+}
