@@ -23,8 +23,6 @@ public sealed partial class BubbleHud
 
         hud.m_rightBarRectTransform = AddBar(bottom, "RightBar", Anchor.BottomRight);
         hud.AddLevelSign(hud.m_rightBarRectTransform);
-
-        hud.m_swapButton.Clicked += hud.Node.Add(new SoundSource { Clip = SoundClip.Load("level/swap") }).Play;
         return hud;
     }
 

@@ -36,6 +36,11 @@ public sealed partial class BubbleHud : Component
 
     public void ShowLevelNumber(int number) => m_levelLabel.Text = IntToStringStatic.GetString(number);
 
+    /// <summary>The display's turn in each frame. It has nothing to poll: its pieces follow the game's events.</summary>
+    public void Tick(bool gameIsStarted, bool gameIsSetup)
+    {
+    }
+
     public void ResetState()
     {
         m_topBar.ResetState();
@@ -70,8 +75,10 @@ public sealed partial class BubbleHud : Component
         SlideBars(from: withAnimation ? 0 : 1, to: 1);
     }
 
+    public void OnPlayerRoundComplete() => UpdateAddBubbleWithVideoButtonState();
+
     /// <summary>Offers bubbles for a video when a turn has left the player short of them.</summary>
-    public void OnPlayerRoundComplete()
+    public void UpdateAddBubbleWithVideoButtonState()
     {
         if (m_addBubbleWithVideoButtonIsShow
             || BubbleGame.Instance.m_turret.GetBubbleCount() > kBubblesLeftForVideoOffer
@@ -88,7 +95,7 @@ public sealed partial class BubbleHud : Component
     protected override void OnStart()
     {
         m_pauseButton.Clicked += OnPauseClick;
-        m_addBubbleWithVideoButton.m_button.Clicked += BubbleGame.Instance.OnPlayerWantToWatchVideoForBubbles;
+        m_addBubbleWithVideoButton.m_button.Clicked += OnAddBubblesWithVideoClick;
     }
 
     protected override void OnEnable() => BackKeyBehaviour.s_onBackKeyClickEvent2 += OnPauseClick;
@@ -96,6 +103,8 @@ public sealed partial class BubbleHud : Component
     protected override void OnDisable() => BackKeyBehaviour.s_onBackKeyClickEvent2 -= OnPauseClick;
 
     private static void OnPauseClick() => BubbleGame.Instance.ShowSettingsPanel();
+
+    private static void OnAddBubblesWithVideoClick() => BubbleGame.Instance.OnPlayerWantToWatchVideoForBubbles();
 
     private IEnumerator<Wait> ShowBottomUICo()
     {

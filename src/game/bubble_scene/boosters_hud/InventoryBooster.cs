@@ -73,8 +73,8 @@ public sealed class InventoryBooster : Component
 
     public void UpdateView()
     {
-        var level = BubbleGame.Instance.m_gameContext.levelName;
-        bool isTooEarly = level.IsValid() && level.IsMainGroup() && level.index + 1 <= m_boosterInfo.unlockLevel;
+        var game = BubbleGame.Instance.m_gameContext;
+        bool isTooEarly = game.IsMainLevel && game.levelName.index + 1 <= m_boosterInfo.unlockLevel;
         m_boosterView.SetLockState(unlock: !isTooEarly || m_currentLevelIsUnlocked);
         m_boosterView.m_energyFullParticleSystem.SetActive(IsEnergyFull());
         m_boosterView.UpdateView();

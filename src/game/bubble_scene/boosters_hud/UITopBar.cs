@@ -10,6 +10,9 @@ public sealed partial class UITopBar : Component
     public UIScoreProgressBar m_scoreProgressbar;
     public Label m_gameTargetLabel;
 
+    /// <summary>The pace for a routine that would poll the goal; the bar itself follows the goal's event.</summary>
+    public readonly Wait m_updateTargetInterval = Wait.Seconds(0.1f);
+
     private Node m_grassBackgroundTransform;
     private Image m_starBarFrameImage;
     private Image m_starBarProgessFrameImage;

@@ -34,9 +34,9 @@ public sealed partial class BubbleGame
             game.m_stage.m_bottomLayoutRect.AddChild(BubbleTurret.Create(game.m_boardManager, game.m_dog.Node));
 
         var camera = game.m_stage.m_camera;
-        game.m_aimInput = root.AddChild(PlayerAimInput.Create(camera));
         game.m_physicsIndicatorController = root.AddChild(PhysicsIndicatorController.Create());
         game.m_hud = game.m_stage.m_rootRectTransform.AddChild(BubbleHud.Create());
+        game.m_aimInput = root.AddChild(PlayerAimInput.Create(camera, swapArea: game.m_hud.m_swapButton.Node));
         game.m_boosterManager = game.m_hud.m_bottomRectTransform.AddChild(BoosterManager.Create());
         game.m_comboView = game.m_hud.m_bottomRectTransform.AddChild(ComboView.Create());
         game.m_tutorialManager = root.AddChild(TutorialManager.Create());

@@ -5,7 +5,6 @@ namespace Morva.BubbleGameNS;
 // The offers and rewards that come before play, and the three bubbles for a video during it.
 public sealed partial class BubbleGame
 {
-    private const string kRandomBoosterVideoPage = "retry";
     private const int kVideoBubbleCount = 3;
 
     /// <summary>How long a reward shows itself before anything of it reaches the turret or the booster bar.</summary>
@@ -59,7 +58,7 @@ public sealed partial class BubbleGame
         m_gameContext.levelName.IsValid()
         && m_gameContext.boosterList.Count == 0
         && Level is { loseCount: > 0, winCount: 0 }
-        && RewardVideoHelper.HasRewardVideo(kRandomBoosterVideoPage)
+        && RewardVideoHelper.HasRewardVideo(RandomBoosterPanel.kVideoPage)
         && LevelNumber > BubbleResource.Instance.m_boosterInfo.Max(booster => booster.unlockLevel);
 
     private IEnumerator<Wait> RandomBoosterChoiceCo()

@@ -67,7 +67,7 @@ public sealed partial class BubbleGame
         m_boardManager.UpdateBubbleColorStat();
         UILoading.Instance.Hide(instant: false);
         yield return Wait.Frame;
-        m_turret.ShowPlayerCount();
+        m_turret.ShowPlayerBubbleCount();
         yield return Wait.Frame;
         m_turret.FillSlots();
 

@@ -176,7 +176,7 @@ public sealed partial class BubbleGame
                 var level = m_gameContext.levelName;
                 if (IsMainLevel && level.index < kLevelsBeforeTheMap)
                 {
-                    NextLevel(new LevelName(level.group, level.index + 1), preBoosters: null);
+                    NextLevel(level.WithIndex(level.index + 1), preBoosters: null);
                 }
                 else
                 {

@@ -61,7 +61,7 @@ public sealed partial class BubbleGame : Component
     /// <summary>The number that the player knows the level by.</summary>
     private int LevelNumber => m_gameContext.levelName.index + 1;
 
-    private bool IsMainLevel => m_gameContext.levelName.IsValid() && m_gameContext.levelName.IsMainGroup();
+    private bool IsMainLevel => m_gameContext.IsMainLevel;
 
     public void OnSceneStart()
     {
@@ -149,7 +149,11 @@ public sealed partial class BubbleGame : Component
         m_comboView.Node.SetActive(false);
     }
 
-    protected override void OnUpdate() => m_bubbleSystem.Tick(m_gameContext.gameIsStarted, m_gameContext.gameIsSetup);
+    protected override void OnUpdate()
+    {
+        m_bubbleSystem.Tick(m_gameContext.gameIsStarted, m_gameContext.gameIsSetup);
+        m_hud.Tick(m_gameContext.gameIsStarted, m_gameContext.gameIsSetup);
+    }
 
     protected override void OnDisable()
     {
@@ -179,6 +183,7 @@ public sealed partial class BubbleGame : Component
 
         m_gameContext.levelItem = null;
         m_stage.BuildStage();
+        yield return Wait.Until(() => m_stage.m_isBuildCompleted);
         yield return Wait.Frame;
         yield return Wait.Frame;
 

@@ -52,6 +52,8 @@ public sealed class BubbleGameContext
 
     public BubbleLevelDef? levelDef => levelItem?.levelDef as BubbleLevelDef;
 
+    public bool IsMainLevel => levelName.IsValid() && levelName.IsMainGroup();
+
     public bool isBlackTheme => startContext is { blackTheme: true };
 
     public bool useCustomBackground => startContext is { useCustomBackground: true };

@@ -74,8 +74,7 @@ public sealed class DogCharacter : Component
             return;
         }
 
-        m_audioSource.Play();
-        StartRoutine(PlayOnceCo(DogFigure.kClick));
+        StartRoutine(ClickAnimationCo());
         if (App.IsDebugVersion())
         {
             ToggleDebugSkin();
@@ -86,7 +85,7 @@ public sealed class DogCharacter : Component
     {
         if (!m_isAnimating)
         {
-            StartRoutine(PlayOnceCo(DogFigure.kExciting));
+            StartRoutine(ExcitingAnimation());
         }
     }
 
@@ -132,6 +131,14 @@ public sealed class DogCharacter : Component
             m_figureAnimation.ShowSlot(slot, isShown);
         }
     }
+
+    private IEnumerator<Wait> ClickAnimationCo()
+    {
+        m_audioSource.Play();
+        yield return Wait.For(PlayOnceCo(DogFigure.kClick));
+    }
+
+    private IEnumerator<Wait> ExcitingAnimation() => PlayOnceCo(DogFigure.kExciting);
 
     private IEnumerator<Wait> PlayOnceCo(string animation)
     {

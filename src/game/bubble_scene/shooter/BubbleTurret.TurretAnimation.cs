@@ -41,7 +41,7 @@ public sealed partial class BubbleTurret
 
         private IEnumerator<Wait> FillEmptyTurretCo()
         {
-            bool frontLoaded = TakeFromQueue(0);
+            bool frontLoaded = FillSlot(0);
             yield return Wait.For(FillBackSlotsCo(frontLoaded));
         }
 
@@ -65,7 +65,7 @@ public sealed partial class BubbleTurret
                 if (Slots[i].bubble == null && Queue.GetPlayerBubbleCount() > 0)
                 {
                     yield return Wait.Seconds(kStagger);
-                    TakeFromQueue(i);
+                    FillSlot(i);
                 }
             }
 
@@ -144,7 +144,7 @@ public sealed partial class BubbleTurret
             }
         }
 
-        private bool TakeFromQueue(int index)
+        private bool FillSlot(int index)
         {
             var slot = Slots[index];
             if (slot.bubble != null || Queue.NextPlayerBubble(onlyVisibleColor: true) is not { } def)

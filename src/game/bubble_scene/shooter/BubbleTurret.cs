@@ -87,7 +87,9 @@ public sealed partial class BubbleTurret : Component
 
     public BubbleView? GetFrontBubbleView() => Front.attachedBubble;
 
-    public BubbleDef? GetReadyShootBubbleDef() => GetFrontBubbleView()?.m_def;
+    public BubbleView? GetBubbleViewToShoot() => GetFrontBubbleView();
+
+    public BubbleDef? GetReadyShootBubbleDef() => GetBubbleViewToShoot()?.m_def;
 
     /// <summary>All the shots left, in the queue and in the slots.</summary>
     public int GetBubbleCount()
@@ -105,6 +107,8 @@ public sealed partial class BubbleTurret : Component
 
     /// <summary>Where rewarded bubbles fly to.</summary>
     public Vector2 GetBubbleDropTarget() => m_playerBubbleCountLabel.Node.Position;
+
+    public void ShowPlayerBubbleCount() => ShowPlayerCount();
 
     public void ShowPlayerCount() => m_playerBubbleCountLabel.Node.SetActive(true);
 
@@ -247,7 +251,7 @@ public sealed partial class BubbleTurret : Component
         m_bubbleGame = BubbleGame.Instance;
         m_turretAnimation = new TurretAnimation(this);
         m_playerBubbleCountLabel.Text = "";
-        Hud.m_swapButton.Clicked += SwapSlots;
+        Hud.m_swapButton.Clicked += OnSwapClick;
         Hud.m_cancelBoosterButton.Clicked += OnCancelBoosterClick;
         BubbleSceneManager.s_onSceneStartEvent += OnSceneStart;
         BubbleSceneManager.s_onSceneStopEvent += OnSceneStop;
@@ -266,6 +270,8 @@ public sealed partial class BubbleTurret : Component
             BubbleFactory.Instance.RecycleBubble(bubble.bubbleView);
         }
     }
+
+    private void OnSwapClick() => SwapSlots();
 
     private void OnSceneStart()
     {

@@ -15,6 +15,7 @@ public sealed class PlayerAimInput : Component
 
     private readonly PointerData m_pointerData = new();
     private PointerTrigger m_trigger;
+    private Node m_swapBoundsRectTransform;
 
     public enum DragMode
     {
@@ -27,16 +28,24 @@ public sealed class PlayerAimInput : Component
 
     public bool m_inputEnable { get; private set; }
 
+    /// <summary>Where a tap would swap the shots. The display's swap button lies over it and does that itself.</summary>
+    public Rect m_swapBounds { get; private set; }
+
     /// <summary>A surface over the whole screen, behind every control.</summary>
-    public static PlayerAimInput Create(Camera camera)
+    public static PlayerAimInput Create(Camera camera, Node swapArea)
     {
-        var input = new Node("AimInput").Add(new PlayerAimInput { m_clampAngle = true });
+        var input = new Node("AimInput")
+            .Add(new PlayerAimInput { m_clampAngle = true, m_swapBoundsRectTransform = swapArea });
         var canvas = input.Node.AddNode(new Canvas { Camera = camera, SortingLayer = SceneSorting.kScenery });
         input.m_trigger = canvas.Node.AddNode(new PointerTrigger(), "AimSurface").Stretched();
         return input;
     }
 
-    public void SetStartPosition(Vector2 pos) => m_inputData.shootStartPos = pos;
+    public void SetStartPosition(Vector2 pos)
+    {
+        m_inputData.shootStartPos = pos;
+        m_swapBounds = GameUtility.GetBoundsInWorld(m_swapBoundsRectTransform);
+    }
 
     public void EnableInput()
     {
@@ -110,13 +119,14 @@ public sealed class PlayerAimInput : Component
         }
 
         pointer.UseDragThreshold = false;
-        m_pointerData.pointerDown = true;
+        m_pointerData.pointerDown = m_pointerData.goodForClick = true;
+        m_pointerData.pointerId = pointer.Button;
         Follow(pointer);
     }
 
     private void OnDrag(PointerEvent pointer)
     {
-        if (m_pointerData.pointerDown && pointer.Button == MouseButton.Left)
+        if (m_pointerData.pointerDown && pointer.Button == m_pointerData.pointerId)
         {
             Follow(pointer);
         }
@@ -166,9 +176,21 @@ public sealed class PlayerAimInput : Component
         var dir = (pull with { Y = pull.Y > 0 ? pull.Y : 0 }).Normalized();
         var allowed = m_clampAngle ? ClampAngle(dir) : dir;
 
+        // A press that has aimed is no tap, so it never asks for a swap.
+        m_inputData.inSwapRegion = m_pointerData.goodForClick = false;
         m_inputData.isDown = down;
         m_inputData.dir = allowed;
         m_inputData.goodShoot = !cancel && pull.Y >= 0 && dir != Vector2.Zero && allowed == dir;
+        Publish();
+    }
+
+    private void Publish()
+    {
+        if (m_pointerData.goodForClick && m_inputData is { isDown: false, inSwapRegion: true })
+        {
+            InputData.OnSwapEvent(m_inputData);
+        }
+
         InputData.OnAimEvent(m_inputData);
     }
 
@@ -191,6 +213,10 @@ public sealed class PlayerAimInput : Component
         public Vector2 worldPos;
         public bool isInject;
         public bool pointerDown;
+        public bool goodForClick;
+
+        /// <summary>The button that pressed.</summary>
+        public MouseButton pointerId;
 
         /// <summary>Fixed by the first decisive position of a press, until its release.</summary>
         public DragMode dragMode;

@@ -38,6 +38,7 @@ public sealed partial class Stage : Component
 
     public void BuildStage()
     {
+        m_isBuildCompleted = false;
         int cells = Board.sNumberCellInRow;
         float boardWidth = kNarrowestBoardWidth * (1 + 0.33f * Maths.Clamp01((cells - kNarrowestBoard) / 10f));
         float cellWidth = boardWidth / cells;

@@ -15,11 +15,13 @@ public sealed class TurretMuzzle : Component
     private ParticleEmitter m_flash;
     private ParticleEmitter m_sparks;
     private ClipPlayer m_recoil;
+    private SoundSource m_swapSound;
     private float m_aimAngle = kStraightUp;
 
     public static TurretMuzzle Create(Node swapArrows)
     {
         var muzzle = new Node("Muzzle").Add(new TurretMuzzle { m_swapArrows = swapArrows });
+        muzzle.m_swapSound = muzzle.Node.Add(new SoundSource { Clip = SoundClip.Load("level/swap") });
         muzzle.m_nozzle = muzzle.Node.AddChild("Nozzle");
         var body = muzzle.m_nozzle.AddNode(new SpriteRenderer { Sprite = Sprite.Load("scene/muzzle") }, "Body").Node;
         muzzle.m_recoil = body.Add(new ClipPlayer
@@ -48,7 +50,11 @@ public sealed class TurretMuzzle : Component
     }
 
     /// <summary>Turns the arrows on the wheel by one place.</summary>
-    public void ShowSwap() => m_swapArrows.Turned(0).TweenRotation(120, 0.3f).Eased(Ease.OutBack);
+    public void ShowSwap()
+    {
+        m_swapArrows.Turned(0).TweenRotation(120, 0.3f).Eased(Ease.OutBack);
+        m_swapSound.Play();
+    }
 
     protected override void OnEnable() => InputData.s_onAimEvent += OnAim;
 

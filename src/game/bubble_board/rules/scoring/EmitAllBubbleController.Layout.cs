@@ -15,7 +15,11 @@ public sealed partial class EmitAllBubbleController
         });
         node.AddNode(new PointerTrigger(), "SkipSurface").Sized(kSurfaceSize, kSurfaceSize).Clicked +=
             _ => controller.m_isClicked = true;
-        controller.m_tapToSkipLabelTransform = node.Number("SkipLabel", 0.3f).Saying("TapToSkip").Sized(5, 0.5f).Node;
+
+        // In front of the stars, which rise from the turret through these words.
+        var label = node.Number("SkipLabel", 0.3f).Saying("TapToSkip").Sized(5, 0.5f);
+        (label.SortingLayer, label.SortingOrder) = ("UI", 12);
+        controller.m_tapToSkipLabelTransform = label.Node;
         return controller;
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class PiggyBank : Component
         var stars = bubbleGame.m_gameContext.stars;
 
         // The bank takes the stars of the main levels alone, so any other level has nothing left to pay in.
-        var banked = levelName.IsValid() && levelName.IsMainGroup() ? Bank.GetStars(levelName) : kAllStars;
+        var banked = bubbleGame.m_gameContext.IsMainLevel ? Bank.GetStars(levelName) : kAllStars;
         m_coinInfoRectTr.SetActive(true);
         ShowCoins(Bank.GetCoin());
         if (banked >= stars || Bank.IsPiggyBankFull())

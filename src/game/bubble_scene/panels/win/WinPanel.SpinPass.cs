@@ -76,7 +76,7 @@ public sealed partial class WinPanel
     private IEnumerator<Wait> ShopCo()
     {
         m_isBusy = true;
-        var shop = m_scenePanelManager.GetOrCreatePanel<ShopPanel>(-1);
+        var shop = m_scenePanelManager.GetOrCreatePanel<ShopPanel>(ScenePanelManager.kOnTop);
         shop.Show(OrderSource.Type.Spin, autoClose: true);
         yield return Wait.Until(() => shop.m_completionCode != ShopPanel.CompletionCode.None);
         m_isBusy = false;

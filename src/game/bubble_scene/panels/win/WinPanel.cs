@@ -33,7 +33,7 @@ public sealed partial class WinPanel : ChoicePanel<WinPanel.CompletionCode>
 
     private BubbleGameContext Game => m_bubbleGame.m_gameContext;
 
-    private bool IsMainLevel => Game.levelName.IsValid() && Game.levelName.IsMainGroup();
+    private bool IsMainLevel => Game.IsMainLevel;
 
     public void Show(BubbleGame bubbleGame)
     {
@@ -124,7 +124,7 @@ public sealed partial class WinPanel : ChoicePanel<WinPanel.CompletionCode>
     {
         m_isBusy = true;
         yield return Wait.Frame;
-        var ratePanel = m_scenePanelManager.GetOrCreatePanel<RateRequestPanel>(-1);
+        var ratePanel = m_scenePanelManager.GetOrCreatePanel<RateRequestPanel>(ScenePanelManager.kOnTop);
         ratePanel.m_eventSource = MorvaAnalytics.EventSource.InGame;
         ratePanel.OpenPanel(instant: false);
         yield return Wait.Until(() => ratePanel.m_completionCode != RateRequestPanel.CompletionCode.None);
