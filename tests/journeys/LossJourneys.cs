@@ -84,6 +84,46 @@ public sealed class LossJourneys : StagedLevel
     }
 
     [Fact]
+    public void TheShopLeadsBackToTheReviveOnceThereAreCoinsForIt()
+    {
+        Play(Hopeless);
+        SetStock(Coins, 0);
+        ClickIn(RunOut<RevivePanel>(), "CoinButton");
+        var shop = Settled<ShopPanel>();
+        SetStock(Coins, 100);
+        ClickIn(shop, "CloseButton");
+
+        ClickIn(Settled<RevivePanel>(), "CoinButton");
+        Game.UntilPlayable();
+        Assert.Equal((0, 5, 0), (Coins.value, ShotsLeft, Progress.loseCount));
+    }
+
+    [Fact]
+    public void ASecondReviveHoldsNoBoosterThatIsStillLocked()
+    {
+        Play(Hopeless, number: 5);
+        SetStock(Coins, 200);
+        ClickIn(RunOut<RevivePanel>(), "CoinButton");
+        ClickIn(RunOut<RevivePanel>(), "CoinButton");
+        Game.UntilPlayable();
+
+        Assert.Equal(0, Coins.value);
+        Assert.Null(Level.m_boosterManager.GetEnergyFullBooster());
+    }
+
+    [Fact]
+    public void ALevelThatForbidsARetryLeadsToTheMapWhateverIsChosen()
+    {
+        Play(Hopeless);
+        Level.m_gameContext.canNotRetry = true;
+        ClickIn(RunOut<RevivePanel>(), "CloseButton");
+        ClickIn(Settled<LosePanel>(), "TryAgainButton");
+
+        Game.Until(() => !Level.Enabled, what: "the level to be left");
+        Assert.Equal((0, 1), (Level.m_gameContext.retryCount, Progress.loseCount));
+    }
+
+    [Fact]
     public void TheDontGiveUpOfferPaysForTheReviveThatWasDeclined()
     {
         Play(Hopeless);

@@ -44,6 +44,7 @@ public sealed class StageTests : StagedLevel
     [Theory]
     [InlineData(null, 11)]
     [InlineData("{ broken", 11)]
+    [InlineData("{}", 11)]
     [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"prefabType":1,"color":2}]}""", 1)]
     public void WithNothingNamedTheDebugFileIsPlayedOrElseTheFirstLevel(string? file, int bubbles)
     {

@@ -18,6 +18,7 @@ public sealed class SoundJourneys : StagedLevel
         Game.Click("DogButton");
         AssertHeard("dog/bark");
         Game.Click("SwapButton");
+        Game.UntilPlayable();
         AssertHeard("level/swap");
         Game.PlayTurn(75);
         Game.UntilPlayable();

@@ -84,4 +84,57 @@ public sealed class WinJourneys : StagedLevel
         Assert.Equal((0, 0), (Level.m_gameContext.lastScore, Level.m_gameContext.newScore));
         Assert.Equal(stars, LevelManager.Instance.GetMainLevelRateCount());
     }
+
+    [Theory]
+    [InlineData(10, -1, false)]
+    [InlineData(11, -1, true)]
+    [InlineData(14, 10, true)]
+    [InlineData(14, 11, false)]
+    public void NextAsksForARatingOnceFromLevel11(int number, int lastAskedAt, bool asks)
+    {
+        Launch(LevelSketch.OneShot, number);
+        if (lastAskedAt > 0)
+        {
+            RateController.Instance.MarkLevelIsRateRequested(lastAskedAt);
+        }
+
+        new Bot(Game).PlayLevel();
+        Answer<WinPanel>("NextButton");
+        if (asks)
+        {
+            Answer<RateRequestPanel>("CloseButton");
+        }
+
+        Game.Until(() => !Level.Enabled, what: "the level to be left");
+        Assert.Equal(asks ? number : lastAskedAt, RateController.Instance.GetLastRateRequestLevel());
+    }
+
+    [Fact]
+    public void OnlyTheStarsThatAWinAddsGoToTheStarChest()
+    {
+        var level = LevelSketch.OneShot;
+        level.scores = [1, 2, 3, 4];
+        Play(level);
+        LevelManager.Instance.SetRate(Level.m_gameContext.levelName, 1);
+        Saved.starChestIsUnlocked = true;
+
+        Game.Shoot(90);
+        Answer<WinPanel>("RetryButton");
+        UntilRestarted();
+        Game.Shoot(90);
+        Game.Until(() => Progress.winCount == 2);
+
+        Assert.Equal((3, 2), (Progress.rate, StarChestSystem.Instance.GetCollectedStars()));
+    }
+
+    [Fact]
+    public void TheAutomaticTestModeSkipsTheTutorialAndCountsAWinUntouched()
+    {
+        Game.WithOneShotLevels(3).LaunchLevel(1);
+        App.s_autoLoadLevelTestMode = true;
+
+        Game.Until(() => !Level.Enabled, what: "the level to be left");
+
+        Assert.Equal((1, 0), (Progress.winCount, Level.m_levelStatistic.m_shootColorBubbleCount));
+    }
 }

@@ -36,7 +36,7 @@ public sealed partial class BubbleHud : Component
 
     public void ShowLevelNumber(int number) => m_levelLabel.Text = IntToStringStatic.GetString(number);
 
-    /// <summary>The display's turn in each frame. It has nothing to poll: its pieces follow the game's events.</summary>
+    /// <summary>The display's turn in each frame. It polls nothing: its pieces follow the game's events.</summary>
     public void Tick(bool gameIsStarted, bool gameIsSetup)
     {
     }

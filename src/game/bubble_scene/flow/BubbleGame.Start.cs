@@ -128,7 +128,9 @@ public sealed partial class BubbleGame
         Log.Info($"Get From Android {path}");
         try
         {
-            return RecordJson.FromJson<BubbleLevelDef>(File.ReadAllText(path));
+            // The intro would wait for ever for a board with no rows to arrive.
+            var level = RecordJson.FromJson<BubbleLevelDef>(File.ReadAllText(path));
+            return level.bubbles.Length > 0 ? level : throw new JsonException("The level has no bubbles.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

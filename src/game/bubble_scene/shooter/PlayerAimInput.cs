@@ -28,7 +28,7 @@ public sealed class PlayerAimInput : Component
 
     public bool m_inputEnable { get; private set; }
 
-    /// <summary>Where a tap would swap the shots. The display's swap button lies over it and does that itself.</summary>
+    /// <summary>Where a tap would swap the shots. The swap button lies over it and does that itself.</summary>
     public Rect m_swapBounds { get; private set; }
 
     /// <summary>A surface over the whole screen, behind every control.</summary>

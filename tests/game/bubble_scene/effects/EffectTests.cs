@@ -39,6 +39,20 @@ public sealed class EffectTests : StagedLevel
     }
 
     [Fact]
+    public void APoolSoundsOnceAFrameAndASilentBurstDoesNotTakeItsTurn()
+    {
+        Play();
+        int sounds = 0;
+        Mixer.Started += _ => sounds++;
+
+        Effects.PlaySoapBubbleBurstWorld(Vector2.Zero, withSound: false);
+        Assert.Equal(0, sounds);
+        Effects.PlaySoapBubbleBurstWorld(Vector2.Zero, withSound: true);
+        Effects.PlaySoapBubbleBurstWorld(Vector2.One, withSound: true);
+        Assert.Equal(1, sounds);
+    }
+
+    [Fact]
     public void AReusedColorBurstTakesItsNewColorAndPlace()
     {
         Play();

@@ -73,6 +73,18 @@ public sealed class RevivePanelTests : StagedLevel
         Assert.Equal(3, panel.m_rewardWithBubble);
     }
 
+    [Theory]
+    [InlineData("TryAgainButton", LosePanelOld.CompletionCode.Retry)]
+    [InlineData("VideoButton", LosePanelOld.CompletionCode.Video)]
+    public void ThePlainLosePanelOffersARetryAndAVideo(string button, LosePanelOld.CompletionCode expected)
+    {
+        Play();
+        var panel = Game.OpenInLevel(LosePanelOld.Create, (lose, level) => lose.Show(level));
+        Answer<LosePanelOld>(button);
+        Game.Until(() => panel.m_completionCode != LosePanelOld.CompletionCode.None);
+        Assert.Equal(expected, panel.m_completionCode);
+    }
+
     private static bool IsShown(UIPanel panel, string name) => panel.Node.FindNode(name)!.IsActive;
 
     private RevivePanel Open(int rewardLevel)

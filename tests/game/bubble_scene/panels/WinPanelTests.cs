@@ -90,6 +90,28 @@ public sealed class WinPanelTests : StagedLevel
     }
 
     [Theory]
+    [InlineData("Star5", true)]
+    [InlineData("Star2", false)]
+    public void RateGoesAwayOnlyOnceThePlayerHasBeenToTheStore(string star, bool hasRated)
+    {
+        Play();
+        var panel = Game.OpenWinPanel(stars: 1);
+        Answer<WinPanel>("RateButton");
+        Answer<RateRequestPanel>(star);
+        Answer<RateRequestPanel>("RateButton");
+        if (!hasRated)
+        {
+            Answer<RateRequestPanel>("CloseButton");
+        }
+
+        Game.Until(() => Game.Find<RateRequestPanel>() == null);
+        Assert.Equal(hasRated, RateController.Instance.m_isRateShowOnWin);
+        Assert.Equal(!hasRated, panel.Node.FindNode("RateButton")!.IsActive);
+        ClickIn(panel, "NextButton");
+        Assert.Equal(WinPanel.CompletionCode.Next, panel.m_completionCode);
+    }
+
+    [Theory]
     [InlineData(true, LevelName.kMainGroup, 480, 515)]
     [InlineData(true, LevelName.kMainGroup, 800, 800)]
     [InlineData(true, 1, 480, 480)]

@@ -33,6 +33,24 @@ public sealed class TutorialTests : StagedLevel
         Assert.Contains(Translations.Get("Tutorial_Explain_Ice"), Game.Texts);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(kLateLevel)]
+    public void NothingOfTheLevelCanBeClickedThroughATutorial(int number)
+    {
+        Launch(number: number, explain: "Ice");
+        var tutorial = Settled<TutorialPanel>();
+
+        var points =
+            from x in Enumerable.Range(0, Screen.Width / 20)
+            from y in Enumerable.Range(0, Screen.Height / 20)
+            select new Vector2(x + 0.5f, y + 0.5f) * 20;
+        Assert.DoesNotContain(points, point => Display.HitTest(point)?.IsWithin(tutorial.Node) != true);
+    }
+
     [Fact]
     public void AMissingPictureIsLoggedAndTheLevelStillStarts()
     {
