@@ -12,7 +12,7 @@ public sealed class PlayerAimInputTests : IDisposable
 
     public PlayerAimInputTests()
     {
-        m_input = Scenes.Active.Root.AddChild(PlayerAimInput.Create(m_camera));
+        m_input = Scenes.Active.Root.AddChild(PlayerAimInput.Create(m_camera, swapArea: new Node("SwapArea")));
         m_input.EnableInput();
         InputData.s_onAimEvent += aim => m_aims.Add((aim.isDown, aim.goodShoot, MathF.Round(aim.dir.Angle())));
         m_game.Frames();

@@ -99,7 +99,12 @@ public sealed class WinPanelTests : StagedLevel
         Answer<WinPanel>("RateButton");
         Answer<RateRequestPanel>(star);
         Answer<RateRequestPanel>("RateButton");
-        if (!hasRated)
+        if (hasRated)
+        {
+            // The host's notice stands in for the store's page.
+            Game.Key(Keys.Escape);
+        }
+        else
         {
             Answer<RateRequestPanel>("CloseButton");
         }
