@@ -83,7 +83,7 @@ public sealed class Bot(Driver game, int seed = 1)
         TargetInfoPanel or TutorialPanel { m_isCompleted: true } => null,
         AimTutorial => Screen.Size / 2,
         SpotlightTutorial => panel.Node.FindNode("Spotlight") is { ActiveSelf: true } light ? MapSteps.PixelOf(light) : null,
-        _ => game.PlaceToClick("CloseButton"),
+        _ => game.PlaceToClick("CloseButton") ?? game.PlaceToClick("NoThanksButton"),
     };
 
     /// <summary>Weighs the two loaded colours, and swaps if the second is the better.</summary>

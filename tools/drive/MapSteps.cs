@@ -8,7 +8,7 @@ public static class MapSteps
 {
     /// <summary>What a player in a hurry clicks, the most urgent first.</summary>
     private static readonly string[] s_waysOut =
-        ["CloseAdButton", "NoThanksButton", "ClaimButton", "OpenButton", "CloseButton", "ContinueButton"];
+        ["CloseAdButton", "NoThanksButton", "ClaimButton", "OpenButton", "CloseButton", "ContinueButton", "OkButton"];
 
     /// <summary>The map, which must be loaded.</summary>
     public static LevelMap Map => LevelMap.Instance ?? throw new DriveException("The map is not loaded.");

@@ -19,6 +19,7 @@ public sealed partial class LevelMap
         private LevelMap m_levelMap;
         private LevelMapPhysics m_physics;
         private MapItemView[] m_mapItemViews;
+        private int m_colliderCount;
 
         public void Init(LevelMap levelMap, LevelMapPhysics physics)
         {
@@ -33,7 +34,8 @@ public sealed partial class LevelMap
         /// <param name="view">The visible area, measured from the map's origin.</param>
         public void UpdateItem(Rect view)
         {
-            foreach (var hit in m_colliders.AsSpan(0, m_physics.OverlapBox(view, m_colliders)))
+            m_colliderCount = m_physics.OverlapBox(view, m_colliders);
+            foreach (var hit in m_colliders.AsSpan(0, m_colliderCount))
             {
                 if (hit is BackgroundItemCollider)
                     m_visiableBackgroundIndexList.Add(hit.m_index);

@@ -65,6 +65,9 @@ public sealed partial class LevelMap : Component
 
     public int m_levelGroupIndex { get; private set; } = 1;
 
+    /// <summary>When the icons were last considered for their long tick, whether or not it was due.</summary>
+    public float m_lastTickTime { get; private set; }
+
     public bool m_isBusy => IsBusy();
 
     private static LevelManager Levels => LevelManager.Instance;
@@ -235,6 +238,7 @@ public sealed partial class LevelMap : Component
 
     private void TickLong()
     {
+        m_lastTickTime = Time.Now;
         if (Time.Now - m_lastTickTimeLong > kLongTickInterval)
         {
             m_lastTickTimeLong = Time.Now;

@@ -71,6 +71,20 @@ public sealed class ArrivalTests : MapTest
     }
 
     [Fact]
+    public void TheBackKeyWaitsForTheArrivalEvenWhileNothingHoldsTheMap()
+    {
+        Game.LaunchOnMap(3);
+        Game.ReturnToMap(3, stars: 1, playNext: true);
+        Game.Until(() => Map.m_hud.m_contentUIController.m_isAnimating);
+        Assert.False(Map.IsBusy());
+
+        Game.Key(Keys.Escape);
+        Game.Click("PlayButton");
+
+        Game.Until(() => !LevelSceneManager.s_sceneIsStarted);
+    }
+
+    [Fact]
     public void NothingAnswersAClickUntilTheArrivalIsOver()
     {
         Game.LaunchOnMap(4);

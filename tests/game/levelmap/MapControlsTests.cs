@@ -93,6 +93,51 @@ public sealed class MapControlsTests : MapTest
     }
 
     [Fact]
+    public void FullLivesAreShownBeforeTheirShop()
+    {
+        Game.LaunchOnMap(3);
+        LivesSystem.Instance.ResetLivesForDebug();
+        LivesSystem.Instance.SetLivesFull();
+
+        Game.Click("AddLivesButton");
+        Game.Click("Add more");
+
+        Assert.Equal(1, Game.Until<LivesShopPanel>().m_backgroundCanvasGroup.Alpha);
+        Assert.Equal([nameof(LivesShopPanel)], Game.SettleOnMap());
+    }
+
+    [Fact]
+    public void TheDebugSettingsScrollTheMapUnlockItAndStartTheDebugLevel()
+    {
+        File.WriteAllText(Game.PathOf("host.json"), $$"""{"debugDigest": "{{MorvaRW.EncodeStr("let me in")}}"}""");
+        Game.LaunchOnMap(3);
+        Game.Click("SettingsButton");
+        Game.EnterPassword("let me in");
+        Game.SettleOnMap();
+
+        Game.Click("SettingsButton");
+        Game.Click("JumpField");
+        Game.Type("40");
+        Game.Click("Jump to level");
+        Game.Until(MapSteps.IsMapIdle);
+        BaseLevelEntryItemView far = Map.m_itemUpdate.FindLevelEntryView(40)!;
+        Assert.False(far.m_starRenderers[0].Node.IsActive);
+
+        Game.Click("SettingsButton");
+        Game.Click("Unlock all levels");
+        Game.Until(MapSteps.IsMapIdle);
+        Assert.True(far.m_starRenderers[0].Node.IsActive);
+
+        Game.Click("SettingsButton");
+        Game.Wait(1);
+        Game.Wheel(MapSteps.PixelOf(Game.Until<DebugPanel>().Node), -2);
+        Game.Wait(1);
+        Game.Click("Start debug level");
+        Game.DismissUntil(LevelPlay.IsPlayable);
+        Assert.False(BubbleGame.Instance.m_gameContext.levelName.IsValid());
+    }
+
+    [Fact]
     public void ChangingTheLanguageReturnsToTheSettingsAndRewordsTheMap()
     {
         Game.LaunchOnMap(3);

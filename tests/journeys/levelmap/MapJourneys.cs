@@ -1,12 +1,17 @@
 using Morva.BubbleGameNS;
 using Morva.LevelMapNS;
-using Morva.Tests;
 
 namespace Morva.Journeys;
 
-public sealed class MapJourneys : MapTest
+/// <summary>The bot plays the first thirty of the shipped levels, with nothing staged.</summary>
+public sealed class MapJourneys : IDisposable
 {
     private const int kFirstWinThatLeadsToTheMap = 3;
+    private const int kMostTries = 20;
+
+    private Driver Game { get; } = new();
+
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void ANewPlayerMeetsEachFeatureOnItsArrivalAndNoSooner()
@@ -46,7 +51,7 @@ public sealed class MapJourneys : MapTest
         Assert.Equal([14], LevelsThatOpened(nameof(PromotionPackPanel)));
         Assert.Equal(14, LevelsThatOpened(nameof(PiggyBankShopPanel)).First());
         Assert.Equal([19], LevelsThatOpened("DualSpinWheelUI"));
-        Assert.Equal((2, 31), (Saved.openLevelTreasureCount, Player.Instance.GetPlayerLevel()));
+        Assert.Equal((2, 31), (GameStorage.GetData().openLevelTreasureCount, Player.Instance.GetPlayerLevel()));
         Assert.Empty(Game.Errors);
 
         IEnumerable<int> LevelsThatOpened(string screen) =>
@@ -55,18 +60,16 @@ public sealed class MapJourneys : MapTest
 
     private void WinAndGoOn(int level)
     {
-        // A tutorial may take a shot of its own, or load a booster that does not clear the board.
-        float[] aims = [90, 60, 120];
-        for (int shot = 0; !IsWonOnceSettled(); shot++)
-            Game.Shoot(aims[shot % aims.Length]);
+        var bot = new Bot(Game, seed: level);
+        for (int tries = 1; !bot.PlayLevel(); tries++)
+        {
+            Assert.True(tries < kMostTries, $"Level {level} was lost {tries} times.");
+            Game.DismissUntil(() => Game.Find<LosePanel>() != null);
+            Game.Click("TryAgainButton");
+            Game.UntilGone(nameof(LosePanel));
+        }
 
         Assert.Equal(level - 1, BubbleGame.Instance.m_gameContext.levelItem?.levelName.index);
         Game.DismissUntil(() => Game.Find<WinPanel>() == null, "NextButton");
-    }
-
-    private bool IsWonOnceSettled()
-    {
-        Game.DismissUntil(() => LevelPlay.IsPlayable() || Game.Find<WinPanel>() != null);
-        return Game.Find<WinPanel>() != null;
     }
 }

@@ -141,6 +141,24 @@ public sealed class DailyJourneys : MetaJourney
         AssertInventoryFile();
     }
 
+    [Fact]
+    public void WithoutAVideoASlotPaysOnlyIfAnInterstitialMayStandIn()
+    {
+        File.WriteAllText(Game.PathOf("host.json"), """{"videos": false, "interstitials": true}""");
+        Arrive();
+        OpenFreeRewards();
+        DoubleClick("Slot1Button");
+        Game.Frames(3);
+        Assert.Single(Scenes.FindAll<UINoVideoHint>());
+
+        FreeRewardPanel.s_useInterstitialAdAsRewardVideo = true;
+        Game.Click("Slot1Button");
+        Game.Click("CloseAdButton");
+        Game.Until("Free(1/5)");
+        Expect(Slots[1]);
+        AssertInventoryFile();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -52,12 +52,19 @@ public abstract class MetaJourney : IDisposable
 
     protected void AssertInventoryFile() => Assert.Equal(m_expected, SavedCounts());
 
-    /// <summary>Clicks a thing, and again in the very next frame, before anything can have covered it.</summary>
+    /// <summary>Clicks a thing twice within one frame, before anything can cover it, and again in the next.</summary>
     protected void DoubleClick(string thing)
     {
-        Game.Click(thing);
+        Game.Until(() => Game.PlaceToClick(thing) != null, what: thing);
+        Game.Wait(0.1f);
+        Input.PostMove(Game.PlaceToClick(thing)!.Value);
         Input.PostButton(MouseButton.Left, down: true);
-        Game.Release();
+        Input.PostButton(MouseButton.Left, down: false);
+        for (int frame = 0; frame < 2; frame++)
+        {
+            Input.PostButton(MouseButton.Left, down: true);
+            Game.Release();
+        }
     }
 
     protected void Buy(string button)

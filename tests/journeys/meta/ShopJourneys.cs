@@ -67,6 +67,27 @@ public sealed class ShopJourneys : MetaJourney
         Assert.True(Game.Sees("More Offers!"));
     }
 
+    [Fact]
+    public void ExpandingWhileRowsAreStillLeavingShowsThemAllInTheirPlaces()
+    {
+        Arrive();
+        OpenShop();
+        Game.Click("More Offers!");
+        Game.Wait(1);
+        List<Vector2> places = RowPlaces();
+
+        var shop = Game.Until<ShopPanel>();
+        var toggle = Game.Until<ShopListItemExpandButton>();
+        shop.OnListItemClick(toggle);
+        Game.Until(() => toggle.m_isExpand);
+        shop.OnListItemClick(toggle);
+        Game.Wait(1);
+
+        Assert.Equal(places, RowPlaces());
+
+        static List<Vector2> RowPlaces() => Scenes.FindAll<ShopListItem>().ConvertAll(row => row.Node.AnchoredPosition);
+    }
+
     [Theory]
     [InlineData("ShopButton", "Buy_coins_1")]
     [InlineData("PromotionEntryIcon", "BuyButton")]

@@ -161,8 +161,9 @@ public sealed partial class LevelMapHud : Component
 
     private void OnBackKey()
     {
-        // The display is also active for a moment while the map loads unseen behind the menu.
-        if (LevelSceneManager.s_sceneIsStarted)
+        // Not every step of an arrival holds the map busy. A question asked in such a gap would end up under the
+        // arrival's popups, and the map, which waits for its panels before it leaves, could never stop.
+        if (m_levelMap.m_levelMapContext.showCompleted)
             m_levelMap.OnBackKey();
     }
 }

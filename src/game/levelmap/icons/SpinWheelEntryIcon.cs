@@ -1,3 +1,5 @@
+using Morva.SpinWheelNS;
+
 namespace Morva.LevelMapNS;
 
 /// <summary>The spin wheel, with the time to its next free spin.</summary>
@@ -11,13 +13,15 @@ public sealed class SpinWheelEntryIcon : LevelMapEntryIcon
         Time = 3,
     }
 
+    private Node m_backRectTransform;
     private Label m_label;
     private State m_state;
 
     public static SpinWheelEntryIcon Create(Node parent)
     {
         var icon = new SpinWheelEntryIcon { m_iconName = EntryIconName.Spin };
-        icon.Build(parent, "meta/wheel_disc", Tone.Violet, 140).At(0, 12).Spinning(14);
+        icon.m_backRectTransform = icon.Build(parent, "meta/wheel_disc", Tone.Violet, 140).At(0, 12).Node;
+        icon.m_backRectTransform.Add<UISpinWheelIconRotation>();
         icon.Face.Picture("meta/wheel_flap", 48).At(0, 78);
         icon.m_label = icon.BuildCaption();
         return icon;

@@ -26,6 +26,9 @@ public sealed partial class CheckInItem : Component
 
     public void InitWith(CheckInPanel.SkinInfo skinInfo) => m_skinInfo = skinInfo;
 
+    /// <summary>Has nothing to do: <see cref="SetState"/> draws the whole cell.</summary>
+    public void UpdateView() { }
+
     public void SetState(DayState state, bool withAnimation)
     {
         m_state = state;

@@ -19,16 +19,26 @@ public sealed partial class FreeRewardPanel
     private static FreeRewardItem AddSlot(Node list, int slot, GameItemValue[] rewards)
     {
         Node card = list.Card(height: 204).Named($"Slot{slot}");
-        card.Picture(s_slotGifts[slot], 104 + 10 * slot).At(-300, 6).Swaying(phase: slot / 4f);
+        Node gift = card.Picture(s_slotGifts[slot], 104 + 10 * slot).At(-300, 6).Node;
         List<GameItemView> views = card.Area(290, 150).At(-80, 8).Rewards(rewards, 144);
         return card.Add(new FreeRewardItem
         {
             m_gameItems = rewards,
+            m_animation = gift.Add(new ClipPlayer { Clips = [Rattle(gift, slot)], Default = "Idle" }),
             m_iconImages = [.. views.Select(view => view.m_icon)],
             m_canvasGroup = card.Add<CanvasGroup>(),
             m_rewardIndex = slot,
             m_button = AddSlotButton(card, slot),
         });
+    }
+
+    /// <summary>The gifts rattle one after another, from the top of the list down.</summary>
+    private static Clip Rattle(Node gift, int slot)
+    {
+        float start = 0.5f + 0.45f * slot;
+        return new Clip("Idle", 3.2f) { Loops = true }
+            .Rotation(gift, (start, 0), (start + 0.1f, 9), (start + 0.25f, -8), (start + 0.4f, 4), (start + 0.55f, 0))
+            .Scale(gift, (start, 1), (start + 0.2f, 1.12f), (start + 0.55f, 1));
     }
 
     private static FreeRewardButton AddSlotButton(Node card, int slot)

@@ -55,6 +55,9 @@ public sealed partial class FreeRewardPanel : UIPanel
     public bool UpdateCachedVideoState() => RewardVideoHelper.HasRewardVideo(RewardVideos.kMainPage)
         || (s_useInterstitialAdAsRewardVideo && InterstitialHelper.HasInterstitial(RewardVideos.kMainPage, false));
 
+    /// <summary>Has nothing to do: the refresher keeps the slots' timers.</summary>
+    public void UpdateTimer() { }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -19,9 +19,12 @@ public sealed partial class PromotionPackPanel
         panel.m_buyButton = buy;
         panel.m_priceLabel = buy.Label;
 
-        panel.m_dontRemindAgainToggle = popup.Footer(120).Checkbox().At(-270, 0);
-        panel.m_dontRemindAgainToggle.Node.Text("Promotion_DontRemind", TextStyles.OnArt(44), 560)
-            .Aligned(Anchor.Left).At(344, 2);
+        panel.m_dontRemindAgainToggle = popup.Footer(130).Checkbox().At(-290, -8);
+
+        // The map's start button lies just here, and would show through bare words.
+        Node plate = panel.m_dontRemindAgainToggle.Node.Plate(740, 124).At(290, -4);
+        plate.Text("Promotion_DontRemind", TextStyles.OnArt(44), 540).At(46, 6);
+        plate.MoveToBack();
     });
 
     private void BuildShowcase(Node body)

@@ -81,7 +81,7 @@ public sealed partial class GameItemCollectEffect : Component
     {
         List<GameItemValue> rewards = [.. gameItems];
         m_owedReward = OwedReward.Open(rewards, changedReason);
-        m_owedReward.m_isDoubled = m_defaultIsDoubleReward;
+        m_owedReward.m_doubleReward = m_defaultIsDoubleReward;
         StartRoutine(CollectCo(rewards, iconTransform, iconTargetScale, showDoubleChoice));
     }
 
@@ -187,7 +187,7 @@ public sealed partial class GameItemCollectEffect : Component
         {
             m_onClickDoubleVideoEvent?.Invoke();
             yield return RewardVideos.Watch(m_videoPage, WatchVideoSource.CollectItem);
-            m_owedReward.m_isDoubled = RewardVideos.WasEarned;
+            m_owedReward.m_doubleReward = RewardVideos.WasEarned;
         }
 
         offer.TweenAlpha(0, kFadeTime).OnComplete(() => m_doubleTransform.Hidden());

@@ -16,7 +16,7 @@ public sealed class OwedReward
     }
 
     /// <summary>Whether the amounts that are still outstanding count twice.</summary>
-    public bool m_isDoubled { get; set; }
+    public bool m_doubleReward { get; set; }
 
     public static OwedReward Open(IEnumerable<GameItemValue> items, InventoryTrace.ChangedReason reason)
     {
@@ -25,7 +25,7 @@ public sealed class OwedReward
         return reward;
     }
 
-    public int AmountOf(GameItemValue reward) => m_isDoubled ? reward.value * 2 : reward.value;
+    public int AmountOf(GameItemValue reward) => m_doubleReward ? reward.value * 2 : reward.value;
 
     /// <summary>Credits the item at this place of the list, unless that has happened already.</summary>
     public void Credit(int index)

@@ -25,7 +25,7 @@ internal sealed class WheelFace
         Frame.Picture("meta/wheel_hub");
 
         Sprite flap = Sprite.Load("meta/wheel_flap");
-        Frame.Picture(flap).Named("Flap").Pivoted(flap.Pivot).At(0, 440).Node
+        Flap = Frame.Picture(flap).Named("Flap").Pivoted(flap.Pivot).At(0, 440).Node
             .Add(new SpinWheelUIPicker { m_board = Board, m_pegCount = Segments.Count });
     }
 
@@ -38,6 +38,8 @@ internal sealed class WheelFace
     public List<(Node Node, SpriteRenderer Icon, Label Amount)> Segments { get; }
 
     public SpinWheelUILights Lights { get; }
+
+    public SpinWheelUIPicker Flap { get; }
 
     /// <summary>Scales a segment's icon to the segment, whatever picture it has been given.</summary>
     public static void FitIcon(SpriteRenderer icon)

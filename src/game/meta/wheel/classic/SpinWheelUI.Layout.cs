@@ -36,6 +36,7 @@ public sealed partial class SpinWheelUI
         m_wheelFrameTransform = face.Frame;
         m_rotationTransform = face.Board;
         m_lights = face.Lights;
+        m_picker = face.Flap;
         m_priceToSpin = table.coinPrice;
         m_rewards = [.. table.segments.Zip(face.Segments, (segment, view) =>
             new Reward([new GameItemValue(segment.item, segment.value)], segment.weight, view.Node, view.Amount))];

@@ -25,6 +25,10 @@ public sealed partial class SpinWheelUI : Component
     /// </summary>
     public bool m_isCloseOnSpinCompleted;
 
+    // Settings that the spin does not consult: its speeds are constants, and every draw goes by weight.
+    public Curve? m_curve;
+    public int m_firstSpinRewardIndex;
+
     private readonly string m_videoPage = "spin";
     private Node m_rotationTransform;
     private Image m_backgroundImage;
@@ -44,6 +48,8 @@ public sealed partial class SpinWheelUI : Component
     private bool m_isInGameScene;
     private bool m_isBusy;
     private bool m_isAutoSpinOnStart;
+
+    public SpinWheelUIPicker m_picker { get; private set; }
 
     /// <summary>The wheel's root, which the layout places and scales.</summary>
     public Node m_wheelCtrTranform { get; private set; }

@@ -17,11 +17,13 @@ public sealed class SpinWheelUILights : Component
     {
         public bool isOn { get; private set; }
 
+        public float stateStartTime { get; private set; }
+
         public void Switch(bool on, float fadeTime)
         {
             if (isOn != on)
             {
-                isOn = on;
+                (isOn, stateStartTime) = (on, Time.Now);
                 renderer.TweenAlpha(on ? 1 : 0, fadeTime);
             }
         }
@@ -39,7 +41,14 @@ public sealed class SpinWheelUILights : Component
 
     public Mode m_mode { get; private set; }
 
-    public void Init() => m_lightDataList = m_lights.ConvertAll(bulb => new LightData(bulb));
+    /// <summary>The ring's own generator, so that a pattern could not disturb the wheel's draw.</summary>
+    public Random? m_random { get; private set; }
+
+    public void Init()
+    {
+        m_lightDataList = m_lights.ConvertAll(bulb => new LightData(bulb));
+        m_random = new Random((int)TimeSpan.FromSeconds(Time.Now).TotalMilliseconds);
+    }
 
     public void ShowRandomMode(float delay)
     {

@@ -181,7 +181,7 @@ public sealed partial class DualSpinWheelUI : Component
     {
         if (!model.m_isSetup)
         {
-            model.Setup(m_canvas, m_itemProvider);
+            model.SetupModel(m_canvas, m_itemProvider);
         }
 
         model.m_isAnimating = true;

@@ -42,7 +42,7 @@ public sealed class DualSpinWheel_Model : Component
     }
 
     /// <summary>Prepares the wheel for its first entry, with an event's rewards if a provider is given.</summary>
-    public void Setup(Canvas canvas, ISpinWheelItemProvider? provider)
+    public void SetupModel(Canvas canvas, ISpinWheelItemProvider? provider)
     {
         m_isSetup = true;
         var group = Node.Get<SortingGroup>();
