@@ -24,7 +24,7 @@ public static class AppSteps
     }
 
     /// <summary>With the settings popup open, taps the version five times and types a password.</summary>
-    public static void EnterPassword(this Driver game, string password)
+    public static void TypePassword(this Driver game, string password)
     {
         for (int tap = 0; tap < 5; tap++)
         {
@@ -33,6 +33,11 @@ public static class AppSteps
 
         game.Until(() => TextInput.Focused != null);
         game.Type(password);
+    }
+
+    public static void EnterPassword(this Driver game, string password)
+    {
+        game.TypePassword(password);
         game.Key(Keys.Enter);
     }
 }

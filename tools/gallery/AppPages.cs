@@ -39,9 +39,17 @@ public sealed class AppPages : IGalleryPages
         Take(LevelListPanel.Create);
         Take(LevelSettingPanel.Create, steps: () => game.Click("VibrationButton"));
         HostServices.DebugDigest = MorvaRW.EncodeStr(kPassword);
-        Take(LevelSettingPanel.Create, ".password", () => game.EnterPassword(kPassword));
+        Take(LevelSettingPanel.Create, ".password", () => game.TypePassword(kPassword));
+        UnlockDebugMode(game);
         Take(LevelSettingPanel.Create, ".debug");
         DrawOverlays(gallery, game);
+    }
+
+    private static void UnlockDebugMode(Driver game)
+    {
+        LevelSettingPanel settings = game.OpenAlone(LevelSettingPanel.Create);
+        game.EnterPassword(kPassword);
+        settings.ClosePanel(instant: true);
     }
 
     private static void DrawMenu(Gallery gallery)

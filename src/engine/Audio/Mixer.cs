@@ -11,6 +11,9 @@ public static class Mixer
     /// <summary>The loudest sample that ever leaves the mixer.</summary>
     public const float kCeiling = 0.95f;
 
+    /// <summary>A level at or below this is silence.</summary>
+    public const float kSilentDecibels = -80;
+
     private const int kVoiceCount = 48;
     private const float kLimiterRecoverySeconds = 0.25f;
 
@@ -30,6 +33,18 @@ public static class Mixer
 
     /// <summary>The volume of the music, from 0 to 1.</summary>
     public static float MusicVolume { get; set; } = 1f;
+
+    /// <summary>Sets "SfxVolume" or "MusicVolume" in decibels, of which 0 is the full volume.</summary>
+    public static void SetLevel(string parameter, float decibels)
+    {
+        float volume = decibels <= kSilentDecibels ? 0f : MathF.Pow(10f, decibels / 20f);
+        (EffectsVolume, MusicVolume) = parameter switch
+        {
+            "SfxVolume" => (volume, MusicVolume),
+            "MusicVolume" => (EffectsVolume, volume),
+            _ => throw new ArgumentException($"The mixer has no parameter \"{parameter}\".", nameof(parameter)),
+        };
+    }
 
     /// <summary>Fills the buffer with the next left and right samples. Safe on any thread; never allocates.</summary>
     public static void Render(Span<float> interleavedStereo)

@@ -30,10 +30,11 @@ public static class Fonts
         }
 
         // The language decides between the regional forms of a Chinese character.
-        if (!s_fallbacks.TryGetValue((codePoint, Translations.Language), out SKTypeface? face))
+        string language = (FontFace.Interface.Fallback ?? FontFace.Interface).Language;
+        if (!s_fallbacks.TryGetValue((codePoint, language), out SKTypeface? face))
         {
-            face = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [Translations.Language], codePoint);
-            s_fallbacks[(codePoint, Translations.Language)] = face;
+            face = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [language], codePoint);
+            s_fallbacks[(codePoint, language)] = face;
         }
 
         return face;

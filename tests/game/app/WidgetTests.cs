@@ -71,6 +71,46 @@ public sealed class WidgetTests : ScreenTest
     }
 
     [Fact]
+    public void AnImageAnimationShowsOneNewSpriteAtATimeAndStartsOverWhenShownAgain()
+    {
+        Sprite[] frames = [Sprite.Load("items/coin"), Sprite.Load("items/gem"), Sprite.Load("items/star")];
+        Node node = Show(page => page.AddNode(new Image()).Node.Add(new UIImageAnimation { m_sprites = frames })).Node;
+        List<int> shown = [];
+        for (int frame = 0; frame < 4; frame++)
+        {
+            Game.Frames();
+            shown.Add(Array.IndexOf(frames, node.Get<Image>().Sprite));
+        }
+
+        node.SetActive(false);
+        node.SetActive(true);
+
+        Assert.Equal([1, 2, 0, 1], shown);
+        Assert.Same(frames[0], node.Get<Image>().Sprite);
+    }
+
+    [Fact]
+    public void ATipShowsItsHeadingWithoutTheMarkup()
+    {
+        Label label = Show(page => page.Heading());
+        label.Node.Add(new GameTipsView { m_label = label, m_tipsData = new GameTipsData { m_tips = ["Aim low"] } });
+
+        Assert.InRange(label.TextSize.X / Page.Heading(Words.Plain("Tips: Aim low")).TextSize.X, 1f, 1.2f);
+    }
+
+    [Fact]
+    public void APreviewMaskStandsOnItsRectangleAndFollowsIt()
+    {
+        Node view = Spawn(new Image()).Node.Sized(4, 2);
+        Node mask = Spawn(new Mask()).Node.Add(new BrickLevelPreviewMask { m_viewTr = view }).Node;
+        Game.Frames();
+        view.At(1, 3);
+        Game.Frames();
+
+        Assert.Equal((new Vector2(1, 2), new Vector2(4, 1.98f)), (mask.Position, mask.Size));
+    }
+
+    [Fact]
     public void RedDotsTakeTurnsAndAHiddenOneGivesUpItsTurn()
     {
         Spawn<RedDotController>();

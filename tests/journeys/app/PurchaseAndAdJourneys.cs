@@ -111,6 +111,32 @@ public sealed class PurchaseAndAdJourneys : IDisposable
         Assert.False(m_game.Sees("BannerCard"));
     }
 
+    [Fact]
+    public void AnAdFollowsARetryAndAWinAndHoldsBackTheShotsBeneathIt()
+    {
+        Arrive(kAdsOn);
+        EnterLevel();
+        m_game.Click("PauseButton");
+        m_game.Click("CloseAdButton");
+        m_game.Click("RestartButton");
+        m_game.DismissUntil(() => m_game.Sees("InterstitialCard"), "OkButton", "TryAgainButton");
+        m_game.Wait(8); // the level starts beneath the ad
+
+        int shots = BubbleSceneManager.s_bubbleGame!.m_turret.GetBubbleCount();
+        m_game.Click(Screen.Size / 2);
+        m_game.Key(Keys.Escape);
+        m_game.Wait(1);
+        Assert.Equal(shots, BubbleSceneManager.s_bubbleGame.m_turret.GetBubbleCount());
+        Assert.Empty(UIPanel.s_activePanelList);
+
+        m_game.Shoot(90);
+        m_game.DismissUntil(() => m_game.Sees("InterstitialCard"), "NextButton");
+        Assert.False(m_game.Sees("BannerCard"));
+        m_game.Click("CloseAdButton");
+        m_game.SettleOnMap();
+        Assert.Equal(3, GameResourceHelper.GetPlayerDataSave().GetValue(InterstitialHelper.kWatchCountKey, 0));
+    }
+
     private void Arrive(string settings = "{}")
     {
         File.WriteAllText(m_game.PathOf(HostSettings.kFileName), settings);

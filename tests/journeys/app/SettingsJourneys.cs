@@ -28,6 +28,7 @@ public sealed class SettingsJourneys : IDisposable
         Assert.True(m_game.Sees(nameof(LanguagePanel)));
         m_game.Click("CloseButton");
         m_game.Until("Настройки");
+        Assert.Equal("ru", FontFace.Interface.Fallback?.Language);
         Assert.Equal((1, 0, false), (Mixer.EffectsVolume, Mixer.MusicVolume, GameSettings.s_isVibrationOn));
 
         m_game.Restart();
@@ -86,6 +87,29 @@ public sealed class SettingsJourneys : IDisposable
 
         Assert.Equal((hasRestore, hasEditor), (m_game.Sees("RestoreButton"), m_game.Sees("LevelEditorButton")));
         Assert.False(IsDebugBlockShown);
+    }
+
+    [Fact]
+    public void ARestoreHoldsThePopupOpenAndGrantsWhatTheStoreOwes()
+    {
+        OpenSettings();
+        const string kBooks = """{"owned": [{"productId": "starter_bundle", "id": "from-another-phone"}]}""";
+        File.WriteAllText(m_game.PathOf("store.json"), kBooks);
+        m_game.Restart();
+        m_game.PastMenu().SettleOnMap();
+        Runtime.Platform = Platform.IPhone;
+        ClickSettings();
+
+        for (int run = 0; run < 2; run++)
+        {
+            int coins = GameItem.Of(GameItemName.Name.Coin).value;
+            m_game.Click("RestoreButton");
+            m_game.Key(Keys.Escape);
+            m_game.Wait(1);
+
+            Assert.True(m_game.Until<LevelSettingPanel>().IsShowCompleted());
+            Assert.Equal(run == 0, GameItem.Of(GameItemName.Name.Coin).value > coins);
+        }
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Morva.LevelMapNS;
+
 namespace Morva.Journeys;
 
 public sealed class StartupJourneys : IDisposable
@@ -59,6 +61,57 @@ public sealed class StartupJourneys : IDisposable
     }
 
     [Fact]
+    public void AStatisticsServiceThatNeverAnswersOnlyDelaysTheStart()
+    {
+        Runtime.Platform = Platform.Android;
+        m_game.StartHost();
+        HostServices.Firebase = new SilentService();
+        m_game.Launch().PastMenu();
+
+        Assert.InRange(Time.UnscaledNow, 2.5f, 3.5f);
+        Assert.Equal(["TimeoutException: Init firebase timeout!"], m_game.Errors);
+    }
+
+    [Fact]
+    public void TheMenuShownAgainHandsStraightBackToTheMap()
+    {
+        LevelMap map = m_game.LaunchOnMap(3);
+        App.Instance.ShowMenuScene();
+        m_game.PastMenu().SettleOnMap();
+
+        Assert.Same(map, MapSteps.Map);
+        Assert.Equal(1, Camera.EnabledCount);
+    }
+
+    [Fact]
+    public void WithoutItsSpinnerTheMenuRatesSwitchesTheGroupAndPlays()
+    {
+        LevelMap map = m_game.LaunchOnMap(3);
+        Scenes.LoadAsync(EntryScene.kSceneName);
+        EntryScene menu = m_game.Until<EntryScene>();
+        m_game.Until(() => menu.m_isSetup);
+        menu.HideLoading();
+
+        m_game.Click("RateButton");
+        m_game.Until<RateRequestPanel>();
+        m_game.Click("CloseButton");
+        m_game.UntilGone(nameof(RateRequestPanel));
+
+        // There is only the one group, so the menu hides the button, and the second click leads back to that group.
+        menu.Node.FindBelow<CanvasGroup>()!.Node.Children.Single(node => node.Name == "GroupButton").SetActive(true);
+        foreach (string caption in (string[])["参考关卡", "主关卡"])
+        {
+            m_game.Click("GroupButton");
+            m_game.Until(caption);
+        }
+
+        m_game.Click("PlayButton");
+        m_game.PastMenu().SettleOnMap();
+        Assert.NotSame(map, MapSteps.Map);
+        Assert.Empty(m_game.Errors);
+    }
+
+    [Fact]
     public void AQuitBeforeTheGameHasStartedWritesNothingOver()
     {
         m_game.Launch().PastMenu();
@@ -87,5 +140,12 @@ public sealed class StartupJourneys : IDisposable
 
         Assert.Equal(777, Coins);
         Assert.InRange(TimeSystem.Instance.m_offlineTime, 599, 602);
+    }
+
+    private sealed class SilentService : IFirebaseService
+    {
+        public IFirebaseApp DefaultApp => throw new InvalidOperationException("The check has not answered.");
+
+        public Task<bool> CheckAndFixDependencies() => new TaskCompletionSource<bool>().Task;
     }
 }

@@ -3,8 +3,8 @@ namespace Morva;
 /// <summary>The black that a scene fades into before it hands over to another.</summary>
 public sealed class BlackLoading : Component
 {
-    private const float kFadeInDuration = 0.15f;
-    private const float kFadeOutDuration = 0.15f;
+    public float m_fadeInDuration = 0.15f;
+    public float m_fadeOutDuration = 0.15f;
 
     private Image m_blackImage;
 
@@ -17,9 +17,9 @@ public sealed class BlackLoading : Component
         return parent.AddChild(loading);
     }
 
-    public void StartFadeIn() => Fade(0, 1, kFadeInDuration);
+    public void StartFadeIn() => Fade(0, 1, m_fadeInDuration);
 
-    public void StartFadeOut() => Fade(1, 0, kFadeOutDuration);
+    public void StartFadeOut() => Fade(1, 0, m_fadeOutDuration);
 
     public bool IsFading() => Tween.IsAnimating(m_blackImage);
 

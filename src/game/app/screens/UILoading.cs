@@ -56,9 +56,11 @@ public sealed class UILoading : Singleton<UILoading>
         {
             m_state = State.Close;
             Tween.StopAll(m_canvasGroup);
-            SetShown(false);
+            OnHideComplete();
         }
     }
+
+    private void OnHideComplete() => SetShown(false);
 
     private void SetShown(bool isShown)
     {

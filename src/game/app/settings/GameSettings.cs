@@ -8,8 +8,16 @@ public sealed class GameSettings
     private const string kSfxKey = "SfxOn";
     private const string kMusicKey = "MusicOn";
     private const string kVibrationKey = "VibrationOn";
+    private const string s_volumeOfSfxName = "SfxVolume";
+    private const string s_volumeOfMusicName = "MusicVolume";
+
+    /// <summary>A developer's switch for rewards without a video. No offer consults it.</summary>
+    public static bool s_fakedVideoReward;
 
     private static GameSettings? s_instance;
+
+    /// <summary>A name for the effects' channel, for whoever sets up the sound.</summary>
+    public string m_sfx = "";
 
     public bool m_vibrationDefaultOn = true;
 
@@ -44,9 +52,9 @@ public sealed class GameSettings
         s_isVibrationOn = on;
     }
 
-    public void RestoreSfxState() => Mixer.EffectsVolume = IsSfxCfgOn() ? 1f : 0f;
+    public void RestoreSfxState() => SetAudible(s_volumeOfSfxName, IsSfxCfgOn());
 
-    public void RestoreMusicState() => Mixer.MusicVolume = IsMusicCfgOn() ? 1f : 0f;
+    public void RestoreMusicState() => SetAudible(s_volumeOfMusicName, IsMusicCfgOn());
 
     public void RestoreVibrationState() => s_isVibrationOn = IsVibrationCfgOn();
 
@@ -57,4 +65,7 @@ public sealed class GameSettings
         RestoreMusicState();
         RestoreVibrationState();
     }
+
+    private static void SetAudible(string parameter, bool isOn) =>
+        Mixer.SetLevel(parameter, isOn ? 0 : Mixer.kSilentDecibels);
 }

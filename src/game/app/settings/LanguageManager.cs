@@ -12,6 +12,13 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         ("ja", "日本語"), ("ko", "한국어"), ("ru", "Русский"),
     ];
 
+    private readonly FontFace m_defaultFontAsset = FontFace.Interface;
+    private readonly FontFace m_chineseFontAsset = new("zh-CN");
+    private readonly FontFace m_zh_TW_FontAsset = new("zh-TW");
+    private readonly FontFace m_ja_FontAsset = new("ja");
+    private readonly FontFace m_ko_FontAsset = new("ko");
+    private readonly FontFace m_ru_FontAsset = new("ru");
+
     public static event Action? s_onCurrentLanguageChangedEvent;
 
     public static string GetCurrentLanguageCode() => Translations.Language;
@@ -23,6 +30,7 @@ public sealed class LanguageManager : Singleton<LanguageManager>
             return;
         }
 
+        Instance.UpdateFontAssetForNewCode(newCode);
         Translations.Language = newCode;
         Preferences.SetString(kLanguageKey, newCode);
         s_onCurrentLanguageChangedEvent?.Invoke();
@@ -44,9 +52,21 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         return Languages.Any(language => language.Code == parts[0]) ? parts[0] : Translations.kDefaultLanguage;
     }
 
+    /// <summary>Chooses the face for what the interface's own lacks, and so the regional form of a character.</summary>
+    public void UpdateFontAssetForNewCode(string newCode) => m_defaultFontAsset.Fallback = newCode switch
+    {
+        "zh-CN" => m_chineseFontAsset,
+        "zh-TW" => m_zh_TW_FontAsset,
+        "ja" => m_ja_FontAsset,
+        "ko" => m_ko_FontAsset,
+        "ru" => m_ru_FontAsset,
+        _ => null,
+    };
+
     protected override void OnCreate()
     {
         base.OnCreate();
         Translations.Language = ClosestLanguageTo(Preferences.GetString(kLanguageKey, Runtime.SystemLanguage));
+        UpdateFontAssetForNewCode(GetCurrentLanguageCode());
     }
 }

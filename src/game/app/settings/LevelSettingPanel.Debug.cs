@@ -66,6 +66,26 @@ public sealed partial class LevelSettingPanel
         }
     }
 
+    private static void OnClearSpecialLevelOfferClick() => SpecialLevelOffer.Clear();
+
+    private static void OnResetLivesClick() => App.Instance.m_livesSystem.ResetLivesForDebug();
+
+    private static void OnMoveBackCheckInDayClick() => ContinualCheckInReward.Instance.MoveDayBackForDebug(1);
+
+    private static void OnClearTutorialClick() => StarChestSystem.Instance.ResetTutorialForDebug();
+
+    private static void OnAddStarClick() => StarChestSystem.Instance.AddStarsToChest(1);
+
+    private static void OnResetEasterClick() => EasterSystem.Instance.Reset();
+
+    private static void OnSkipEasterForeshow() => EasterSystem.Instance.SkipForeshow();
+
+    private static void OnStartValentinesTreasureClick() => ValentinesTreasureSystem.Instance.StartActivity();
+
+    private static void OnShowAdClick() => App.s_forceShowAd = true;
+
+    private static void OnShowAdDebugViewClick() => AndroidEmberSupport.ShowAdDebugView();
+
     private static IEnumerator<Wait> QuitLaterCo(float delay)
     {
         yield return Wait.Seconds(delay);
@@ -80,8 +100,8 @@ public sealed partial class LevelSettingPanel
         HookLevelButtons(m_debugPanel);
         HookRewardButtons(m_debugPanel);
         HookEventButtons(m_debugPanel);
-        m_debugPanel.m_showAdButton.Clicked += () => App.s_forceShowAd = true;
-        m_debugPanel.m_showAdDebugViewButton.Clicked += () => AndroidEmberSupport.ShowAdDebugView();
+        m_debugPanel.m_showAdButton.Clicked += OnShowAdClick;
+        m_debugPanel.m_showAdDebugViewButton.Clicked += OnShowAdDebugViewClick;
         m_debugPanel.m_highQualityToggle.Changed += OnToggleHighQualityChange;
         m_debugPanel.m_highQualityToggle.IsOn = App.Instance.m_renderPipelineAsset.RenderScale == kHighRenderScale;
         m_debugButtonCanvasGroup.TweenAlpha(1, kFadeDuration);
@@ -89,22 +109,22 @@ public sealed partial class LevelSettingPanel
 
     private void HookLevelButtons(DebugPanel debug)
     {
-        debug.m_unlockAllLevelButton.Clicked += () => Answer(CompletionCode.UnlockAllLevel);
-        debug.m_startDebugLevelButton.Clicked += () => Answer(CompletionCode.StartDebugLevel);
+        debug.m_unlockAllLevelButton.Clicked += OnUnlockAllLevelClick;
+        debug.m_startDebugLevelButton.Clicked += OnStartDebugLevelClick;
         debug.m_jumpToLevelButton.Clicked += OnJumpToLevelClick;
         debug.m_setLevelButton.Clicked += OnSetLevelClick;
         debug.m_bubbleEditorButton.Clicked += OnBubbleEditorClick;
-        debug.m_clearSpecialLevelOfferButton.Clicked += SpecialLevelOffer.Clear;
+        debug.m_clearSpecialLevelOfferButton.Clicked += OnClearSpecialLevelOfferClick;
     }
 
     private static void HookRewardButtons(DebugPanel debug)
     {
         debug.m_addCoinButton.Clicked += OnAddCoinClick;
-        debug.m_resetLivesButton.Clicked += () => App.Instance.m_livesSystem.ResetLivesForDebug();
+        debug.m_resetLivesButton.Clicked += OnResetLivesClick;
         debug.m_clearTodayButton.Clicked += OnClearToday;
-        debug.m_moveBackCheckInDayButton.Clicked += () => ContinualCheckInReward.Instance.MoveDayBackForDebug(1);
-        debug.m_clearTutorialButton.Clicked += () => StarChestSystem.Instance.ResetTutorialForDebug();
-        debug.m_addStarButton.Clicked += () => StarChestSystem.Instance.AddStarsToChest(1);
+        debug.m_moveBackCheckInDayButton.Clicked += OnMoveBackCheckInDayClick;
+        debug.m_clearTutorialButton.Clicked += OnClearTutorialClick;
+        debug.m_addStarButton.Clicked += OnAddStarClick;
         debug.m_add3StarToPiggyBankButton.Clicked += OnAdd3StarToPiggyBankClick;
     }
 
@@ -112,11 +132,15 @@ public sealed partial class LevelSettingPanel
     {
         debug.m_resetGoldPassActivityButton.Clicked += OnResetGoldPassActivityClick;
         debug.m_addCollectionButton.Clicked += OnAddCollectionClick;
-        debug.m_resetEasterButton.Clicked += () => EasterSystem.Instance.Reset();
-        debug.m_skipEasterForeshowButton.Clicked += () => EasterSystem.Instance.SkipForeshow();
-        debug.m_startValentineTreasureButton.Clicked += () => ValentinesTreasureSystem.Instance.StartActivity();
+        debug.m_resetEasterButton.Clicked += OnResetEasterClick;
+        debug.m_skipEasterForeshowButton.Clicked += OnSkipEasterForeshow;
+        debug.m_startValentineTreasureButton.Clicked += OnStartValentinesTreasureClick;
         debug.m_resetSummerPartyButton.Clicked += OnResetSummerPartyClick;
     }
+
+    private void OnUnlockAllLevelClick() => Answer(CompletionCode.UnlockAllLevel);
+
+    private void OnStartDebugLevelClick() => Answer(CompletionCode.StartDebugLevel);
 
     private void OnJumpToLevelClick()
     {

@@ -72,7 +72,7 @@ public sealed partial class LevelSettingPanel
     // They fade in beneath the frame, so that the popup does not change its size when they come.
     private void AddExtraButtons(Node footer)
     {
-        Node row = m_extraButtonsGameObject = footer.Row(20).Named("ExtraButtons").Hidden();
+        Node row = m_extraButttonsGameObject = footer.Row(20).Named("ExtraButtons").Hidden();
         row.Add<CanvasGroup>();
         m_restoreIapButton = row.Button("Settings_Restore", Tone.Teal, 450, 116, "restore");
         m_levelEditorButton = row.Button("Settings_LevelEditor", Tone.Orange, 450, 116, "pencil");

@@ -6,7 +6,7 @@ public sealed partial class LevelSettingPanel : UIPanel
     private const float kExtraButtonsDelay = 0.15f;
     private const float kFadeDuration = 0.25f;
 
-    private Node m_extraButtonsGameObject;
+    private Node m_extraButttonsGameObject;
     private Button m_levelEditorButton;
     private Button m_restoreIapButton;
     private Button m_shareButton;
@@ -45,15 +45,15 @@ public sealed partial class LevelSettingPanel : UIPanel
     protected override void OnStart()
     {
         base.OnStart();
-        m_languageButton.Clicked += () => AnswerUnlessBusy(CompletionCode.Language);
-        m_rateButton.Clicked += () => AnswerUnlessBusy(CompletionCode.Rate);
+        m_languageButton.Clicked += OnLanguageClick;
+        m_rateButton.Clicked += OnRateClick;
         m_shareButton.Clicked += OnShareClick;
-        m_contactUsButton.Clicked += () => PlatformSupport.Instance.SendFeedback(App.FeedbackSubject);
-        m_privacyButton.Clicked += () => OpenLink(Config?.privacyLink);
-        _termOfServiceButton.Clicked += () => OpenLink(Config?.termOfServiceUrl);
+        m_contactUsButton.Clicked += OnContactUsClick;
+        m_privacyButton.Clicked += OnPrivacyClick;
+        _termOfServiceButton.Clicked += OnTermOfServiceClick;
         m_restoreIapButton.Node.SetActive(false);
         m_levelEditorButton.Node.SetActive(false);
-        m_extraButtonsGameObject.SetActive(false);
+        m_extraButttonsGameObject.SetActive(false);
         m_debugButtonCanvasGroup.Node.SetActive(MorvaRW.s_isGiven);
         StartRoutine(MorvaRW.s_isGiven ? SetupDebugCo() : SetupExtraButtonsCo());
     }
@@ -63,6 +63,12 @@ public sealed partial class LevelSettingPanel : UIPanel
         MorvaAnalytics.Instance.Share(MorvaAnalytics.EventSource.LevelSetting);
         PlatformSupport.Instance.Share();
     }
+
+    private static void OnContactUsClick() => PlatformSupport.Instance.SendFeedback(App.FeedbackSubject);
+
+    private static void OnPrivacyClick() => OpenLink(Config?.privacyLink);
+
+    private static void OnTermOfServiceClick() => OpenLink(Config?.termOfServiceUrl);
 
     private static void OpenLink(string? address)
     {
@@ -82,6 +88,10 @@ public sealed partial class LevelSettingPanel : UIPanel
 
     private bool AnswerUnlessBusy(CompletionCode code) => !m_isBusy && Answer(code);
 
+    private void OnLanguageClick() => AnswerUnlessBusy(CompletionCode.Language);
+
+    private void OnRateClick() => AnswerUnlessBusy(CompletionCode.Rate);
+
     private void OnBubbleEditorClick() => Answer(CompletionCode.OpenBubbleEditor);
 
     private void OnRestoreIapClick()
@@ -97,8 +107,8 @@ public sealed partial class LevelSettingPanel : UIPanel
         yield return Wait.Until(IsShowCompleted);
         yield return Wait.RealSeconds(kExtraButtonsDelay);
 
-        m_extraButtonsGameObject.SetActive(true);
-        CanvasGroup extras = m_extraButtonsGameObject.Get<CanvasGroup>();
+        m_extraButttonsGameObject.SetActive(true);
+        CanvasGroup extras = m_extraButttonsGameObject.Get<CanvasGroup>();
         extras.Alpha = 0;
         extras.TweenAlpha(1, kFadeDuration);
         m_restoreIapButton.Node.SetActive(Runtime.Platform is Platform.IPhone or Platform.Editor);

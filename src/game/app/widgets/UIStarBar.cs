@@ -68,13 +68,20 @@ public sealed class UIStarBar : Component
     {
         int gap = m_nextValue - m_value;
         m_value += gap >= kFarGap ? gap / 10 : Math.Min(gap, kNearStep);
-        if (m_isDirty && FullScale > 0)
+        if (m_isDirty)
+        {
+            Rebuild();
+        }
+    }
+
+    private void Rebuild()
+    {
+        m_isDirty = false;
+        if (FullScale > 0)
         {
             UpdateStar();
             UpdateFill();
         }
-
-        m_isDirty = false;
     }
 
     private void UpdateStar()

@@ -67,6 +67,11 @@ public sealed class AttributionTests : ServicesTest
         var tokens = Regex.Matches(ContentFiles.ReadText("config/adjust_data.json"), "(?<!\"productId\"): \"(.*?)\"")
             .Select(match => match.Groups[1].Value).ToList();
         Assert.Equal(tokens.Distinct(), tokens);
+
+        // A product without a token is not even counted as a purchase.
+        Assert.Equal(
+            ProductCatalog.All.Select(product => product.productId).Order(),
+            data.shopProducts.Select(product => product.productId).Order());
     }
 
     [Fact]

@@ -58,6 +58,15 @@ public sealed class CloudSaveTests : ServicesTest
     }
 
     [Fact]
+    public void AnIncompleteSnapshotIsNotAppliedInPart()
+    {
+        Cloud.ApplyServerSaveData(DecodeSaveData(Snapshot("ID-1", inventory: ""), unpackContent: true)!);
+
+        Assert.Equal((false, false), (AdRemoveHelper.s_isAdRemoved, Cloud.IsIdSynced("ID-1")));
+        Assert.Contains("not applied", Assert.Single(Game.Errors));
+    }
+
+    [Fact]
     public void AnEmptyOrRepeatedDeliveryKeepsTheHeldSnapshot()
     {
         Cloud.OnLoadCloudDataCompleted(Snapshot("ID-1"));

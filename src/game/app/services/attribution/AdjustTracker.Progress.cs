@@ -18,22 +18,22 @@ public sealed partial class AdjustTracker
     public void TrackPlayerFail() => Every(m_eventData.playerFail);
 
     public void TrackEnterLevel(int levelIndex) =>
-        Once(m_eventData.enterLevel.FirstOrDefault(e => e.levelName == levelIndex + 1)?.eventName);
+        Once(m_eventData.enterLevel.Find(e => e.levelName == levelIndex + 1)?.eventName);
 
     public void TrackFinishLevel(int levelIndex) =>
-        Once(m_eventData.finishLevel.FirstOrDefault(e => e.levelName == levelIndex + 1)?.eventName);
+        Once(m_eventData.finishLevel.Find(e => e.levelName == levelIndex + 1)?.eventName);
 
     public void TrackPassLevelToday(int passCount) =>
-        Daily(m_eventData.passLevelToday.FirstOrDefault(e => e.value == passCount)?.eventName);
+        Daily(m_eventData.passLevelToday.Find(e => e.value == passCount)?.eventName);
 
     public void TrackDay0LevelComplete(int level) =>
         Once(m_eventData.day0LevelCompleted.FirstOrDefault(e => e.value == level)?.eventName);
 
     public void TrackPlayDays(int playDays) =>
-        Once(m_eventData.playDays.FirstOrDefault(e => e.days == playDays)?.eventName);
+        Once(m_eventData.playDays.Find(e => e.days == playDays)?.eventName);
 
     public void TrackCheckInContinuity(int count) =>
-        Once(m_eventData.checkInContinuity.FirstOrDefault(e => e.time == count)?.eventName);
+        Once(m_eventData.checkInContinuity.Find(e => e.time == count)?.eventName);
 
     public void TrackSingleDayOnlineTimeForNewPlayer(float seconds)
     {

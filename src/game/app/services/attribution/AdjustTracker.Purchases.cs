@@ -20,7 +20,7 @@ public sealed partial class AdjustTracker
         SendEvent(onlyToday ? m_eventData.iapSuccessInOneDay : m_eventData.iapSuccess, onlyOnce: false, onlyToday);
 
     public void TrackIapCount(int count) =>
-        Once(m_eventData.iapPurchaseCounts.FirstOrDefault(e => e.count == count)?.eventName);
+        Once(m_eventData.iapPurchaseCounts.Find(e => e.count == count)?.eventName);
 
     public void TrackIapMoney(float currentMoney)
     {
@@ -78,8 +78,8 @@ public sealed partial class AdjustTracker
         Every(m_eventData.completeValentinesTreasureMilestones.Find(e => e.value == milestoneIndex)?.eventName);
 
     public void TrackCompleteSummerPartyMilestone(int milestoneIndex) =>
-        Every(m_eventData.completeSummerPartyMilestones.FirstOrDefault(e => e.value == milestoneIndex)?.eventName);
+        Every(m_eventData.completeSummerPartyMilestones.Find(e => e.value == milestoneIndex)?.eventName);
 
     private AdjustData.ShopProduct? ProductTokens(string productId) =>
-        m_eventData.shopProducts.FirstOrDefault(e => e.productId == productId);
+        m_eventData.shopProducts.Find(e => e.productId == productId);
 }

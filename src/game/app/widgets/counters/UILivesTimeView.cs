@@ -12,31 +12,27 @@ public sealed class UILivesTimeView : Component
     public Node m_dropTargetTransform;
 
     private int m_time = -1;
+    private bool m_isFull;
+    private bool m_isUnlimited;
 
     public void UpdateTime()
     {
         LivesSystem lives = LivesSystem.Instance;
-        bool isForever = lives.IsUnlimitedLivesForever();
-        m_unlimtedLivesGameObject.SetActive(isForever);
-        m_nextRecoverTimeLabel.Enabled = !isForever;
-        if (isForever)
+        m_isUnlimited = lives.IsUnlimitedLivesForever();
+        m_unlimtedLivesGameObject.SetActive(m_isUnlimited);
+        m_nextRecoverTimeLabel.Enabled = !m_isUnlimited;
+        if (m_isUnlimited)
         {
             return;
         }
 
-        if (lives.m_unlimitedTime <= 0 && lives.IsLivesFull())
+        bool isFull = lives.m_unlimitedTime <= 0 && lives.IsLivesFull();
+        float timeLeft = lives.m_unlimitedTime > 0 ? lives.m_unlimitedTime : lives.m_nextLivesRecoveryTime;
+        int seconds = isFull ? -1 : Maths.CeilToInt(timeLeft);
+        if (isFull != m_isFull || seconds != m_time)
         {
-            m_time = -1;
-            m_nextRecoverTimeLabel.Text = "Full";
-            return;
-        }
-
-        int seconds =
-            Maths.CeilToInt(lives.m_unlimitedTime > 0 ? lives.m_unlimitedTime : lives.m_nextLivesRecoveryTime);
-        if (seconds != m_time)
-        {
-            m_time = seconds;
-            m_nextRecoverTimeLabel.Text = Format(TimeSpan.FromSeconds(seconds));
+            (m_isFull, m_time) = (isFull, seconds);
+            m_nextRecoverTimeLabel.Text = isFull ? "Full" : Format(TimeSpan.FromSeconds(seconds));
         }
     }
 

@@ -8,7 +8,10 @@ public sealed class BrickLevelPreviewMask : Component
 
     public Node? m_viewTr;
 
+    private Mask m_spriteMask;
     private Rect m_lastRect;
+
+    protected override void OnCreate() => m_spriteMask = Node.Get<Mask>();
 
     protected override void OnLateUpdate()
     {
@@ -22,7 +25,7 @@ public sealed class BrickLevelPreviewMask : Component
         {
             m_lastRect = rect;
             Vector2 size = GameUtility.GetBoundsInWorld(m_viewTr).Size;
-            Node.Pivoted(Anchor.Bottom).Sized(size.X, size.Y - kTopInset);
+            m_spriteMask.Node.Pivoted(Anchor.Bottom).Sized(size.X, size.Y - kTopInset);
         }
 
         Node.Position = m_viewTr.ToWorld(new Vector2(rect.Center.X, rect.Bottom));

@@ -29,9 +29,13 @@ public sealed class HorizontalPageLayoutGroup : StackLayout
 
     private void SizePages()
     {
-        foreach (Node page in Members)
+        foreach (Node member in Members)
         {
-            page.Size = ViewSize;
+            PageViewItem page = member.Get<PageViewItem>();
+            page.minWidth = page.preferredWidth = ViewSize.X;
+            page.minHeight = page.preferredHeight = ViewSize.Y;
+            page.flexibleWidth = page.flexibleHeight = 1;
+            member.Size = new Vector2(page.preferredWidth, page.preferredHeight);
         }
     }
 }
