@@ -197,6 +197,21 @@ public sealed class ShopJourneys : MetaJourney
         Assert.InRange(LivesSystem.Instance.m_unlimitedTime, 7190, 7200);
     }
 
+    [Fact]
+    public void ASecondClickThatGetsPastTheVideosCoverEarnsNoSecondLife()
+    {
+        Arrive(() => LivesSystem.Instance.ResetLivesForDebug());
+        Game.Click("AddLivesButton");
+        Game.Click("VideoButton");
+        RewardVideoController.Instance.m_loadingCanvas.SetActive(false);
+        Input.PostButton(MouseButton.Left, down: true);
+        Game.Release();
+
+        UntilCollected();
+        Game.Wait(1);
+        Assert.Equal(1, LivesSystem.Instance.GetLivesCount());
+    }
+
     private void OpenShop()
     {
         Game.Click("ShopButton");
