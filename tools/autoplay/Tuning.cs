@@ -10,6 +10,7 @@ public sealed record Tuning(int Shots, int[] Stars)
     private const int kScoreStep = 100;
     private const int kLastBeginnerLevel = 10;
     private const int kBeginnerSpareShots = 9;
+    private const int kLeastBeginnerShots = 20;
 
     /// <summary>The first star is this share of the worst win that was seen, so that luckless wins get it too.</summary>
     private const double kFirstStarShare = 0.6;
@@ -41,7 +42,7 @@ public sealed record Tuning(int Shots, int[] Stars)
         }
 
         int shots = winRate >= 1
-            ? wins.Max(ShotsNeeded) + kBeginnerSpareShots
+            ? Math.Max(wins.Max(ShotsNeeded) + kBeginnerSpareShots, kLeastBeginnerShots)
             : wins.Select(ShotsNeeded).Order().MinBy(
                 limit => Math.Abs(wins.Count(win => ShotsNeeded(win) <= limit) - winRate * games.Count));
         int[] scores =
