@@ -47,10 +47,12 @@ public sealed record Trial(int Level, int Seed, int? Shots = null)
 
         var level = game.EnterLevel(new BubbleGameStartParam { levelName = name });
         var bot = new Bot(game, Seed);
+
+        // Counted as each turn is judged, since a win empties the turret in that very frame.
         int shotsLeft = 0;
+        level.m_gameTarget.m_onTargetChangeEvent += () => shotsLeft = level.m_turret.GetBubbleCount();
         for (int turns = 0; bot.PlayTurn(); turns++)
         {
-            shotsLeft = level.m_turret.GetBubbleCount();
             if (turns > level.m_gameContext.initialBubbleCount + kSpareTurns)
             {
                 throw new DriveException($"The level is still going after {turns} turns.");

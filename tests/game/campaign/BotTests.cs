@@ -40,6 +40,23 @@ public sealed class BotTests
     }
 
     [Fact]
+    public void ATrialCountsEveryShotThatAWinLeaves()
+    {
+        var result = new Trial(Level: 1, Seed: 1, Shots: 30).Play();
+
+        using var game = new Driver();
+        game.LaunchLevel(new BubbleGameStartParam { levelName = new LevelName(LevelName.kMainGroup, 0) });
+        var bot = new Bot(game);
+        int turns = 0;
+        while (bot.PlayTurn())
+        {
+            turns++;
+        }
+
+        Assert.Equal((TrialEnd.Won, 30 - turns), (result.End, result.ShotsLeft));
+    }
+
+    [Fact]
     public void TheTunedShotsAndStarsHoldWhenTheSameGamesArePlayedAgain()
     {
         const int kLevel = 15;
