@@ -39,6 +39,19 @@ public sealed class HolidayRulesTests : MapTest
     }
 
     [Fact]
+    public void AChristmasPackThatTheStoreDeliversLateStartsItsWeek()
+    {
+        StartSystems();
+        Game.Until(() => MorvaIAP.Instance.m_isIapInitialized);
+
+        MorvaIAP.Instance.m_productsWillBeRestored.Add("christmas_newbie");
+        Game.Frames(2);
+
+        Assert.True(Christmas.IsNewbiePackBought());
+        Assert.Equal(ChristmasPromotionName.Newbie, Assert.Single(Saved.christmasPromotion!.loginRewards).name);
+    }
+
+    [Fact]
     public void ChristmasPacksPaySummedOnceADayForSevenDays()
     {
         StartSystems(date: "2026-12-20 23:00");

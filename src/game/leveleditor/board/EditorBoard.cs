@@ -96,9 +96,9 @@ public sealed class EditorBoard : Component
             return null;
         }
 
-        var bubble = new Bubble(def.Clone());
-        bubble.def.pos = cell;
-        m_storage.AttachBubbleOnBoard(bubble);
+        BubbleDef copy = def.Clone();
+        copy.pos = cell;
+        Bubble bubble = m_storage.CreateBubble(copy)!;
         bubble.view = m_editor.m_bubbleFactory.CreateBubble(bubble.def, m_bubbleContainerTr, construct: true);
         bubble.view.OnAttachToOnBoard(bubble);
         PlaceView(bubble);

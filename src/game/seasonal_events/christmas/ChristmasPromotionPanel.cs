@@ -18,6 +18,9 @@ public sealed partial class ChristmasPromotionPanel : UIPanel
     /// <summary>Pages that slide faster than this sell nothing, so that a swipe never buys.</summary>
     private const float kRestingSpeed = 10;
 
+    /// <summary>The word for a bought pack. No page shows it: a pack is either on sale again or gone.</summary>
+    public string m_purchasedString = "Purchased";
+
     private List<ChristmasPromotionPage> m_pages;
     private int m_busyCount;
     private Button m_prevPageButton;
@@ -103,6 +106,7 @@ public sealed partial class ChristmasPromotionPanel : UIPanel
             m_scrollSnap.SetCurrentPage(Math.Clamp(current.m_pageIndex + step, 0, m_pages.Count - 1), instant: false);
     }
 
+    /// <summary>Pays the coins. The system itself starts the pack's week when the purchase completes.</summary>
     private IEnumerator<Wait> BuyProductCo(ChristmasPromotionData.PromotionData pack)
     {
         m_busyCount++;
@@ -112,8 +116,6 @@ public sealed partial class ChristmasPromotionPanel : UIPanel
         Log.Info($"Shop, BuyProductCo {purchase.m_isSuccess}");
         if (purchase.m_isSuccess)
         {
-            // Before the coins are presented, so that quitting meanwhile does not cost the week that was paid for.
-            Promotion.AddProduct(pack.promotionName);
             yield return GameItemCollectEffect.CreateAbove(this)
                 .CollectAndWait([pack.coinItem], null, 1, false, InventoryTrace.ChangedReason.None);
             m_completionCode = CompletionCode.Purchased;

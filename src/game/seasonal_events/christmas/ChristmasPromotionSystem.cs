@@ -69,6 +69,17 @@ public sealed class ChristmasPromotionSystem : GameSystem<ChristmasPromotionSyst
         UpdateState();
     }
 
+    protected override void OnStart() => MorvaIAP.Instance.m_onBuyProductCompletedEvent += OnBuyProductCompleted;
+
+    /// <summary>
+    /// Starts a pack's week wherever its purchase completes, also when the store delivers it after a restart.
+    /// </summary>
+    private void OnBuyProductCompleted(MorvaIAPProduct product)
+    {
+        if (Array.Find(m_promotionData.m_data, pack => pack.productId == product.productId) is { } bought)
+            AddProduct(bought.promotionName);
+    }
+
     private static bool IsDue(LoginReward bought) =>
         DateTime.FromBinary(bought.lastRewardDate) < Clock.Today
         && (Clock.Today - DateTime.FromBinary(bought.startDate)).TotalDays < kRewardDays;

@@ -1,7 +1,7 @@
 namespace Morva;
 
 /// <summary>A stream of the things that an event collects, flying into the target bar, and then their number.</summary>
-public sealed class MilestoneCollectEffect : Component
+public abstract class MilestoneCollectEffect : Component
 {
     private const int kFollowerCount = 10;
     private const float kSourceScale = 1.2f;
@@ -10,14 +10,16 @@ public sealed class MilestoneCollectEffect : Component
     private const float kHintRiseTime = 0.7f;
     private const float kCloseDelay = 0.5f;
 
+    private readonly Template<MilestoneCollectEffect_Flyer> m_flyerPrefab = MilestoneCollectEffect_Flyer.Create;
     private readonly List<Node> m_flyerList = [];
     private Label m_collectionHintLabel;
+    private bool m_collectionLabelIsAnimating;
 
     public bool m_isCollecting { get; private set; }
 
-    public static MilestoneCollectEffect Create()
+    public static T Create<T>() where T : MilestoneCollectEffect, new()
     {
-        var effect = new Node(nameof(MilestoneCollectEffect)).Add<MilestoneCollectEffect>();
+        T effect = new Node(typeof(T).Name).Add<T>();
         effect.Node.Add<SortingGroup>();
         effect.Node.Add(new SoundSource { Clip = SoundClip.Load("events/collect") });
         effect.m_collectionHintLabel = effect.Node.Text(default, TextStyles.Gold(76), 300)
@@ -62,20 +64,26 @@ public sealed class MilestoneCollectEffect : Component
         StartRoutine(SendCo(first, box.Center));
         yield return Wait.Until(() => m_flyerList.Count == 0);
 
-        m_collectionHintLabel.Text = $"+{amount}";
-        Node hint = m_collectionHintLabel.Node.At(box.Right, box.Center.Y);
-        hint.GrowIn(0, kScaleTime);
-        yield return Wait.For(hint.TweenLocalPosition(box.Max, kHintRiseTime));
+        ShowHint(amount, box);
+        yield return Wait.While(() => m_collectionLabelIsAnimating);
         m_isCollecting = false;
+    }
+
+    private void ShowHint(int amount, Rect target)
+    {
+        m_collectionLabelIsAnimating = true;
+        m_collectionHintLabel.Text = $"+{amount}";
+        Node hint = m_collectionHintLabel.Node.At(target.Right, target.Center.Y);
+        hint.GrowIn(0, kScaleTime);
+        hint.TweenLocalPosition(target.Max, kHintRiseTime).OnComplete(() => m_collectionLabelIsAnimating = false);
     }
 
     private Node CreateFlyer(Sprite sprite, Rect box, int sortingOrder)
     {
-        Node flyer = Node.AddChild("Flyer").At(box.Center);
-        flyer.AddNode(new SpriteRenderer { Sprite = sprite, SortingOrder = sortingOrder })
-            .Scaled(box.Width / sprite.Size.X);
-        m_flyerList.Add(flyer);
-        return flyer;
+        MilestoneCollectEffect_Flyer flyer = m_flyerPrefab.Spawn(Node).At(box.Center);
+        flyer.Show(sprite, box.Width, sortingOrder);
+        m_flyerList.Add(flyer.Node);
+        return flyer.Node;
     }
 
     private IEnumerator<Wait> SendCo(Node flyer, Vector2 target)

@@ -1,6 +1,6 @@
 namespace Morva;
 
-public sealed partial class MilestoneHelp
+public abstract partial class MilestoneHelp
 {
     private const float kStepSpacing = 420;
 
@@ -9,23 +9,19 @@ public sealed partial class MilestoneHelp
     /// <param name="collect">Says what to collect.</param>
     /// <param name="build">Says what that builds.</param>
     /// <param name="addPicture">Draws the thing that is built around a node.</param>
-    public static MilestoneHelp Create(
-        Theme theme, MilestoneEventData table, Words collect, Words build, Action<Node> addPicture)
+    protected void Build(Theme theme, MilestoneEventData table, Words collect, Words build, Action<Node> addPicture)
     {
-        var help = new Node(nameof(MilestoneHelp)).Themed(theme)
-            .Add(new MilestoneHelp { m_duration = 0.3f, m_delay = 0.16f });
-        Node root = help.Node;
-        help.m_canvas = root.Add<Canvas>();
-        help.m_backgroundCanvasGroup = root.AddDim().Node.Add<CanvasGroup>();
+        (m_duration, m_delay) = (0.3f, 0.16f);
+        m_canvas = Node.Themed(theme).Add<Canvas>();
+        m_backgroundCanvasGroup = Node.AddDim().Node.Add<CanvasGroup>();
 
-        help.AddPoint(0, 760).Ribbon("HowToPlay");
-        help.AddStep(0, "EventHelp_Win").Picture("meta/bubble_cluster", 240);
-        help.AddArrow(0);
-        AddRing(help.AddStep(1, collect), table);
-        help.AddArrow(1);
-        addPicture(help.AddStep(2, build));
-        help.m_okButton = help.AddPoint(0, -826).Button("Ok");
-        return help;
+        AddPoint(0, 760).Ribbon("HowToPlay");
+        AddStep(0, "EventHelp_Win").Picture("meta/bubble_cluster", 240);
+        AddArrow(0);
+        AddRing(AddStep(1, collect), table);
+        AddArrow(1);
+        addPicture(AddStep(2, build));
+        m_okButton = AddPoint(0, -826).Button("Ok");
     }
 
     private static float HeightOfStep(float index) => 410 - index * kStepSpacing;

@@ -1,7 +1,7 @@
 namespace Morva;
 
 /// <summary>The overlay that explains a milestone event, one step after another.</summary>
-public sealed partial class MilestoneHelp : Component
+public abstract partial class MilestoneHelp : Component
 {
     public enum CompletionCode
     {

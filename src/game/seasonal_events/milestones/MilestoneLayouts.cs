@@ -15,8 +15,8 @@ internal static class MilestoneLayouts
     }
 
     /// <summary>Adds the target bar and the play button along the bottom of an area.</summary>
-    public static (MilestoneTargetBar Bar, Button Play) EventFooter(this Node area, IMilestoneEvent milestoneEvent) => (
-        MilestoneTargetBar.Create(area, milestoneEvent).Pinned(Anchor.Top, 0, -90),
+    public static (MilestoneTargetBar Bar, Button Play) EventFooter(this Node area, MilestoneTargetBar bar) => (
+        bar.AddTo(area).Pinned(Anchor.Top, 0, -90),
         area.Button("Play", width: 480).Pinned(Anchor.Top, 0, -256).Breathing());
 
     /// <summary>

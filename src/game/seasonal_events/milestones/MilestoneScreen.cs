@@ -25,9 +25,12 @@ public abstract class MilestoneScreen : Component
     public MilestoneTargetBar m_targetBar;
     public MilestoneSpinBoardItemProvider m_spinBoardItemProvider;
     public Template<MilestoneHelp> m_helpPrefab;
+    public Template<MilestoneCollectEffect> m_milestoneCollectEffectPrefab;
+
+    /// <summary>Never played: a reward sounds through its overlay or its wheel.</summary>
+    public SoundSource m_rewardAudioSource;
 
     private readonly Template<GameItemCollectEffect> m_gameItemCollectEffectPrefab = GameItemCollectEffect.Create;
-    private readonly Template<MilestoneCollectEffect> m_milestoneCollectEffectPrefab = MilestoneCollectEffect.Create;
     private SoundSource m_stageCompleteAudioSource;
     private SoundSource m_winAudioSource;
     private bool m_showHelpOnStart;
@@ -115,6 +118,7 @@ public abstract class MilestoneScreen : Component
     protected override void OnCreate()
     {
         m_stageCompleteAudioSource = Node.Add(new SoundSource { Clip = SoundClip.Load("events/stage_complete") });
+        m_rewardAudioSource = Node.Add<SoundSource>();
         m_winAudioSource = Node.Add(new SoundSource { Clip = SoundClip.Load("jingles/event_complete") });
     }
 
@@ -196,7 +200,7 @@ public abstract class MilestoneScreen : Component
         if (owedItems != null)
             yield return Wait.For(CollectCo(items, owedItems));
         else if (m_owedSpin != null)
-            yield return Wait.For(ShowRewardSpinWheelCo(m_owedSpin, SpinWheelType.Normal, extra));
+            yield return Wait.For(ShowRewardSpinWheelCo(m_owedSpin, superSpin: false, extra));
 
         if (finalSpin != null)
             yield return Wait.For(FinaleCo(finalSpin));
@@ -229,11 +233,11 @@ public abstract class MilestoneScreen : Component
         overlay.Setup(m_foregroundCanvas.Camera, OverlayOrder, videoPage: null);
         yield return Wait.Frame;
         owed.HandOver();
-        Node icon = GameItemCollectEffect.CreateIconObject(m_targetBar.m_rewardSlot.m_iconImage);
-        yield return overlay.CollectAndWait(items, icon, kRewardIconScale, showDoubleChoice: false, RewardReason);
+        Node iconTr = GameItemCollectEffect.CreateIconObject(m_targetBar.m_rewardSlot.m_iconImage);
+        yield return overlay.CollectAndWait(items, iconTr, kRewardIconScale, showDoubleChoice: false, RewardReason);
     }
 
-    private IEnumerator<Wait> ShowRewardSpinWheelCo(OwedSpin owed, SpinWheelType type, RewardSpinResult result)
+    private IEnumerator<Wait> ShowRewardSpinWheelCo(OwedSpin owed, bool superSpin, RewardSpinResult rewardSpinResult)
     {
         if (Event.GetLevel() is not { } level)
             yield break;
@@ -241,7 +245,8 @@ public abstract class MilestoneScreen : Component
         var wheel = owed.m_wheel = CreateWheel(level);
         wheel.SetDisableSuperModeButton();
         wheel.SetCloseAfterAutoSpin();
-        yield return Wait.For(RunWheelCo(wheel, type, autoSpin: true, result));
+        SpinWheelType type = superSpin ? SpinWheelType.Super : SpinWheelType.Normal;
+        yield return Wait.For(RunWheelCo(wheel, type, autoSpin: true, rewardSpinResult));
     }
 
     private IEnumerator<Wait> FinaleCo(OwedSpin finalSpin)
@@ -250,7 +255,7 @@ public abstract class MilestoneScreen : Component
         OnAllStagesCompleted();
         m_winAudioSource.Play();
         yield return Wait.Seconds(kShortPause);
-        yield return Wait.For(ShowRewardSpinWheelCo(finalSpin, SpinWheelType.Super, new RewardSpinResult()));
+        yield return Wait.For(ShowRewardSpinWheelCo(finalSpin, superSpin: true, new RewardSpinResult()));
         finalSpin.Discharge();
     }
 

@@ -3,7 +3,7 @@ namespace Morva;
 /// <summary>
 /// The bar of a milestone event's next stage: what is collected, how much is there, and what it pays.
 /// </summary>
-public sealed partial class MilestoneTargetBar(IMilestoneEvent milestoneEvent) : Component
+public abstract partial class MilestoneTargetBar(IMilestoneEvent milestoneEvent) : Component
 {
     public sealed record RewardSlot(Image m_iconImage, Label m_amountLabel, Node m_amountInfoGameObject);
 

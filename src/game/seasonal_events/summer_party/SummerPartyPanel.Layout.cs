@@ -14,7 +14,8 @@ public sealed partial class SummerPartyPanel
             m_foregroundCanvas = panel.m_canvas,
             m_targetBar = panel.m_UI.m_targetBar,
             m_spinBoardItemProvider = root.Add<SummerParty_SpinBoardItemProvider>(),
-            m_helpPrefab = CreateHelp,
+            m_helpPrefab = SummerPartyUI_Help.Create,
+            m_milestoneCollectEffectPrefab = MilestoneCollectEffect.Create<SummerParty_MilestoneCollectEffect>,
         });
 
         panel.m_backgroundCanvasGroup = root.Add<CanvasGroup>();
@@ -23,11 +24,4 @@ public sealed partial class SummerPartyPanel
         root.Add(new ClipPlayer { Clips = [hide] });
         return panel;
     }
-
-    private static MilestoneHelp CreateHelp() => MilestoneHelp.Create(
-        Theme.Summer, Party.m_data, "SummerPartyHelp_Collect", "SummerPartyHelp_Build", picture =>
-        {
-            picture.Picture("summer_party/surfboard", 290).At(90, 6);
-            picture.Picture("summer_party/flamingo", 230).At(-24, -24);
-        });
 }

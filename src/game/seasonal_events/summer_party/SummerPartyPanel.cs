@@ -106,10 +106,15 @@ public sealed partial class SummerPartyPanel : UIPanel
         m_roomModel.Setup(m_canvas.Camera!);
         StartRoutine(m_sequences.BusyCo(BuildRoomCo(level.level)));
         int lastAdded = m_sequences.ShowTargetBeforeLastWin(level);
-        m_canvas.Enabled = true;
-        m_UI.Node.Get<CanvasGroup>().FadeIn(kFadeTime);
+        StartRoutine(ShowUIWithAnimationCo());
         yield return Wait.While(IsBusy);
         yield return Wait.For(m_sequences.CatchUpCo(lastAdded));
+    }
+
+    private IEnumerator<Wait> ShowUIWithAnimationCo()
+    {
+        m_canvas.Enabled = true;
+        yield return Wait.For(m_UI.Node.Get<CanvasGroup>().FadeIn(kFadeTime));
     }
 
     private IEnumerator<Wait> BuildRoomCo(int level)

@@ -24,7 +24,7 @@ public sealed class SummerPartyUI : Component
         header.Add(new SafeArea_TopPadding2 { m_minPadding = 50 });
         (ui.m_helpButton, ui.m_closeButton) = header.EventHeader("SummerParty_Title", new SummerParty_Timer());
         ui.m_bottomTransform = ui.Node.FooterArea();
-        (ui.m_targetBar, ui.m_playButton) = ui.m_bottomTransform.EventFooter(SummerPartySystem.Instance);
+        (ui.m_targetBar, ui.m_playButton) = ui.m_bottomTransform.EventFooter(new SummerParty_TargetBar());
         ui.m_debugUI = SummerPartyUI_Debug.Create(ui.m_bottomTransform).Pinned(Anchor.Bottom, 0, 150);
         ui.Node.Add(new SummerPartyUI_ShowAndHide(top, ui.m_bottomTransform));
         return ui;

@@ -10,16 +10,14 @@ public sealed partial class ValentinesTreasureUI
     {
         var screen = new Node(nameof(ValentinesTreasureUI)).Themed(Theme.Valentine).Add<ValentinesTreasureUI>();
         screen.m_spinBoardItemProvider = screen.Node.Add<ValentinesTreasure_SpinBoardItemProvider>();
-        screen.m_helpPrefab = CreateHelp;
+        screen.m_helpPrefab = ValentinesTreasure_Help.Create;
+        screen.m_milestoneCollectEffectPrefab =
+            MilestoneCollectEffect.Create<ValentinesTreasure_MilestoneCollectEffect>;
         screen.BuildBakery();
         screen.BuildTable();
         screen.BuildControls();
         return screen;
     }
-
-    private static MilestoneHelp CreateHelp() => MilestoneHelp.Create(
-        Theme.Valentine, Treasure.m_data, "ValentinesTreasureHelp_Collect", "ValentinesTreasureHelp_Build",
-        picture => CakeFigure.AddFinished(picture, height: 300));
 
     private void BuildBakery()
     {
@@ -68,7 +66,7 @@ public sealed partial class ValentinesTreasureUI
         Node header = m_foregroundContentTransform.AddChild("Header").Stretched();
         (m_helpButton, m_closeButton) = header.EventHeader("ValentinesTreasure_Title", new ValentinesTreasure_Timer());
         Node footer = foreground.FooterArea();
-        (m_targetBar, m_playButton) = footer.EventFooter(Treasure);
+        (m_targetBar, m_playButton) = footer.EventFooter(new ValentinesTreasure_TargetBar());
         m_milestoneBar = ValentinesTreasure_MilestoneBar.Create(foreground, height: 960).At(-456, 150);
 
         KitButton spin = foreground.Pressable("SpinButton", 190, 220).At(430, 530);

@@ -66,6 +66,8 @@ public sealed partial class ValentinesTreasureUI : MilestoneScreen
 
     public void SetCakeAnimationToLevel(int level) => m_cakeAnimation.Play(CakeFigure.ClipOf(level), normalizedTime: 1);
 
+    public void SetCakeToCurrentLevel() => SetCakeAnimationToLevel(Treasure.GetLevel()?.level ?? 0);
+
     public void PlayCakeLevelAnimation(int level) => m_cakeAnimation.Play(CakeFigure.ClipOf(level));
 
     /// <summary>Plays the cake's growth from the empty stand to the end, for looking it over.</summary>
@@ -77,7 +79,7 @@ public sealed partial class ValentinesTreasureUI : MilestoneScreen
         {
             Log.Info(CakeFigure.ClipOf(level));
             PlayCakeLevelAnimation(level);
-            yield return WaitForCake();
+            yield return Wait.For(WaitCakeAnimationCompletedCo());
         }
     }
 
@@ -107,7 +109,7 @@ public sealed partial class ValentinesTreasureUI : MilestoneScreen
     {
         PlayCakeLevelAnimation(level);
         m_baker.Play(DogFigure.kExciting);
-        yield return WaitForCake();
+        yield return Wait.For(WaitCakeAnimationCompletedCo());
         m_baker.Play(DogFigure.kIdle);
     }
 
@@ -117,7 +119,10 @@ public sealed partial class ValentinesTreasureUI : MilestoneScreen
             handler();
     };
 
-    private Wait WaitForCake() => Wait.While(() => m_cakeAnimation.IsPlaying);
+    private IEnumerator<Wait> WaitCakeAnimationCompletedCo()
+    {
+        yield return Wait.While(() => m_cakeAnimation.IsPlaying);
+    }
 
     private IEnumerator<Wait> StartCo()
     {
@@ -138,16 +143,19 @@ public sealed partial class ValentinesTreasureUI : MilestoneScreen
         m_backgroundCanvas.Enabled = m_foregroundCanvas.Enabled = true;
         UpdateFreeSpinButtonState();
         Node.Get<ClipPlayer>().Play("PanelShow");
-        SafeArea_TopPadding2.AddTopPadding(m_foregroundContentTransform, kLeastTopPadding);
+        LayoutForeground();
         m_milestoneBar.Layout();
         m_milestoneBar.UpdateProgressBarFromCurrentState();
         ShowTargetBeforeLastWin(level);
         LayoutContent();
         m_contentTransform.SetActive(true);
         m_cakeAnimation.Node.SetActive(true);
-        SetCakeAnimationToLevel(level.level);
+        SetCakeToCurrentLevel();
         yield return Wait.Frame;
     }
+
+    private void LayoutForeground() =>
+        SafeArea_TopPadding2.AddTopPadding(m_foregroundContentTransform, kLeastTopPadding);
 
     private void LayoutContent()
     {

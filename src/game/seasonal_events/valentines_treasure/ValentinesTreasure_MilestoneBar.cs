@@ -1,3 +1,5 @@
+using Slot = Morva.ValentinesTreasureNS.ValentinesTreasure_MilestoneBar_Slot;
+
 namespace Morva.ValentinesTreasureNS;
 
 /// <summary>
@@ -8,7 +10,7 @@ public sealed class ValentinesTreasure_MilestoneBar : Component
     private const float kFillTime = 0.25f;
     private const float kSlotSize = 116;
 
-    private readonly List<Node> m_slots = [];
+    private readonly List<Slot> m_slots = [];
     private Image m_fillImage;
     private Node m_slotTransform;
 
@@ -23,18 +25,14 @@ public sealed class ValentinesTreasure_MilestoneBar : Component
         bar.m_fillImage = track.Fill;
         bar.m_slotTransform = bar.Node.AddChild("Slots").Stretched();
         foreach (var milestone in Event.m_data.milestones)
-        {
-            Node slot = bar.m_slotTransform.Picture("events/seat", kSlotSize).Node;
-            slot.Picture(milestone.icon, kSlotSize * 0.68f).At(0, 3);
-            bar.m_slots.Add(slot);
-        }
+            bar.m_slots.Add(Slot.Create(bar.m_slotTransform, milestone.icon, kSlotSize));
 
         return bar;
     }
 
     public void Layout()
     {
-        m_slotTransform.OffsetMax = new Vector2(0, -m_slots[0].Size.Y / 2);
+        m_slotTransform.OffsetMax = new Vector2(0, -m_slots[0].m_rectTransform.Size.Y / 2);
         for (int i = 0; i < m_slots.Count; i++)
             m_slots[i].Pinned(new Vector2(0.5f, (i + 1f) / m_slots.Count));
     }
@@ -42,9 +40,9 @@ public sealed class ValentinesTreasure_MilestoneBar : Component
     public float GetProgressForLevel(MilestoneLevel level)
     {
         int index = level.milestoneIndex;
-        float lower = index == 0 ? 0 : m_slots[index - 1].AnchorMin.Y;
+        float lower = index == 0 ? 0 : m_slots[index - 1].m_rectTransform.AnchorMin.Y;
         float share = (level.stageIndex + 1f) / Event.m_data.milestones[index].stages.Count;
-        return float.Lerp(lower, m_slots[index].AnchorMin.Y, share);
+        return float.Lerp(lower, m_slots[index].m_rectTransform.AnchorMin.Y, share);
     }
 
     public void UpdateProgressBarFromCurrentState()

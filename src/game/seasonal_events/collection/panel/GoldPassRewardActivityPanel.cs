@@ -23,6 +23,9 @@ public sealed partial class GoldPassRewardActivityPanel : UIPanel
     private const float kExtraScrollSeconds = 1.2f;
     private const float kTimerRefreshSeconds = 1;
 
+    /// <summary>A level to note while laying the screen out. It has no effect.</summary>
+    public int debugLevel;
+
     private Button m_buyGoldPassButton;
     private Node m_content;
     private float m_itemHeight;

@@ -16,7 +16,7 @@ public sealed partial class EndlessTreasureUI_Manager
         manager.m_originalCards = [.. Enumerable.Range(0, faces.Length + 1)
             .Select(slot => EndlessTreasureUI_Card.Create(column).At(0, kTopSlotY - slot * kSlotPitch))];
         manager.m_dropLockEffect = column.AddNode(new EndlessTreasureUI_DropLockEffect());
-        manager.m_collectEffect = column.AddNode(new EndlessTreasureUI_CollectEffect()).At(0, kTopSlotY + 40);
+        manager.m_collectEffect = column.AddNode(new EndlessTreasureUI_CollectEffect()).At(0, kTopSlotY - 60);
         manager.m_claimEffect = column.AddNode(new EndlessTreasureUI_ClaimEffectManager()).At(0, kTopSlotY - 130);
         manager.m_preview = column.AddNode(new EndlessTreasureUI_PreviewManager());
         return manager;

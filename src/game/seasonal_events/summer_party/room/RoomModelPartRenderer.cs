@@ -14,6 +14,8 @@ public sealed class RoomModelPartRenderer : Figure
         Default = kIdle;
     }
 
+    public Clip? IdleClip => Clips.Find(clip => clip.Name == kIdle);
+
     public void ShowIdle() => Play(kIdle);
 
     /// <summary>Appears at the start of its entrance.</summary>
