@@ -12,8 +12,10 @@ public sealed class EditorPaintingTests : EditorTest
 
     private static int LastRow => Editor.m_board.m_storage.m_topRowY;
 
-    [Fact]
-    public void AClickPaintsADragScrollsAndAControlDragPaintsEachCellOnce()
+    [Theory]
+    [InlineData(20)]
+    [InlineData(1)]
+    public void AClickPaintsADragScrollsAndAControlDragPaintsEachCellOnce(int framesOfStroke)
     {
         Vector2 before = Pixel(0, 0);
         Game.Drag(Pixel(0, 4), Pixel(0, 3));
@@ -23,7 +25,7 @@ public sealed class EditorPaintingTests : EditorTest
 
         Game.Key(Keys.LeftControl, down: true);
         before = Pixel(0, 0);
-        Game.Drag(Pixel(-2, 8), Pixel(2, 8), frames: 20);
+        Game.Drag(Pixel(-2, 8), Pixel(2, 8), framesOfStroke);
         Game.Key(Keys.LeftControl, down: false);
         Game.Click(Pixel(0, 7));
 

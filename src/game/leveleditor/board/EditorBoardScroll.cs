@@ -12,6 +12,8 @@ public sealed class EditorBoardScroll : PointerTarget
     /// <summary>A flung board soon comes to rest, so that the designer does not lose the place.</summary>
     private const float kGlide = 0.001f;
 
+    private const int kStrokeStepsPerCell = 2;
+
     public ScrollView m_scroll;
 
     /// <summary>A point of the scrolled content, on which the board's origin is kept.</summary>
@@ -23,6 +25,9 @@ public sealed class EditorBoardScroll : PointerTarget
     private Node m_viewTransform;
     private Image m_viewImage;
     private bool m_syncBoardTransform;
+
+    /// <summary>How far in the world the present stroke has been painted.</summary>
+    private Vector2 m_strokeEnd;
 
     protected override bool TakesDrags => true;
 
@@ -88,9 +93,15 @@ public sealed class EditorBoardScroll : PointerTarget
         }
     }
 
-    // A cell of a wide board is smaller than the usual threshold, so a stroke would miss the one it starts on.
-    protected override void OnPointerDown(PointerEvent pointer) =>
-        pointer.UseDragThreshold = m_scroll.Enabled || pointer.Button != MouseButton.Left;
+    protected override void OnPointerDown(PointerEvent pointer)
+    {
+        if (pointer.Button == MouseButton.Left)
+        {
+            // On a wide board a short stroke is shorter than the usual threshold, and would count as a click.
+            pointer.UseDragThreshold = m_scroll.Enabled;
+            m_strokeEnd = pointer.WorldPosition;
+        }
+    }
 
     protected override void OnClick(PointerEvent pointer)
     {
@@ -110,8 +121,21 @@ public sealed class EditorBoardScroll : PointerTarget
     {
         if (pointer.Button == MouseButton.Left)
         {
-            m_editor.OnBoardDrag(pointer.WorldPosition);
+            ExtendStrokeTo(pointer.WorldPosition);
         }
+    }
+
+    /// <summary>A quick hand crosses several cells in one frame, so the whole way is walked in small steps.</summary>
+    private void ExtendStrokeTo(Vector2 point)
+    {
+        float cells = Vector2.Distance(m_strokeEnd, point) / m_board.GetBoardScale();
+        int steps = Math.Max(Maths.CeilToInt(cells * kStrokeStepsPerCell), 1);
+        for (int step = 0; step <= steps; step++)
+        {
+            m_editor.OnBoardDrag(Vector2.Lerp(m_strokeEnd, point, (float)step / steps));
+        }
+
+        m_strokeEnd = point;
     }
 
     private void SyncBoardTransform() => m_board.m_ctrlTransform.Position = m_traceTargetTransform.Position;
