@@ -152,6 +152,24 @@ public sealed class MilestoneJourneys : MapTest
     }
 
     [Fact]
+    public void QuittingBeforeTheSuperWheelHasSpunPaysOneOfItsPrizes()
+    {
+        IMilestoneEvent system = Join(kValentine);
+        var stages = system.m_data.milestones[^1].stages;
+        stages[^1].reward = new Reward();
+        system.m_saveData.milestoneIndex = system.m_data.milestones.Count - 1;
+        system.m_saveData.stageIndex = stages.Count - 2;
+        system.m_saveData.curStageCollection = stages[^1].value;
+        int before = Holdings;
+        Game.Click(kValentine);
+        Game.Until(system.IsAllStageCompleted);
+
+        RestartSystems("2022-04-17 10:00");
+
+        Assert.Contains(Holdings - before, WheelTable.Load("super_wheel").segments.Select(segment => segment.value));
+    }
+
+    [Fact]
     public void TheFreeWheelWinsNothingUnspunAndGoesWithTheFifthVideo()
     {
         IMilestoneEvent system = Join(kValentine);
