@@ -1,17 +1,5 @@
 namespace Morva.Tools;
 
-public enum TrialEnd
-{
-    Won,
-    Lost,
-
-    /// <summary>The game stopped taking shots without ending.</summary>
-    Stuck,
-
-    /// <summary>The game logged an error or an exception.</summary>
-    Error,
-}
-
 /// <summary>How a trial ended, and, if badly, why. The numbers are those of a win.</summary>
 public sealed record TrialResult(Trial Trial, TrialEnd End, string? Trouble = null)
 {

@@ -2,12 +2,6 @@ using Morva.Desktop;
 
 namespace Morva.Tools;
 
-/// <summary>A group of the gallery's pictures. Every class that implements this is found and drawn.</summary>
-public interface IGalleryPages
-{
-    void Draw(Gallery gallery);
-}
-
 /// <summary>Shows screens one after another, each in a game of its own, and hands each to whoever looks.</summary>
 public sealed class Gallery(LaunchOptions options, string language, Action<Driver, string> look) : IDisposable
 {

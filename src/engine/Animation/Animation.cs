@@ -99,29 +99,3 @@ public abstract class Animation : Component
     private Clip Require(string name) =>
         Find(name) ?? throw new ContentException($"\"{Node}\" has no clip \"{name}\".");
 }
-
-/// <summary>A simple player, for callers that ask whether it still plays.</summary>
-public sealed class ClipPlayer : Animation
-{
-    /// <summary>Plays the default clip, or else the first.</summary>
-    public void Play() => Play(Default ?? Clips[0].Name);
-}
-
-/// <summary>A player of named states, for callers that watch the current state and its normalised time.</summary>
-public sealed class StateAnimator : Animation
-{
-    /// <summary>Goes on where it was after being inactive, instead of starting over.</summary>
-    public bool KeepsState { get; set; }
-
-    public string? State => Current?.Name;
-
-    public bool HasState(string name) => Find(name) != null;
-
-    protected override void OnDisable()
-    {
-        if (!KeepsState)
-        {
-            base.OnDisable();
-        }
-    }
-}

@@ -15,8 +15,6 @@ public sealed class Dropdown : Button
     /// <summary>Builds one row of the list: a button with a label below it. It is given the drop-down's size.</summary>
     public Template<Button> Row { get; set; } = null!;
 
-    public IReadOnlyList<string> Options => m_options;
-
     public int Index { get; private set; }
 
     public void SetOptions(IEnumerable<string> options)

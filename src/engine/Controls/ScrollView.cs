@@ -1,13 +1,5 @@
 namespace Morva.Engine;
 
-/// <summary>What happens when content is dragged past its end.</summary>
-public enum ScrollLimit
-{
-    Unrestricted,
-    Elastic,
-    Clamped,
-}
-
 /// <summary>
 /// Moves its content, a child of its node, by dragging and by the wheel. The node's rectangle is the viewport; add a
 /// <see cref="Mask"/> to cut the content off there.

@@ -1,18 +1,5 @@
 namespace Morva.Engine;
 
-public enum CanvasMode
-{
-    /// <summary>
-    /// Covers the screen and measures in reference pixels; the canvas places and scales its own node.
-    /// </summary>
-    Screen,
-
-    /// <summary>
-    /// Stays where its node is put: in the world, or inside another canvas to sort or take input apart.
-    /// </summary>
-    World,
-}
-
 /// <summary>
 /// The root of an interface: all below it is drawn together, in tree order. A screen canvas with no camera, here or on
 /// a canvas above it, is drawn over everything, and its world units are screen pixels.

@@ -34,11 +34,5 @@ public abstract class Graphic : Sortable
     public Tween TweenAlpha(float to, float duration) =>
         NodeTweens.Change(this, "alpha", duration, to, () => Alpha, alpha => Alpha = alpha);
 
-    public Tween TweenColor(Color to, float duration) => new(this, "color", duration, () =>
-    {
-        Color from = Color;
-        return new Tween.Motion(1, t => Color = Color.Lerp(from, to, t));
-    });
-
     internal abstract void Draw(Painter painter);
 }

@@ -1,16 +1,5 @@
 namespace Morva.Engine;
 
-/// <summary>The direction in which an image is uncovered as its fill amount grows.</summary>
-public enum Fill
-{
-    Rightward,
-    Leftward,
-    Upward,
-    Downward,
-    Clockwise,
-    CounterClockwise,
-}
-
 /// <summary>
 /// Fills its node's rectangle with a sprite, nine-sliced if it has borders, or without one with its colour.
 /// </summary>

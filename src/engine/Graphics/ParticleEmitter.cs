@@ -1,15 +1,5 @@
 namespace Morva.Engine;
 
-/// <summary>A range from which a value is drawn; a single number converts to one, and so does a pair.</summary>
-public readonly record struct Between(float Min, float Max)
-{
-    public static implicit operator Between(float value) => new(value, value);
-
-    public static implicit operator Between((float Min, float Max) range) => new(range.Min, range.Max);
-
-    public float Pick() => float.Lerp(Min, Max, Rng.Cosmetic.NextSingle());
-}
-
 /// <summary>
 /// Emits and draws particles, in its node's units. Playing, stopping and <see cref="IsAlive"/> include the emitters
 /// below its node, so an effect is an emitter with others as its children.
@@ -96,8 +86,6 @@ public sealed class ParticleEmitter : Graphic
 
     /// <summary>True from the call that plays until the last particle, here or below, has died.</summary>
     public bool IsAlive => AnyAlive(Node);
-
-    public bool IsEmitting => m_isEmitting;
 
     internal override bool StaysInBounds => false;
 

@@ -6,13 +6,11 @@ namespace Morva.Engine;
 /// </summary>
 public abstract class Sortable : Component
 {
-    /// <summary>The sorting layers, from back to front.</summary>
-    public static IReadOnlyList<string> Layers => s_layers;
-
+    // From back to front.
     private static readonly string[] s_layers =
         ["Background", "Default", "Default+1", "BubbleCoverLayer", "Foreground", "UI", "Overlay"];
 
-    /// <summary>One of <see cref="Layers"/>; null is "Default", or the place of the canvas above.</summary>
+    /// <summary>One of the layers above; null is "Default", or the place of the canvas above.</summary>
     public string? SortingLayer
     {
         get;
@@ -28,6 +26,3 @@ public abstract class Sortable : Component
 
     internal int LayerIndex { get; private set; } = 1;
 }
-
-/// <summary>Draws everything below its node together, at one place in the order.</summary>
-public sealed class SortingGroup : Sortable;

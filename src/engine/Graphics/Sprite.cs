@@ -49,9 +49,6 @@ public sealed partial class Sprite
             (canvas, width, height) => canvas.DrawImage(image, new SKRect(0, 0, width, height), sampling));
     }
 
-    /// <summary>The names of all sprites that have been asked for.</summary>
-    public static IEnumerable<string> LoadedNames => s_loaded.Keys;
-
     public string Name { get; }
 
     /// <summary>The size in the file's own pixels, which are reference pixels in a popup.</summary>

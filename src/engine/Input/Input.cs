@@ -1,31 +1,5 @@
 namespace Morva.Engine;
 
-public enum MouseButton
-{
-    Left,
-    Right,
-    Middle,
-}
-
-/// <summary>The keys that the game tells apart. Characters arrive as text.</summary>
-public enum Keys
-{
-    Escape,
-    Enter,
-    Backspace,
-    Delete,
-    Left,
-    Right,
-    Home,
-    End,
-    LeftShift,
-    LeftControl,
-    A,
-    C,
-    V,
-    X,
-}
-
 /// <summary>
 /// The mouse and the keyboard. A window or a script posts events, which take effect in the next frame.
 /// </summary>

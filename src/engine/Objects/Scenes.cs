@@ -1,34 +1,5 @@
 namespace Morva.Engine;
 
-/// <summary>A named tree of nodes that is loaded and unloaded as one.</summary>
-public sealed class Scene
-{
-    internal Scene(string name)
-    {
-        Name = name;
-        Root = Node.CreateRoot(this);
-    }
-
-    public string Name { get; }
-
-    /// <summary>The parent of the scene's top-level nodes. It stays at the origin.</summary>
-    public Node Root { get; }
-
-    /// <summary>Every scene's colliders are in a world of their own.</summary>
-    public PhysicsWorld Physics { get; } = new();
-
-    /// <summary>True from when the scene's creation hooks have run until it is unloaded.</summary>
-    public bool IsLoaded { get; internal set; }
-
-    internal bool HasCamera { get; set; }
-}
-
-/// <summary>A load or unload that takes place at the start of the next frame.</summary>
-public sealed class SceneOperation
-{
-    public bool IsDone { get; internal set; }
-}
-
 /// <summary>The loaded scenes. They load additively, each from the builder registered under its name.</summary>
 public static class Scenes
 {

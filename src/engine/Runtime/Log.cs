@@ -1,13 +1,5 @@
 namespace Morva.Engine;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-    Exception,
-}
-
 /// <summary>The game's log. Whoever runs the game decides where the lines go.</summary>
 public static class Log
 {

@@ -28,11 +28,4 @@ public static class Rng
 
     /// <summary>Any non-negative number, as a seed or an identity.</summary>
     public static int Next() => s_generator.Next();
-
-    public static Guid NewGuid()
-    {
-        Span<byte> bytes = stackalloc byte[16];
-        s_generator.NextBytes(bytes);
-        return new Guid(bytes);
-    }
 }

@@ -1,13 +1,5 @@
 namespace Morva.Engine;
 
-public enum Platform
-{
-    WindowsPlayer,
-    Editor,
-    Android,
-    IPhone,
-}
-
 /// <summary>The running application: what it knows of its surroundings, its frame and its events.</summary>
 public static class Runtime
 {

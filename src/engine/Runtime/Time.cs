@@ -33,9 +33,6 @@ public static class Time
 
     public static double ExactUnscaled { get; private set; }
 
-    /// <summary>How far the frame lies between the last physics step and the next, from 0 to 1.</summary>
-    public static float StepFraction => Maths.Clamp01((float)(Exact - s_physicsTime) / kPhysicsStep);
-
     internal static void BeginFrame(float elapsed, bool isFirst)
     {
         Frame += isFirst ? 0 : 1;

@@ -4,16 +4,6 @@ using SkiaSharp;
 
 namespace Morva.Engine;
 
-/// <summary>
-/// A piece of text in one font that is never broken. Its scale and width are relative to the label's size.
-/// </summary>
-internal sealed record TextRun(string Text, SKFont Font, float Scale, bool MayBreakBefore)
-{
-    public float Width { get; } = Text == "\n" ? 0 : Font.MeasureText(Text) / Fonts.kNominalSize * Scale;
-
-    public bool IsSpace => Text == " ";
-}
-
 /// <summary>Cuts text into runs, and reads its &lt;b&gt; and &lt;size=N&gt; or &lt;size=N%&gt; tags.</summary>
 internal static partial class TextRuns
 {

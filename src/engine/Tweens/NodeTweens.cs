@@ -18,10 +18,6 @@ public static class NodeTweens
         public Tween TweenAnchoredPosition(Vector2 to, float duration) =>
             Move(node, kPosition, duration, to, () => node.AnchoredPosition, value => node.AnchoredPosition = value);
 
-        public Tween TweenLocalX(float to, float duration) => Change(
-            node, "x", duration, to,
-            () => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x });
-
         public Tween TweenLocalY(float to, float duration) => Change(
             node, "y", duration, to,
             () => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y });
@@ -34,9 +30,6 @@ public static class NodeTweens
         /// <summary>Turns to a local angle the whole way, so 720 from 0 is two turns.</summary>
         public Tween TweenRotation(float to, float duration) =>
             Change(node, kRotation, duration, to, () => node.LocalRotation, value => node.LocalRotation = value);
-
-        public Tween TweenSizeDelta(Vector2 to, float duration) =>
-            Move(node, "size", duration, to, () => node.SizeDelta, value => node.SizeDelta = value);
 
         public Tween TweenAnchorMin(Vector2 to, float duration) =>
             Move(node, "anchor min", duration, to, () => node.AnchorMin, value => node.AnchorMin = value);
@@ -51,12 +44,17 @@ public static class NodeTweens
         public Tween TweenLocalPath(Vector2[] points, float duration) =>
             Follow(node, duration, points, () => node.LocalPosition, value => node.LocalPosition = value);
 
-        /// <summary>Moves to a world point in hops of the given height.</summary>
-        public Tween TweenJump(Vector2 to, float height, int hops, float duration) =>
-            Jump(node, duration, to, height, hops, () => node.Position, value => node.Position = value);
-
+        /// <summary>Moves to a local point in hops of the given height.</summary>
         public Tween TweenLocalJump(Vector2 to, float height, int hops, float duration) =>
-            Jump(node, duration, to, height, hops, () => node.LocalPosition, value => node.LocalPosition = value);
+            new Tween(node, kPosition, duration, () =>
+            {
+                Vector2 from = node.LocalPosition;
+                return new Tween.Motion(Vector2.Distance(from, to), t =>
+                {
+                    float hop = t * hops % 1;
+                    node.LocalPosition = Vector2.Lerp(from, to, t) + new Vector2(0, 4 * height * hop * (1 - hop));
+                });
+            }).Eased(Ease.Linear);
 
         /// <summary>Kicks the scale and lets it swing back, with that many half swings a second.</summary>
         public Tween PunchScale(float amount, float duration, int vibrato = 10)
@@ -101,18 +99,6 @@ public static class NodeTweens
             return new Tween.Motion(path.Length, t => set(path.At(t)));
         });
     }
-
-    private static Tween Jump(
-        Node node, float duration, Vector2 to, float height, int hops, Func<Vector2> get, Action<Vector2> set) =>
-        new Tween(node, kPosition, duration, () =>
-        {
-            Vector2 from = get();
-            return new Tween.Motion(Vector2.Distance(from, to), t =>
-            {
-                float hop = t * hops % 1;
-                set(Vector2.Lerp(from, to, t) + new Vector2(0, 4 * height * hop * (1 - hop)));
-            });
-        }).Eased(Ease.Linear);
 
     private static Tween Punch(Node node, string channel, float duration, int vibrato, Func<Action<float>> begin) =>
         new Tween(node, channel, duration, () =>

@@ -1,11 +1,5 @@
 namespace Morva.Engine;
 
-public enum LoopMode
-{
-    Restart,
-    PingPong,
-}
-
 /// <summary>
 /// A value on its way to another. It reads its start value when its delay is over, runs on while its target is
 /// inactive, and ends silently when the target is destroyed. Of two tweens on one value only the newer writes.
@@ -29,8 +23,6 @@ public sealed class Tween
     private bool m_isBySpeed;
     private bool m_isUnscaled;
     private bool m_isOverridden;
-    private Action? m_onStart;
-    private Action? m_onUpdate;
     private Action? m_onComplete;
 
     /// <param name="target">What <see cref="IsAnimating"/> and <see cref="StopAll"/> know the tween by.</param>
@@ -100,10 +92,6 @@ public sealed class Tween
 
     /// <summary>Runs on real time, whatever the time scale.</summary>
     public Tween Unscaled() => With(ref m_isUnscaled, true);
-
-    public Tween OnStart(Action action) => With(ref m_onStart, action);
-
-    public Tween OnUpdate(Action action) => With(ref m_onUpdate, action);
 
     public Tween OnComplete(Action action) => With(ref m_onComplete, action);
 
@@ -177,7 +165,6 @@ public sealed class Tween
             apply(m_ease.At(m_loopMode == LoopMode.PingPong && lap % 2 == 1 ? 1 - t : t));
         }
 
-        m_onUpdate?.Invoke();
         if (isOver && IsRunning)
         {
             IsRunning = false;
@@ -187,7 +174,6 @@ public sealed class Tween
 
     private Action<float> Begin()
     {
-        m_onStart?.Invoke();
         Motion motion = m_begin();
         m_duration = m_isBySpeed ? motion.Distance / m_duration : m_duration;
         foreach (Tween older in s_running)

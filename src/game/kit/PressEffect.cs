@@ -13,9 +13,6 @@ public sealed class PressEffect(Node face) : Component
     private bool m_looksPressed;
     private bool m_looksOff;
 
-    /// <summary>Cleared for a button whose screen shows in its own way that it is off.</summary>
-    public bool GraysWhenOff { get; set; } = true;
-
     protected override void OnCreate()
     {
         m_button = Node.Get<Button>();
@@ -34,7 +31,7 @@ public sealed class PressEffect(Node face) : Component
             tween.Unscaled();
         }
 
-        if (m_looksOff != (GraysWhenOff && !m_button.Interactable))
+        if (m_looksOff == m_button.Interactable)
         {
             m_looksOff = !m_looksOff;
             face.Saturate(m_looksOff ? 0 : 1);

@@ -1,8 +1,5 @@
 namespace Morva.Tools.Audio;
 
-/// <summary>One sign of a written phrase, and the time that it takes up.</summary>
-internal readonly record struct Step(RecipeLine Line, string Sign, double Start, double Seconds, Chord? Chord = null);
-
 /// <summary>An instrument with its place in the mix, which turns written signs into notes.</summary>
 internal sealed class Player(RecipeLine line, Layer[] instrument, double room)
 {

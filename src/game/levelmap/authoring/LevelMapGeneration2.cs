@@ -7,6 +7,3 @@ public sealed class LevelMapGeneration2 : MapLayoutTool<MapPoint2>
 {
     public List<Sprite> m_backgroundMaps = [];
 }
-
-/// <summary>A point placed with <see cref="LevelMapGeneration2"/>.</summary>
-public sealed class MapPoint2 : MapLayoutPoint;

@@ -69,7 +69,8 @@ public sealed class RewardVideoController : Singleton<RewardVideoController>
         switch (network)
         {
             case "admob":
-                ReportMarks(++counts.playAdmobVideoCount, tracker.TrackWatchAdmob5Times, tracker.TrackWatchAdmob10Times);
+                ReportMarks(
+                    ++counts.playAdmobVideoCount, tracker.TrackWatchAdmob5Times, tracker.TrackWatchAdmob10Times);
                 break;
             case "facebook":
                 ReportMarks(++counts.playFbVideoCount, tracker.TrackWatchFb5Times, tracker.TrackWatchFb10Times);

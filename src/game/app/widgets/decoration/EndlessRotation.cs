@@ -12,9 +12,3 @@ public abstract class EndlessRotation : Component
 
     protected override void OnDisable() => Tween.StopAll(Node);
 }
-
-/// <summary>The turning light behind a reward.</summary>
-public sealed class UILightningRotation : EndlessRotation;
-
-/// <summary>The spinner of a video that is loading.</summary>
-public sealed class UIVideoLoadingRotation : EndlessRotation;

@@ -1,0 +1,8 @@
+namespace Morva.Engine;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

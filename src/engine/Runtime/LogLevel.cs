@@ -1,0 +1,9 @@
+namespace Morva.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,9 @@
+namespace Morva.Engine;
+
+public enum Platform
+{
+    WindowsPlayer,
+    Editor,
+    Android,
+    IPhone,
+}

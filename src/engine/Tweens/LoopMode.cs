@@ -1,0 +1,7 @@
+namespace Morva.Engine;
+
+public enum LoopMode
+{
+    Restart,
+    PingPong,
+}

@@ -1,0 +1,4 @@
+namespace Morva;
+
+/// <summary>The spinner of a video that is loading.</summary>
+public sealed class UIVideoLoadingRotation : EndlessRotation;
