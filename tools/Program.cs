@@ -22,6 +22,7 @@ internal static class Program
         root.Add(TuneVerb.Create(options));
         root.Add(DifficultyPlot.CreateVerb());
         root.Add(TrialPool.CreateWorkerVerb());
+        EnduranceVerbs.AddTo(root, options);
         try
         {
             return LaunchOptions.Invoke(root, arguments);

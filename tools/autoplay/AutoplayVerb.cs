@@ -9,7 +9,7 @@ internal static class AutoplayVerb
     {
         var levels = Options.Levels();
         var games = Options.Count("--games", "The games to play on each level", byDefault: 10);
-        var jobs = TrialPool.WorkersOption();
+        var jobs = Options.Jobs();
         var untilWon = new Option<bool>("--until-won")
         {
             Description = "Leave a level at its first win, and fail if none of its games is one",

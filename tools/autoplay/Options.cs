@@ -2,23 +2,25 @@ using System.CommandLine;
 
 namespace Morva.Tools;
 
-/// <summary>Options that the verbs about levels share.</summary>
+/// <summary>Options that several verbs share.</summary>
 internal static class Options
 {
     private const int kLargestCount = 512;
 
-    public static Option<int> Count(string name, string description, int byDefault)
+    public static Option<int> Count(string name, string description, int byDefault, int largest = kLargestCount)
     {
         var option = new Option<int>(name) { Description = description, HelpName = "N", DefaultValueFactory = _ => byDefault };
         option.Validators.Add(result =>
         {
-            if (result.Tokens is [var token] && !(int.TryParse(token.Value, out int count) && count is >= 1 and <= kLargestCount))
+            if (result.Tokens is [var token] && !(int.TryParse(token.Value, out int count) && count >= 1 && count <= largest))
             {
-                result.AddError($"{name} takes a number from 1 to {kLargestCount}.");
+                result.AddError($"{name} takes a number from 1 to {largest}.");
             }
         });
         return option;
     }
+
+    public static Option<int> Jobs() => Count("--jobs", "The games to play at once", Environment.ProcessorCount);
 
     public static Option<string> Levels() =>
         new("--levels") { Description = "Levels and ranges, such as 1-20,35; all by default", HelpName = "A-B" };

@@ -12,7 +12,7 @@ internal static class TuneVerb
     {
         var levels = Options.Levels();
         var games = Options.Count("--games", "The games to measure on each level", byDefault: 60);
-        var jobs = TrialPool.WorkersOption();
+        var jobs = Options.Jobs();
         var command = new Command("tune", "Sets the shots and stars in the levels' files from the bot's play")
         {
             levels, games, jobs,

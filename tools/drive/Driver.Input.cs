@@ -38,6 +38,16 @@ public sealed partial class Driver
     public Vector2? PlaceToClick(string thing) =>
         Matches(thing).Select(found => Reach(found.Node, found.Bounds)).LastOrDefault(place => place != null);
 
+    /// <summary>The controls that a click would reach in this frame, from back to front.</summary>
+    public List<(Node Node, Vector2 Place)> ReachableControls() =>
+    [
+        .. from item in Display.Survey()
+           where item.Source is PointerTarget
+           let place = Reach(item.Source.Node, item.Bounds)
+           where place != null
+           select (item.Source.Node, place.Value),
+    ];
+
     public void Click(Node node) => ClickWhenReachable(
         () => Display.Survey().Where(item => item.Source.Node.IsWithin(node)).Select(item => (node, item.Bounds)),
         $"\"{node}\" to be clickable");

@@ -41,6 +41,9 @@ public sealed partial class Driver : IDisposable
 
     public IEnumerable<string> Errors => Lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Message);
 
+    /// <summary>The frames since the driver was made, across restarts.</summary>
+    public int FramesRun { get; private set; }
+
     /// <summary>Where the log is printed, if anywhere.</summary>
     public TextWriter? Echo { get; set; }
 
@@ -109,6 +112,7 @@ public sealed partial class Driver : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
+            FramesRun++;
             Runtime.RunFrame(kFrameSeconds);
             ThrowIfFailed();
         }

@@ -14,6 +14,10 @@ public static class AtomicFile
 
     public static string BackupOf(string path) => path + kBackupSuffix;
 
+    /// <summary>Where new content is written before it takes the file's place.</summary>
+    public static string TemporaryOf(string path) =>
+        Path.Join(Path.GetDirectoryName(path), kTemporaryPrefix + Path.GetFileName(path));
+
     public static bool IsFileError(Exception exception) =>
         exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
@@ -31,7 +35,7 @@ public static class AtomicFile
     /// <summary>The file operations of <see cref="Replace"/>, in order. It is safe to stop after any of them.</summary>
     public static IEnumerable<Action> StepsToReplace(string path, byte[] bytes, bool keepBackup)
     {
-        var temporary = Path.Join(Path.GetDirectoryName(path), kTemporaryPrefix + Path.GetFileName(path));
+        var temporary = TemporaryOf(path);
         yield return () => WriteToDisk(temporary, bytes);
         if (keepBackup && File.Exists(path))
         {

@@ -1,0 +1,59 @@
+namespace Morva.Tools;
+
+/// <summary>
+/// The clock is set back by more and more, in play, while minimised and between runs. Nothing may throw, no life may
+/// come or go for it, and no wait may be longer after a launch than it can be with a true clock.
+/// </summary>
+internal sealed record ClockOrdeal(int Seed) : Ordeal(Seed)
+{
+    private const int kFramesToPlay = 1500;
+
+    private static readonly TimeSpan s_longestPromotion = TimeSpan.FromDays(2);
+
+    private static readonly TimeSpan[] s_setbacks =
+        [TimeSpan.FromMinutes(2), TimeSpan.FromHours(3), TimeSpan.FromDays(2), TimeSpan.FromDays(40), TimeSpan.FromDays(4000)];
+
+    protected override void Play(Driver game, Stage stage, Monkey monkey)
+    {
+        stage.Enter(game);
+        SaveMarks.Save(1);
+        foreach (TimeSpan setback in s_setbacks)
+        {
+            monkey.Play(kFramesToPlay);
+            game.SetDate(Clock.Now - setback);
+            monkey.Play(kFramesToPlay);
+            Runtime.RaisePause(true);
+            game.SetDate(Clock.Now - setback);
+            Runtime.RaisePause(false);
+            monkey.CheckAnswer();
+            RestartEarlier(game, setback);
+        }
+
+        monkey.CheckAnswer();
+        SaveMarks.Expect(1);
+    }
+
+    private static void RestartEarlier(Driver game, TimeSpan setback)
+    {
+        if (SpinWheelSystem.Instance.HasFreeVideo())
+        {
+            SpinWheelSystem.Instance.UseSpinWithVideo();
+        }
+
+        game.Quit();
+        var (lives, unlimitedTime) = (LivesSystem.Instance.GetLivesCount(), LivesSystem.Instance.m_unlimitedTime);
+        game.Reload(Clock.Now - setback);
+        game.Frames(2);
+
+        LivesSystem system = LivesSystem.Instance;
+        Require(system.GetLivesCount() == lives, $"{lives} lives have become {system.GetLivesCount()}.");
+        Require(Math.Abs(system.m_unlimitedTime - unlimitedTime) < 2, "The time of unlimited lives has changed.");
+        Require(system.m_nextLivesRecoveryTime <= LivesSystem.kLivesRecoveryTimeInSeconds, "The next life is too far off.");
+        Require(
+            SpinWheelSystem.Instance.NextFreeVideoTimeSpan().TotalSeconds <= SpinWheelSystem.kVideoCd,
+            "The next free spin is too far off.");
+        Require(
+            IAPPromotionSystem.Instance.GetCurProductExpiredDate() <= Clock.Now + s_longestPromotion,
+            "The promotion lasts too long.");
+    }
+}

@@ -1,0 +1,108 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Morva.Host;
+
+namespace Morva.Tools;
+
+/// <summary>
+/// One save file is harmed between two runs. The game must name it in an error, fall back on its backup if that is
+/// sound, leave the other files' content alone and play on.
+/// </summary>
+internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms Harm, bool BackupToo) : Ordeal(Seed)
+{
+    private const int kFramesToPlay = 1500;
+    private const string kLedgerFile = "store.json";
+    private const string kWindowFile = "Config/config.json";
+
+    private static readonly string[] s_writtenByGame =
+    [
+        Preferences.kFileName, GameResourceHelper.kPlayerDataFileName, Player.kInventoryFileName,
+        SaveMarks.kLevelsFile, SaveMarks.kTrackerFile, SaveMarks.kEntitlementsFile, kLedgerFile,
+    ];
+
+    private static readonly string[] s_writtenByHand = [HostSettings.kFileName, kWindowFile];
+
+    public enum Harms
+    {
+        Truncated,
+        Emptied,
+        Noise,
+        WrongTypes,
+    }
+
+    public static IEnumerable<DamageOrdeal> All(int seed) =>
+        from victim in s_writtenByGame.Concat(s_writtenByHand)
+        from harm in Enum.GetValues<Harms>()
+        from backupToo in s_writtenByHand.Contains(victim) ? [false] : (bool[])[false, true]
+        select new DamageOrdeal(seed, victim, harm, backupToo);
+
+    protected override void Play(Driver game, Stage stage, Monkey monkey)
+    {
+        stage.Enter(game);
+        SaveMarks.Save(1);
+        SaveMarks.Save(2);
+        WriteOtherFiles(game);
+
+        string path = game.PathOf(Victim);
+        byte[] harmed = Spoil(path);
+        if (BackupToo)
+        {
+            Spoil(AtomicFile.BackupOf(path));
+        }
+
+        game.Lines.Clear();
+        game.Reload();
+        SaveMarks.Expect(2, excused: Victim);
+        SaveMarks.Expect(1, excused: BackupToo ? Victim : null);
+        monkey.Play(kFramesToPlay);
+        monkey.CheckAnswer();
+        Require(game.Errors.Any(error => error.Contains(Path.GetFileName(Victim))), "No error names the file.");
+
+        // Preferences of the wrong type are still a sound file; the game sets aside its records one by one.
+        bool isKept = game.ReadSaves().Values.Any(bytes => bytes.SequenceEqual(harmed));
+        Require(isKept || (Victim, Harm) is (Preferences.kFileName, Harms.WrongTypes), "The file has been written over.");
+
+        SaveMarks.Save(3);
+        game.Lines.Clear();
+        game.Reload();
+        game.ExpectSoundSaves();
+        SaveMarks.Expect(3);
+    }
+
+    private static void WriteOtherFiles(Driver game)
+    {
+        const string kLedger = """{"transactionCount": 1, "pending": [], "owned": []}""";
+        File.WriteAllText(game.PathOf(kLedgerFile), kLedger);
+        File.WriteAllText(AtomicFile.BackupOf(game.PathOf(kLedgerFile)), kLedger);
+        File.WriteAllText(game.PathOf(HostSettings.kFileName), """{"network": true, "country": "us"}""");
+        FileIoUtility.CreateDirectoryFor(game.PathOf(kWindowFile));
+        File.WriteAllText(game.PathOf(kWindowFile), """{"autoResolution": true, "windowWidth": 540}""");
+    }
+
+    private static byte[] WithWrongTypes(byte[] json)
+    {
+        JsonObject members = JsonNode.Parse(json)!.AsObject();
+        foreach (var (name, value) in members.ToList())
+        {
+            members[name] = value?.GetValueKind() == JsonValueKind.Number ? "seven" : 7;
+        }
+
+        return Encoding.UTF8.GetBytes(members.ToJsonString());
+    }
+
+    private byte[] Spoil(string path)
+    {
+        var random = new Random(Seed);
+        byte[] bytes = File.ReadAllBytes(path);
+        bytes = Harm switch
+        {
+            Harms.Truncated => bytes[..random.Next(1, bytes.Length)],
+            Harms.Emptied => [],
+            Harms.Noise => [.. bytes.Select(_ => (byte)random.Next())],
+            _ => WithWrongTypes(bytes),
+        };
+        File.WriteAllBytes(path, bytes);
+        return bytes;
+    }
+}

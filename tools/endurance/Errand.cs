@@ -1,0 +1,93 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+using Morva.Desktop;
+
+namespace Morva.Tools;
+
+/// <summary>
+/// A monkey's game in a process of its own, which can be killed, and has loaded no content before. It tells how it
+/// fares in lines that begin with one of the words below.
+/// </summary>
+internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int Frames)
+{
+    public const string kLaunching = "launching";
+    public const string kSaving = "saving";
+
+    /// <summary>Followed by the save's mark and the levels that the player had passed.</summary>
+    public const string kSaved = "saved";
+
+    /// <summary>Followed by a warning or an error of the game's log.</summary>
+    public const string kLogged = "logged";
+
+    /// <summary>Followed by the message with which the game has ended itself.</summary>
+    public const string kRefused = "refused";
+
+    /// <summary>Followed by what the monkey has found wrong.</summary>
+    public const string kBroke = "broke";
+
+    private const string kVerb = "errand";
+
+    /// <summary>The folder to read in place of the shipped content.</summary>
+    public string? ContentRoot { get; init; }
+
+    /// <summary>The mark of the first save that the errand makes.</summary>
+    public int FirstMark { get; init; } = 1;
+
+    /// <summary>The frames between two marked saves. With none, the game does nothing but save.</summary>
+    public int FramesBetweenSaves { get; init; } = 300;
+
+    public static Command CreateVerb()
+    {
+        var command = new Command(kVerb) { Hidden = true };
+        command.SetAction(_ => JsonSerializer.Deserialize<Errand>(Console.ReadLine() ?? "null")?.Run());
+        return command;
+    }
+
+    public Process Start()
+    {
+        Process process = ToolProcess.Start(kVerb);
+        process.StandardInput.WriteLine(JsonSerializer.Serialize(this));
+        return process;
+    }
+
+    private static void Tell(string word, string details = "") =>
+        Console.WriteLine($"{word} {details.ReplaceLineEndings(" / ")}");
+
+    private void Run()
+    {
+        ContentFiles.Root = ContentRoot ?? ContentFiles.Root;
+        Driver? game = null;
+        try
+        {
+            game = new Driver(new LaunchOptions(SaveDirectory, Date, Seed));
+            Play(game);
+        }
+        catch (Exception exception)
+        {
+            string? refusal = Runtime.Failure ?? ContentException.Behind(exception)?.Message;
+            Tell(refusal == null ? kBroke : kRefused, refusal ?? exception.ToString());
+        }
+
+        // The window raises this however the game ends, and it must not write anything half loaded over the saves.
+        Runtime.RaiseQuit();
+        game?.Lines.FindAll(line => line.Level is LogLevel.Warning or LogLevel.Error)
+            .ForEach(line => Tell(kLogged, line.Message));
+    }
+
+    private void Play(Driver game)
+    {
+        Tell(kLaunching);
+        game.Launch().UntilLoaded();
+        var monkey = new Monkey(game, Seed);
+        for (int mark = FirstMark; game.FramesRun < Frames && !Runtime.IsQuitRequested; mark++)
+        {
+            Tell(kSaving);
+            SaveMarks.Save(mark);
+            Tell(kSaved, $"{mark} {Player.Instance.GetPlayerLevel_Pass()}");
+            monkey.Play(FramesBetweenSaves);
+        }
+
+        monkey.CheckAnswer();
+    }
+}

@@ -1,0 +1,70 @@
+using System.CommandLine;
+using Morva.BubbleGameNS;
+using Morva.Desktop;
+
+namespace Morva.Tools;
+
+/// <summary>
+/// "memory": has the bot play the same levels round after round in one run, from the map and back to it. Pools and
+/// caches may fill in the first half of the rounds; in the second, memory and the count of objects must stay level.
+/// </summary>
+internal static class MemoryVerb
+{
+    private const int kFirstLevel = 21;
+    private const double kAllowedGrowth = 1.05;
+
+    public static Command Create(OptionReader options)
+    {
+        var levels = Options.Count("--levels", "The levels of a round", byDefault: 20, largest: 200);
+        var rounds = Options.Count("--rounds", "The rounds to play", byDefault: 10);
+        var command = new Command("memory", "Plays the same levels again and again, and fails if memory keeps growing")
+        {
+            levels, rounds,
+        };
+        command.SetAction(result => Run(options(result).Seed ?? 1, result.GetValue(levels), result.GetValue(rounds)));
+        return command;
+    }
+
+    private static int Run(int seed, int levels, int rounds)
+    {
+        using var game = new Driver(new LaunchOptions(Seed: seed));
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        game.LaunchOnMap(kFirstLevel + levels, () => LivesSystem.Instance.SetUnlimitedLivesForever());
+        List<(long Bytes, int Nodes)> measured = [];
+        for (int round = 1; round <= rounds; round++)
+        {
+            for (int number = kFirstLevel; number < kFirstLevel + levels; number++)
+            {
+                PlayLevel(game, new Bot(game, seed), number, surface);
+            }
+
+            game.Lines.Clear();
+            var (bytes, nodes) = (GC.GetTotalMemory(forceFullCollection: true), Scenes.All.Sum(scene => Count(scene.Root)));
+            measured.Add((bytes, nodes));
+            Console.WriteLine(
+                $"Round {round}: {bytes >> 10} KB of objects, {nodes} nodes, {Environment.WorkingSet >> 20} MB in all.");
+        }
+
+        var (halfway, last) = (measured[(rounds - 1) / 2], measured[^1]);
+        if (last.Bytes <= halfway.Bytes * kAllowedGrowth && last.Nodes <= halfway.Nodes * kAllowedGrowth)
+        {
+            return 0;
+        }
+
+        Console.Error.WriteLine($"FAILED with --seed {seed}: the game was still growing in the second half.");
+        return 1;
+    }
+
+    private static void PlayLevel(Driver game, Bot bot, int number, Surface surface)
+    {
+        App.Instance.ShowBubbleGameScene(new LevelName(LevelName.kMainGroup, number - 1), null, coinToPlay: 0);
+        game.Until(() => BubbleSceneManager.s_bubbleGame is { Enabled: true }, what: $"level {number}");
+        bot.GetReady();
+        surface.DrawGame();
+        bot.PlayLevel();
+        game.DismissUntil(MapSteps.IsMapIdle, "OkButton");
+        surface.DrawGame();
+    }
+
+    private static int Count(Node node) => 1 + node.Children.Sum(Count);
+}

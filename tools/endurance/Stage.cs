@@ -1,0 +1,101 @@
+using Morva.Host;
+
+namespace Morva.Tools;
+
+/// <summary>Where a player stands when an ordeal begins: progress, date, means and host, all drawn from a seed.</summary>
+internal sealed class Stage
+{
+    private const int kEasyLevels = 120;
+
+    private static readonly int[] s_levels = [1, 2, 4, 7, 10, 14, 19, 24, 31, 45, 70, 110];
+    private static readonly int[] s_lateLevels = [150, 190, 230, 270, 300];
+
+    private static readonly string[] s_hosts =
+    [
+        "{}",
+        "{}",
+        """{"banners": true, "interstitials": true}""",
+        """{"network": false}""",
+        """{"store": false, "videos": false, "country": "de"}""",
+    ];
+
+    private readonly string m_host;
+    private readonly int m_means;
+    private readonly bool m_hasEasyLevels;
+    private readonly bool m_hasGoldPass;
+
+    public Stage(int seed)
+    {
+        var random = new Random(seed);
+        IsInEditor = seed % 8 == 0;
+        m_hasEasyLevels = random.Next(3) == 0;
+        m_hasGoldPass = random.Next(4) == 0;
+        Level = random.Pick<int>(m_hasEasyLevels ? s_levels : [.. s_levels, .. s_lateLevels]);
+        Level = Math.Max(Level, IsInEditor ? 2 : 1);
+        m_host = random.Pick<string>(s_hosts);
+        m_means = random.Pick(-1, 0, 3, 50);
+        Date = random.Pick(
+            Driver.DefaultDate,
+            new DateTime(2026, 12, 31, 23, 58, 0),
+            new DateTime(2028, 2, 29, 23, 59, 0),
+            new DateTime(2027, 3, 20, 9, 0, 0),
+            MilestoneSteps.ValentineDay,
+            MilestoneSteps.SummerDay,
+            ValentinesTreasureNS.ValentinesTreasureSystem.s_endDate.AddMinutes(-2),
+            SummerPartyNS.SummerPartySystem.s_endDate.AddMinutes(-2));
+    }
+
+    public int Level { get; }
+
+    public DateTime Date { get; }
+
+    public bool IsInEditor { get; }
+
+    /// <summary>Writes the saves of such a player, and launches the game on them.</summary>
+    public void Enter(Driver game)
+    {
+        File.WriteAllText(game.PathOf(HostSettings.kFileName), m_host);
+        if (m_hasEasyLevels)
+        {
+            game.WithOneShotLevels(kEasyLevels);
+        }
+
+        game.ReachLevel(Level).Launch().UntilLoaded();
+        if (m_hasGoldPass)
+        {
+            game.SeedGoldPassSeason();
+        }
+
+        if (m_means >= 0)
+        {
+            GiveMeans();
+        }
+
+        if (IsInEditor)
+        {
+            game.DismissUntil(MapSteps.IsMapIdle, "OkButton");
+            game.OpenEditor();
+        }
+    }
+
+    public override string ToString() =>
+        $"level {Level}{(m_hasEasyLevels ? " of easy ones" : "")} on {Date:s} with the host {m_host}";
+
+    private void GiveMeans()
+    {
+        const int kCoinsPerItem = 200;
+        Inventory inventory = Player.Instance.m_inventory;
+        GameItemName.Name[] boosters =
+        [
+            GameItemName.Name.Bomb, GameItemName.Name.Rainbow, GameItemName.Name.Fireball, GameItemName.Name.Lightning,
+            GameItemName.Name.Add5Bubbles, GameItemName.Name.SuperShooter, GameItemName.Name.FireElf,
+        ];
+        foreach (var booster in boosters)
+        {
+            inventory.SetGameItemValue(booster, m_means, InventoryTrace.ChangedReason.Init);
+        }
+
+        inventory.SetGameItemValue(GameItemName.Name.Coin, m_means * kCoinsPerItem, InventoryTrace.ChangedReason.Init);
+        inventory.SetGameItemValue(GameItemName.Name.Lives, Math.Clamp(m_means, 1, 5), InventoryTrace.ChangedReason.Init);
+    }
+}
