@@ -21,9 +21,13 @@ internal static class Program
             game.Run();
             return Runtime.Failure == null ? 0 : Report(Runtime.Failure);
         }
-        catch (Exception exception) when (exception is StartupException or ContentException)
+        catch (StartupException exception)
         {
             return Report(exception.Message);
+        }
+        catch (Exception exception) when (ContentException.Behind(exception) is { } fault)
+        {
+            return Report(fault.Message);
         }
     }
 

@@ -22,6 +22,7 @@ public sealed partial class DesktopHost : IEmberHost
         var settings = HostSettings.Load(Runtime.SaveDirectory);
         var host = new DesktopHost(settings);
         AndroidEmberSupport.Connect(host);
+        GameSystemManager.s_onCollectSaveDataEvent += host.m_entitlements.Save;
 
         var trackers = new LoggedTrackers(host.m_events);
         Runtime.IsNetworkReachable = settings.Network;

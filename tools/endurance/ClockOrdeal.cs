@@ -8,7 +8,8 @@ internal sealed record ClockOrdeal(int Seed) : Ordeal(Seed)
 {
     private const int kFramesToPlay = 1500;
 
-    private static readonly TimeSpan s_longestPromotion = TimeSpan.FromDays(2);
+    /// <summary>An offer lasts two days, and the game lets a part of a third pass.</summary>
+    private static readonly TimeSpan s_longestPromotion = TimeSpan.FromDays(3);
 
     private static readonly TimeSpan[] s_setbacks =
         [TimeSpan.FromMinutes(2), TimeSpan.FromHours(3), TimeSpan.FromDays(2), TimeSpan.FromDays(40), TimeSpan.FromDays(4000)];

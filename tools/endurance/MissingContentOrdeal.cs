@@ -43,7 +43,7 @@ internal sealed record MissingContentOrdeal(int Seed, string Missing) : Ordeal(S
         string? trouble = Array.Find(told, line => line.StartsWith(Errand.kBroke));
         Require(trouble == null && process.ExitCode == 0, $"The game broke: {trouble}");
         string? refusal = Array.Find(told, line => line.StartsWith(Errand.kRefused));
-        Require(refusal?.Contains(Path.GetFileName(Missing)) != false, $"The message does not name it: {refusal}");
+        Require(refusal?.Contains(Path.GetFileNameWithoutExtension(Missing)) != false, $"The message does not name it: {refusal}");
         Count(refusal == null ? "played on" : "ended with a message");
 
         game.Reload();

@@ -44,6 +44,19 @@ internal sealed partial class Monkey
         }
     }
 
+    private void CheckPopups()
+    {
+        var open = UIPanel.s_activePanelList.Where(panel => panel.IsOpenOrOpening());
+        foreach (var (kind, count) in open.CountBy(panel => panel.GetType().Name))
+        {
+            Screens.Add(kind);
+            if (count > 1)
+            {
+                throw new DriveException($"{kind} is open twice. On screen:\n{game.Describe()}");
+            }
+        }
+    }
+
     private bool Answers()
     {
         if (QuietScreensButton is not { } button || game.PlaceToClick(button) is not { } place)

@@ -25,7 +25,7 @@ internal sealed partial class Monkey(Driver game, int seed)
         for (int end = game.FramesRun + frames; game.FramesRun < end && KeepOpen();)
         {
             Move();
-            Screens.UnionWith(UIPanel.s_activePanelList.Select(panel => panel.GetType().Name));
+            CheckPopups();
             game.Frames(m_random.Next(m_random.Pick(1, 4, 4, 20, 20, 45, 120)));
             if (game.FramesRun - m_lastCheck > kFramesBetweenChecks && KeepOpen())
             {
@@ -63,9 +63,10 @@ internal sealed partial class Monkey(Driver game, int seed)
             < 210 => TurnWheel,
             < 290 => DoubleClick,
             < 350 => ClickTwoControls,
+            < 420 => ClickOutOfTurn,
             < 700 when TextInput.Focused != null => Type,
             < 700 when LevelPlay.IsPlayable() => TakeGoodShot,
-            < 480 => ClickAnywhere,
+            < 520 => ClickAnywhere,
             _ => ClickControl,
         };
         Moves.Add(move.Method.Name);
@@ -100,6 +101,15 @@ internal sealed partial class Monkey(Driver game, int seed)
     private void ClickAnywhere() => Tap(AnyPixel());
 
     private void ClickControl() => Tap(AnyControl());
+
+    /// <summary>Clicks a control, and then one that may well be covered, or on a popup that comes or goes.</summary>
+    private void ClickOutOfTurn()
+    {
+        ClickControl();
+        game.Frames(m_random.Next(20));
+        var controls = Display.Survey().FindAll(item => item.Source is PointerTarget).TakeLast(8).ToList();
+        Tap(controls.Count > 0 ? m_random.Pick(controls).Bounds.Center : AnyPixel());
+    }
 
     private void DoubleClick() => TapInHaste(AnyControl(), null);
 

@@ -38,7 +38,6 @@ internal abstract record Ordeal(int Seed)
         }
 
         Count("frames", game.FramesRun);
-        File.AppendAllLines("/tmp/end-errors.log", game.Errors.Distinct());
         return new Verdict(trouble, m_counts, [.. monkey.Screens]);
     }
 

@@ -97,5 +97,5 @@ public abstract class Animation : Component
     protected override void OnUpdate() => Advance(Speed * (Unscaled ? Time.UnscaledDelta : Time.Delta));
 
     private Clip Require(string name) =>
-        Find(name) ?? throw new ContentException($"\"{Node}\" has no clip \"{name}\".");
+        Find(name) ?? throw new ArgumentException($"\"{Node}\" has no clip \"{name}\".");
 }

@@ -16,7 +16,7 @@ public sealed class SoundTable
     private static SoundTable Load()
     {
         var all = new SoundTable();
-        foreach (string path in Directory.GetFiles(ContentFiles.PathOf("audio"), "*.json"))
+        foreach (string path in ContentFiles.List("audio", "*.json"))
         {
             var table = Read(path);
             foreach (var (name, group) in table.Groups)

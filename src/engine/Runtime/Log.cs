@@ -14,8 +14,16 @@ public static class Log
 
     /// <summary>
     /// A defect: an exception that nothing expected. It fails any test or script during which it is logged.
+    /// If content is to blame, whatever needed it would wait for ever, so the game ends and tells the player why.
     /// </summary>
-    public static void Exception(Exception exception) => Written?.Invoke(LogLevel.Exception, exception.ToString());
+    public static void Exception(Exception exception)
+    {
+        Written?.Invoke(LogLevel.Exception, exception.ToString());
+        if (ContentException.Behind(exception) is { } fault)
+        {
+            Runtime.Fail(fault.Message);
+        }
+    }
 
     /// <summary>A line as it is printed.</summary>
     public static string Format(LogLevel level, string message) =>

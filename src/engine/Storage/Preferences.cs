@@ -12,6 +12,7 @@ public static class Preferences
 
     // Each value is an int or a string.
     private static readonly SortedDictionary<string, object> s_values = new(StringComparer.Ordinal);
+    private static readonly SortedDictionary<string, object> s_backupValues = new(StringComparer.Ordinal);
     private static string? s_path;
     private static bool s_isDirty;
 
@@ -27,17 +28,17 @@ public static class Preferences
         {
             try
             {
-                Parse(File.ReadAllBytes(path));
+                Parse(File.ReadAllBytes(path), s_values);
                 break;
             }
-            catch (Exception exception)
-                when (exception is JsonException or InvalidOperationException or FormatException)
+            catch (Exception exception) when (IsParseError(exception))
             {
                 s_values.Clear();
                 AtomicFile.SetAsideDamaged(path, exception.Message);
             }
         }
 
+        ReadBackup(AtomicFile.BackupOf(path));
         s_path = path;
     }
 
@@ -48,6 +49,9 @@ public static class Preferences
 
     public static string GetString(string key, string defaultValue = "") =>
         s_values.GetValueOrDefault(key) as string ?? defaultValue;
+
+    /// <summary>What the backup held when the file was opened, for a text that turns out to be damaged.</summary>
+    public static string GetBackupString(string key) => s_backupValues.GetValueOrDefault(key) as string ?? "";
 
     public static void SetInt(string key, int value) => Set(key, value);
 
@@ -80,13 +84,30 @@ public static class Preferences
         s_values[key] = value;
     }
 
-    private static void Parse(byte[] text)
+    private static bool IsParseError(Exception exception) =>
+        exception is JsonException or InvalidOperationException or FormatException;
+
+    // It is read at once because the first flush replaces it, which may come before a record is loaded.
+    private static void ReadBackup(string path)
+    {
+        s_backupValues.Clear();
+        try
+        {
+            Parse(File.Exists(path) ? File.ReadAllBytes(path) : [.. "{}"u8], s_backupValues);
+        }
+        catch (Exception exception) when (IsParseError(exception) || AtomicFile.IsFileError(exception))
+        {
+            Log.Warning($"{path} is of no use: {exception.Message}");
+        }
+    }
+
+    private static void Parse(byte[] text, SortedDictionary<string, object> values)
     {
         using var document = JsonDocument.Parse(text);
         foreach (var member in document.RootElement.EnumerateObject())
         {
             var value = member.Value;
-            s_values[member.Name] =
+            values[member.Name] =
                 value.ValueKind == JsonValueKind.Number ? value.GetInt32() : value.GetString() ?? "";
         }
     }

@@ -54,13 +54,8 @@ public static class Translations
         string folder = ContentFiles.PathOf("text");
         if (!s_tablesByRoot.TryGetValue(folder, out Dictionary<string, Dictionary<string, string>>? terms))
         {
-            if (!Directory.Exists(folder))
-            {
-                throw new ContentException($"The game's folder {folder} is missing.");
-            }
-
             terms = [];
-            foreach (string path in Directory.GetFiles(folder, "*.txt").Order(StringComparer.Ordinal))
+            foreach (string path in ContentFiles.List("text", "*.txt"))
             {
                 ReadTable(path, terms);
             }

@@ -107,6 +107,12 @@ public sealed partial class App
 
     private IEnumerator<Wait> StartCo()
     {
+        if (GameDataConfig.DefaultInstance.GetConfig() == null)
+        {
+            Runtime.Fail($"The game's table \"{GameDataConfig.kDefaultTable}\" cannot be read.");
+            yield break;
+        }
+
         StartServices();
         ShowMenuScene();
         yield return Wait.Frame;

@@ -73,6 +73,21 @@ public sealed class GameStorageTests : CoreTest
     }
 
     [Fact]
+    public void AnUnreadableRecordGivesWayToThatOfTheBackup()
+    {
+        PreferenceRecord.Save("GameStorage", new GameStorage.Data { starsInChest = 7 });
+        Preferences.Flush();
+        Preferences.SetString("GameStorage", "not Base64!");
+        Preferences.Flush();
+
+        Preferences.Open(Runtime.SaveDirectory);
+        Preferences.SetInt("flushedBeforeTheRecordIsLoaded", 1);
+        Preferences.Flush();
+
+        Assert.Equal(7, GameStorage.GetData().starsInChest);
+    }
+
+    [Fact]
     public void ResettingAnEventKeepsOnlyItsSeasonOrVersion()
     {
         var filled = kEmptyRecord.Replace(":0", ":1").Replace(":false", ":true");

@@ -6,6 +6,8 @@ namespace Morva;
 /// <summary>Loads the game's tuning values and, on the desktop, the player's window settings.</summary>
 public sealed class GameDataConfig(string tableName)
 {
+    public const string kDefaultTable = "game_data_config";
+
     private const string kFileConfigName = "config.json";
 
     private static GameDataConfig? _instance;
@@ -13,7 +15,7 @@ public sealed class GameDataConfig(string tableName)
     private GameConfig? m_config;
     private GameFileConfig? m_fileConfig;
 
-    public static GameDataConfig DefaultInstance => _instance ??= new GameDataConfig("game_data_config");
+    public static GameDataConfig DefaultInstance => _instance ??= new GameDataConfig(kDefaultTable);
 
     /// <summary>The tuning values; null, with an error logged at every call, while their table is broken.</summary>
     public GameConfig? GetConfig()

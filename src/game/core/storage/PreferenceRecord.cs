@@ -6,33 +6,53 @@ namespace Morva;
 public static class PreferenceRecord
 {
     /// <summary>
-    /// The record under the key, or null when there is none. An unreadable one counts as none; its text moves to the
-    /// key plus ".damaged", out of the next save's way.
+    /// The record under the key, or null when there is none. An unreadable one gives way to that of the backup; its
+    /// text moves to the key plus ".damaged", out of the next save's way.
     /// </summary>
     public static T? Load<T>(string key)
         where T : class
     {
-        var text = Preferences.GetString(key);
+        // Only a key that holds a number gives the default.
+        var text = Preferences.HasKey(key) ? Preferences.GetString(key, $"{Preferences.GetInt(key)}") : "";
         if (text.Length == 0)
         {
             return null;
         }
 
-        try
+        if (Decode<T>(text, out var problem) is { } record)
         {
-            return RecordJson.FromJson<T>(FileIoUtility.DecodeString(text));
+            return record;
         }
-        catch (Exception exception) when (exception is FormatException or JsonException)
+
+        var aside = key + AtomicFile.kDamagedSuffix;
+        Log.Error($"\"{key}\" in {Preferences.kFileName} is damaged and is set aside as \"{aside}\": {problem}");
+        Preferences.SetString(aside, text);
+        Preferences.DeleteKey(key);
+        var previous = Decode<T>(Preferences.GetBackupString(key), out _);
+        if (previous != null)
         {
-            var aside = key + AtomicFile.kDamagedSuffix;
-            Log.Error($"The preference \"{key}\" is damaged and is set aside as \"{aside}\": {exception.Message}");
-            Preferences.SetString(aside, text);
-            Preferences.DeleteKey(key);
-            return null;
+            Save(key, previous);
         }
+
+        return previous;
     }
 
     /// <summary>Stores the record; it reaches the disk with the next flush of the preferences.</summary>
     public static void Save(string key, object record) =>
         Preferences.SetString(key, FileIoUtility.EncodeString(RecordJson.ToJson(record)));
+
+    private static T? Decode<T>(string text, out string problem)
+        where T : class
+    {
+        try
+        {
+            problem = "";
+            return RecordJson.FromJson<T>(FileIoUtility.DecodeString(text));
+        }
+        catch (Exception exception) when (exception is FormatException or JsonException)
+        {
+            problem = exception.Message;
+            return null;
+        }
+    }
 }

@@ -116,6 +116,19 @@ public sealed class WinPanelTests : StagedLevel
         Assert.Equal(WinPanel.CompletionCode.Next, panel.m_completionCode);
     }
 
+    [Fact]
+    public void RateDoesNothingOnceThePanelIsAnswered()
+    {
+        Play();
+        Game.OpenWinPanel(stars: 1);
+        Answer<WinPanel>("NextButton");
+
+        Game.Click("RateButton");
+        Game.Wait(1);
+
+        Assert.Null(Game.Find<RateRequestPanel>());
+    }
+
     [Theory]
     [InlineData(true, LevelName.kMainGroup, 480, 515)]
     [InlineData(true, LevelName.kMainGroup, 800, 800)]

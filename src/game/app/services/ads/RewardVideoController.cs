@@ -119,12 +119,15 @@ public sealed class RewardVideoController : Singleton<RewardVideoController>
         m_loadingCanvas.SetActive(isWatching);
     }
 
-    /// <summary>Goes by the wall clock, since a phone runs no frames while its video plays.</summary>
+    /// <summary>
+    /// Goes by the wall clock, since a phone runs no frames while its video plays; by the frames if that is set back.
+    /// </summary>
     private IEnumerator<Wait> WatchCo(string page, WatchVideoSource source)
     {
         yield return Wait.Frame;
-        var start = Clock.UtcNow;
-        TimeSpan Elapsed() => Clock.UtcNow - start;
+        var (start, startOfFrames) = (Clock.UtcNow, Time.UnscaledNow);
+        TimeSpan Elapsed() =>
+            Clock.UtcNow >= start ? Clock.UtcNow - start : TimeSpan.FromSeconds(Time.UnscaledNow - startOfFrames);
 
         Log.Info("CheckPlayStateCoroutine PlayRewardVideo");
         RewardVideoHelper.PlayRewardVideo(page, source.ToString());

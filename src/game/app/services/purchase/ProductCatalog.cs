@@ -28,8 +28,7 @@ public static class ProductCatalog
     private static IAPProducts Load()
     {
         var all = new IAPProducts();
-        string[] paths = Directory.GetFiles(ContentFiles.PathOf(kFolder), "*.json");
-        foreach (string path in paths.Order(StringComparer.Ordinal))
+        foreach (string path in ContentFiles.List(kFolder, "*.json"))
         {
             string table = $"products/{Path.GetFileNameWithoutExtension(path)}";
             foreach (var product in ConfigFile.Load<List<MorvaIAPProduct>>(table))

@@ -112,13 +112,7 @@ public sealed partial class WinPanel : ChoicePanel<WinPanel.CompletionCode>
         }
     }
 
-    private void OnRateClick()
-    {
-        if (!IsBusy)
-        {
-            StartRoutine(RateCo());
-        }
-    }
+    private void OnRateClick() => Begin(RateCo());
 
     private IEnumerator<Wait> RateCo()
     {
