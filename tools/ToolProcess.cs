@@ -8,7 +8,8 @@ internal static class ToolProcess
     public static Process Start(params string[] arguments)
     {
         string program = Environment.ProcessPath ?? "dotnet";
-        string[] tool = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [typeof(Program).Assembly.Location] : [];
+        string[] tool =
+            Path.GetFileNameWithoutExtension(program) == "dotnet" ? [typeof(Program).Assembly.Location] : [];
         var start = new ProcessStartInfo(program, [.. tool, .. arguments])
         {
             RedirectStandardInput = true,

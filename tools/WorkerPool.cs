@@ -35,7 +35,7 @@ internal class WorkerPool<TJob, TAnswer>(int workers) : IDisposable
         return command;
     }
 
-    /// <summary>Does a job for each item, as many at once as there are workers, and gives the answers in order.</summary>
+    /// <summary>Does a job for each item, as many at once as it has workers, and gives the answers in order.</summary>
     public IEnumerable<TResult> ForEach<T, TResult>(IEnumerable<T> items, Func<T, TResult> job) =>
         Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering).AsParallel().AsOrdered()
             .WithDegreeOfParallelism(workers).WithMergeOptions(ParallelMergeOptions.NotBuffered).Select(job);

@@ -9,10 +9,16 @@ internal static class Options
 
     public static Option<int> Count(string name, string description, int byDefault, int largest = kLargestCount)
     {
-        var option = new Option<int>(name) { Description = description, HelpName = "N", DefaultValueFactory = _ => byDefault };
+        var option = new Option<int>(name)
+        {
+            Description = description,
+            HelpName = "N",
+            DefaultValueFactory = _ => byDefault,
+        };
         option.Validators.Add(result =>
         {
-            if (result.Tokens is [var token] && !(int.TryParse(token.Value, out int count) && count >= 1 && count <= largest))
+            if (result.Tokens is [var token]
+                && !(int.TryParse(token.Value, out int count) && count >= 1 && count <= largest))
             {
                 result.AddError($"{name} takes a number from 1 to {largest}.");
             }

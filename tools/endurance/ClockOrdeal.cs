@@ -12,7 +12,10 @@ internal sealed record ClockOrdeal(int Seed) : Ordeal(Seed)
     private static readonly TimeSpan s_longestPromotion = TimeSpan.FromDays(3);
 
     private static readonly TimeSpan[] s_setbacks =
-        [TimeSpan.FromMinutes(2), TimeSpan.FromHours(3), TimeSpan.FromDays(2), TimeSpan.FromDays(40), TimeSpan.FromDays(4000)];
+    [
+        TimeSpan.FromMinutes(2), TimeSpan.FromHours(3), TimeSpan.FromDays(2), TimeSpan.FromDays(40),
+        TimeSpan.FromDays(4000),
+    ];
 
     protected override void Play(Driver game, Stage stage, Monkey monkey)
     {
@@ -49,7 +52,8 @@ internal sealed record ClockOrdeal(int Seed) : Ordeal(Seed)
         LivesSystem system = LivesSystem.Instance;
         Require(system.GetLivesCount() == lives, $"{lives} lives have become {system.GetLivesCount()}.");
         Require(Math.Abs(system.m_unlimitedTime - unlimitedTime) < 2, "The time of unlimited lives has changed.");
-        Require(system.m_nextLivesRecoveryTime <= LivesSystem.kLivesRecoveryTimeInSeconds, "The next life is too far off.");
+        Require(
+            system.m_nextLivesRecoveryTime <= LivesSystem.kLivesRecoveryTimeInSeconds, "The next life is too far off.");
         Require(
             SpinWheelSystem.Instance.NextFreeVideoTimeSpan().TotalSeconds <= SpinWheelSystem.kVideoCd,
             "The next free spin is too far off.");

@@ -26,7 +26,10 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
         for (int kill = 0; kill < kKills; kill++)
         {
             Moment moment = random.Pick(Moment.Starting, Moment.Playing, Moment.Playing, Moment.Saving, Moment.Saving);
-            var errand = new Errand(game.SaveDirectory, random.Next(), Clock.Now, int.MaxValue) { FirstMark = mark + 1 };
+            var errand = new Errand(game.SaveDirectory, random.Next(), Clock.Now, Frames: int.MaxValue)
+            {
+                FirstMark = mark + 1,
+            };
             List<string> told = RunAndKill(
                 moment == Moment.Saving ? errand with { FramesBetweenSaves = 0 } : errand, moment, random);
             if (told.FindLast(line => line.StartsWith(Errand.kSaved))?.Split(' ') is [_, var saved, var passed])

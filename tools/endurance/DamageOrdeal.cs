@@ -61,7 +61,7 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
 
         // Preferences of the wrong type are still a sound file; the game sets aside its records one by one.
         bool isKept = game.ReadSaves().Values.Any(bytes => bytes.SequenceEqual(harmed));
-        Require(isKept || (Victim, Harm) is (Preferences.kFileName, Harms.WrongTypes), "The file has been written over.");
+        Require(isKept || (Victim, Harm) is (Preferences.kFileName, Harms.WrongTypes), "It was written over.");
 
         SaveMarks.Save(3);
         game.Lines.Clear();

@@ -39,10 +39,11 @@ internal static class MemoryVerb
             }
 
             game.Lines.Clear();
-            var (bytes, nodes) = (GC.GetTotalMemory(forceFullCollection: true), Scenes.All.Sum(scene => Count(scene.Root)));
+            long bytes = GC.GetTotalMemory(forceFullCollection: true);
+            int nodes = Scenes.All.Sum(scene => Count(scene.Root));
             measured.Add((bytes, nodes));
             Console.WriteLine(
-                $"Round {round}: {bytes >> 10} KB of objects, {nodes} nodes, {Environment.WorkingSet >> 20} MB in all.");
+                $"Round {round}: {bytes >> 10} KB managed, {nodes} nodes, {Environment.WorkingSet >> 20} MB in all.");
         }
 
         var (halfway, last) = (measured[(rounds - 1) / 2], measured[^1]);

@@ -23,7 +23,8 @@ internal sealed record MissingContentOrdeal(int Seed, string Missing) : Ordeal(S
             AnyOf("art/bubbles"),
             AnyOf("art/kit"),
         ];
-        return paths.Order().Select(path => new MissingContentOrdeal(seed, Path.GetRelativePath(ContentFiles.Root, path)));
+        return paths.Order()
+            .Select(path => new MissingContentOrdeal(seed, Path.GetRelativePath(ContentFiles.Root, path)));
 
         string AnyOf(string folder) => random.Pick([.. Directory.GetFiles(ContentFiles.PathOf(folder)).Order()]);
     }
@@ -36,14 +37,16 @@ internal sealed record MissingContentOrdeal(int Seed, string Missing) : Ordeal(S
 
         string root = game.PathOf("content");
         CopyAllButMissing(ContentFiles.Root, root);
-        using Process process = new Errand(game.SaveDirectory, Seed, Clock.Now, kFramesToPlay) { ContentRoot = root }.Start();
+        var errand = new Errand(game.SaveDirectory, Seed, Clock.Now, kFramesToPlay) { ContentRoot = root };
+        using Process process = errand.Start();
         string[] told = process.StandardOutput.ReadToEnd().Split('\n');
         process.WaitForExit();
 
         string? trouble = Array.Find(told, line => line.StartsWith(Errand.kBroke));
         Require(trouble == null && process.ExitCode == 0, $"The game broke: {trouble}");
         string? refusal = Array.Find(told, line => line.StartsWith(Errand.kRefused));
-        Require(refusal?.Contains(Path.GetFileNameWithoutExtension(Missing)) != false, $"The message does not name it: {refusal}");
+        Require(
+            refusal?.Contains(Path.GetFileNameWithoutExtension(Missing)) != false, $"The message does not name it: {refusal}");
         Count(refusal == null ? "played on" : "ended with a message");
 
         game.Reload();

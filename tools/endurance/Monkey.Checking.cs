@@ -10,7 +10,8 @@ internal sealed partial class Monkey
     private const int kGlanceFrames = 20;
     private const int kAnswerFrames = 60;
 
-    private static readonly string[] s_waysOut = ["CloseAdButton", "StoreCancelButton", "NoticeOkButton", "CloseButton"];
+    private static readonly string[] s_waysOut =
+        ["CloseAdButton", "StoreCancelButton", "NoticeOkButton", "CloseButton"];
 
     private static bool IsEditorIdle =>
         BubbleEditorSceneManager.s_scene is { m_levelData: not null, m_busyCount: 0 } editor

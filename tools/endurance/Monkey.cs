@@ -5,7 +5,8 @@ internal sealed partial class Monkey(Driver game, int seed)
 {
     private const int kFramesBetweenChecks = 2500;
 
-    private static readonly string[] s_texts = ["0", "7", "12", "51", "-3", "99999999999", "a b", "../x", "泡泡", "<b>"];
+    private static readonly string[] s_texts =
+        ["0", "7", "12", "51", "-3", "99999999999", "a b", "../x", "泡泡", "<b>"];
 
     private readonly Random m_random = new(seed);
     private int m_lastCheck;

@@ -32,7 +32,7 @@ internal static class SaveMarks
         LevelManager.Instance.Save();
     }
 
-    /// <summary>Fails unless every file of the loaded game, but for the one excused, holds that mark or a later.</summary>
+    /// <summary>Fails unless every file that was loaded, but the one excused, holds that mark or a later.</summary>
     public static void Expect(int mark, string? excused = null)
     {
         (string File, bool HasIt)[] stores =
@@ -44,9 +44,10 @@ internal static class SaveMarks
             (kLevelsFile, FirstLevel.playCount >= mark * kStep),
             (kEntitlementsFile, PlatformSupport.Instance.IsPlayerHasBeginnerPack(kKey + mark)),
         ];
-        if (stores.Where(store => !store.HasIt && store.File != excused).ToList() is [_, ..] lost)
+        var lost = stores.Where(store => !store.HasIt && store.File != excused).Select(store => store.File).ToList();
+        if (lost.Count > 0)
         {
-            throw new DriveException($"Save {mark} is lost from {string.Join(", ", lost.Select(store => store.File))}.");
+            throw new DriveException($"Save {mark} is lost from {string.Join(", ", lost)}.");
         }
     }
 }

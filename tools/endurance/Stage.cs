@@ -2,7 +2,7 @@ using Morva.Host;
 
 namespace Morva.Tools;
 
-/// <summary>Where a player stands when an ordeal begins: progress, date, means and host, all drawn from a seed.</summary>
+/// <summary>Where an ordeal begins: the player's progress and means, the date and the host, drawn from a seed.</summary>
 internal sealed class Stage
 {
     private const int kEasyLevels = 120;
@@ -96,6 +96,7 @@ internal sealed class Stage
         }
 
         inventory.SetGameItemValue(GameItemName.Name.Coin, m_means * kCoinsPerItem, InventoryTrace.ChangedReason.Init);
-        inventory.SetGameItemValue(GameItemName.Name.Lives, Math.Clamp(m_means, 1, 5), InventoryTrace.ChangedReason.Init);
+        inventory.SetGameItemValue(
+            GameItemName.Name.Lives, Math.Clamp(m_means, 1, 5), InventoryTrace.ChangedReason.Init);
     }
 }

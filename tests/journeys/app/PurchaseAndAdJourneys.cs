@@ -74,6 +74,9 @@ public sealed class PurchaseAndAdJourneys : IDisposable
 
         m_game.Click("Slot1Button");
         m_game.Click("SkipVideoButton");
+
+        // A clock that is set back meanwhile must not prolong the wait for the video's end.
+        m_game.SetDate(Clock.Now.AddHours(-1));
         m_game.Wait(6);
         Assert.Equal(before, Coins);
 
