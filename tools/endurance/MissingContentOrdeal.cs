@@ -46,7 +46,7 @@ internal sealed record MissingContentOrdeal(int Seed, string Missing) : Ordeal(S
         Require(trouble == null && process.ExitCode == 0, $"The game broke: {trouble}");
         string? refusal = Array.Find(told, line => line.StartsWith(Errand.kRefused));
         Require(
-            refusal?.Contains(Path.GetFileNameWithoutExtension(Missing)) != false, $"The message does not name it: {refusal}");
+            refusal?.Contains(Path.GetFileNameWithoutExtension(Missing)) != false, $"The message is unclear: {refusal}");
         Count(refusal == null ? "played on" : "ended with a message");
 
         game.Reload();

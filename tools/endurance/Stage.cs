@@ -2,10 +2,11 @@ using Morva.Host;
 
 namespace Morva.Tools;
 
-/// <summary>Where an ordeal begins: the player's progress and means, the date and the host, drawn from a seed.</summary>
+/// <summary>Where an ordeal begins, as a seed has it: the player's progress and means, date and host.</summary>
 internal sealed class Stage
 {
     private const int kEasyLevels = 120;
+    private const int kFewShots = 2;
 
     private static readonly int[] s_levels = [1, 2, 4, 7, 10, 14, 19, 24, 31, 45, 70, 110];
     private static readonly int[] s_lateLevels = [150, 190, 230, 270, 300];
@@ -22,6 +23,7 @@ internal sealed class Stage
     private readonly string m_host;
     private readonly int m_means;
     private readonly bool m_hasEasyLevels;
+    private readonly bool m_hasFewShots;
     private readonly bool m_hasGoldPass;
 
     public Stage(int seed)
@@ -29,6 +31,7 @@ internal sealed class Stage
         var random = new Random(seed);
         IsInEditor = seed % 8 == 0;
         m_hasEasyLevels = random.Next(3) == 0;
+        m_hasFewShots = !m_hasEasyLevels && random.Next(2) == 0;
         m_hasGoldPass = random.Next(4) == 0;
         Level = random.Pick<int>(m_hasEasyLevels ? s_levels : [.. s_levels, .. s_lateLevels]);
         Level = Math.Max(Level, IsInEditor ? 2 : 1);
@@ -60,7 +63,13 @@ internal sealed class Stage
             game.WithOneShotLevels(kEasyLevels);
         }
 
+        if (m_hasFewShots)
+        {
+            game.BeforeLaunch += () => Routine.StartTask(TakeShotsAwayCo());
+        }
+
         game.ReachLevel(Level).Launch().UntilLoaded();
+        game.Frames();
         if (m_hasGoldPass)
         {
             game.SeedGoldPassSeason();
@@ -73,13 +82,29 @@ internal sealed class Stage
 
         if (IsInEditor)
         {
-            game.DismissUntil(MapSteps.IsMapIdle, "OkButton");
-            game.OpenEditor();
+            GoToEditor(game);
         }
     }
 
+    /// <summary>Goes from a game that has just been launched into the editor.</summary>
+    public static void GoToEditor(Driver game)
+    {
+        game.DismissUntil(MapSteps.IsMapIdle, "OkButton");
+        game.OpenEditor();
+    }
+
     public override string ToString() =>
-        $"level {Level}{(m_hasEasyLevels ? " of easy ones" : "")} on {Date:s} with the host {m_host}";
+        $"level {Level}{(m_hasEasyLevels ? " (easy)" : m_hasFewShots ? " (few shots)" : "")} on {Date:s}, host {m_host}";
+
+    /// <summary>Makes losses, revives and their offers common.</summary>
+    private static IEnumerator<Wait> TakeShotsAwayCo()
+    {
+        yield return Wait.Until(() => AppContext.Instance.m_isInitCompleted);
+        foreach (LevelItemData level in LevelManager.Instance.GetMainLevelInfo()!.levels)
+        {
+            (level.levelDef as BubbleGameNS.BubbleLevelDef)?.ballCount = kFewShots;
+        }
+    }
 
     private void GiveMeans()
     {
@@ -96,7 +121,11 @@ internal sealed class Stage
         }
 
         inventory.SetGameItemValue(GameItemName.Name.Coin, m_means * kCoinsPerItem, InventoryTrace.ChangedReason.Init);
-        inventory.SetGameItemValue(
-            GameItemName.Name.Lives, Math.Clamp(m_means, 1, 5), InventoryTrace.ChangedReason.Init);
+        LivesSystem lives = LivesSystem.Instance;
+        lives.UpdateOfflineTime(lives.m_unlimitedTime + 1);
+        for (int left = lives.GetLivesCount(); left > m_means; left--)
+        {
+            lives.DecreaseLives();
+        }
     }
 }
