@@ -101,7 +101,7 @@ public sealed partial class EntryScene : Component
         if (!BubbleSceneManager.s_bubbleGame.Exists())
         {
             yield return Wait.For(BubbleSceneManager.Instance.LoadSceneCo(null));
-            BubbleSceneManager.s_bubbleGame?.OnSceneStop();
+            BubbleSceneManager.s_bubbleGame?.OnSceneLoadedForCache();
         }
 
         Log.Info($"mvProfile: End cache bubble scene, {watch.Elapsed}");

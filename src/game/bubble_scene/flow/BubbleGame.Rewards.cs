@@ -137,14 +137,14 @@ public sealed partial class BubbleGame
     }
 
     /// <summary>Hangs the items of the running collection activity, if any, on the level's bubbles.</summary>
-    private void EnableCollectItemGameActivity()
+    private IEnumerator<Wait> EnableCollectItemGameActivityCo()
     {
         var items = m_bubbleSystem.m_collectAttachedBubbleController;
         var activity = CollectionActivityManager.Instance.GetActiveAttachableGameActivity();
         if (activity == null || !activity.CanCollectItem() || !IsMainLevel || LevelNumber < activity.m_requiredLevel)
         {
             items.SetAttachableViewPrefab(null, 0);
-            return;
+            yield break;
         }
 
         items.Enabled = true;

@@ -79,6 +79,7 @@ public sealed partial class BubbleGame
         }
 
         BeginPlay();
+        yield return Wait.For(EnableCollectItemGameActivityCo());
         yield return Wait.While(IsBusy);
         m_aimInput.EnableInput();
         yield return Wait.Frame;
@@ -228,6 +229,5 @@ public sealed partial class BubbleGame
         m_gameContext.gameIsStarted = true;
         BubbleSceneManager.Instance.OnGameStarted();
         UseRandomFullEnergyBooster();
-        EnableCollectItemGameActivity();
     }
 }

@@ -176,7 +176,7 @@ public sealed partial class BubbleGame
                 var level = m_gameContext.levelName;
                 if (IsMainLevel && level.index < kLevelsBeforeTheMap)
                 {
-                    NextLevel(level.WithIndex(level.index + 1), preBoosters: null);
+                    StartRoutine(NextLevelCo(level.WithIndex(level.index + 1), preBoosters: null));
                 }
                 else
                 {
@@ -193,12 +193,12 @@ public sealed partial class BubbleGame
         }
     }
 
-    private void NextLevel(LevelName levelName, List<BubbleGameBoosters.Type>? preBoosters)
+    private IEnumerator<Wait> NextLevelCo(LevelName levelName, List<BubbleGameBoosters.Type>? preBoosters)
     {
         if (LevelManager.Instance.GetLevel(levelName) == null)
         {
             GotoLevelMap(playNext: false);
-            return;
+            yield break;
         }
 
         LevelManager.Instance.UnlockLevel(levelName, cheat: false);

@@ -107,7 +107,7 @@ public sealed partial class BubbleTurret
             def.AddTag(BubbleTagDef.Tag.Booster);
             if (!loaded.isEnergyBooster)
             {
-                turret.m_bubbleDefWillBeReplaceByPlayerBooster = Queue.NextPlayerBubble(onlyVisibleColor: false);
+                turret.OnStartFillPlayerBoosterAtFrontSlot();
             }
 
             var front = Slots[0];

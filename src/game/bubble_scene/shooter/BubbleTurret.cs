@@ -31,11 +31,6 @@ public sealed partial class BubbleTurret : Component
     private int m_oldBubbleCount = -1;
     private bool m_frontSlotLoadInited;
 
-    /// <summary>
-    /// The shot that a booster from the inventory stands in for. It goes back to the queue afterwards.
-    /// </summary>
-    private BubbleDef? m_bubbleDefWillBeReplaceByPlayerBooster;
-
     private TurretSlot Front => m_slots[0];
 
     private BubbleHud Hud => m_bubbleGame.m_hud;
@@ -184,29 +179,6 @@ public sealed partial class BubbleTurret : Component
         m_turretAnimation.SwapSlots();
     }
 
-    /// <returns>False when the turret cannot take a booster now.</returns>
-    public bool UseBooster(InventoryBooster booster)
-    {
-        if (GetReadyShootBubbleDef() is not { } front || front.HasAnyTag(BubbleTagDef.Tag.Booster)
-            || IsBusy() || m_bubbleGame.m_bubbleSystem.IsBusy())
-        {
-            return false;
-        }
-
-        Hud.m_cancelBoosterButton.Node.SetActive(true);
-        Hud.HideBottomUI(withAnimation: true);
-        m_turretAnimation.LoadBooster(booster);
-        return true;
-    }
-
-    public void OnCancelBoosterClick()
-    {
-        ReturnReplacedShot();
-        EndBooster(boosterIsUsed: false);
-        Discard(Front);
-        FillSlots();
-    }
-
     /// <summary>Takes away the shot that would come last, if the turret has any.</summary>
     public void RemoveLastSlot() =>
         Array.FindLast(m_slots, slot => slot.bubble != null)?.Take()?.bubbleView.Node.Destroy();
@@ -221,21 +193,6 @@ public sealed partial class BubbleTurret : Component
                 bubbleViews.Add(bubble.bubbleView);
             }
         }
-    }
-
-    /// <summary>Recolours the shots whose colour has left the board.</summary>
-    public void OnBoardColorChanged()
-    {
-        var allowed = m_shootBubbleQueue.GetBoardColors(onlyVisualColor: true);
-        foreach (var slot in m_slots)
-        {
-            if (slot.attachedBubble is { } view && m_shootBubbleQueue.RecolorIfGone(view.m_def, allowed))
-            {
-                view.Construct();
-            }
-        }
-
-        m_shootBubbleQueue.OnBoardColorChanged(allowed);
     }
 
     public ShootableBubble CreateBubbleAtSlot(BubbleDef def, int index)
@@ -296,24 +253,6 @@ public sealed partial class BubbleTurret : Component
         m_trail.Follow(shot.Node, light);
     }
 
-    private bool ReturnReplacedShot()
-    {
-        if (m_bubbleDefWillBeReplaceByPlayerBooster is not { } replaced)
-        {
-            return false;
-        }
-
-        m_shootBubbleQueue.PushPlayerQueue(replaced, triggerEvent: false);
-        m_bubbleDefWillBeReplaceByPlayerBooster = null;
-        return true;
-    }
-
-    private void EndBooster(bool boosterIsUsed)
-    {
-        m_bubbleGame.EndBooster(boosterIsUsed);
-        Hud.m_cancelBoosterButton.Node.SetActive(false);
-    }
-
     private void OnFrontSlotLoaded()
     {
         if (GetFrontBubbleView() is not { } view)
@@ -324,30 +263,5 @@ public sealed partial class BubbleTurret : Component
         UpdateSwitchBubbleState(view.m_def, isFirstShot: !m_frontSlotLoadInited);
         m_frontSlotLoadInited = true;
         (view as IShootableBubble)?.PlayShootReadyEffect();
-    }
-
-    /// <summary>The board's switch bubbles take the colour of the front shot, and go dark for a booster.</summary>
-    private void UpdateSwitchBubbleState(BubbleDef def, bool isFirstShot)
-    {
-        var switches = m_bubbleGame.m_bubbleSystem.GetBubbleController<BubbleSystem.SwitchBubbleController>();
-        if (switches == null || !switches.HasBubble())
-        {
-            return;
-        }
-
-        bool hasColor = def.color != BubbleDef.kNoColorIndex;
-        if (hasColor && switches.PeekIsOff())
-        {
-            switches.SwithOn();
-        }
-        else if (!hasColor && !switches.PeekIsOff())
-        {
-            switches.SwitchOff();
-        }
-
-        if (hasColor && (switches.PeekColor() != def.color || isFirstShot))
-        {
-            switches.ChangeColor(def.color, instant: isFirstShot);
-        }
     }
 }

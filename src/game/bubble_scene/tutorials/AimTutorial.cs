@@ -30,9 +30,7 @@ public abstract class AimTutorial : TutorialPanel
         var aimLine = new LiftedSorting(drawer.Node.FindBelow<SortingGroup>()!, kAimLineOrder);
         var turret = m_bubbleGame.m_turret.Node
             .Add(new SortingGroup { SortingLayer = "UI", SortingOrder = kTurretOrder });
-        var seconds = Vector2.Distance(from, to) / speed;
-        var sweep = Tween.Value(0, 1, seconds, share => AimAt(Vector2.Lerp(from, to, share)), this)
-            .Eased(Ease.InOutQuad).Looped(mode: LoopMode.PingPong);
+        var sweep = StartTween(from, to, speed);
         m_fingerTransform.SetActive(true);
         m_fingerTransform.Position = from;
         yield return Wait.Until(() => Input.IsHeld(MouseButton.Left));
@@ -43,6 +41,10 @@ public abstract class AimTutorial : TutorialPanel
         aimLine.Restore();
         turret.Remove();
     }
+
+    private Tween StartTween(Vector2 from, Vector2 to, float speed) =>
+        Tween.Value(0, 1, Vector2.Distance(from, to) / speed, share => AimAt(Vector2.Lerp(from, to, share)), this)
+            .Eased(Ease.InOutQuad).Looped(mode: LoopMode.PingPong);
 
     private void AimAt(Vector2 point)
     {

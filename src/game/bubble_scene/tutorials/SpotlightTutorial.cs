@@ -69,7 +69,7 @@ public abstract class SpotlightTutorial : TutorialPanel
         ShowPointer(false);
         yield return Wait.Frame;
         Describe(m_descLabel, Term);
-        yield return this.UntilOpened();
+        yield return Wait.Until(IsShowCompleted);
 
         var target = Target.Position;
         m_backgroundCanvasGroup.Alpha = 0;

@@ -6,6 +6,8 @@ namespace Morva;
 public sealed class ObjectPool<T>(Action<T>? actionOnGet = null, Action<T>? actionOnRelease = null)
     where T : class, new()
 {
+    private readonly Action<T>? m_ActionOnGet = actionOnGet;
+    private readonly Action<T>? m_ActionOnRelease = actionOnRelease;
     private readonly Stack<T> m_Stack = new();
     private readonly HashSet<T> m_idle = new(ReferenceEqualityComparer.Instance);
 
@@ -28,7 +30,7 @@ public sealed class ObjectPool<T>(Action<T>? actionOnGet = null, Action<T>? acti
             countAll++;
         }
 
-        actionOnGet?.Invoke(element);
+        m_ActionOnGet?.Invoke(element);
         return element;
     }
 
@@ -43,7 +45,7 @@ public sealed class ObjectPool<T>(Action<T>? actionOnGet = null, Action<T>? acti
             return;
         }
 
-        actionOnRelease?.Invoke(element);
+        m_ActionOnRelease?.Invoke(element);
         m_Stack.Push(element);
     }
 }

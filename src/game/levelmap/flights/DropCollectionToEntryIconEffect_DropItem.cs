@@ -21,7 +21,7 @@ public sealed class DropCollectionToEntryIconEffect_DropItem : Component
         {
             m_animation = node.Add(new ClipPlayer { Clips = [enter] }),
             m_renderer = body.AddNode(new SpriteRenderer(), "Picture"),
-            m_particleSystem = node.AddChild(MapSparks.Burst(reach: 0.6f)).Hidden(),
+            m_particleSystem = node.AddNode(Glitter.Burst(count: 12, reach: 0.6f), "Sparks").Hidden(),
         });
     }
 }

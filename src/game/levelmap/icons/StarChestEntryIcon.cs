@@ -10,7 +10,8 @@ public sealed class StarChestEntryIcon : LevelMapEntryIcon
     /// <summary>Where flying stars land.</summary>
     public Node m_starTransform;
 
-    private readonly Template<ParticleEmitter> m_starDropParticleSystemPrefab = () => MapSparks.Burst(reach: 130);
+    private readonly Template<ParticleEmitter> m_starDropParticleSystemPrefab =
+        () => new Node("Sparks").Add(Glitter.Burst(count: 12, reach: 130));
     private Label m_starLabel;
     private Node m_progressFill;
     private int m_fullStarCount;

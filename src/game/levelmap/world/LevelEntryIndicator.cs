@@ -34,7 +34,7 @@ public sealed class LevelEntryIndicator : Component
         {
             m_transform = node,
             m_particleSystem = rings,
-            m_particleSystemBurst = node.AddChild(MapSparks.Burst(reach: 0.9f, count: 22)),
+            m_particleSystemBurst = node.AddNode(Glitter.Burst(count: 22, reach: 0.9f), "Sparks"),
         });
     }
 }

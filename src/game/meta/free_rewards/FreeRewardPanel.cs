@@ -52,7 +52,7 @@ public sealed partial class FreeRewardPanel : UIPanel
             : RewardVideos.ShowNoVideoHintCo(m_noVideoHintPrefab, m_canvas));
     }
 
-    public bool UpdateCachedVideoState() => RewardVideoHelper.HasRewardVideo(RewardVideos.kMainPage)
+    public bool UpdateCachedVideoState() => RewardVideos.IsReady
         || (s_useInterstitialAdAsRewardVideo && InterstitialHelper.HasInterstitial(RewardVideos.kMainPage, false));
 
     /// <summary>Has nothing to do: the refresher keeps the slots' timers.</summary>
@@ -184,7 +184,7 @@ public sealed partial class FreeRewardPanel : UIPanel
     {
         m_isBusy = true;
         yield return Wait.Frame;
-        bool hasVideo = RewardVideoHelper.HasRewardVideo(RewardVideos.kMainPage);
+        bool hasVideo = RewardVideos.IsReady;
         EventsOf(item.m_rewardIndex).Click();
         yield return hasVideo ? RewardVideos.Watch(m_videoPage, WatchVideoSource.FreeRewardVideo) : ShowInterstitial();
 

@@ -171,7 +171,7 @@ public sealed partial class LevelStartPanel : UIPanel
             yield return Wait.For(PreWarBoosterTutorialCo());
         }
 
-        if (GameStorage.GetData().preWarBoosterBarIsUnlock && RewardVideoHelper.HasRewardVideo(RewardVideos.kMainPage))
+        if (GameStorage.GetData().preWarBoosterBarIsUnlock && RewardVideos.IsReady)
         {
             OfferVideo();
         }
@@ -226,7 +226,7 @@ public sealed partial class LevelStartPanel : UIPanel
     {
         VideoButton.Clicked += OnVideoClick;
         MorvaAnalytics.Instance.DisplayLevelStartWithVideo();
-        m_rewardBottomBar.Node.GrowIn(0.2f, 0.35f).Eased(Ease.OutBack);
+        m_rewardBottomBar.Node.SpringIn();
         UpdateSkin();
     }
 

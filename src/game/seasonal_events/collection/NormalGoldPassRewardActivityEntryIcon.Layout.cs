@@ -27,8 +27,8 @@ public sealed partial class NormalGoldPassRewardActivityEntryIcon
             m_completedLabel = Hint("GoldPassIcon_Ended"),
             m_levelRequiredLabel = Hint("Locked"),
             m_dropTargetTransform = ticket.Node,
-            m_dropPS = ticket.Node.AddChild(MapSparks.Burst(reach: 110, count: 8)),
-            m_levelUpPS = level.Node.AddChild(MapSparks.Burst(reach: 170, count: 20)),
+            m_dropPS = ticket.Node.AddNode(Glitter.Burst(count: 8, reach: 110), "Sparks"),
+            m_levelUpPS = level.Node.AddNode(Glitter.Burst(count: 20, reach: 170), "Sparks"),
         });
 
         Label Hint(string term) => plate.Text(term, TextStyles.OnArt(42), kTextWidth).At(10, 6).Hidden();

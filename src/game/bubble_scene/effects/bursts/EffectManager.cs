@@ -60,10 +60,14 @@ public sealed partial class EffectManager : Component
     public void PlayCloneWorld(Vector2 position) => PlayClone(m_boardTransform.ToLocal(position));
 
     public void PlayColorMatch(Vector2 position, int color) =>
-        PlayTinted(GetOnBoard(m_colorMatchPool, position), color);
+        m_colorMatchPool.Play(GetColorMatchParticle(color, world: false).At(position), withAudio: true);
 
-    public void PlayColorMatchWorld(Vector2 position, int color) =>
-        PlayTinted(GetInWorld(m_colorMatchPool, position), color);
+    public void PlayColorMatchWorld(Vector2 position, int color)
+    {
+        var item = GetColorMatchParticle(color, world: true);
+        item.Node.Position = position;
+        m_colorMatchPool.Play(item, withAudio: true);
+    }
 
     public void PlayChameleon(Vector2 position, int color)
     {
@@ -103,9 +107,10 @@ public sealed partial class EffectManager : Component
     private void PlayInWorld(RecycleParticlePool pool, Vector2 position, float scale = 1, bool withSound = true) =>
         pool.Play(GetInWorld(pool, position).Scaled(BubbleView.kScale * scale), withSound);
 
-    private void PlayTinted(RecycleParticle item, int color)
+    private ColorMatchParticle GetColorMatchParticle(int color, bool world)
     {
-        ((ColorMatchParticle)item).Tint(BubbleResource.Instance.GetColorDesc(color));
-        m_colorMatchPool.Play(item, withAudio: true);
+        var item = (ColorMatchParticle)m_colorMatchPool.Get(world ? m_worldTransform : m_boardTransform);
+        item.Tint(BubbleResource.Instance.GetColorDesc(color));
+        return item;
     }
 }

@@ -111,7 +111,7 @@ public sealed partial class LosePanel : ChoicePanel<LosePanel.CompletionCode>
         m_canvas.Enabled = true;
         SetupBoosterBarView();
         yield return Wait.For(UpdateSelectBoosterDescCo());
-        yield return this.UntilOpened();
+        yield return Wait.Until(IsShowCompleted);
         m_isBusy = false;
     }
 

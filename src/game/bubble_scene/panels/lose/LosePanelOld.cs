@@ -44,10 +44,10 @@ public sealed partial class LosePanelOld : ChoicePanel<LosePanelOld.CompletionCo
     private IEnumerator<Wait> OfferVideoCo()
     {
         yield return Wait.Frame;
-        yield return this.UntilOpened();
-        if (PanelSteps.IsVideoReady)
+        yield return Wait.Until(IsShowCompleted);
+        if (RewardVideos.IsReady)
         {
-            PanelSteps.PopIn(m_rewardBottomBar.Node);
+            m_rewardBottomBar.Node.SpringIn();
             MorvaAnalytics.Instance.DisplayPreWarRandomBoosterWithVideo();
             m_panelSkin.MatchLevel(m_bubbleGame);
         }

@@ -9,7 +9,7 @@ public static class DontGiveUpOffer
     private const float kSecondsBetweenShows = 600;
 
     /// <summary>The unscaled time at which the offer last showed in this run; 0 until it has.</summary>
-    private static float s_lastShowTime;
+    private static float sLastShowTime;
 
     private static GameStorage.Data Data => GameStorage.GetData();
 
@@ -20,19 +20,19 @@ public static class DontGiveUpOffer
     public static void AddShowCount()
     {
         Data.dontGiveUpShowCount++;
-        s_lastShowTime = Time.UnscaledNow;
+        sLastShowTime = Time.UnscaledNow;
     }
 
     /// <summary>The daily reset.</summary>
     public static void ClearShowCount()
     {
         Data.dontGiveUpShowCount = 0;
-        s_lastShowTime = 0;
+        sLastShowTime = 0;
     }
 
     public static bool ShouldShow()
     {
-        var isTooSoon = s_lastShowTime != 0 && Time.UnscaledNow - s_lastShowTime < kSecondsBetweenShows;
+        var isTooSoon = sLastShowTime != 0 && Time.UnscaledNow - sLastShowTime < kSecondsBetweenShows;
         var declinesNeeded = Data.dontGiveUpShowCount == 0 ? kDeclinesBeforeFirstShow : kDeclinesBetweenShows;
         return Data.dontGiveUpShowCount < kShowsPerDay
             && !isTooSoon

@@ -88,15 +88,15 @@ public abstract partial class PlayOnPanel : ChoicePanel<PlayOnPanel.CompletionCo
         yield return Wait.Frame;
         MorvaAnalytics.Instance.DisplayRevive();
         OnDisplayed();
-        yield return this.UntilOpened();
-        if (m_canShowVideoAd && PanelSteps.IsVideoReady)
+        yield return Wait.Until(IsShowCompleted);
+        if (m_canShowVideoAd && RewardVideos.IsReady)
         {
             MorvaAnalytics.Instance.DisplayReviveWithVideo();
-            PanelSteps.PopIn(m_videoAdTransform);
+            m_videoAdTransform.SpringIn();
         }
         else if (!m_canShowVideoAd && CanReviveWithIap && MorvaIAP.Instance.m_isIapInitialized)
         {
-            PanelSteps.PopIn(m_iapReviveTransform);
+            m_iapReviveTransform.SpringIn();
             m_iapPriceLabel.ShowPrice(m_fiveBubbleIapProduct);
         }
 

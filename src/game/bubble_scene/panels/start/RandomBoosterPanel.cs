@@ -30,7 +30,7 @@ public sealed partial class RandomBoosterPanel : ChoicePanel<RandomBoosterPanel.
     {
         m_isBusy = true;
         yield return Wait.Frame;
-        yield return this.UntilOpened();
+        yield return Wait.Until(IsShowCompleted);
         yield return Wait.Frame;
         m_animation.Play();
         yield return Wait.Seconds(0.1f);

@@ -11,7 +11,7 @@ public sealed partial class WinPanel
     {
         MorvaAnalytics.Instance.DisplayWinWithVideo();
         yield return Wait.Frame;
-        PanelSteps.PopIn(m_rewardBottomBar.Node);
+        m_rewardBottomBar.Node.SpringIn();
         UpdateSkin();
         if (IsMainLevel)
         {

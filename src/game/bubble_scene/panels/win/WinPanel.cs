@@ -90,7 +90,7 @@ public sealed partial class WinPanel : ChoicePanel<WinPanel.CompletionCode>
     private IEnumerator<Wait> LogicCo()
     {
         yield return Wait.Frame;
-        if (PanelSteps.IsVideoReady)
+        if (RewardVideos.IsReady)
         {
             yield return Wait.For(OfferVideoGiftCo());
         }

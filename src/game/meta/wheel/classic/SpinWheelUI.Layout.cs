@@ -12,7 +12,7 @@ public sealed partial class SpinWheelUI
         popup.m_backgroundImage =
             root.AddNode(new Image { Color = Color.Hex(0x0d0826), CatchesPointer = true }, "Dim").Stretched();
         popup.m_layout = root.Add(new SpinWheelUILayout { m_wheelPlaceholeTransform = root.Area(960, 960).At(0, 20) });
-        popup.BuildWheel(root.AddChild("Stage").Scaled(Stage.kPixelsPerUnit), WheelTable.Load("classic_wheel"));
+        popup.BuildWheel(root.AddChild("Stage").Scaled(StageLayers.kPixelsPerUnit), WheelTable.Load("classic_wheel"));
 
         popup.m_uiCanvasGroup = root.AddNode(new CanvasGroup(), "Controls").Stretched();
         Node controls = popup.m_uiCanvasGroup.Node;

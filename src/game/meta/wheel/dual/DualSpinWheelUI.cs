@@ -138,7 +138,7 @@ public sealed partial class DualSpinWheelUI : Component
         }
     }
 
-    private void OfferVideoSpin() => StartRoutine(RewardVideoHelper.HasRewardVideo(RewardVideos.kMainPage)
+    private void OfferVideoSpin() => StartRoutine(RewardVideos.IsReady
         ? BusyCo(SpinWithVideoCo())
         : RewardVideos.ShowNoVideoHintCo(m_noVideoHintPrefab, m_canvas));
 
@@ -155,7 +155,7 @@ public sealed partial class DualSpinWheelUI : Component
         yield return Wait.Frame;
         m_backgroundCanvasGroup.FadeIn(kEntryTime);
         m_currentSpinModel = m_models.First(model => model.m_wheelType == type);
-        if (!RewardVideoHelper.HasRewardVideo(RewardVideos.kMainPage))
+        if (!RewardVideos.IsReady)
         {
             m_videoButton.Hidden();
         }

@@ -8,6 +8,8 @@ public static class RewardVideos
 
     private const int kHintOrderStep = 50;
 
+    public static bool IsReady => RewardVideoHelper.HasRewardVideo(kMainPage);
+
     /// <summary>Whether the last video was watched far enough to be rewarded.</summary>
     public static bool WasEarned => RewardVideoController.Instance.m_shouldReward;
 

@@ -82,4 +82,12 @@ public sealed partial class BubbleEffectRangeIndicatorController : Component
     }
 
     private void Recycle(Node mark) => m_indicatorPool.Push(mark.Hidden());
+
+    private void RecycleAll(List<Node> marks)
+    {
+        foreach (var mark in marks)
+        {
+            Recycle(mark);
+        }
+    }
 }

@@ -1,6 +1,6 @@
 namespace Morva;
 
-/// <summary>Small movements that recur in the meta-game's screens.</summary>
+/// <summary>Small movements that recur in many screens.</summary>
 internal static class Motions
 {
     public static void TurnForever(this Node node, float secondsPerTurn, bool clockwise = true) =>
@@ -12,6 +12,9 @@ internal static class Motions
         node.Scaled(from).SetActive(true);
         return node.TweenScale(1, duration);
     }
+
+    /// <summary>Shows a late offer with a spring.</summary>
+    public static void SpringIn(this Node offer) => offer.GrowIn(from: 0.2f, 0.35f).Eased(Ease.OutBack);
 
     /// <summary>Shows the group fully transparent and fades it in.</summary>
     public static Tween FadeIn(this CanvasGroup group, float duration)

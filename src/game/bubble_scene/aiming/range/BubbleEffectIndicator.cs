@@ -30,11 +30,7 @@ public sealed partial class BubbleEffectRangeIndicatorController
 
         public void Stop()
         {
-            foreach (var mark in m_indicatorList)
-            {
-                controller.Recycle(mark);
-            }
-
+            controller.RecycleAll(m_indicatorList);
             m_indicatorList.Clear();
             m_markedBubbles.Clear();
         }

@@ -3,7 +3,7 @@ namespace Morva;
 /// <summary>
 /// A layer of a canvas that measures in world-sized units, ten to the screen's height, whatever the scene's camera.
 /// </summary>
-internal static class Stage
+internal static class StageLayers
 {
     public const float kPixelsPerUnit = 192;
 

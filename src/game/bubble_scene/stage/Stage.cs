@@ -39,6 +39,20 @@ public sealed partial class Stage : Component
     public void BuildStage()
     {
         m_isBuildCompleted = false;
+        CalculateLayoutAsync();
+    }
+
+    public void SetupWall() => m_wall.Enclose(m_boardWorldBounds, Board.m_cellRadius);
+
+    public Vector2 GetBoardTopBoardPosition() => Board.m_boardTransform.ToLocal(GetBoardTopWorldPosition());
+
+    public Vector2 GetBoardTopWorldPosition() => m_boardTopTransform.Position;
+
+    public int GetWorldRowY(float worldY) => Maths.RoundToInt((worldY - m_zeroRowWorldPositionY) / Board.m_rowHeight);
+
+    /// <summary>Sizes the board and the view for the screen. It is complete when it returns.</summary>
+    private void CalculateLayoutAsync()
+    {
         int cells = Board.sNumberCellInRow;
         float boardWidth = kNarrowestBoardWidth * (1 + 0.33f * Maths.Clamp01((cells - kNarrowestBoard) / 10f));
         float cellWidth = boardWidth / cells;
@@ -60,14 +74,6 @@ public sealed partial class Stage : Component
         BubbleGame.Instance.m_hud.SetupLayout();
         m_isBuildCompleted = true;
     }
-
-    public void SetupWall() => m_wall.Enclose(m_boardWorldBounds, Board.m_cellRadius);
-
-    public Vector2 GetBoardTopBoardPosition() => Board.m_boardTransform.ToLocal(GetBoardTopWorldPosition());
-
-    public Vector2 GetBoardTopWorldPosition() => m_boardTopTransform.Position;
-
-    public int GetWorldRowY(float worldY) => Maths.RoundToInt((worldY - m_zeroRowWorldPositionY) / Board.m_rowHeight);
 
     /// <summary>Makes the view as wide as the board, or wider where the screen is not high enough for that.</summary>
     private void FitView(Vector2 boardSize)

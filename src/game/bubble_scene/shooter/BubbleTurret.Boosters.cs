@@ -1,0 +1,54 @@
+namespace Morva.BubbleGameNS;
+
+// A booster in the front slot.
+public sealed partial class BubbleTurret
+{
+    /// <summary>
+    /// The shot that a booster from the inventory stands in for. It goes back to the queue afterwards.
+    /// </summary>
+    private BubbleDef? m_bubbleDefWillBeReplaceByPlayerBooster;
+
+    /// <returns>False when the turret cannot take a booster now.</returns>
+    public bool UseBooster(InventoryBooster booster)
+    {
+        if (GetReadyShootBubbleDef() is not { } front || front.HasAnyTag(BubbleTagDef.Tag.Booster)
+            || IsBusy() || m_bubbleGame.m_bubbleSystem.IsBusy())
+        {
+            return false;
+        }
+
+        Hud.m_cancelBoosterButton.Node.SetActive(true);
+        Hud.HideBottomUI(withAnimation: true);
+        m_turretAnimation.LoadBooster(booster);
+        return true;
+    }
+
+    public void OnCancelBoosterClick()
+    {
+        ReturnReplacedShot();
+        EndBooster(boosterIsUsed: false);
+        Discard(Front);
+        FillSlots();
+    }
+
+    private void OnStartFillPlayerBoosterAtFrontSlot() =>
+        m_bubbleDefWillBeReplaceByPlayerBooster = m_shootBubbleQueue.NextPlayerBubble(onlyVisibleColor: false);
+
+    private bool ReturnReplacedShot()
+    {
+        if (m_bubbleDefWillBeReplaceByPlayerBooster is not { } replaced)
+        {
+            return false;
+        }
+
+        m_shootBubbleQueue.PushPlayerQueue(replaced, triggerEvent: false);
+        m_bubbleDefWillBeReplaceByPlayerBooster = null;
+        return true;
+    }
+
+    private void EndBooster(bool boosterIsUsed)
+    {
+        m_bubbleGame.EndBooster(boosterIsUsed);
+        Hud.m_cancelBoosterButton.Node.SetActive(false);
+    }
+}
