@@ -1,7 +1,7 @@
 namespace Morva.Tools;
 
 /// <summary>Every sprite of content/art, a sheet for each folder.</summary>
-internal sealed class SpritePages : IGalleryPages
+public sealed class SpritePages : IGalleryPages
 {
     /// <summary>The names of all sprites; files that begin with "_" only lend their definitions.</summary>
     public static IEnumerable<string> SpriteNames => Directory

@@ -49,6 +49,9 @@ public sealed partial class Sprite
             (canvas, width, height) => canvas.DrawImage(image, new SKRect(0, 0, width, height), sampling));
     }
 
+    /// <summary>Raised with the name in each call of <see cref="Load"/>, which tells what art is in use.</summary>
+    public static event Action<string>? Requested;
+
     public string Name { get; }
 
     /// <summary>The size in the file's own pixels, which are reference pixels in a popup.</summary>
@@ -71,6 +74,7 @@ public sealed partial class Sprite
     /// <summary>The one shared sprite of content/art/NAME.svg.</summary>
     public static Sprite Load(string name)
     {
+        Requested?.Invoke(name);
         if (!s_loaded.TryGetValue(name, out Sprite? sprite))
         {
             s_loaded[name] = sprite = new Sprite(name, ReadWithIncludes(name));

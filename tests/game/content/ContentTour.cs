@@ -1,0 +1,103 @@
+using System.Reflection;
+using Morva.Desktop;
+
+namespace Morva.Tests.Content;
+
+/// <summary>
+/// Builds every scene and template, and plays through the gallery without drawing it, once in each language. A sprite
+/// or a clip that is asked for and missing throws, and so fails the tour.
+/// </summary>
+public sealed class ContentTour
+{
+    /// <summary>Sheets for developers, which would make things look used that the game never shows.</summary>
+    private static readonly Type[] s_sheets = [typeof(SpritePages), typeof(KitPages), typeof(CampaignPages)];
+
+    public ContentTour()
+    {
+        Sprite.Requested += NoteSprite;
+        try
+        {
+            foreach ((string language, _) in LanguageManager.Languages)
+            {
+                var sw = System.Diagnostics.Stopwatch.StartNew();
+                BuildTemplates(language);
+                File.AppendAllText("/tmp/lang_times", $"{language} templates {sw.Elapsed.TotalSeconds:0.0}\n");
+                PlayGallery(language);
+            }
+        }
+        finally
+        {
+            Sprite.Requested -= NoteSprite;
+        }
+    }
+
+    public ScreenAudit Screens { get; } = new();
+
+    public HashSet<string> Sprites { get; } = [];
+
+    public HashSet<Animation> Animations { get; } = [];
+
+    public HashSet<Type> PanelsShown { get; } = [];
+
+    /// <summary>What the engine logged about terms and sounds that it could not find.</summary>
+    public HashSet<string> Complaints { get; } = [];
+
+    public static IEnumerable<string> ComplaintsIn(Driver game) => game.Lines
+        .Select(line => line.Message)
+        .Where(message => message.StartsWith("Missing term") || message.Contains("stays silent"));
+
+    private static IEnumerable<Node> BuildAll() =>
+        from type in typeof(App).Assembly.GetTypes()
+        from method in type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
+        where !method.ContainsGenericParameters && !method.IsSpecialName
+        let root = Build(method)
+        where root != null
+        select root;
+
+    private static Node? Build(MethodInfo method)
+    {
+        if (method.Name == nameof(App.BuildScene))
+        {
+            var root = new Node(method.DeclaringType!.Name);
+            method.Invoke(null, [root]);
+            return root;
+        }
+
+        bool isTemplate = method.Name.StartsWith("Create") && method.GetParameters() is []
+            && method.ReturnType.IsAssignableTo(typeof(Component));
+        return isTemplate ? ((Component)method.Invoke(null, null)!).Node : null;
+    }
+
+    private void NoteSprite(string name) => Sprites.Add(name);
+
+    private void BuildTemplates(string language)
+    {
+        using var game = new Driver();
+        Runtime.SystemLanguage = language;
+        game.Launch().Until(() => AppContext.Instance.m_isInitCompleted);
+        foreach (Node root in BuildAll())
+        {
+            Screens.LookAtLabels(root.FindAllBelow<Label>(), $"{language} {root.Name}");
+            Animations.UnionWith(root.FindAllBelow<Animation>());
+        }
+
+        Complaints.UnionWith(ComplaintsIn(game));
+    }
+
+    private void PlayGallery(string language)
+    {
+        using var gallery = new Gallery(new LaunchOptions(), language, (game, name) =>
+        {
+            Screens.LookAtScreen($"{language} {name}");
+            Animations.UnionWith(Scenes.FindAll<Animation>(includeInactive: true));
+            PanelsShown.UnionWith(Scenes.FindAll<UIPanel>().Select(panel => panel.GetType()));
+            Complaints.UnionWith(ComplaintsIn(game));
+        });
+        foreach (IGalleryPages pages in Gallery.AllPages.Where(pages => !s_sheets.Contains(pages.GetType())))
+        {
+            var sw = System.Diagnostics.Stopwatch.StartNew();
+            try { pages.Draw(gallery); } catch (Exception e) { Complaints.Add($"{language} {pages} {e.Message.Split('\n')[0]}"); }
+            File.AppendAllText("/tmp/lang_times", $"{language} {pages} {sw.Elapsed.TotalSeconds:0.0}\n");
+        }
+    }
+}
