@@ -4,7 +4,7 @@ using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
 namespace Morva.Tools;
 
 /// <summary>Contact sheets of every level's whole board.</summary>
-internal sealed class CampaignPages : IGalleryPages
+public sealed class CampaignPages : IGalleryPages
 {
     private const float kBubblePixels = 17;
     private const int kColumns = 10;
