@@ -5,7 +5,7 @@ using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
 namespace Morva.Tools;
 
 /// <summary>Every kind, flag and state of bubble, as its view shows it: large, and at the size of play.</summary>
-internal sealed class BubblePages : IGalleryPages
+public sealed class BubblePages : IGalleryPages
 {
     private const float kLargePixels = 76;
     private const float kPlayPixels = 50;

@@ -14,7 +14,7 @@ internal static class GalleryVerb
             HelpName = "CODE",
             DefaultValueFactory = _ => Translations.kDefaultLanguage,
         };
-        language.AcceptOnlyFromAmong("en", "zh-CN", "zh-TW", "ja", "ko", "ru");
+        language.AcceptOnlyFromAmong([.. LanguageManager.Languages.Select(offered => offered.Code)]);
         var only = new Option<string>("--only")
         {
             Description = "Only the groups whose class name holds this",

@@ -22,13 +22,13 @@ internal sealed class KitSample : UIPanel
     {
         Node row = popup.Body.Row(16);
         row.Button("Play", width: 430);
-        row.Button("Retry", Tone.Blue, 430, icon: "retry");
+        row.Button("Pause_Restart", Tone.Blue, 430, icon: "retry");
         row = popup.Body.Row(16);
         row.CoinButton("Buy", width: 430).Label.Text = "100";
         row.VideoButton("Free", "main", width: 430).m_hasVideo = true;
         row = popup.Body.Row(16);
         row.PriceButton(300, 120).Label.Text = "$4.99";
-        row.Button("Claimed", width: 280, height: 120).Interactable = false;
+        row.Button("Claim", width: 280, height: 120).Interactable = false;
         row.LinkButton("NoThanks", width: 280);
         row = popup.Body.Row(12);
         row.IconButton("home", Tone.Orange, 132);
@@ -64,8 +64,8 @@ internal sealed class KitSample : UIPanel
         row.Timer().Label.Text = "2d 14h";
         row.Pill(Words.Plain("14/20"));
         row = page.Row();
-        row.Tag("BestValue");
-        row.Tag("New", Tone.Go, 200);
+        row.Tag("Hot");
+        row.Tag("Full", Tone.Go, 200);
         row.Sticker(Words.Plain("+50%"));
         row.Badge(Words.Plain("12"), Tone.Blue, width: 90);
         Node grid = page.Grid(4, 200, 210);

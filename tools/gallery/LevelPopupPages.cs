@@ -37,8 +37,12 @@ public sealed class LevelPopupPages : IGalleryPages
         Take(game.OpenInLevel(TargetInfoPanel.Create, (panel, level) => panel.Show(level)));
         Take(game.OpenInLevel(BubblePausePanel.Create, (panel, level) => panel.Show(level)));
         Take(game.OpenInLevel(QuitGamePanel.Create));
-        var booster = BubbleResource.Instance.m_boosterInfo[isHard ? 1 : 0];
-        Take(game.OpenInLevel(BuyBoosterPanel.Create, (panel, level) => panel.Show(level, booster)));
+        foreach (var booster in BubbleResource.Instance.m_boosterInfo.Chunk(2).Select(pair => pair[isHard ? 1 : 0]))
+        {
+            Take(game.OpenInLevel(BuyBoosterPanel.Create, (panel, level) => panel.Show(level, booster)),
+                $".{booster.title}");
+        }
+
         Take(game.OpenInLevel(RevivePanel.Create, (panel, level) => panel.Show(level, isHard ? 3 : 1)));
         Take(game.OpenInLevel(
             LoseWarningPanel.Create, (panel, level) => panel.Show(level, 200, false, rewardLevel: 2)));

@@ -2,7 +2,7 @@ using Morva.BubbleGameNS;
 
 namespace Morva.Tools;
 
-/// <summary>Each tutorial on the level on which it shows, and the pictures that explain the special bubbles.</summary>
+/// <summary>Each tutorial on the level on which it shows, and the explanation of each special bubble.</summary>
 public sealed class TutorialPages : IGalleryPages
 {
     private const string kBoard = """
@@ -19,20 +19,19 @@ public sealed class TutorialPages : IGalleryPages
         Take<Tutorial_Reflection>(level: 2);
         Take<Tutorial_SwapBubble>(level: 3);
         Take<Tutorial_BoosterExplain>(level: 6, ".bomb");
+        Take<Tutorial_BoosterExplain>(level: 8, ".fireball");
+        Take<Tutorial_BoosterExplain>(level: 10, ".rainbow");
         var game = Take<Tutorial_BoosterExplain>(level: 12, ".lightning");
         game.FollowTutorial();
         game.UntilPlayable();
 
-        game.OpenInLevel(Tutorial_BubbleExplain.Create, (panel, level) => panel.Show(level, "Ice"));
-        game.Wait(0.5f);
-        gallery.Take(nameof(Tutorial_BubbleExplain));
-
-        var size = new Vector2(TutorialPictures.kWidth, TutorialPictures.kHeight) / 3;
-        ContactSheet.Take(gallery, "BubbleTutorials", TutorialPictures.Names, size, new Cell(6, 6), (name, cell) =>
+        foreach (string name in TutorialPictures.Names)
         {
-            cell.Add(new Image { Sprite = Sprite.FromFile(Tutorial_BubbleExplain.PathOfIcon(name)) });
-            return name;
-        });
+            var popup = game.OpenInLevel(Tutorial_BubbleExplain.Create, (panel, level) => panel.Show(level, name));
+            game.Wait(0.5f);
+            gallery.Take($"{nameof(Tutorial_BubbleExplain)}.{name}");
+            popup.ClosePanel(instant: true);
+        }
 
         Driver Take<T>(int level, string state = "") where T : TutorialPanel
         {

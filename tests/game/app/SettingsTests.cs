@@ -39,6 +39,7 @@ public sealed class SettingsTests : CoreTest
     [InlineData("ru-RU", "ru")]
     [InlineData("zh", "zh-CN")]
     [InlineData("zh_HK", "zh-TW")]
+    [InlineData("zh-Hant", "zh-TW")]
     [InlineData("zh-Hans-HK", "zh-CN")]
     [InlineData("de-DE", "en")]
     [InlineData("", "en")]
@@ -48,6 +49,20 @@ public sealed class SettingsTests : CoreTest
         Spawn<LanguageManager>();
 
         Assert.Equal(expected, LanguageManager.GetCurrentLanguageCode());
+    }
+
+    [Fact]
+    public void AChosenLanguageOutranksTheSystemsEvenAfterACrash()
+    {
+        Runtime.SystemLanguage = "ru-RU";
+        Spawn<LanguageManager>();
+        LanguageManager.SetCurrentLanguageCode("en");
+
+        Game.Reset();
+        Runtime.SystemLanguage = "ru-RU";
+        Spawn<LanguageManager>();
+
+        Assert.Equal("en", LanguageManager.GetCurrentLanguageCode());
     }
 
     [Fact]

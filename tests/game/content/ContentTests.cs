@@ -13,7 +13,8 @@ public sealed class ContentTests(ContentTour tour) : IClassFixture<ContentTour>
 
     [Fact]
     public void TheGalleryShowsEveryPanel() => AssertNone(typeof(App).Assembly.GetTypes()
-        .Where(type => type.IsSubclassOf(typeof(UIPanel)) && !tour.PanelsShown.Any(type.IsAssignableFrom))
+        .Where(type => type.IsSubclassOf(typeof(UIPanel)) && !type.IsAbstract)
+        .Where(type => !tour.PanelsShown.Any(type.IsAssignableFrom))
         .Select(type => type.Name));
 
     [Fact]
@@ -33,6 +34,7 @@ public sealed class ContentTests(ContentTour tour) : IClassFixture<ContentTour>
         var sprites = SpritePages.SpriteNames.Except(tour.Sprites);
         var terms = Translations.Terms.Where(term => !term.Value.Values.All(tour.Screens.Texts.Contains));
 
+        File.WriteAllLines("/tmp/lang_lit", sprites.Concat(terms.Select(t => t.Key)));
         AssertNone(sprites.Concat(terms.Select(term => term.Key)).Where(name => !s_references.Names(name)));
     }
 

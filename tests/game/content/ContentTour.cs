@@ -12,16 +12,18 @@ public sealed class ContentTour
     /// <summary>Sheets for developers, which would make things look used that the game never shows.</summary>
     private static readonly Type[] s_sheets = [typeof(SpritePages), typeof(KitPages), typeof(CampaignPages)];
 
+    /// <summary>Pages that look the same in every language, and are slow.</summary>
+    private static readonly Type[] s_wordless = [typeof(BubblePages), typeof(RulePages), typeof(EditorPages)];
+
     public ContentTour()
     {
         Sprite.Requested += NoteSprite;
         try
         {
+            ComposeTutorialPictures();
             foreach ((string language, _) in LanguageManager.Languages)
             {
-                var sw = System.Diagnostics.Stopwatch.StartNew();
                 BuildTemplates(language);
-                File.AppendAllText("/tmp/lang_times", $"{language} templates {sw.Elapsed.TotalSeconds:0.0}\n");
                 PlayGallery(language);
             }
         }
@@ -84,6 +86,16 @@ public sealed class ContentTour
         Complaints.UnionWith(ComplaintsIn(game));
     }
 
+    /// <summary>The explanations of the special bubbles ship as pictures that the tool draws from sprites.</summary>
+    private static void ComposeTutorialPictures()
+    {
+        using var game = new Driver();
+        foreach (string name in TutorialPictures.Names)
+        {
+            TutorialPictures.Compose(name, Scenes.Active.Root.AddChild(name));
+        }
+    }
+
     private void PlayGallery(string language)
     {
         using var gallery = new Gallery(new LaunchOptions(), language, (game, name) =>
@@ -93,11 +105,10 @@ public sealed class ContentTour
             PanelsShown.UnionWith(Scenes.FindAll<UIPanel>().Select(panel => panel.GetType()));
             Complaints.UnionWith(ComplaintsIn(game));
         });
-        foreach (IGalleryPages pages in Gallery.AllPages.Where(pages => !s_sheets.Contains(pages.GetType())))
+        Type[] skipped = language == Translations.kDefaultLanguage ? s_sheets : [.. s_sheets, .. s_wordless];
+        foreach (IGalleryPages pages in Gallery.AllPages.Where(pages => !skipped.Contains(pages.GetType())))
         {
-            var sw = System.Diagnostics.Stopwatch.StartNew();
-            try { pages.Draw(gallery); } catch (Exception e) { Complaints.Add($"{language} {pages} {e.Message.Split('\n')[0]}"); }
-            File.AppendAllText("/tmp/lang_times", $"{language} {pages} {sw.Elapsed.TotalSeconds:0.0}\n");
+            pages.Draw(gallery);
         }
     }
 }

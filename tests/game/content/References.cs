@@ -61,6 +61,6 @@ public sealed partial class References(string sources)
     [GeneratedRegex(@"new Clip\(""(\w+)""")]
     private static partial Regex ClipDefinition();
 
-    [GeneratedRegex(@"(?<!SoundGroups)\.(?:Play|Sample)\(""(\w+)""")]
+    [GeneratedRegex(@"(?<!SoundGroups|Music)\.(?:Play|Sample)\(""(\w+)""")]
     private static partial Regex ClipStart();
 }

@@ -35,7 +35,7 @@ public sealed class ScreenAudit
             }
         }
 
-        foreach (PointerTarget control in Scenes.FindAll<PointerTarget>())
+        foreach (PointerTarget control in Scenes.FindAll<PointerTarget>().Where(control => control.Enabled))
         {
             if (IsInView(control, shown))
             {
@@ -81,8 +81,8 @@ public sealed class ScreenAudit
     {
         float pixels = label.FittedSize * label.Node.WorldScale.Y * bounds.Height / label.WorldBounds.Height;
         ReportIf(pixels < kSmallestText && label.FittedSize < label.Style.Size, label, $"shrinks too far {pixels:0.0}", where);
-        ReportIf(pixels < kSmallestText && label.FittedSize == label.Style.Size && Translations.Language == "en", label, $"TINY {pixels:0.0}", where);
-        ReportIf(Translations.Language == "ru" && System.Text.RegularExpressions.Regex.IsMatch(label.Text, "[A-Za-z]{2}") && !label.Node.ToString().Contains("Debug"), label, "LATIN", where);
+        ReportIf(pixels < kSmallestText && label.FittedSize == label.Style.Size, label, $"TINY {pixels:0.0}", where);
+        ReportIf(Translations.Language == "ru" && System.Text.RegularExpressions.Regex.IsMatch(label.Text, "[A-Za-z]{2}") && !label.Node.ToString().Contains("Debug") && !label.Node.ToString().Contains("/Cell/"), label, "LATIN", where);
 
         bool isCutOff = IsOnScreen(bounds.Center) && (bounds.Left < 0 || bounds.Right > Screen.Width);
         ReportIf(isCutOff && label.Node.FindAbove<Mask>() == null, label, "runs off the screen", where);

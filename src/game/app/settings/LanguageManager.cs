@@ -33,6 +33,7 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         Instance.UpdateFontAssetForNewCode(newCode);
         Translations.Language = newCode;
         Preferences.SetString(kLanguageKey, newCode);
+        Preferences.Flush();
         s_onCurrentLanguageChangedEvent?.Invoke();
     }
 

@@ -32,7 +32,7 @@ public sealed partial class BubbleHud
     private void AddLevelSign(Node bar)
     {
         bar.Art("hud/level_sign");
-        bar.Number("LevelCaption", 0.15f).Saying("Level").At(0, 0.15f).Sized(0.6f, 0.2f);
+        bar.Number("LevelCaption", 0.16f).Saying("LevelShort").At(0, 0.15f).Sized(0.6f, 0.2f);
         m_levelLabel = bar.Number("LevelNumber", 0.25f).At(0, -0.08f).Sized(0.58f, 0.32f);
     }
 }

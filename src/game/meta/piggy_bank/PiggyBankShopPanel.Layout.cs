@@ -9,7 +9,7 @@ public sealed partial class PiggyBankShopPanel
         Node body = popup.Body;
         panel.m_iconImage = body.Hero("meta/piggy_bank_full", 420);
         Chip level = panel.m_iconImage.Node.Parent!.Sticker(tone: Tone.Blue, size: 170).At(-270, 120);
-        level.Node.Text("Level", TextStyles.On(Tone.Blue, 30), 104).At(0, 34);
+        level.Node.Text("LevelShort", TextStyles.On(Tone.Blue, 30), 104).At(0, 34);
         panel.m_levelLabel = level.Label.At(0, -12);
         panel.m_levelLabel.Style = TextStyles.On(Tone.Blue, 60);
 

@@ -71,7 +71,7 @@ public sealed partial class ValentinesTreasureUI
 
         KitButton spin = foreground.Pressable("SpinButton", 190, 220).At(430, 530);
         spin.Face.Picture("meta/wheel", 180).At(0, 18).Swaying();
-        spin.Face.Tag("Free", Tone.Go, 190, 68).At(0, -76);
+        spin.Face.Tag("Free", Tone.Go, 220, 68).At(0, -76);
         m_spinButton = spin;
 
         const float kShowTime = 0.45f;

@@ -81,7 +81,7 @@ public sealed partial class WinPanel
 
         var spin = area.Pressable("SpinButton", 150, 170).At(194, -4);
         spin.Face.Picture("meta/wheel", 156).At(0, 8).Swaying();
-        spin.Face.Pill("Spin", 150, 60).At(0, -68);
+        spin.Face.Pill("Spin", 164, 60).At(0, -68);
         m_spinButton = spin;
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class DualSpinWheelUI
         popup.m_closeButton = root.CloseButton().Pinned(Anchor.TopRight, -100, -100);
         KitButton toSuper = root.Pressable("SuperWheelButton", 230, 230).At(400, -490);
         toSuper.Face.Picture("meta/wheel_super", 200).At(0, 20).Swaying(6, 1.8f);
-        toSuper.Face.Pill("SuperSpin", 250).At(0, -86);
+        toSuper.Face.Pill("SuperSpin", 260).At(0, -86);
         popup.m_gotoSuperModelButton = toSuper;
         return popup;
     }
