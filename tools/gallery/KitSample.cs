@@ -65,7 +65,7 @@ internal sealed class KitSample : UIPanel
         row.Pill(Words.Plain("14/20"));
         row = page.Row();
         row.Tag("Hot");
-        row.Tag("Full", Tone.Go, 200);
+        row.Tag("Free", Tone.Go, 200);
         row.Sticker(Words.Plain("+50%"));
         row.Badge(Words.Plain("12"), Tone.Blue, width: 90);
         Node grid = page.Grid(4, 200, 210);

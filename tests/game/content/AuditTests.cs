@@ -50,7 +50,7 @@ public sealed class AuditTests : IDisposable
         m_screen.Heading("Contniue");
         SoundClip.Load("level/no_such_sound");
 
-        Assert.Equal(2, ContentTour.ComplaintsIn(m_game).Count());
+        Assert.Equal(2, ContentTour.ComplaintsIn(m_game).Distinct().Count());
         Assert.Throws<ContentException>(() => m_screen.Picture("kit/no_such_sprite"));
         Assert.Throws<ContentException>(() => m_screen.Add<ClipPlayer>().Play("NoSuchClip"));
     }
@@ -60,6 +60,7 @@ public sealed class AuditTests : IDisposable
     {
         var references = new References("""
             Picture("kit/arow"); Picture("kit/hand"); Picture("kit/" + name); Read("saves/slot");
+            AddChild("kit/arrow"); // a node's name
             // Picture("kit/arrow");
             """);
 

@@ -34,7 +34,6 @@ public sealed class ContentTests(ContentTour tour) : IClassFixture<ContentTour>
         var sprites = SpritePages.SpriteNames.Except(tour.Sprites);
         var terms = Translations.Terms.Where(term => !term.Value.Values.All(tour.Screens.Texts.Contains));
 
-        File.WriteAllLines("/tmp/lang_lit", sprites.Concat(terms.Select(t => t.Key)));
         AssertNone(sprites.Concat(terms.Select(term => term.Key)).Where(name => !s_references.Names(name)));
     }
 

@@ -5,7 +5,7 @@ namespace Morva.Tests.Content;
 /// <summary>The names that some sources and tables write out in quotes, held against the assets that exist.</summary>
 public sealed partial class References(string sources)
 {
-    private readonly Dictionary<string, int> m_quoted = Quoted().Matches(Comment().Replace(sources, ""))
+    private readonly Dictionary<string, int> m_quoted = Quoted().Matches(CommentOrNodeName().Replace(sources, ""))
         .CountBy(match => match.Groups[1].Value).ToDictionary();
 
     /// <summary>Those of the game's code and of its tables.</summary>
@@ -52,8 +52,8 @@ public sealed partial class References(string sources)
         }
     }
 
-    [GeneratedRegex(@"^\s*//.*$", RegexOptions.Multiline)]
-    private static partial Regex Comment();
+    [GeneratedRegex(@"^\s*//.*$|(?:Named|AddChild|new Node)\(""[^""]*""", RegexOptions.Multiline)]
+    private static partial Regex CommentOrNodeName();
 
     [GeneratedRegex(@"(?<="")([\w/][\w/ -]*)(?="")")]
     private static partial Regex Quoted();

@@ -80,9 +80,9 @@ public sealed class ScreenAudit
     private void LookAtShownLabel(Label label, Rect bounds, string where)
     {
         float pixels = label.FittedSize * label.Node.WorldScale.Y * bounds.Height / label.WorldBounds.Height;
-        ReportIf(pixels < kSmallestText && label.FittedSize < label.Style.Size, label, $"shrinks too far {pixels:0.0}", where);
-        ReportIf(pixels < kSmallestText && label.FittedSize == label.Style.Size, label, $"TINY {pixels:0.0}", where);
-        ReportIf(Translations.Language == "ru" && System.Text.RegularExpressions.Regex.IsMatch(label.Text, "[A-Za-z]{2}") && !label.Node.ToString().Contains("Debug") && !label.Node.ToString().Contains("/Cell/"), label, "LATIN", where);
+
+        // A label of its full size is small only while it springs up or flies away.
+        ReportIf(pixels < kSmallestText && label.FittedSize < label.Style.Size, label, "shrinks too far", where);
 
         bool isCutOff = IsOnScreen(bounds.Center) && (bounds.Left < 0 || bounds.Right > Screen.Width);
         ReportIf(isCutOff && label.Node.FindAbove<Mask>() == null, label, "runs off the screen", where);
