@@ -5,7 +5,7 @@ namespace Morva.Tools;
 /// <summary>Panels that the game never shows: every piece of the kit, and every theme.</summary>
 internal sealed class KitSample : UIPanel
 {
-    public static KitSample CreatePopup(Theme theme) => Kit.Popup<KitSample>("Rewards", (_, popup) =>
+    public static KitSample CreatePopup(Theme theme) => Kit.Popup<KitSample>("CheckIn", (_, popup) =>
     {
         popup.Topper("dog/portrait_happy", shines: true);
         popup.Body.Hero("meta/chest_star");
@@ -15,7 +15,7 @@ internal sealed class KitSample : UIPanel
         Node buttons = popup.Body.Row();
         buttons.IconButton("retry");
         buttons.Button("Next");
-        popup.Footer(230).VideoOffer("meta/coins_2", "Rewards", "main");
+        popup.Footer(230).VideoOffer("meta/coins_2", "CheckIn", "main");
     }, theme);
 
     public static KitSample CreateControls() => Kit.Popup<KitSample>(Words.Plain("Controls"), (_, popup) =>
@@ -76,7 +76,7 @@ internal sealed class KitSample : UIPanel
         }
 
         page.Speech(760).Paragraph("NoVideo");
-        page.Text("Rewards", TextStyles.Gold(96));
+        page.Text("CheckIn", TextStyles.Gold(96));
         page.Text("TapToContinue", TextStyles.OnArt());
     });
 }

@@ -19,9 +19,9 @@ public sealed class PromotionEntryIcon : LevelMapEntryIcon
         icon.m_iconImage = icon.Build(parent, "meta/pack_2", Tone.Purple, 146);
         icon.m_label = icon.BuildCaption();
 
-        var sticker = icon.Face.Sticker(size: 108).At(-54, 58);
-        icon.m_discountRateLabel = sticker.Label.Sized(84, 66);
-        sticker.Label.Style = sticker.Label.Style.Sized(27) with { LineHeight = 1 };
+        var sticker = icon.Face.Sticker(size: 114).At(-54, 58);
+        icon.m_discountRateLabel = sticker.Label.Sized(90, 68);
+        sticker.Label.Style = sticker.Label.Style.Sized(29) with { LineHeight = 1 };
         return icon;
     }
 
