@@ -41,11 +41,12 @@ internal static partial class TextRuns
 
     private static void AddRuns(List<TextRun> runs, string text, bool isHeavy, float scale)
     {
+        bool isJapanese = text.Any(IsKana);
         foreach (Rune rune in text.EnumerateRunes())
         {
             SKFont font = Fonts.FontFor(rune.Value, isHeavy);
             TextRun? last = runs.Count > 0 ? runs[^1] : null;
-            bool mayBreak = last == null || MayBreakBetween(last.Text[^1], rune.ToString()[0]);
+            bool mayBreak = last == null || MayBreakBetween(last.Text[^1], rune.ToString()[0], isJapanese);
             if (!mayBreak && last?.Font == font && last.Scale == scale)
             {
                 runs[^1] = new TextRun(last.Text + rune, font, scale, last.MayBreakBefore);
@@ -57,11 +58,19 @@ internal static partial class TextRuns
         }
     }
 
-    private static bool MayBreakBetween(char before, char after) =>
+    private static bool MayBreakBetween(char before, char after, bool isJapanese) =>
         before is ' ' or '\n' || after is ' ' or '\n'
-        || ((IsUnspaced(before) || IsUnspaced(after))
+        || ((IsUnspaced(before) || IsUnspaced(after)) && (!isJapanese || EndsPhrase(before, after))
             && !kNeverStartsLine.Contains(after) && !kNeverEndsLine.Contains(before));
 
-    // Chinese and Japanese are written without spaces, and break between any two characters.
+    // A Japanese phrase is a word and the hiragana that trail it, save the two that begin a polite word.
+    private static bool EndsPhrase(char before, char after) =>
+        char.IsPunctuation(before) || (IsHiragana(before) && before is not ('お' or 'ご') && !IsHiragana(after));
+
+    private static bool IsHiragana(char c) => c is >= '\u3040' and <= '\u309f';
+
+    private static bool IsKana(char c) => c is >= '\u3040' and <= '\u30ff';
+
+    // Chinese and Japanese are written without spaces. Chinese breaks between any two characters.
     private static bool IsUnspaced(char c) => c is (>= '\u2e80' and <= '\u9fff') or (>= '\uff00' and <= '\uffef');
 }

@@ -103,6 +103,17 @@ public sealed class DrawingTests : EngineTest
         Assert.True(Fonts.CanDraw('关') && Fonts.CanDraw('한') && Fonts.CanDraw('ж'));
     }
 
+    [Theory]
+    [InlineData("消除所有泡泡", "消除所有\n泡泡")]
+    [InlineData("消除所有，泡", "消除所\n有，泡")]
+    [InlineData("次のバブルを", "次の\nバブルを")]
+    public void TextWithoutSpacesBreaksWhereItsLanguageAllows(string text, string broken)
+    {
+        Label label = Root.AddNode(new Label { Text = text, Align = Anchor.Left, Style = new(40, Color.White) });
+
+        Assert.Equal(label.Measure(broken), label.Measure(text, width: 4.2f * 40));
+    }
+
     [Fact]
     public void ASteadyFrameAllocatesNothing()
     {

@@ -139,7 +139,7 @@ public sealed class WidgetTests : ScreenTest
     public void AVideoOfferSpinsUnlessAVideoIsReady(bool isReady)
     {
         Host.Answers[nameof(IEmberHost.HasVideo)] = isReady;
-        Show(page => page.VideoOffer("items/coin", "Free", "main"));
+        Show(page => page.VideoOffer("items/coin", "Win_VideoGift", "main"));
         Game.Frames(4);
 
         Assert.Equal((isReady, !isReady), (Game.Sees("Free"), Game.Sees("Spinner")));

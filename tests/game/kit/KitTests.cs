@@ -71,6 +71,7 @@ public sealed class KitTests : ScreenTest
     [Fact]
     public void TermsFollowTheLanguageButNeverUndoWhatAScreenWrote()
     {
+        Scenes.Active.Root.AddNode(new LanguageManager());
         Label[] labels = Show(page => new[]
         {
             page.Heading(Words.Format("LevelNumber", 7)), page.Heading("Play"), page.Heading("Play"),
