@@ -1,19 +1,11 @@
-namespace Morva.Engine.Tests;
+namespace Morva.Tests;
 
 /// <summary>A fresh engine, and a trace on which hooks and routines write what happened to them.</summary>
-public abstract class EngineTest : IDisposable
+public abstract class EngineTest : DrivenTest
 {
-    protected Driver Game { get; } = new();
-
     protected List<string> Trace { get; } = [];
 
     protected static Node Root => Scenes.Persistent.Root;
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>Checks what was traced since the last check.</summary>
     protected void AssertTrace(params string[] expected)

@@ -5,7 +5,7 @@ using Morva.Desktop;
 namespace Morva.Tests;
 
 /// <summary>A development build with three small levels, from which a test opens the level editor.</summary>
-public abstract class EditorTest : IDisposable
+public abstract class EditorTest() : DrivenTest(new LaunchOptions(IsDev: true))
 {
     protected EditorTest()
     {
@@ -21,11 +21,7 @@ public abstract class EditorTest : IDisposable
 
     protected static List<BubbleDef> Defs => [.. Editor.m_board.m_storage.m_bubbles.Select(bubble => bubble.def)];
 
-    protected Driver Game { get; } = new(new LaunchOptions(IsDev: true));
-
     protected string[] Files => Directory.GetFiles(Game.PathOf("BubbleEditor"));
-
-    public void Dispose() => Game.Dispose();
 
     protected static Bubble? At(int x, int y) => Editor.m_board.m_storage.GetBubble(new Cell(x, y));
 

@@ -3,19 +3,11 @@ using Morva.LevelMapNS;
 namespace Morva.Tests;
 
 /// <summary>A whole game on levels that one shot wins, for tests of the map and of the events.</summary>
-public abstract class MapTest : IDisposable
+public abstract class MapTest : DrivenTest
 {
-    protected Driver Game { get; } = new Driver().WithOneShotLevels(60);
-
     protected static LevelMap Map => MapSteps.Map;
 
-    protected static GameStorage.Data Saved => GameStorage.GetData();
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
+    protected MapTest() => Game.WithOneShotLevels(60);
 
     protected static DateTime At(string text) =>
         DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);

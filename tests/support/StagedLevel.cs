@@ -4,7 +4,7 @@ using Morva.Host;
 namespace Morva.Tests;
 
 /// <summary>A base for tests that play one small level in the whole game.</summary>
-public abstract class StagedLevel : IDisposable
+public abstract class StagedLevel : DrivenTest
 {
     /// <summary>Every booster is unlocked, and no tutorial shows.</summary>
     protected const int kLateLevel = 14;
@@ -20,21 +20,13 @@ public abstract class StagedLevel : IDisposable
          # # # # # # # # # #
         """;
 
-    protected Driver Game { get; } = new();
-
     protected static BubbleGame Level => BubbleGame.Instance;
 
     protected static BubbleTurret Turret => Level.m_turret;
 
     protected static LevelStatus Progress => Level.m_gameContext.levelItem!.status;
 
-    protected static GameStorage.Data Saved => GameStorage.GetData();
-
     protected static GameItem Coins => GameItem.Of(GameItemName.Name.Coin);
-
-    public void Dispose() => Game.Dispose();
-
-    protected static int Stock(GameItemName.Name item) => GameItem.Of(item).value;
 
     protected static void SetStock(GameItem item, int count) =>
         item.ChangeGameItemValue(count - item.value, InventoryTrace.ChangedReason.None);
@@ -47,7 +39,7 @@ public abstract class StagedLevel : IDisposable
     protected void Launch(
         BubbleLevelDef? levelDef = null, int number = kLateLevel, string host = "{}", string? explain = null)
     {
-        File.WriteAllText(Game.PathOf(HostSettings.kFileName), host);
+        Game.WithHostSettings(host);
         Game.WithLevels(Enumerable.Repeat(levelDef ?? LevelSketch.Parse(kWall), number + 1));
         if (explain != null)
         {

@@ -1,4 +1,4 @@
-namespace Morva;
+namespace Morva.Tests;
 
 internal static class TestSounds
 {

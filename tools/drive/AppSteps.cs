@@ -1,8 +1,25 @@
+using Morva.Host;
+
 namespace Morva.Tools;
 
 /// <summary>Steps through the application's shell that tests and pictures share.</summary>
 public static class AppSteps
 {
+    /// <summary>Before the host starts: gives it the text of its settings file.</summary>
+    public static Driver WithHostSettings(this Driver game, string json)
+    {
+        File.WriteAllText(game.PathOf(HostSettings.kFileName), json);
+        return game;
+    }
+
+    /// <summary>Opens a panel and waits until it has opened.</summary>
+    public static T OpenAndWait<T>(this Driver game, T panel) where T : UIPanel
+    {
+        panel.OpenPanel(instant: false);
+        game.Until(panel.IsShowCompleted);
+        return panel;
+    }
+
     /// <summary>
     /// Opens a panel above everything, with no scene to act on its answer, and waits until it has opened.
     /// </summary>
@@ -10,9 +27,7 @@ public static class AppSteps
     {
         T panel = template.SpawnInactive(Scenes.Persistent.Root);
         panel.SetAutoDestroy(true);
-        panel.OpenPanel(instant: false);
-        game.Until(panel.IsShowCompleted);
-        return panel;
+        return game.OpenAndWait(panel);
     }
 
     /// <summary>Runs frames until the menu has handed the player over and is gone.</summary>

@@ -33,9 +33,7 @@ public static class LevelPopups
         var level = BubbleGame.Instance;
         var panel = level.m_scenePanelManager.CreatePanel(template, autoDestroy: true);
         show?.Invoke(panel, level);
-        panel.OpenPanel(instant: false);
-        game.Until(panel.IsShowCompleted);
-        return panel;
+        return game.OpenAndWait(panel);
     }
 
     /// <summary>Opens the win panel as after a game with that result.</summary>

@@ -5,9 +5,6 @@ namespace Morva.Tools;
 /// <summary>Small levels for tests and pictures, drawn as text.</summary>
 public static class LevelSketch
 {
-    /// <summary>The letters of the colours 1 to 8: red, yellow, green, blue, violet, orange, teal and pink.</summary>
-    private const string kColors = "rygbvotp";
-
     /// <summary>A board that one red shot straight up clears.</summary>
     public static BubbleLevelDef OneShot => Parse("r r r r r r r r r r r", queue: "r");
 
@@ -43,7 +40,7 @@ public static class LevelSketch
     }
 
     /// <summary>The number of the colour that a letter stands for; 0 for any other sign.</summary>
-    public static byte ColorOf(char letter) => (byte)(kColors.IndexOf(char.ToLowerInvariant(letter)) + 1);
+    public static byte ColorOf(char letter) => BubbleSigns.ColorOf(char.ToLowerInvariant(letter));
 
     private static BubbleDef Bubble(char sign, Cell cell) => new()
     {

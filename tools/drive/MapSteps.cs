@@ -111,9 +111,7 @@ public static class MapSteps
         {
             T panel = Map.m_scenePanelManager.CreatePanel(template, autoDestroy: true);
             prepare?.Invoke(panel);
-            panel.OpenPanel(instant: false);
-            game.Until(panel.IsShowCompleted);
-            return panel;
+            return game.OpenAndWait(panel);
         }
 
         /// <summary>Gives the player a gold-pass season that began yesterday.</summary>

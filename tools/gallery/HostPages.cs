@@ -35,7 +35,7 @@ public sealed class HostPages : IGalleryPages
         Take("IapLoadingView", AppResource.Instance.m_iapLoadingView);
 
         game = gallery.NewGame().WithOneShotLevels(20);
-        File.WriteAllText(game.PathOf(HostSettings.kFileName), """{"banners": true}""");
+        game.WithHostSettings("""{"banners": true}""");
         game.LaunchLevel(13);
         game.DismissUntil(LevelPlay.IsPlayable);
         Take("BannerCard", game.Until<BannerCard>());

@@ -1,16 +1,15 @@
-namespace Morva.Engine.Tests;
+namespace Morva.Tests;
 
-public sealed class SoundTests : IDisposable
+public sealed class SoundTests : DrivenTest
 {
     private const int kRate = Mixer.kSampleRate;
     private const float kLevel = 0.5f;
 
     private readonly string m_shippedContent = ContentFiles.Root;
-    private readonly Driver m_engine = new();
 
     public SoundTests()
     {
-        ContentFiles.Root = m_engine.SaveDirectory;
+        ContentFiles.Root = Game.SaveDirectory;
         WriteWave("test/second", kRate, channels: 1, frames: kRate);
         WriteWave("test/quiet", kRate, channels: 1, frames: kRate, level: kLevel / 10);
         File.WriteAllText(ContentFiles.PathOf("audio/test.json"), """
@@ -28,10 +27,10 @@ public sealed class SoundTests : IDisposable
             """);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         ContentFiles.Root = m_shippedContent;
-        m_engine.Dispose();
+        base.Dispose();
     }
 
     [Theory]
@@ -66,7 +65,7 @@ public sealed class SoundTests : IDisposable
 
         Assert.False(PlayOnSource(name).IsPlaying);
         Assert.All(Listen(0.1f), sample => Assert.Equal(0f, sample));
-        Assert.Contains(name, Assert.Single(m_engine.Lines).Message);
+        Assert.Contains(name, Assert.Single(Game.Lines).Message);
     }
 
     [Fact]
@@ -75,9 +74,9 @@ public sealed class SoundTests : IDisposable
         Time.Scale = 0;
         var source = PlayOnSource("test/second");
 
-        m_engine.Frames(59);
+        Game.Frames(59);
         Assert.True(source.IsPlaying);
-        m_engine.Frames(2);
+        Game.Frames(2);
         Assert.False(source.IsPlaying);
         Assert.Equal(0f, Listen(0.2f).Max());
     }
@@ -177,7 +176,7 @@ public sealed class SoundTests : IDisposable
         var samples = new float[(int)MathF.Round(seconds * Time.kFramesPerSecond) * kSamplesPerFrame];
         for (int start = 0; start < samples.Length; start += kSamplesPerFrame)
         {
-            m_engine.Frames();
+            Game.Frames();
             Mixer.Render(samples.AsSpan(start, kSamplesPerFrame));
         }
 

@@ -1,18 +1,15 @@
-namespace Morva.Engine.Tests;
+namespace Morva.Tests;
 
-public sealed class PhysicsTests : IDisposable
+public sealed class PhysicsTests : DrivenTest
 {
     private const float kTolerance = 0.001f;
 
-    private readonly Driver m_game = new();
     private readonly CastHit[] m_hits = new CastHit[2];
     private readonly Collider[] m_found = new Collider[3];
 
     private static Node Root => Scenes.Active.Root;
 
     private static PhysicsWorld World => PhysicsWorld.Of(Root);
-
-    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void ACastKeepsTheNearestHitsInOrder_AndAnOverlapAtTheStartIsOneOfThem()
@@ -128,7 +125,7 @@ public sealed class PhysicsTests : IDisposable
         thrown.AddImpulse(new Vector2(500, FallingBody.kGravity / 2));
         thrown.AddTorque(-10);
 
-        m_game.Wait(2);
+        Game.Wait(2);
 
         Assert.Equal([low, thrown], landed.Select(landing => landing.Body));
         Assert.Equal(1, landed[1].Time - landed[0].Time, 0.04f);

@@ -1,4 +1,4 @@
-namespace Morva.Engine.Tests;
+namespace Morva.Tests;
 
 public sealed class RoutineTests : EngineTest
 {

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Morva.Engine.Tests;
+namespace Morva.Tests;
 
 public sealed class RecordJsonTests
 {

@@ -1,6 +1,6 @@
 using MrvGame;
 
-namespace Morva.Tests.Shell;
+namespace Morva.Tests;
 
 public sealed class PageScrollRectTests : ScreenTest
 {

@@ -1,6 +1,4 @@
-using Morva.Tests.Core;
-
-namespace Morva.Tests.Shell;
+namespace Morva.Tests;
 
 /// <summary>A bare engine with an empty canvas to build on.</summary>
 public abstract class ScreenTest : CoreTest

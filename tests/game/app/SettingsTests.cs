@@ -1,6 +1,4 @@
-using Morva.Tests.Core;
-
-namespace Morva.Tests.Shell;
+namespace Morva.Tests;
 
 public sealed class SettingsTests : CoreTest
 {

@@ -1,7 +1,7 @@
 using Morva.UINS;
 using ItemName = Morva.GameItemName.Name;
 
-namespace Morva.Tests.Shell;
+namespace Morva.Tests;
 
 public sealed class WidgetTests : ScreenTest
 {

@@ -1,6 +1,6 @@
 using Morva.Tools.Audio;
 
-namespace Morva.Tests.Audio;
+namespace Morva.Tests;
 
 public sealed class RecipeTests : IDisposable
 {

@@ -1,32 +1,26 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Morva.Tools.Audio;
 
-namespace Morva.Tests.Audio;
+namespace Morva.Tests;
 
 /// <summary>Holds the clips in content/audio against their recipes, the code that plays them, and the ear.</summary>
-public sealed class ShippedSoundTests : IDisposable
+public sealed class ShippedSoundTests : DrivenTest
 {
     private const double kInaudibleClick = -50;
 
-    private static readonly string s_root = RepositoryRoot();
-    private static readonly string s_clipFolder = Path.Combine(s_root, "content/audio/clips");
-    private static readonly RecipeBook s_book = new(Path.Combine(s_root, "content/audio/recipes"));
+    private static readonly string s_clipFolder = Repository.PathOf("content/audio/clips");
+    private static readonly RecipeBook s_book = new(Repository.PathOf("content/audio/recipes"));
 
     private static readonly Lazy<Dictionary<string, Measurements>> s_measured =
         new(() => s_book.Recipes.Keys.ToDictionary(name => name, name => Measurements.Of(SoundClip.Load(name))));
 
-    private readonly Driver m_game = new();
-
     private static SoundTable Table => SoundTable.Current;
-
-    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void EveryClipHasARecipeAFileAndSomethingThatPlaysIt()
     {
-        string code = string.Concat(Directory.GetFiles(Path.Combine(s_root, "src"), "*.cs", SearchOption.AllDirectories)
+        string code = string.Concat(Directory.GetFiles(Repository.PathOf("src"), "*.cs", SearchOption.AllDirectories)
             .Select(File.ReadAllText));
         string[] played =
         [
@@ -87,7 +81,4 @@ public sealed class ShippedSoundTests : IDisposable
         Mixer.Render(samples);
         Assert.InRange(Measurements.PeakOf(mix), 0.5f, 0.99f);
     }
-
-    private static string RepositoryRoot([CallerFilePath] string thisFile = "") =>
-        Path.GetFullPath(Path.Combine(thisFile, "../../../.."));
 }

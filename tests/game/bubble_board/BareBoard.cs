@@ -2,15 +2,14 @@ using Morva.BubbleGameNS;
 using Kind = Morva.BubbleGameNS.BubblePrefab.Type;
 using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
 
-namespace Morva.Game.Tests;
+namespace Morva.Tests;
 
 /// <summary>
 /// A board with its manager, factory and physics, but no game around it. Cells are one unit wide, and row 0 starts at
 /// height 0; the top bar is at 12 and the board area ends at 13.
 /// </summary>
-public abstract class BareBoard : IDisposable
+public abstract class BareBoard : DrivenTest
 {
-    protected readonly Driver m_game = new();
     protected readonly ShootBubbleQueue m_colors = new();
     protected readonly BoardManager m_manager;
     protected readonly Board m_board;
@@ -27,13 +26,7 @@ public abstract class BareBoard : IDisposable
         // Their first-frame hooks would look for the game.
         m_manager.Enabled = m_board.Enabled = false;
         SetWidth(Board.kDefaultCellsInRow);
-        m_game.Frames();
-    }
-
-    public void Dispose()
-    {
-        m_game.Dispose();
-        GC.SuppressFinalize(this);
+        Game.Frames();
     }
 
     protected static BubbleDef Def(int x, int y, byte color = 1, Tag tags = Tag.None, Kind kind = Kind.Color) =>

@@ -2,7 +2,7 @@ using Morva.BubbleGameNS;
 using Kind = Morva.BubbleGameNS.BubblePrefab.Type;
 using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
 
-namespace Morva.Game.Tests;
+namespace Morva.Tests;
 
 public sealed class BubbleFinderTests : BareBoard
 {

@@ -2,15 +2,11 @@ using Morva.BubbleGameNS;
 using Kind = Morva.BubbleGameNS.BubblePrefab.Type;
 using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
 
-namespace Morva.Game.Tests;
+namespace Morva.Tests;
 
-public sealed class BubbleViewTests : IDisposable
+public sealed class BubbleViewTests : DrivenTest
 {
-    private readonly Driver m_game = new();
-
     private static Node Root => Scenes.Active.Root;
-
-    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void EveryPlayableKindLooksDifferent_AndShowsTheCoversThatItMayCarry()
@@ -76,7 +72,7 @@ public sealed class BubbleViewTests : IDisposable
 
         var counts = Enumerable.Range(0, 3).Select(_ =>
         {
-            m_game.Frames();
+            Game.Frames();
             return context.pool.Count;
         });
 
@@ -91,7 +87,7 @@ public sealed class BubbleViewTests : IDisposable
     {
         var factory = Root.AddNode(
             new BubbleFactory { m_poolDef = [new(Kind.Color, 0, maxCount: 3), new(Kind.Wood, 0, maxCount: 0)] });
-        m_game.Frames();
+        Game.Frames();
         List<BubbleView> Take(int count) =>
             [.. Enumerable.Range(0, count).Select(
                 _ => factory.CreateBubbleViewFromPool(new() { prefabType = kind }, Root, true))];
@@ -99,7 +95,7 @@ public sealed class BubbleViewTests : IDisposable
 
         views.ForEach(factory.RecycleBubble);
         views.ForEach(factory.RecycleBubble);
-        m_game.Frames();
+        Game.Frames();
         var again = Take(8);
 
         Assert.Equal(kept, views.Count(view => view.Exists()));

@@ -1,4 +1,4 @@
-namespace Morva.Game.Tests;
+namespace Morva.Tests;
 
 public static class Cells
 {

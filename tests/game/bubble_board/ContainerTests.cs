@@ -1,6 +1,6 @@
 using Morva.BubbleGameNS;
 
-namespace Morva.Game.Tests;
+namespace Morva.Tests;
 
 public sealed class ContainerTests
 {

@@ -1,7 +1,7 @@
-namespace Morva.Tests.Core;
+namespace Morva.Tests;
 
 /// <summary>A fresh engine on an empty save directory, with a recording host and nothing of the game started.</summary>
-public abstract class CoreTest : IDisposable
+public abstract class CoreTest : DrivenTest
 {
     private sealed class Obstacle(string path) : IDisposable
     {
@@ -12,8 +12,6 @@ public abstract class CoreTest : IDisposable
 
     protected CoreTest() => Host = RecordingHost.Connect(SaveDirectory);
 
-    protected Driver Game { get; } = new();
-
     protected RecordingHost Host { get; private set; }
 
     protected string SaveDirectory => Game.SaveDirectory;
@@ -21,8 +19,6 @@ public abstract class CoreTest : IDisposable
     protected IEnumerable<string> Messages => Game.Lines.Select(line => line.Message);
 
     protected List<string> Errors => [.. Game.Errors];
-
-    public void Dispose() => Game.Dispose();
 
     protected static T Spawn<T>()
         where T : Component, new() => Spawn(new T());

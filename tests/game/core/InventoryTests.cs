@@ -1,7 +1,7 @@
 using Name = Morva.GameItemName.Name;
 using Reason = Morva.InventoryTrace.ChangedReason;
 
-namespace Morva.Tests.Core;
+namespace Morva.Tests;
 
 public sealed class InventoryTests : CoreTest
 {

@@ -1,6 +1,6 @@
 using Morva.BubbleGameNS;
 
-namespace Morva.Tests.Core;
+namespace Morva.Tests;
 
 public sealed class LevelManagerTests : CoreTest
 {

@@ -1,4 +1,4 @@
-namespace Morva.Tests.Core;
+namespace Morva.Tests;
 
 public sealed class PlatformSupportTests : CoreTest
 {

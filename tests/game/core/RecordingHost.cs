@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Morva.Tests.Core;
+namespace Morva.Tests;
 
 /// <summary>A host that writes down its calls and answers each with a default, or with what the test has set.</summary>
 public class RecordingHost : DispatchProxy

@@ -3,13 +3,13 @@ using System.Reflection.Emit;
 using System.Text.RegularExpressions;
 using Morva.ShopNS;
 
-namespace Morva.Tests.Core;
+namespace Morva.Tests;
 
 /// <summary>
 /// The rules for scenes and templates whose breach throws nothing but leaves a flow waiting for ever. Scenes and panels
 /// are found by reflection, so a new one is held to them without being named here.
 /// </summary>
-public sealed class SceneContentTests : IDisposable
+public sealed class SceneContentTests : DrivenTest
 {
     private const BindingFlags kDeclared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static
         | BindingFlags.Instance | BindingFlags.DeclaredOnly;
@@ -24,11 +24,7 @@ public sealed class SceneContentTests : IDisposable
     private static readonly MethodInfo[] s_methods =
         [.. s_types.SelectMany(type => type.GetMethods(kDeclared)).Where(method => !method.ContainsGenericParameters)];
 
-    private readonly Driver m_game = new();
-
-    public SceneContentTests() => m_game.Launch().Until(() => AppContext.Instance.m_isInitCompleted);
-
-    public void Dispose() => m_game.Dispose();
+    public SceneContentTests() => Game.Launch().Until(() => AppContext.Instance.m_isInitCompleted);
 
     [Fact]
     public void EveryPanelHasACanvasAndAnimationsThatEndInTime()

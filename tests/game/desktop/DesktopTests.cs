@@ -2,36 +2,32 @@ using Morva.Desktop;
 
 namespace Morva.Tests;
 
-public sealed class DesktopTests : IDisposable
+public sealed class DesktopTests : DrivenTest
 {
-    private readonly Driver m_game = new();
-
-    public void Dispose() => m_game.Dispose();
-
     [Fact]
     public void ASaveFolderIsHeldByOneGameAtATime()
     {
-        using (SaveFolder.Open(m_game.SaveDirectory))
+        using (SaveFolder.Open(Game.SaveDirectory))
         {
-            var refusal = Assert.Throws<StartupException>(() => SaveFolder.Open(m_game.SaveDirectory));
+            var refusal = Assert.Throws<StartupException>(() => SaveFolder.Open(Game.SaveDirectory));
             Assert.Contains("already running", refusal.Message);
         }
 
-        SaveFolder.Open(m_game.SaveDirectory).Dispose();
-        Assert.Equal([m_game.PathOf("game.lock")], Directory.GetFiles(m_game.SaveDirectory));
+        SaveFolder.Open(Game.SaveDirectory).Dispose();
+        Assert.Equal([Game.PathOf("game.lock")], Directory.GetFiles(Game.SaveDirectory));
     }
 
     [Fact]
     public void TheLogStaysBoundedAndKeepsTheLatestLines()
     {
-        using var saves = SaveFolder.Open(m_game.SaveDirectory);
+        using var saves = SaveFolder.Open(Game.SaveDirectory);
         for (var line = 1; line <= 300; line++)
         {
             Log.Info($"{new string('.', 10_000)} line {line}");
         }
 
         Assert.InRange(new DirectoryInfo(saves.Path).GetFiles().Sum(file => file.Length), 1, 1_100_000);
-        Assert.EndsWith("line 300\n", File.ReadAllText(m_game.PathOf("game.log")));
+        Assert.EndsWith("line 300\n", File.ReadAllText(Game.PathOf("game.log")));
     }
 
     [Theory]
@@ -41,7 +37,7 @@ public sealed class DesktopTests : IDisposable
     [InlineData("until Nothing", "in vain")]
     public void AScriptNamesTheLineThatFails(string command, string complaint)
     {
-        var script = new Script(m_game, TextWriter.Null);
+        var script = new Script(Game, TextWriter.Null);
 
         var failure = Assert.Throws<DriveException>(() => script.Run(new StringReader($"wait 1\n{command}")));
 

@@ -1,14 +1,10 @@
 using System.Text.Json.Nodes;
 using Morva.Host;
 
-namespace Morva.Tests.Host;
+namespace Morva.Tests;
 
-public sealed class DesktopHostTests : IDisposable
+public sealed class DesktopHostTests : DrivenTest
 {
-    private readonly Driver m_game = new();
-
-    public void Dispose() => m_game.Dispose();
-
     [Theory]
     [InlineData("""{"network": false""")]
     [InlineData("""{"network": false, "videos": "no"}""")]
@@ -17,12 +13,12 @@ public sealed class DesktopHostTests : IDisposable
     [InlineData("")]
     public void BrokenSettingsAreNamedKeptAndReplacedByTheDefaults(string text)
     {
-        string path = m_game.PathOf(HostSettings.kFileName);
+        string path = Game.PathOf(HostSettings.kFileName);
         File.WriteAllText(path, text);
 
-        m_game.StartHost();
+        Game.StartHost();
 
-        Assert.Contains(path, Assert.Single(m_game.Errors));
+        Assert.Contains(path, Assert.Single(Game.Errors));
         Assert.True(Runtime.IsNetworkReachable);
         Assert.Equal("cn,us", PlatformSupport.Instance.GetOnlineParam("countryrevive"));
         Assert.Null(HostServices.DebugDigest);
@@ -32,19 +28,19 @@ public sealed class DesktopHostTests : IDisposable
     [Fact]
     public void EscapeClosesTheTopScreenAndTheGameSeesNeitherPressNorRelease()
     {
-        m_game.StartHost();
+        Game.StartHost();
         PlatformSupport.Instance.Share();
         var top = HostNotice.Show(HostNotice.Terms);
-        m_game.Frames();
+        Game.Frames();
         Assert.Same(top, Display.HitTest(Vector2.One)?.FindAbove<HostScreen>());
 
         for (int open = 2; open >= 0; open--)
         {
             Assert.Equal(open, Scenes.FindAll<HostNotice>().Count);
-            m_game.Key(Keys.Escape, down: true);
+            Game.Key(Keys.Escape, down: true);
             bool sawPress = Input.WasPressed(Keys.Escape);
-            m_game.Wait(0.5f);
-            m_game.Key(Keys.Escape, down: false);
+            Game.Wait(0.5f);
+            Game.Key(Keys.Escape, down: false);
 
             Assert.Equal((open == 0, open == 0), (sawPress, Input.WasReleased(Keys.Escape)));
             Assert.True(top.IsDestroyed);
@@ -54,7 +50,7 @@ public sealed class DesktopHostTests : IDisposable
     [Fact]
     public void TheConfiguredLinksOpenShippedPagesAndNoOtherDoes()
     {
-        m_game.StartHost();
+        Game.StartHost();
         var config = GameDataConfig.DefaultInstance.GetConfig()!;
 
         foreach (string address in (string[])[config.privacyLink, config.termOfServiceUrl, "file:///etc/passwd"])
@@ -63,7 +59,7 @@ public sealed class DesktopHostTests : IDisposable
         }
 
         Assert.Equal(2, Scenes.FindAll<HostNotice>().Count);
-        Assert.Contains("file:///etc/passwd", Assert.Single(m_game.Errors));
+        Assert.Contains("file:///etc/passwd", Assert.Single(Game.Errors));
     }
 
     [Fact]
@@ -78,10 +74,10 @@ public sealed class DesktopHostTests : IDisposable
         store.StartPurchase("unknown");
         store.StartPurchase("pack");
         store.StartPurchase("pack");
-        m_game.Click("StoreBuyButton");
-        m_game.Click(Input.PointerPosition);
-        m_game.Key(Keys.Escape);
-        m_game.Wait(1);
+        Game.Click("StoreBuyButton");
+        Game.Click(Input.PointerPosition);
+        Game.Key(Keys.Escape);
+        Game.Wait(1);
 
         Assert.Equal(["UnknownProduct", "AnotherPurchaseOpen", "delivered"], listener.Answers);
     }
@@ -89,7 +85,7 @@ public sealed class DesktopHostTests : IDisposable
     [Fact]
     public void TheEventLogStaysBoundedAndEachLineStaysJson()
     {
-        var log = new EventLog(m_game.SaveDirectory);
+        var log = new EventLog(Game.SaveDirectory);
         string padding = new('x', 20_000);
 
         for (int i = 0; i < 100; i++)
@@ -99,9 +95,9 @@ public sealed class DesktopHostTests : IDisposable
 
         log.WriteJson("test", "line\nbreak", "{not \"json");
 
-        long size = new DirectoryInfo(m_game.SaveDirectory).GetFiles().Sum(file => file.Length);
+        long size = new DirectoryInfo(Game.SaveDirectory).GetFiles().Sum(file => file.Length);
         Assert.InRange(size, 1, 2.1 * EventLog.kLargestFile);
-        string last = File.ReadLines(m_game.PathOf(EventLog.kFileName)).Last();
+        string last = File.ReadLines(Game.PathOf(EventLog.kFileName)).Last();
         Assert.Equal("line\nbreak", (string?)JsonNode.Parse(last)?["event"]);
     }
 

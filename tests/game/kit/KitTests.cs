@@ -1,5 +1,3 @@
-using Morva.Tests.Shell;
-
 namespace Morva.Tests;
 
 public sealed class KitTests : ScreenTest

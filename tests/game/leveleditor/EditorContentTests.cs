@@ -1,7 +1,7 @@
 using Morva.BubbleEditorNS.UINS;
 using Morva.BubbleGameNS;
 
-namespace Morva.Tests.LevelEditor;
+namespace Morva.Tests;
 
 public sealed class EditorContentTests
 {

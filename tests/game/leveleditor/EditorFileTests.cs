@@ -2,7 +2,7 @@ using Morva.BubbleEditorNS;
 using Morva.BubbleEditorNS.UINS;
 using Morva.BubbleGameNS;
 
-namespace Morva.Tests.LevelEditor;
+namespace Morva.Tests;
 
 public sealed class EditorFileTests : EditorTest
 {

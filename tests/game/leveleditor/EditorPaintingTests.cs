@@ -2,7 +2,7 @@ using Morva.BubbleEditorNS;
 using Morva.BubbleGameNS;
 using Kind = Morva.BubbleGameNS.BubblePrefab.Type;
 
-namespace Morva.Tests.LevelEditor;
+namespace Morva.Tests;
 
 public sealed class EditorPaintingTests : EditorTest
 {

@@ -1,7 +1,7 @@
 using Morva.LevelMapNS;
 using Morva.TreasureChestNS;
 
-namespace Morva.Tests.LevelMaps;
+namespace Morva.Tests;
 
 public sealed class ArrivalTests : MapTest
 {

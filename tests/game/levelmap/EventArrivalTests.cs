@@ -3,7 +3,7 @@ using Morva.SummerPartyNS;
 using Morva.UINS;
 using Morva.ValentinesTreasureNS;
 
-namespace Morva.Tests.LevelMaps;
+namespace Morva.Tests;
 
 /// <summary>The events' screens that the map opens by itself.</summary>
 public sealed class EventArrivalTests : MapTest

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Morva.LevelMapGenerationNS;
 using Morva.LevelMapNS;
 
-namespace Morva.Tests.LevelMaps;
+namespace Morva.Tests;
 
 public sealed partial class LandscapeTests : MapTest
 {

@@ -5,7 +5,7 @@ using Morva.ShopNS;
 using Morva.UINS;
 using ItemName = Morva.GameItemName.Name;
 
-namespace Morva.Tests.LevelMaps;
+namespace Morva.Tests;
 
 public sealed class MapControlsTests : MapTest
 {

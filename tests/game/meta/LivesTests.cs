@@ -1,7 +1,6 @@
-using Morva.Tests.Core;
 using ItemName = Morva.GameItemName.Name;
 
-namespace Morva.Tests.Meta;
+namespace Morva.Tests;
 
 public sealed class LivesTests : CoreTest
 {

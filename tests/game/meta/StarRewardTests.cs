@@ -1,6 +1,4 @@
-using Morva.Tests.Core;
-
-namespace Morva.Tests.Meta;
+namespace Morva.Tests;
 
 /// <summary>The two things that won stars fill: the star chest and the piggy bank.</summary>
 public sealed class StarRewardTests : CoreTest

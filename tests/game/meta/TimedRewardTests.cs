@@ -1,6 +1,4 @@
-using Morva.Tests.Core;
-
-namespace Morva.Tests.Meta;
+namespace Morva.Tests;
 
 /// <summary>The timers of the free rewards and of the video spin, across restarts and changes of the clock.</summary>
 public sealed class TimedRewardTests : CoreTest

@@ -1,6 +1,4 @@
-using Morva.Tests.Core;
-
-namespace Morva.Tests.Meta;
+namespace Morva.Tests;
 
 public sealed class WheelTests : CoreTest
 {

@@ -1,7 +1,7 @@
 using Morva.EndlessTreasureNS;
 using static Morva.EndlessTreasureNS.EndlessTreasureActivityState;
 
-namespace Morva.Tests.SeasonalEvents;
+namespace Morva.Tests;
 
 public sealed class EndlessTreasureRulesTests : MapTest
 {

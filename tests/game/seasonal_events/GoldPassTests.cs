@@ -2,7 +2,7 @@ using Morva.BubbleGameNS;
 using Morva.LevelMapNS;
 using static Morva.CollectionActivityState;
 
-namespace Morva.Tests.SeasonalEvents;
+namespace Morva.Tests;
 
 public sealed class GoldPassTests : MapTest
 {

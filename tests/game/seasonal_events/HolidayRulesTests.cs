@@ -1,4 +1,4 @@
-namespace Morva.Tests.SeasonalEvents;
+namespace Morva.Tests;
 
 public sealed class HolidayRulesTests : MapTest
 {

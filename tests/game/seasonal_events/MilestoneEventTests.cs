@@ -2,7 +2,7 @@ using Morva.SummerPartyNS;
 using Morva.ValentinesTreasureNS;
 using static Morva.EventStateType;
 
-namespace Morva.Tests.SeasonalEvents;
+namespace Morva.Tests;
 
 public sealed class MilestoneEventTests : MapTest
 {

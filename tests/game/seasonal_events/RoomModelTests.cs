@@ -3,9 +3,8 @@ using Morva.ValentinesTreasureNS;
 
 namespace Morva.Tests;
 
-public sealed class RoomModelTests : IDisposable
+public sealed class RoomModelTests : DrivenTest
 {
-    private readonly Driver m_game = new();
     private readonly RoomModel m_room;
 
     public RoomModelTests()
@@ -17,8 +16,6 @@ public sealed class RoomModelTests : IDisposable
     private List<RoomModelData.LevelParts> Levels => m_room.m_modelData.m_levelParts;
 
     private int ShownLevel => m_room.m_modelData.GetCurrentLevel();
-
-    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void TheRoomAndTheCakeHaveOneStepForEachStage()
@@ -40,13 +37,13 @@ public sealed class RoomModelTests : IDisposable
             (Levels[1].parts.MinBy(def => def.animationDelay)!, Levels[1].parts.MaxBy(def => def.animationDelay)!);
 
         m_room.Generator.UnlockRoomPart(2);
-        m_game.Wait(second.animationDelay / 2);
+        Game.Wait(second.animationDelay / 2);
         Assert.Equal(("show", false), (first.part.Current?.Name, second.part.Node.ActiveSelf));
         m_room.Generator.GenerateRoom(0);
         Assert.Equal(2, ShownLevel);
 
-        m_game.Until(() => !m_room.State.m_isGenerating);
-        m_game.Wait(0.5f);
+        Game.Until(() => !m_room.State.m_isGenerating);
+        Game.Wait(0.5f);
         Assert.All(
             Levels[1].parts, def => Assert.Equal(("idle", true), (def.part.Current?.Name, def.part.Elapsed > 0)));
     }
@@ -56,7 +53,7 @@ public sealed class RoomModelTests : IDisposable
     {
         m_room.Generator.GenerateRoom(Levels.Count - 2);
         m_room.Generator.UnlockRoomPart(1000);
-        m_game.Until(() => !m_room.State.m_isGenerating);
+        Game.Until(() => !m_room.State.m_isGenerating);
         Assert.Equal(Levels.Count, ShownLevel);
 
         m_room.Generator.UnlockRoomPart(3);
@@ -68,10 +65,10 @@ public sealed class RoomModelTests : IDisposable
     {
         m_room.Generator.GenerateRoom(1);
         m_room.Generator.UnlockRoomPart(1000);
-        m_game.Until(() => ShownLevel == 2);
+        Game.Until(() => ShownLevel == 2);
 
         m_room.Generator.StopGenerate();
-        m_game.Frames(3);
+        Game.Frames(3);
 
         Assert.Equal((2, false), (ShownLevel, m_room.State.m_isGenerating));
         Assert.All(

@@ -1,7 +1,7 @@
 using Morva.UINS;
 using static Morva.EventStateType;
 
-namespace Morva.Tests.SeasonalEvents;
+namespace Morva.Tests;
 
 public sealed class SummerPackRulesTests : MapTest
 {

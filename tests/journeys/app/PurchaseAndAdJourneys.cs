@@ -1,45 +1,41 @@
 using Morva.Host;
 
-namespace Morva.Journeys;
+namespace Morva.Tests;
 
 /// <summary>Buying, watching videos and meeting ads, through the real screens and the desktop host.</summary>
-public sealed class PurchaseAndAdJourneys : IDisposable
+public sealed class PurchaseAndAdJourneys : DrivenTest
 {
     private const int kLevel = 13;
     private const string kPack = "coins_1";
     private const string kAdsOn = """{"banners": true, "interstitials": true}""";
 
-    private readonly Driver m_game = new Driver().WithOneShotLevels(20);
-
-    private static int Coins => GameItem.Of(GameItemName.Name.Coin).value;
-
     private static int PackCoins => ProductCatalog.Get(kPack).gameItems[0].value;
 
-    public void Dispose() => m_game.Dispose();
+    public PurchaseAndAdJourneys() => Game.WithOneShotLevels(20);
 
     [Fact]
     public void APackIsCancelledTwiceThenBoughtAndKept()
     {
         Arrive();
-        int before = Coins;
-        m_game.Click("ShopButton");
+        int before = CoinCount;
+        Game.Click("ShopButton");
 
         AskForPack();
-        m_game.Click("StoreCancelButton");
+        Game.Click("StoreCancelButton");
         AskForPack();
-        m_game.Key(Keys.Escape);
-        m_game.UntilGone("IapLoadingView");
-        Assert.True(m_game.Sees("ShopPanel"));
-        Assert.Equal(before, Coins);
+        Game.Key(Keys.Escape);
+        Game.UntilGone("IapLoadingView");
+        Assert.True(Game.Sees("ShopPanel"));
+        Assert.Equal(before, CoinCount);
 
         AskForPack();
-        m_game.Click("StoreBuyButton");
-        m_game.SettleOnMap();
-        Assert.Equal(before + PackCoins, Coins);
+        Game.Click("StoreBuyButton");
+        Game.SettleOnMap();
+        Assert.Equal(before + PackCoins, CoinCount);
 
         Restart();
-        Assert.Equal((before + PackCoins, 1), (Coins, GameStorage.GetData().iapCount));
-        Assert.Empty(m_game.Errors);
+        Assert.Equal((before + PackCoins, 1), (CoinCount, GameStorage.GetData().iapCount));
+        Assert.Empty(Game.Errors);
     }
 
     [Theory]
@@ -48,20 +44,20 @@ public sealed class PurchaseAndAdJourneys : IDisposable
     public void APurchaseInterruptedAfterPayingIsGrantedOnceAtTheNextStart(bool isCrash)
     {
         Arrive();
-        int before = Coins;
-        m_game.Click("ShopButton");
+        int before = CoinCount;
+        Game.Click("ShopButton");
         AskForPack();
-        m_game.Click("StoreBuyButton");
+        Game.Click("StoreBuyButton");
         Assert.False(MorvaIAP.Instance.IsPayUser());
         if (isCrash)
         {
-            m_game.Reset();
+            Game.Reset();
         }
 
         for (int start = 0; start < 2; start++)
         {
             Restart();
-            Assert.Equal((before + PackCoins, 1), (Coins, GameStorage.GetData().iapCount));
+            Assert.Equal((before + PackCoins, 1), (CoinCount, GameStorage.GetData().iapCount));
         }
     }
 
@@ -69,21 +65,21 @@ public sealed class PurchaseAndAdJourneys : IDisposable
     public void AVideoPaysOnlyWhenItIsWatchedToItsEnd()
     {
         Arrive();
-        int before = Coins;
+        int before = CoinCount;
         OpenFreeGifts();
 
-        m_game.Click("Slot1Button");
-        m_game.Click("SkipVideoButton");
+        Game.Click("Slot1Button");
+        Game.Click("SkipVideoButton");
 
         // A clock that is set back meanwhile must not prolong the wait for the video's end.
-        m_game.SetDate(Clock.Now.AddHours(-1));
-        m_game.Wait(6);
-        Assert.Equal(before, Coins);
+        Game.SetDate(Clock.Now.AddHours(-1));
+        Game.Wait(6);
+        Assert.Equal(before, CoinCount);
 
-        m_game.Click("Slot1Button");
-        m_game.Until<VideoInterlude>();
-        m_game.UntilGone("VideoInterlude");
-        m_game.Until(() => Coins > before, seconds: 10);
+        Game.Click("Slot1Button");
+        Game.Until<VideoInterlude>();
+        Game.UntilGone("VideoInterlude");
+        Game.Until(() => CoinCount > before, seconds: 10);
     }
 
     [Fact]
@@ -91,27 +87,27 @@ public sealed class PurchaseAndAdJourneys : IDisposable
     {
         Arrive(kAdsOn);
         OpenFreeGifts();
-        m_game.Click("Slot1Button");
-        m_game.Until(() => RewardVideoController.Instance.m_shouldReward);
-        m_game.SettleOnMap();
+        Game.Click("Slot1Button");
+        Game.Until(() => RewardVideoController.Instance.m_shouldReward);
+        Game.SettleOnMap();
 
         EnterLevel();
-        m_game.Until<BannerCard>();
+        Game.Until<BannerCard>();
         AssertThatTheBannerCoversNoControl();
         Assert.False(PauseShowsAnAd());
-        m_game.Wait(60);
+        Game.Wait(60);
         Assert.True(PauseShowsAnAd());
 
         Restart();
-        m_game.Click("ShopButton");
+        Game.Click("ShopButton");
         AskForPack();
-        m_game.Click("StoreBuyButton");
-        m_game.SettleOnMap();
+        Game.Click("StoreBuyButton");
+        Game.SettleOnMap();
 
         Restart();
         EnterLevel();
         Assert.False(PauseShowsAnAd());
-        Assert.False(m_game.Sees("BannerCard"));
+        Assert.False(Game.Sees("BannerCard"));
     }
 
     [Fact]
@@ -119,76 +115,76 @@ public sealed class PurchaseAndAdJourneys : IDisposable
     {
         Arrive(kAdsOn);
         EnterLevel();
-        m_game.Click("PauseButton");
-        m_game.Click("CloseAdButton");
-        m_game.Click("RestartButton");
-        m_game.DismissUntil(() => m_game.Sees("InterstitialCard"), "OkButton", "TryAgainButton");
-        m_game.Wait(8); // the level starts beneath the ad
+        Game.Click("PauseButton");
+        Game.Click("CloseAdButton");
+        Game.Click("RestartButton");
+        Game.DismissUntil(() => Game.Sees("InterstitialCard"), "OkButton", "TryAgainButton");
+        Game.Wait(8); // the level starts beneath the ad
 
         int shots = BubbleSceneManager.s_bubbleGame!.m_turret.GetBubbleCount();
-        m_game.Click(Screen.Size / 2);
-        m_game.Key(Keys.Escape);
-        m_game.Wait(1);
+        Game.Click(Screen.Size / 2);
+        Game.Key(Keys.Escape);
+        Game.Wait(1);
         Assert.Equal(shots, BubbleSceneManager.s_bubbleGame.m_turret.GetBubbleCount());
         Assert.Empty(UIPanel.s_activePanelList);
 
-        m_game.Shoot(90);
-        m_game.DismissUntil(() => m_game.Sees("InterstitialCard"), "NextButton");
-        Assert.False(m_game.Sees("BannerCard"));
-        m_game.Click("CloseAdButton");
-        m_game.SettleOnMap();
+        Game.Shoot(90);
+        Game.DismissUntil(() => Game.Sees("InterstitialCard"), "NextButton");
+        Assert.False(Game.Sees("BannerCard"));
+        Game.Click("CloseAdButton");
+        Game.SettleOnMap();
         Assert.Equal(3, GameResourceHelper.GetPlayerDataSave().GetValue(InterstitialHelper.kWatchCountKey, 0));
     }
 
     private void Arrive(string settings = "{}")
     {
-        File.WriteAllText(m_game.PathOf(HostSettings.kFileName), settings);
-        m_game.LaunchOnMap(kLevel);
+        Game.WithHostSettings(settings);
+        Game.LaunchOnMap(kLevel);
     }
 
     private void Restart()
     {
-        m_game.Restart();
-        m_game.PastMenu().SettleOnMap();
+        Game.Restart();
+        Game.PastMenu().SettleOnMap();
     }
 
     private void OpenFreeGifts()
     {
-        m_game.Click("FreeRewardEntryIcon");
-        m_game.Until<FreeRewardPanel>();
-        m_game.Wait(1); // its rows slide in before they answer
+        Game.Click("FreeRewardEntryIcon");
+        Game.Until<FreeRewardPanel>();
+        Game.Wait(1); // its rows slide in before they answer
     }
 
     private void AskForPack()
     {
-        m_game.Click($"Buy_{kPack}");
-        m_game.Until("Practice store: no money is charged");
+        Game.Click($"Buy_{kPack}");
+        Game.Until("Practice store: no money is charged");
     }
 
     private void EnterLevel()
     {
-        m_game.Click("StartButton");
-        m_game.Until<LevelStartPanel>();
-        m_game.Wait(1);
-        m_game.DismissUntil(() => m_game.PlaceToClick("PlayButton") != null);
-        m_game.Wait(1);
-        m_game.Click("PlayButton");
-        m_game.UntilGone("LevelStartPanel");
-        m_game.DismissUntil(LevelPlay.IsPlayable);
+        Game.Click("StartButton");
+        Game.Until<LevelStartPanel>();
+        Game.Wait(1);
+        Game.DismissUntil(() => Game.PlaceToClick("PlayButton") != null);
+        Game.Wait(1);
+        Game.Click("PlayButton");
+        Game.UntilGone("LevelStartPanel");
+        Game.DismissUntil(LevelPlay.IsPlayable);
     }
 
     private bool PauseShowsAnAd()
     {
-        m_game.Click("PauseButton");
-        m_game.Wait(1);
-        bool isShown = m_game.Sees("InterstitialCard");
+        Game.Click("PauseButton");
+        Game.Wait(1);
+        bool isShown = Game.Sees("InterstitialCard");
         if (isShown)
         {
-            m_game.Click("CloseAdButton");
+            Game.Click("CloseAdButton");
         }
 
-        m_game.Click("Continue");
-        m_game.UntilPlayable();
+        Game.Click("Continue");
+        Game.UntilPlayable();
         return isShown;
     }
 

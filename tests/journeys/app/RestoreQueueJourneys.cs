@@ -1,16 +1,15 @@
-namespace Morva.Journeys;
+namespace Morva.Tests;
 
 /// <summary>Purchases that the store delivers while none is running.</summary>
-public sealed class RestoreQueueJourneys : IDisposable
+public sealed class RestoreQueueJourneys : DrivenTest
 {
-    private readonly Driver m_game = new Driver().WithLevels(LevelSketch.OneShot).Launch().PastMenu();
     private readonly int m_coinsBefore = GameItem.Of(GameItemName.Name.Coin).value;
 
     private static List<string> Queue => MorvaIAP.Instance.m_productsWillBeRestored;
 
     private int CoinsGained => GameItem.Of(GameItemName.Name.Coin).value - m_coinsBefore;
 
-    public void Dispose() => m_game.Dispose();
+    public RestoreQueueJourneys() => Game.WithLevels(LevelSketch.OneShot).Launch().PastMenu();
 
     [Theory]
     [InlineData("order-1", "order-2", 2)]
@@ -24,12 +23,12 @@ public sealed class RestoreQueueJourneys : IDisposable
         {
             product.emberProduct!.TransactionId = transaction;
             Queue.Add(product.productId);
-            m_game.Frames();
+            Game.Frames();
             Assert.Empty(Queue);
         }
 
-        m_game.Reset();
-        m_game.Launch().PastMenu();
+        Game.Reset();
+        Game.Launch().PastMenu();
         Assert.Equal(grants * CoinsOf("coins_1"), CoinsGained);
     }
 
@@ -37,9 +36,9 @@ public sealed class RestoreQueueJourneys : IDisposable
     public void AnUnknownProductIsLoggedOnceAndStopsNoPurchase()
     {
         Queue.Add("withdrawn");
-        m_game.Frames(10);
+        Game.Frames(10);
 
-        Assert.Equal("RestoreIAPProduct Found invalid product, withdrawn", Assert.Single(m_game.Errors));
+        Assert.Equal("RestoreIAPProduct Found invalid product, withdrawn", Assert.Single(Game.Errors));
         Assert.True(MorvaIAP.Instance.PurchaseProduct("coins_1"));
     }
 
@@ -50,12 +49,12 @@ public sealed class RestoreQueueJourneys : IDisposable
         StoreProduct? listing = late.emberProduct;
         late.emberProduct = null;
         Queue.AddRange(["coins_1", "coins_2", "coins_3"]);
-        m_game.Frames();
+        Game.Frames();
         Assert.Equal(["coins_2"], Queue);
         Assert.Equal(CoinsOf("coins_1") + CoinsOf("coins_3"), CoinsGained);
 
         late.emberProduct = listing;
-        m_game.Frames();
+        Game.Frames();
         Assert.Equal(CoinsOf("coins_1") + CoinsOf("coins_2") + CoinsOf("coins_3"), CoinsGained);
     }
 

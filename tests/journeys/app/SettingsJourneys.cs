@@ -2,7 +2,7 @@ using Morva.Desktop;
 using Morva.LevelMapNS;
 using Morva.UINS;
 
-namespace Morva.Journeys;
+namespace Morva.Tests;
 
 public sealed class SettingsJourneys : IDisposable
 {
@@ -217,7 +217,7 @@ public sealed class SettingsJourneys : IDisposable
         m_game = new Driver(new LaunchOptions(IsDev: isDev)).WithOneShotLevels(8);
         if (hasDigest)
         {
-            File.WriteAllText(m_game.PathOf("host.json"), $$"""{"debugDigest": "{{MorvaRW.EncodeStr(kPassword)}}"}""");
+            m_game.WithHostSettings($$"""{"debugDigest": "{{MorvaRW.EncodeStr(kPassword)}}"}""");
         }
 
         m_game.LaunchOnMap(2);

@@ -2,7 +2,7 @@ using System.Reflection;
 using Morva.BubbleGameNS;
 using Morva.LevelMapNS;
 
-namespace Morva.Tests.Journeys;
+namespace Morva.Tests;
 
 public sealed class SoundJourneys : StagedLevel
 {

@@ -2,7 +2,7 @@ using Morva.BubbleGameNS;
 using Morva.ShopNS;
 using Item = Morva.GameItemName.Name;
 
-namespace Morva.Tests.Journeys;
+namespace Morva.Tests;
 
 public sealed class BoosterJourneys : StagedLevel
 {

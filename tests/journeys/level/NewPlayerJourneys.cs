@@ -1,6 +1,6 @@
 using Morva.BubbleGameNS;
 
-namespace Morva.Tests.Journeys;
+namespace Morva.Tests;
 
 /// <summary>The main road, on the shipped levels and with nothing staged.</summary>
 public sealed class NewPlayerJourneys : StagedLevel

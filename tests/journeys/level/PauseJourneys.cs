@@ -3,7 +3,7 @@ using Morva.BubbleGameNS;
 using Morva.Host;
 using Item = Morva.GameItemName.Name;
 
-namespace Morva.Tests.Journeys;
+namespace Morva.Tests;
 
 public sealed class PauseJourneys : StagedLevel
 {

@@ -1,6 +1,6 @@
 using Morva.BubbleGameNS;
 
-namespace Morva.Tests.Journeys;
+namespace Morva.Tests;
 
 public sealed class WinJourneys : StagedLevel
 {

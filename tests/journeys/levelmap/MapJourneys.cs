@@ -1,17 +1,13 @@
 using Morva.BubbleGameNS;
 using Morva.LevelMapNS;
 
-namespace Morva.Journeys;
+namespace Morva.Tests;
 
 /// <summary>The bot plays the first thirty of the shipped levels, with nothing staged.</summary>
-public sealed class MapJourneys : IDisposable
+public sealed class MapJourneys : DrivenTest
 {
     private const int kFirstWinThatLeadsToTheMap = 3;
     private const int kMostTries = 20;
-
-    private Driver Game { get; } = new();
-
-    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void ANewPlayerMeetsEachFeatureOnItsArrivalAndNoSooner()

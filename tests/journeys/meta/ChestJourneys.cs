@@ -1,7 +1,7 @@
 using Morva.LevelMapNS;
 using Morva.TreasureChestNS;
 
-namespace Morva.Journeys.Meta;
+namespace Morva.Tests;
 
 public sealed class ChestJourneys : MetaJourney
 {
@@ -10,7 +10,7 @@ public sealed class ChestJourneys : MetaJourney
     [InlineData(true)]
     public void WonStarsFillTheChestAndItsCardsArePaid(bool doubled)
     {
-        Arrive(() => Data.starsInChest = 19);
+        Arrive(() => Saved.starsInChest = 19);
         Game.Click("StarChestEntryIcon");
         Game.Until<StarChestIntroPanel>();
         ClosePopup();
@@ -20,7 +20,7 @@ public sealed class ChestJourneys : MetaJourney
         Game.SettleOnMap();
         Game.Click("StarChestEntryIcon");
         DoubleClick("OpenButton");
-        Assert.Equal(2, Data.starsInChest);
+        Assert.Equal(2, Saved.starsInChest);
 
         Game.Until("ClaimButton");
         Expect(Cards(), doubled ? 2 : 1);
@@ -39,7 +39,7 @@ public sealed class ChestJourneys : MetaJourney
     [Fact]
     public void QuittingBeforeOpeningKeepsTheStarsAndAfterOpeningKeepsTheRewards()
     {
-        Arrive(() => Data.starsInChest = 20);
+        Arrive(() => Saved.starsInChest = 20);
         StarChestSystem.Instance.SetOpenTutorialIsShow();
         Game.Click("StarChestEntryIcon");
         Game.Until("OpenButton");
@@ -52,13 +52,13 @@ public sealed class ChestJourneys : MetaJourney
         Expect(Cards());
         Restart();
         AssertInventoryFile();
-        Assert.Equal(0, Data.starsInChest);
+        Assert.Equal(0, Saved.starsInChest);
     }
 
     [Fact]
     public void QuittingInFrontOfAClosedLevelChestKeepsItsRewards()
     {
-        Arrive(() => Data.levelTreasureTargetIndex = kLevel);
+        Arrive(() => Saved.levelTreasureTargetIndex = kLevel);
         Dictionary<GameItem, int> before = GameItemIconManager.AllItems.ToDictionary(item => item, item => item.value);
         Game.ReturnToMap(kLevel, stars: 1);
         Game.DismissUntil(() => Game.Sees(nameof(TreasureChest)));

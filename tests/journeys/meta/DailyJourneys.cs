@@ -1,7 +1,7 @@
 using Morva.CheckInNS;
 using ItemName = Morva.GameItemName.Name;
 
-namespace Morva.Journeys.Meta;
+namespace Morva.Tests;
 
 /// <summary>What the player may take once a day: the check-in and the free rewards.</summary>
 public sealed class DailyJourneys : MetaJourney

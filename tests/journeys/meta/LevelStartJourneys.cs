@@ -2,7 +2,7 @@ using Morva.PreWarBoosterNS;
 using Morva.ShopNS;
 using ItemName = Morva.GameItemName.Name;
 
-namespace Morva.Journeys.Meta;
+namespace Morva.Tests;
 
 /// <summary>The choice of boosters before a level.</summary>
 public sealed class LevelStartJourneys : MetaJourney
@@ -48,7 +48,7 @@ public sealed class LevelStartJourneys : MetaJourney
     {
         Arrive(() =>
         {
-            Data.preWarBoosterBarIsUnlock = true;
+            Saved.preWarBoosterBarIsUnlock = true;
             Own(ItemName.SuperShooter, 0);
             Own(ItemName.Coin, 30);
         });
@@ -75,7 +75,7 @@ public sealed class LevelStartJourneys : MetaJourney
     [Fact]
     public void ABoosterWonByVideoStaysOnAndCostsNoStock()
     {
-        Arrive(() => Data.preWarBoosterBarIsUnlock = true);
+        Arrive(() => Saved.preWarBoosterBarIsUnlock = true);
         OpenLevelStart();
         Game.Click("HelpButton");
         Game.Wait(1);

@@ -1,22 +1,18 @@
 using Morva.LevelMapNS;
 using ItemName = Morva.GameItemName.Name;
 
-namespace Morva.Journeys.Meta;
+namespace Morva.Tests;
 
 /// <summary>
 /// A player on the map with every feature unlocked, whose inventory file is checked to the last coin.
 /// </summary>
-public abstract class MetaJourney : IDisposable
+public abstract class MetaJourney : DrivenTest
 {
     protected const int kLevel = 22;
 
     private int[] m_expected = [];
 
-    protected Driver Game { get; } = new Driver().WithOneShotLevels(40);
-
-    protected static GameStorage.Data Data => GameStorage.GetData();
-
-    public void Dispose() => Game.Dispose();
+    protected MetaJourney() => Game.WithOneShotLevels(40);
 
     protected static void Own(ItemName item, int count) =>
         Player.Instance.m_inventory.SetGameItemValue(item, count, InventoryTrace.ChangedReason.Cheat);

@@ -1,7 +1,7 @@
 using Morva.ShopNS;
 using ItemName = Morva.GameItemName.Name;
 
-namespace Morva.Journeys.Meta;
+namespace Morva.Tests;
 
 /// <summary>Everything that is sold for money.</summary>
 public sealed class ShopJourneys : MetaJourney
@@ -110,7 +110,7 @@ public sealed class ShopJourneys : MetaJourney
     [Fact]
     public void TheBankIsSoldOnlyFromFiveHundredCoinsAndThenGrows()
     {
-        Arrive(() => Data.piggyBankCoin = 499);
+        Arrive(() => Saved.piggyBankCoin = 499);
         OpenBank();
         Game.Click("Continue");
         Game.SettleOnMap();
@@ -126,14 +126,14 @@ public sealed class ShopJourneys : MetaJourney
         Game.SettleOnMap();
 
         // The second bank is paid for, and the window closed before its coins fly.
-        Data.piggyBankCoin = 1020;
+        Saved.piggyBankCoin = 1020;
         OpenBank();
         Buy("BuyButton");
-        Game.Until(() => Data.piggyBankCoin == 0);
+        Game.Until(() => Saved.piggyBankCoin == 0);
         Restart();
         Expect(ItemName.Coin, 1020);
         AssertInventoryFile();
-        Assert.Equal((0, 2), (Data.piggyBankCoin, Data.piggyBankLevel));
+        Assert.Equal((0, 2), (Saved.piggyBankCoin, Saved.piggyBankLevel));
     }
 
     [Fact]

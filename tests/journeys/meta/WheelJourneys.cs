@@ -3,7 +3,7 @@ using Morva.DualSpinWheelNS;
 using Morva.SpinWheelNS;
 using ItemName = Morva.GameItemName.Name;
 
-namespace Morva.Journeys.Meta;
+namespace Morva.Tests;
 
 /// <summary>Each way to spin. What is expected is always the segment that the player sees under the flap.</summary>
 public sealed class WheelJourneys : MetaJourney
@@ -95,7 +95,7 @@ public sealed class WheelJourneys : MetaJourney
         WatchPrize("classic_wheel");
         Game.Click("CloseButton");
         Game.UntilGone(nameof(SpinWheelUI));
-        Assert.Equal((0, 0), (Data.spinWheelPassLevelCount, Data.spinWheelFreeVideoCount));
+        Assert.Equal((0, 0), (Saved.spinWheelPassLevelCount, Saved.spinWheelFreeVideoCount));
         Assert.Equal(3, GameResourceHelper.GetPlayerDataSave().GetValue("SpinWheelCount", 0));
     }
 
@@ -106,7 +106,7 @@ public sealed class WheelJourneys : MetaJourney
         WatchPrize("classic_wheel");
         Restart();
         AssertInventoryFile();
-        Assert.Equal(0, Data.spinWheelPassLevelCount);
+        Assert.Equal(0, Saved.spinWheelPassLevelCount);
     }
 
     private DualSpinWheelUI OpenDualWheel()
@@ -118,7 +118,7 @@ public sealed class WheelJourneys : MetaJourney
 
     private void WinTheTenthLevel()
     {
-        Arrive(() => Data.spinWheelPassLevelCount = 9);
+        Arrive(() => Saved.spinWheelPassLevelCount = 9);
         App.Instance.ShowBubbleGameScene(new LevelName(0, kLevel - 1), null, 0);
         Game.DismissUntil(LevelPlay.IsPlayable);
         Game.Shoot(90);

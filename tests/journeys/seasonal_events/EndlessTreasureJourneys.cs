@@ -1,9 +1,8 @@
 using Morva.EndlessTreasureNS;
-using Morva.Journeys.Meta;
 using Morva.LevelMapNS;
 using Morva.UINS.EndlessTreasureNS;
 
-namespace Morva.Journeys.SeasonalEvents;
+namespace Morva.Tests;
 
 public sealed class EndlessTreasureJourneys : MetaJourney
 {
@@ -32,7 +31,7 @@ public sealed class EndlessTreasureJourneys : MetaJourney
 
         Game.Until(MapSteps.IsMapIdle);
         Assert.False(Game.Sees(nameof(EndlessTreasureEntryIcon)));
-        Assert.Equal(packs.Count(pack => pack.iapProduct != null), Data.iapCount);
+        Assert.Equal(packs.Count(pack => pack.iapProduct != null), Saved.iapCount);
         Assert.InRange(packs.Max(pack => pack.items.Count), 4, EndlessTreasureUI_CollectEffect_Items.kCapacity);
         Restart();
         AssertInventoryFile();

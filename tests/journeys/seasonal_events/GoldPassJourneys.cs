@@ -1,9 +1,8 @@
-using Morva.Journeys.Meta;
 using Morva.LevelMapNS;
 using Morva.LevelMapNS.GoldPassRewardActivityNS;
 using static Morva.LevelMapNS.GoldPassRewardActivityPanel;
 
-namespace Morva.Journeys.SeasonalEvents;
+namespace Morva.Tests;
 
 public sealed class GoldPassJourneys : MetaJourney
 {

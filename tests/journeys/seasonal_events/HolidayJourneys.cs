@@ -1,7 +1,6 @@
-using Morva.Journeys.Meta;
 using Morva.UINS;
 
-namespace Morva.Journeys.SeasonalEvents;
+namespace Morva.Tests;
 
 /// <summary>The popups of Easter and Christmas, opened by hand since nothing in the game opens them.</summary>
 public sealed class HolidayJourneys : MetaJourney

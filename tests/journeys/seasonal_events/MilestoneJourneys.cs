@@ -2,12 +2,11 @@ using Morva.BubbleGameNS;
 using Morva.DualSpinWheelNS;
 using Morva.LevelMapNS;
 using Morva.SummerPartyNS;
-using Morva.Tests;
 using Morva.ValentinesTreasureNS;
 using Item = Morva.GameItemName.Name;
 using Reward = Morva.MilestoneEventData.Reward;
 
-namespace Morva.Journeys;
+namespace Morva.Tests;
 
 /// <summary>The valentine treasure and the summer party, played through the map and their own screens.</summary>
 public sealed class MilestoneJourneys : MapTest
@@ -50,9 +49,9 @@ public sealed class MilestoneJourneys : MapTest
         int collected = system.GetLastAddedCollection();
         Assert.True(collected > 1);
         Game.DismissUntil(() => Game.Find<MilestoneScreen>() != null);
-        int owned = Own(first.reward.gameItemName);
+        int owned = Stock(first.reward.gameItemName);
         Game.UntilEventIsIdle();
-        Assert.Equal(owned + first.reward.amount, Own(first.reward.gameItemName));
+        Assert.Equal(owned + first.reward.amount, Stock(first.reward.gameItemName));
         Assert.Equal(new MilestoneLevel(0, 0, 1, collected - 1), system.GetLevel());
         Assert.Contains($"{collected - 1}/{system.m_data.milestones[0].stages[1].value}", Game.Texts);
         Assert.Equal(1, BuiltStages());
@@ -75,7 +74,7 @@ public sealed class MilestoneJourneys : MapTest
         var expected = stages.Select(stage => stage.reward)
             .GroupBy(
                 reward => reward.isSpin ? Item.Gem : reward.gameItemName, reward => reward.isSpin ? 1 : reward.amount)
-            .ToDictionary(amounts => amounts.Key, amounts => Own(amounts.Key) + amounts.Sum());
+            .ToDictionary(amounts => amounts.Key, amounts => Stock(amounts.Key) + amounts.Sum());
 
         Game.Click(icon);
         for (int level = 1; level <= stages.Count; level++)
@@ -140,7 +139,7 @@ public sealed class MilestoneJourneys : MapTest
         stage.reward = moment == "item" ? new Reward { gameItemName = Item.Gem, amount = 7 } : Spin;
         RigWheels(system, gems > 0 ? Item.Gem : Item.None, 7);
         system.m_saveData.curStageCollection = stage.value;
-        int before = Own(Item.Gem);
+        int before = Stock(Item.Gem);
         Game.Click(kValentine);
         Game.Until(() => moment.EndsWith("drawn")
             ? Game.Find<DualSpinWheelUI>()?.m_drawnItem != null
@@ -148,7 +147,7 @@ public sealed class MilestoneJourneys : MapTest
 
         RestartSystems("2022-04-17 10:00");
 
-        Assert.Equal((before + gems, collection), (Own(Item.Gem), EventOf(kValentine).GetLevel()!.collection));
+        Assert.Equal((before + gems, collection), (Stock(Item.Gem), EventOf(kValentine).GetLevel()!.collection));
     }
 
     [Fact]
@@ -236,8 +235,6 @@ public sealed class MilestoneJourneys : MapTest
 
     private static IMilestoneEvent EventOf(string icon) =>
         icon == kSummer ? SummerPartySystem.Instance : ValentinesTreasureSystem.Instance;
-
-    private static int Own(Item item) => GameItem.Of(item).value;
 
     /// <summary>Makes every segment of the event's wheels pay the same.</summary>
     private static void RigWheels(IMilestoneEvent system, Item item, int amount)

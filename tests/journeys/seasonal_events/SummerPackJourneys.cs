@@ -1,39 +1,36 @@
 using Morva.LevelMapNS;
-using Morva.Tests;
 using Morva.UINS;
 
-namespace Morva.Journeys;
+namespace Morva.Tests;
 
 /// <summary>The two summer packs, from the first look to both costumes.</summary>
 public sealed class SummerPackJourneys : MapTest
 {
     private const string kIcon = nameof(SummerPackEntryIcon);
 
-    private static int Coins => GameItem.Of(GameItemName.Name.Coin).value;
-
     [Fact]
     public void ACancelledPurchaseChangesNothingAndTwoPaidOnesEndTheOffer()
     {
         OpenPack();
-        int before = Coins;
+        int before = CoinCount;
         Assert.Superset(new HashSet<string> { "400", "x2", "x1", "10Days", "USD 2.99" }, Game.Texts.ToHashSet());
 
         Game.Click("BuyButton");
         Game.Click("StoreCancelButton");
         Game.UntilGone("IapLoadingView");
-        Assert.Equal((before, false), (Coins, Saved.dogSkinData.hasGoggle));
+        Assert.Equal((before, false), (CoinCount, Saved.dogSkinData.hasGoggle));
 
         Game.Click("BuyButton");
         Game.Click("StoreBuyButton");
         Game.Until(() => Game.Texts.Contains("USD 5.99"), what: "the second pack");
-        Assert.Equal((before + 400, true, false), (Coins, Saved.dogSkinData.hasGoggle, Saved.dogSkinData.hasHat));
+        Assert.Equal((before + 400, true, false), (CoinCount, Saved.dogSkinData.hasGoggle, Saved.dogSkinData.hasHat));
 
         Game.Click("BuyButton");
         Game.Click("StoreBuyButton");
         Game.Until(MapSteps.IsMapIdle);
         Assert.False(Game.Sees(kIcon));
         RestartSystems("2022-07-31 10:00");
-        Assert.Equal((before + 1300, true), (Coins, Saved.dogSkinData.hasHat));
+        Assert.Equal((before + 1300, true), (CoinCount, Saved.dogSkinData.hasHat));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Morva.Desktop;
 using Morva.SummerPartyNS;
 
-namespace Morva.Journeys;
+namespace Morva.Tests;
 
 /// <summary>The buttons that a development build adds to the summer party's screen.</summary>
 public sealed class SummerPartyDebugJourneys

@@ -1,6 +1,6 @@
 using Morva.Host;
 
-namespace Morva.Tests.Services;
+namespace Morva.Tests;
 
 public sealed class AdTests : ServicesTest
 {

@@ -3,7 +3,7 @@ using Booster = Morva.BubbleGameNS.BubbleGameBoosters.Type;
 using Item = Morva.GameItemName.Name;
 using Reason = Morva.InventoryTrace.ChangedReason;
 
-namespace Morva.Tests.Services;
+namespace Morva.Tests;
 
 public sealed class AnalyticsTests : ServicesTest
 {

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Text.RegularExpressions;
 
-namespace Morva.Tests.Services;
+namespace Morva.Tests;
 
 public sealed class AttributionTests : ServicesTest
 {

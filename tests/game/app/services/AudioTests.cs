@@ -1,4 +1,4 @@
-namespace Morva.Tests.Services;
+namespace Morva.Tests;
 
 public sealed class AudioTests : ServicesTest
 {

@@ -1,7 +1,7 @@
 using static Morva.CloudSaveManager;
 using Item = Morva.GameItemName.Name;
 
-namespace Morva.Tests.Services;
+namespace Morva.Tests;
 
 public sealed class CloudSaveTests : ServicesTest
 {

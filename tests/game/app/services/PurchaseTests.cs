@@ -2,7 +2,7 @@ using Morva.Host;
 using static Morva.IStoreListener;
 using static Morva.MorvaIAP;
 
-namespace Morva.Tests.Services;
+namespace Morva.Tests;
 
 public sealed class PurchaseTests : ServicesTest
 {

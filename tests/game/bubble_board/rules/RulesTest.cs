@@ -1,16 +1,14 @@
 using Morva.BubbleGameNS;
 
-namespace Morva.Game.Tests;
+namespace Morva.Tests;
 
 /// <summary>
 /// A base for tests that shoot straight up at a small board in the real scene. Such a shot comes to rest in the middle
 /// of a long row, beneath the two middle cells of a short one.
 /// </summary>
-public abstract class RulesTest : IDisposable
+public abstract class RulesTest : DrivenTest
 {
     protected const float kUp = 90;
-
-    protected Driver Game { get; } = new();
 
     protected static BubbleGame Level => BubbleGame.Instance;
 
@@ -19,12 +17,6 @@ public abstract class RulesTest : IDisposable
     protected static int Score => Rules.m_scoreController.m_score;
 
     protected static int ShotsLeft => Level.m_turret.GetBubbleCount();
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected static OnBoardBubble Only(BubblePrefab.Type kind) => Assert.Single(Level.m_board.GetKind(kind));
 

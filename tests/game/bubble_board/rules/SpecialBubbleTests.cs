@@ -2,7 +2,7 @@ using Morva.BubbleGameNS;
 using Kind = Morva.BubbleGameNS.BubblePrefab.Type;
 using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
 
-namespace Morva.Game.Tests;
+namespace Morva.Tests;
 
 /// <summary>What the special bubbles do that a picture of the board cannot show.</summary>
 public sealed class SpecialBubbleTests : RulesTest

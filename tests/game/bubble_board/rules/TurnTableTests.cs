@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Morva.BubbleGameNS;
 
-namespace Morva.Game.Tests;
+namespace Morva.Tests;
 
 /// <summary>Plays the cases of "turns.txt".</summary>
 public sealed partial class TurnTableTests : RulesTest

@@ -1,7 +1,7 @@
 using Morva.BubbleGameNS;
 using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
 
-namespace Morva.Game.Tests;
+namespace Morva.Tests;
 
 /// <summary>The flight, the timing and the rewards of a turn.</summary>
 public sealed class TurnTests : RulesTest

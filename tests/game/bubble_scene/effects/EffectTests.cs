@@ -2,7 +2,7 @@ using Morva.BubbleGameNS;
 using Morva.BubbleGameNS.EffectNS;
 using Morva.BubbleGameNS.EffectNS.RewardBubbleNS;
 
-namespace Morva.Tests.Effects;
+namespace Morva.Tests;
 
 public sealed class EffectTests : StagedLevel
 {

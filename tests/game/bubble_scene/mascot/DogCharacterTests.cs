@@ -1,6 +1,6 @@
 using Morva.BubbleGameNS;
 
-namespace Morva.Tests.Mascot;
+namespace Morva.Tests;
 
 public sealed class DogCharacterTests : StagedLevel
 {

@@ -1,6 +1,6 @@
 using Morva.BubbleGameNS;
 
-namespace Morva.Tests.Panels;
+namespace Morva.Tests;
 
 public sealed class RevivePanelTests : StagedLevel
 {

@@ -3,7 +3,7 @@ using Morva.BubbleGameNS.WinPanelNS;
 using Morva.ShopNS;
 using Morva.SpinWheelNS;
 
-namespace Morva.Tests.Panels;
+namespace Morva.Tests;
 
 public sealed class WinPanelTests : StagedLevel
 {

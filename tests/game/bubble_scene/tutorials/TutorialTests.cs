@@ -1,6 +1,6 @@
 using Morva.BubbleGameNS;
 
-namespace Morva.Tests.Tutorials;
+namespace Morva.Tests;
 
 public sealed class TutorialTests : StagedLevel
 {

@@ -3,9 +3,8 @@ using Morva.BubbleGameNS;
 namespace Morva.Tests;
 
 /// <summary>The turret stands at the world's origin.</summary>
-public sealed class PlayerAimInputTests : IDisposable
+public sealed class PlayerAimInputTests : DrivenTest
 {
-    private readonly Driver m_game = new();
     private readonly Camera m_camera = Scenes.Active.Root.AddNode(new Camera { HalfHeight = 8 });
     private readonly PlayerAimInput m_input;
     private readonly List<(bool IsDown, bool IsGood, float Degrees)> m_aims = [];
@@ -15,10 +14,8 @@ public sealed class PlayerAimInputTests : IDisposable
         m_input = Scenes.Active.Root.AddChild(PlayerAimInput.Create(m_camera, swapArea: new Node("SwapArea")));
         m_input.EnableInput();
         InputData.s_onAimEvent += aim => m_aims.Add((aim.isDown, aim.goodShoot, MathF.Round(aim.dir.Angle())));
-        m_game.Frames();
+        Game.Frames();
     }
-
-    public void Dispose() => m_game.Dispose();
 
     [Theory]
     [InlineData(2, 2, 2, 2, true, 45)] // above the turret: at the pointer
@@ -30,7 +27,7 @@ public sealed class PlayerAimInputTests : IDisposable
     [InlineData(4, 0.3f, 4, 0.3f, false, 10)]
     public void APressAndAReleaseMakeAnAim(float pressX, float pressY, float x, float y, bool isGood, float degrees)
     {
-        m_game.Drag(Pixel(pressX, pressY), Pixel(x, y), frames: 1);
+        Game.Drag(Pixel(pressX, pressY), Pixel(x, y), frames: 1);
 
         Assert.Equal((false, isGood, degrees), m_aims[^1]);
         Assert.Single(m_aims, aim => !aim.IsDown);
@@ -41,7 +38,7 @@ public sealed class PlayerAimInputTests : IDisposable
     {
         m_input.m_clampAngle = false;
 
-        m_game.Click(Pixel(0, -0.5f));
+        Game.Click(Pixel(0, -0.5f));
 
         Assert.DoesNotContain(m_aims, aim => aim.IsGood);
     }
@@ -49,13 +46,13 @@ public sealed class PlayerAimInputTests : IDisposable
     [Fact]
     public void AHeldAimRepeatsEveryThirdFrameUntilTheWindowLosesFocus()
     {
-        m_game.Press(Pixel(0, 2));
+        Game.Press(Pixel(0, 2));
         m_aims.Clear();
-        m_game.Frames(9);
+        Game.Frames(9);
         Assert.Equal(Enumerable.Repeat((true, true, 90f), 3), m_aims);
 
         Runtime.RaiseFocus(false);
-        m_game.Release();
+        Game.Release();
         Assert.Equal((false, false, 90), Assert.Single(m_aims, aim => !aim.IsDown));
     }
 
@@ -66,7 +63,7 @@ public sealed class PlayerAimInputTests : IDisposable
         m_input.EndInjectInput();
         Assert.Equal([(true, true, 90), (false, false, 90)], m_aims);
 
-        m_game.Click(Pixel(2, -2));
+        Game.Click(Pixel(2, -2));
         Assert.Equal((false, true, 135), m_aims[^1]);
     }
 

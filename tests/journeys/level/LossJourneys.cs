@@ -2,7 +2,7 @@ using Morva.BubbleGameNS;
 using Morva.BubbleGameNS.EffectNS;
 using Morva.ShopNS;
 
-namespace Morva.Tests.Journeys;
+namespace Morva.Tests;
 
 /// <summary>Running out of bubbles: the revives, the offers and the retry.</summary>
 public sealed class LossJourneys : StagedLevel

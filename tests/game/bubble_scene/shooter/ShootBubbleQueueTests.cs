@@ -2,12 +2,9 @@ using Morva.BubbleGameNS;
 
 namespace Morva.Tests;
 
-public sealed class ShootBubbleQueueTests : IDisposable
+public sealed class ShootBubbleQueueTests : DrivenTest
 {
-    private readonly Driver m_game = new();
     private readonly ShootBubbleQueue m_queue = new() { m_boardManager = new BoardManager() };
-
-    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void NamedShotsComeFirstAndPlaceholdersNeverRepeatTheirNeighbour()
