@@ -5,9 +5,9 @@ using Morva.Desktop;
 namespace Morva.Tests;
 
 /// <summary>A development build with three small levels, from which a test opens the level editor.</summary>
-public abstract class EditorTest() : DrivenTest(new LaunchOptions(IsDev: true))
+public abstract class EditorTest : DrivenTest
 {
-    protected EditorTest()
+    protected EditorTest() : base(new LaunchOptions(IsDev: true))
     {
         BubbleLevelDef third = LevelSketch.OneShot;
         (third.ballCount, third.isHard, third.scores) = (17, true, [10, 20, 30]);

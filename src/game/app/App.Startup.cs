@@ -3,7 +3,7 @@ namespace Morva;
 // The start-up, spread over frames so that the menu's spinner turns while the levels load.
 public sealed partial class App
 {
-    private const float kFirebaseTimeout = 2.5f;
+    private const float kStatisticsTimeout = 2.5f;
     private const float kWindowShareOfDisplay = 0.9f;
     private const float kWindowAspect = 0.5625f;
 
@@ -64,7 +64,7 @@ public sealed partial class App
     private static IEnumerator<Wait> WaitFirebaseInitializedCo()
     {
         var watch = FrameStopwatch.StartNew();
-        float remaining = kFirebaseTimeout;
+        float remaining = kStatisticsTimeout;
         while (remaining >= 0 && !MorvaFirebase.IsInitilized())
         {
             remaining -= Time.UnscaledDelta;

@@ -1,11 +1,11 @@
 namespace Morva.Host;
 
 /// <summary>The two analytics services that the game reaches without the bridge, writing to the event log.</summary>
-internal sealed class LoggedTrackers(EventLog log) : IFirebaseService, IFirebaseApp, IUsageTracker
+internal sealed class LoggedTrackers(EventLog log) : IStatisticsService, IStatisticsApp, IUsageTracker
 {
     private const string kStatistics = "statistics";
 
-    public IFirebaseApp DefaultApp => this;
+    public IStatisticsApp DefaultApp => this;
 
     public Task<bool> CheckAndFixDependencies() => Task.FromResult(true);
 

@@ -109,7 +109,7 @@ public sealed class MapControlsTests : MapTest
     [Fact]
     public void TheDebugSettingsScrollTheMapUnlockItAndStartTheDebugLevel()
     {
-        File.WriteAllText(Game.PathOf("host.json"), $$"""{"debugDigest": "{{MorvaRW.EncodeStr("let me in")}}"}""");
+        Game.WithHostSettings($$"""{"debugDigest": "{{MorvaRW.EncodeStr("let me in")}}"}""");
         Game.LaunchOnMap(3);
         Game.Click("SettingsButton");
         Game.EnterPassword("let me in");

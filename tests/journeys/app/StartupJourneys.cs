@@ -35,7 +35,7 @@ public sealed class StartupJourneys : DrivenTest
     [InlineData("""{"network": false}""", 5, 6)]
     public void TheMenuWaitsFiveSecondsAtMostForTheStoreAndTheNetwork(string host, float earliest, float latest)
     {
-        File.WriteAllText(Game.PathOf("host.json"), host);
+        Game.WithHostSettings(host);
         Game.Launch().PastMenu();
 
         Assert.InRange(Time.UnscaledNow, earliest, latest);
@@ -138,9 +138,9 @@ public sealed class StartupJourneys : DrivenTest
         Assert.InRange(TimeSystem.Instance.m_offlineTime, 599, 602);
     }
 
-    private sealed class SilentService : IFirebaseService
+    private sealed class SilentService : IStatisticsService
     {
-        public IFirebaseApp DefaultApp => throw new InvalidOperationException("The check has not answered.");
+        public IStatisticsApp DefaultApp => throw new InvalidOperationException("The check has not answered.");
 
         public Task<bool> CheckAndFixDependencies() => new TaskCompletionSource<bool>().Task;
     }

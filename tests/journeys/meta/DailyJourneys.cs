@@ -144,7 +144,7 @@ public sealed class DailyJourneys : MetaJourney
     [Fact]
     public void WithoutAVideoASlotPaysOnlyIfAnInterstitialMayStandIn()
     {
-        File.WriteAllText(Game.PathOf("host.json"), """{"videos": false, "interstitials": true}""");
+        Game.WithHostSettings("""{"videos": false, "interstitials": true}""");
         Arrive();
         OpenFreeRewards();
         DoubleClick("Slot1Button");

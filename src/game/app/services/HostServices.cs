@@ -8,7 +8,7 @@ public static class HostServices
 {
     public static IStoreService? Store { get; set; }
 
-    public static IFirebaseService? Firebase { get; set; }
+    public static IStatisticsService? Firebase { get; set; }
 
     public static IUsageTracker? UsageTracker { get; set; }
 

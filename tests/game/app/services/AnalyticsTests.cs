@@ -149,13 +149,13 @@ public sealed class AnalyticsTests : ServicesTest
             (OnlineParamManager.Instance.m_canReviveWithIap, OnlineParamManager.s_isAnyIapRemoveAd));
     }
 
-    private sealed class SlowService(IFirebaseApp app) : IFirebaseService
+    private sealed class SlowService(IStatisticsApp app) : IStatisticsService
     {
         public TaskCompletionSource<bool> Answer { get; } = new();
 
         public int CheckCount { get; private set; }
 
-        public IFirebaseApp DefaultApp => app;
+        public IStatisticsApp DefaultApp => app;
 
         public Task<bool> CheckAndFixDependencies()
         {

@@ -1,5 +1,5 @@
 using Morva.BubbleGameNS;
-using static Morva.FirebaseNames;
+using static Morva.StatisticsNames;
 using Booster = Morva.BubbleGameNS.BubbleGameBoosters.Type;
 using TrackerTable = System.Collections.Generic.Dictionary<string, object?>;
 

@@ -1,4 +1,4 @@
-using static Morva.FirebaseNames;
+using static Morva.StatisticsNames;
 
 namespace Morva;
 
@@ -39,7 +39,7 @@ public sealed partial class MorvaAnalytics
 
     public static MorvaAnalytics Instance { get; } = new();
 
-    private static IFirebaseApp? Firebase => MorvaFirebase.firebaseApp;
+    private static IStatisticsApp? Firebase => MorvaFirebase.firebaseApp;
 
     private static AdjustTracker Attribution => AdjustTracker.Instance;
 

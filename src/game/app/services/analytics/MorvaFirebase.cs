@@ -7,7 +7,7 @@ public static class MorvaFirebase
     private static bool isInitedWithError;
 
     /// <summary>Set once the service is ready.</summary>
-    public static IFirebaseApp? firebaseApp { get; private set; }
+    public static IStatisticsApp? firebaseApp { get; private set; }
 
     public static void Initialize()
     {
@@ -54,7 +54,7 @@ public static class MorvaFirebase
     }
 
     /// <summary>Puts an exception thrown at once into the task, where a later one would be.</summary>
-    private static Task<bool> CheckDependencies(IFirebaseService service)
+    private static Task<bool> CheckDependencies(IStatisticsService service)
     {
         try
         {
@@ -66,7 +66,7 @@ public static class MorvaFirebase
         }
     }
 
-    private static void Finish(IFirebaseApp? app)
+    private static void Finish(IStatisticsApp? app)
     {
         firebaseApp = app;
         isInitedWithError = app == null;

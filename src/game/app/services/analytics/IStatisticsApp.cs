@@ -1,7 +1,7 @@
 namespace Morva;
 
 /// <summary>Takes events, whose parameters are integers or texts, and properties of the player.</summary>
-public interface IFirebaseApp
+public interface IStatisticsApp
 {
     void LogEvent(string name, params (string Key, object? Value)[] parameters);
 

@@ -1,7 +1,7 @@
 namespace Morva;
 
 /// <summary>The events and parameters that the statistics service knows by itself.</summary>
-internal static class FirebaseNames
+internal static class StatisticsNames
 {
     public const string EventLevelStart = "level_started";
     public const string EventLevelEnd = "level_ended";

@@ -1,10 +1,10 @@
 namespace Morva;
 
 /// <summary>The host's way in to the usage statistics that <see cref="MorvaFirebase"/> starts.</summary>
-public interface IFirebaseService
+public interface IStatisticsService
 {
     /// <summary>Usable once <see cref="CheckAndFixDependencies"/> has answered true.</summary>
-    IFirebaseApp DefaultApp { get; }
+    IStatisticsApp DefaultApp { get; }
 
     /// <summary>Answers, on any thread and at any later time, whether the service can run on this device.</summary>
     Task<bool> CheckAndFixDependencies();
