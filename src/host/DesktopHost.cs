@@ -27,7 +27,7 @@ public sealed partial class DesktopHost : IEmberHost
         var trackers = new LoggedTrackers(host.m_events);
         Runtime.IsNetworkReachable = settings.Network;
         HostServices.Store = new PracticeStore(isOpen: settings.Store);
-        HostServices.Firebase = trackers;
+        HostServices.Statistics = trackers;
         HostServices.UsageTracker = trackers;
         HostServices.DebugDigest = settings.DebugDigest;
         HostServices.LinkOpener = HostNotice.ShowPage;

@@ -5,9 +5,9 @@ internal sealed class LoggedTrackers(EventLog log) : IStatisticsService, IStatis
 {
     private const string kStatistics = "statistics";
 
-    public IStatisticsApp DefaultApp => this;
+    public IStatisticsApp App => this;
 
-    public Task<bool> CheckAndFixDependencies() => Task.FromResult(true);
+    public Task<bool> CheckAvailability() => Task.FromResult(true);
 
     public void LogEvent(string name, params (string Key, object? Value)[] parameters) =>
         log.Write(kStatistics, name, parameters);

@@ -89,8 +89,8 @@ public sealed class BoardTests : BareBoard
         Assert.Equal(
             ["Found invalid point in level (6, 4)", "Found invalid point in level (5, 5)",
                 "CreateBlock (5, 4) is Not empty"],
-            m_game.Errors.Take(3));
-        Assert.Equal(6, m_game.Errors.Count());
+            Game.Errors.Take(3));
+        Assert.Equal(6, Game.Errors.Count());
         Assert.Equal((0, Tag.Timbo | Tag.Bomb), (stored.color, stored.tags));
     }
 
@@ -129,7 +129,7 @@ public sealed class BoardTests : BareBoard
         Load(Def(0, 2));
         var shot = BubbleFactory.Instance.CreateBubble(Def(0, 2), m_manager.Node, construct: true).At(0.3f, 0.6f);
         Assert.False(m_manager.AttachPlayerBubbleOnBoard(shot));
-        Assert.Contains("AttachPlayerBubbleOnBoard fail", m_game.Errors);
+        Assert.Contains("AttachPlayerBubbleOnBoard fail", Game.Errors);
 
         shot.m_def.pos = new Cell(0, 1);
         Assert.True(m_manager.AttachPlayerBubbleOnBoard(shot));
@@ -277,7 +277,7 @@ public sealed class BoardTests : BareBoard
 
         request();
         Assert.All(m_board.m_bubbles, bubble => Assert.True(bubble.bubbleSpring?.m_isSleep));
-        m_game.Frames();
+        Game.Frames();
         m_manager.UpdateVisibleBubbleSpring(Time.kPhysicsStep);
 
         Assert.Equal(
@@ -308,7 +308,7 @@ public sealed class BoardTests : BareBoard
         scroller.RequestFocusTargetView();
         for (; frames > 0 && scroller.m_focusingTarget; frames--)
         {
-            m_game.Frames();
+            Game.Frames();
             scroller.TickFocusTargetView();
         }
     }

@@ -1,15 +1,12 @@
-namespace Morva.Tests.Content;
+namespace Morva.Tests;
 
 /// <summary>Gives each check of the content tests something to find, beside something that it must let pass.</summary>
-public sealed class AuditTests : IDisposable
+public sealed class AuditTests : DrivenTest
 {
     private const string kNoGlyph = "\U0010fffd";
 
-    private readonly Driver m_game = new();
     private readonly ScreenAudit m_audit = new();
     private readonly Node m_screen = Scenes.Active.Root.AddNode(new Canvas()).Node;
-
-    public void Dispose() => m_game.Dispose();
 
     [Theory]
     [InlineData("Продолжить", 400, null)]
@@ -50,7 +47,7 @@ public sealed class AuditTests : IDisposable
         m_screen.Heading("Contniue");
         SoundClip.Load("level/no_such_sound");
 
-        Assert.Equal(2, ContentTour.ComplaintsIn(m_game).Distinct().Count());
+        Assert.Equal(2, ContentTour.ComplaintsIn(Game).Distinct().Count());
         Assert.Throws<ContentException>(() => m_screen.Picture("kit/no_such_sprite"));
         Assert.Throws<ContentException>(() => m_screen.Add<ClipPlayer>().Play("NoSuchClip"));
     }
@@ -112,7 +109,7 @@ public sealed class AuditTests : IDisposable
 
     private void Look()
     {
-        m_game.Frames(2);
+        Game.Frames(2);
         m_audit.LookAtScreen("here");
     }
 }

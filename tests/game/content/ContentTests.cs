@@ -1,4 +1,4 @@
-namespace Morva.Tests.Content;
+namespace Morva.Tests;
 
 /// <summary>Holds the art, the texts and the clips against the screens that use them, in every language.</summary>
 public sealed class ContentTests(ContentTour tour) : IClassFixture<ContentTour>

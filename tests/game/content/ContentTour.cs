@@ -1,7 +1,7 @@
 using System.Reflection;
 using Morva.Desktop;
 
-namespace Morva.Tests.Content;
+namespace Morva.Tests;
 
 /// <summary>
 /// Builds every scene and template, and plays through the gallery without drawing it, once in each language. A sprite

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
-namespace Morva.Tests.Content;
+namespace Morva.Tests;
 
 /// <summary>What can be told of a term or a sprite from its file alone.</summary>
 public static partial class FileAudit

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Morva.Tests.Content;
+namespace Morva.Tests;
 
 /// <summary>The names that some sources and tables write out in quotes, held against the assets that exist.</summary>
 public sealed partial class References(string sources)

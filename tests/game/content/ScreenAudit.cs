@@ -1,4 +1,4 @@
-namespace Morva.Tests.Content;
+namespace Morva.Tests;
 
 /// <summary>Looks over screens for what would spoil them. Each fault is kept once, with where it first showed.</summary>
 public sealed class ScreenAudit

@@ -61,7 +61,7 @@ public sealed class StartupJourneys : DrivenTest
     {
         Runtime.Platform = Platform.Android;
         Game.StartHost();
-        HostServices.Firebase = new SilentService();
+        HostServices.Statistics = new SilentService();
         Game.Launch().PastMenu();
 
         Assert.InRange(Time.UnscaledNow, 2.5f, 3.5f);
@@ -140,8 +140,8 @@ public sealed class StartupJourneys : DrivenTest
 
     private sealed class SilentService : IStatisticsService
     {
-        public IStatisticsApp DefaultApp => throw new InvalidOperationException("The check has not answered.");
+        public IStatisticsApp App => throw new InvalidOperationException("The check has not answered.");
 
-        public Task<bool> CheckAndFixDependencies() => new TaskCompletionSource<bool>().Task;
+        public Task<bool> CheckAvailability() => new TaskCompletionSource<bool>().Task;
     }
 }

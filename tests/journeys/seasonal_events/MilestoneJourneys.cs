@@ -81,7 +81,7 @@ public sealed class MilestoneJourneys : MapTest
             Game.Until(() => BuiltStages() == level, what: $"stage {level} to be built");
 
         Game.Until<DualSpinWheelUI>();
-        Assert.Equal(expected, expected.Keys.ToDictionary(item => item, Own));
+        Assert.Equal(expected, expected.Keys.ToDictionary(item => item, Stock));
         int beforeSuperSpin = Holdings;
         Game.UntilEventIsIdle();
         Assert.True(Holdings > beforeSuperSpin);

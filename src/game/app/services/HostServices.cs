@@ -8,7 +8,7 @@ public static class HostServices
 {
     public static IStoreService? Store { get; set; }
 
-    public static IStatisticsService? Firebase { get; set; }
+    public static IStatisticsService? Statistics { get; set; }
 
     public static IUsageTracker? UsageTracker { get; set; }
 
@@ -19,7 +19,7 @@ public static class HostServices
 
     public static Action<string>? LinkOpener { get; set; }
 
-    internal static bool HasPlayServices =>
+    internal static bool HasDeviceServices =>
         PlatformSupport.Instance.CastToPlatform<AndroidPlatformSupport>()?.IsGooglePlayServicesAvailable() ?? false;
 
     /// <summary>Shows the player what is at that address, in whatever way the host has.</summary>

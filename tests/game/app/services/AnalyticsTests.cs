@@ -111,8 +111,8 @@ public sealed class AnalyticsTests : ServicesTest
     {
         Runtime.Platform = Platform.Android;
         Game.StartHost();
-        var service = new SlowService(HostServices.Firebase!.DefaultApp);
-        HostServices.Firebase = service;
+        var service = new SlowService(HostServices.Statistics!.App);
+        HostServices.Statistics = service;
 
         MorvaFirebase.Initialize();
         MorvaFirebase.Initialize();
@@ -155,9 +155,9 @@ public sealed class AnalyticsTests : ServicesTest
 
         public int CheckCount { get; private set; }
 
-        public IStatisticsApp DefaultApp => app;
+        public IStatisticsApp App => app;
 
-        public Task<bool> CheckAndFixDependencies()
+        public Task<bool> CheckAvailability()
         {
             CheckCount++;
             return Answer.Task;

@@ -119,43 +119,43 @@ public sealed partial class MorvaAnalytics
 
     public void DisplayEasterSale()
     {
-        Firebase?.LogEvent("DisplayEasterSale");
+        Statistics?.LogEvent("DisplayEasterSale");
         Attribution.DisplayEasterSale();
     }
 
     public void DisplayEasterPack()
     {
-        Firebase?.LogEvent("DisplayEasterPack");
+        Statistics?.LogEvent("DisplayEasterPack");
         Attribution.DisplayEasterPack();
     }
 
     public void StartValentinesTreasure()
     {
-        Firebase?.LogEvent("StartValentinesTreasure");
+        Statistics?.LogEvent("StartValentinesTreasure");
         Attribution.TrackStartValentinesTreasure();
     }
 
     public void StartSummerParty()
     {
-        Firebase?.LogEvent("StartSummerParty");
+        Statistics?.LogEvent("StartSummerParty");
         Attribution.TrackStartSummerParty();
     }
 
     public void TrackDisplaySummerPack_1()
     {
-        Firebase?.LogEvent("DisplaySummerPack_1");
+        Statistics?.LogEvent("DisplaySummerPack_1");
         Attribution.TrackDisplaySummerPack_1();
     }
 
     public void TrackDisplaySummerPack_2()
     {
-        Firebase?.LogEvent("DisplaySummerPack_2");
+        Statistics?.LogEvent("DisplaySummerPack_2");
         Attribution.TrackDisplaySummerPack_2();
     }
 
     public void TrackEnterEasterEggMap()
     {
-        Firebase?.LogEvent("CompleteEasterEgg");
+        Statistics?.LogEvent("CompleteEasterEgg");
         Attribution.TrackEnterEasterEggMap();
     }
 }

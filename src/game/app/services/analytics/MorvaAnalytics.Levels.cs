@@ -26,7 +26,7 @@ public sealed partial class MorvaAnalytics
         bool isAddBallsFromRewardVideo,
         bool isAddBoosterFromRewardVideo)
     {
-        Firebase?.LogEvent(
+        Statistics?.LogEvent(
             EventLevelStart,
             (ParameterLevelName, NumberOf(levelName)),
             (ParameterCharacter, levelName.group),
@@ -50,7 +50,7 @@ public sealed partial class MorvaAnalytics
         }
     }
 
-    public void LevelScore(LevelName levelName, int score) => Firebase?.LogEvent(
+    public void LevelScore(LevelName levelName, int score) => Statistics?.LogEvent(
         EventPostScore,
         (ParameterLevelName, NumberOf(levelName)),
         (ParameterScore, score),
@@ -105,15 +105,15 @@ public sealed partial class MorvaAnalytics
     public void LevelQuit(LevelName levelName)
     {
         UsageAnalytics.LevelQuit(NumberOf(levelName));
-        Firebase?.LogEvent("LevelQuit", (ParameterLevelName, NumberOf(levelName)), ("GroupIndex", levelName.group));
+        Statistics?.LogEvent("LevelQuit", (ParameterLevelName, NumberOf(levelName)), ("GroupIndex", levelName.group));
     }
 
     /// <summary>Reports the level that the player has just reached.</summary>
     public void LevelUP(LevelName levelName)
     {
         int number = NumberOf(levelName);
-        Firebase?.SetUserProperty(kUserLevel, $"{number}");
-        Firebase?.LogEvent(EventLevelUp, (ParameterLevel, number), (ParameterCharacter, levelName.group));
+        Statistics?.SetUserProperty(kUserLevel, $"{number}");
+        Statistics?.LogEvent(EventLevelUp, (ParameterLevel, number), (ParameterCharacter, levelName.group));
         PlatformSupport.Instance.EasSetUserProp(kHostLevelProperty, number);
         UsageAnalytics.LevelUp(number, (kLevelGroup, levelName.group));
     }
@@ -132,7 +132,7 @@ public sealed partial class MorvaAnalytics
 
     private static int Flag(bool isSet) => isSet ? 1 : 0;
 
-    private static void LogLevelEnd(LevelReport report) => Firebase?.LogEvent(
+    private static void LogLevelEnd(LevelReport report) => Statistics?.LogEvent(
         EventLevelEnd,
         (ParameterLevelName, NumberOf(report.levelName)),
         (kCompleteTime, report.seconds),

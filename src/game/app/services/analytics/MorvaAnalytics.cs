@@ -39,25 +39,25 @@ public sealed partial class MorvaAnalytics
 
     public static MorvaAnalytics Instance { get; } = new();
 
-    private static IStatisticsApp? Firebase => MorvaFirebase.firebaseApp;
+    private static IStatisticsApp? Statistics => MorvaFirebase.firebaseApp;
 
     private static AdjustTracker Attribution => AdjustTracker.Instance;
 
-    public bool HasFirebase() => Firebase != null;
+    public bool HasFirebase() => Statistics != null;
 
     /// <summary>Logs an unexpected state that the caller survives. Nothing is sent and nothing is thrown.</summary>
     public void ReportException(Exception exception) => Log.Error($"{exception.GetType().Name}: {exception.Message}");
 
     public void SetUserProperty(int appLaunchCount, int playDays, int level)
     {
-        if (Firebase is not { } firebase)
+        if (Statistics is not { } statistics)
         {
             return;
         }
 
-        firebase.SetUserProperty(kUserLevel, $"{level}");
-        firebase.SetUserProperty("LaunchCount", $"{appLaunchCount}");
-        firebase.SetUserProperty("PlayDay", $"{playDays}");
+        statistics.SetUserProperty(kUserLevel, $"{level}");
+        statistics.SetUserProperty("LaunchCount", $"{appLaunchCount}");
+        statistics.SetUserProperty("PlayDay", $"{playDays}");
         PlatformSupport.Instance.EasSetUserProp(kHostLevelProperty, level);
     }
 
@@ -76,11 +76,11 @@ public sealed partial class MorvaAnalytics
         }
 
         Attribution.PurchaseIapProduct(productId);
-        Firebase?.LogEvent(
+        Statistics?.LogEvent(
             EventPurchase,
             (ParameterItemName, productId),
             (ParameterLevelName, levels.GetLastUnlockedLevelIndex(0) + 1));
-        Firebase?.SetUserProperty("PayUser", "1");
+        Statistics?.SetUserProperty("PayUser", "1");
     }
 
     public void TrackOrderCompleted(string productName, float amount, bool isFirstPay, OrderSource.Type orderSourceType)
@@ -93,7 +93,7 @@ public sealed partial class MorvaAnalytics
 
     public void Share(EventSource source)
     {
-        Firebase?.LogEvent(EventShare, (ParameterSource, source.ToString()));
+        Statistics?.LogEvent(EventShare, (ParameterSource, source.ToString()));
         UsageAnalytics.SocialShare((kSource, source.ToString()));
     }
 
@@ -101,25 +101,25 @@ public sealed partial class MorvaAnalytics
 
     public void Feedback(EventSource source) => ReportWithSource("FeedbackApp", source);
 
-    public void VisitShop() => Firebase?.LogEvent("VisitScreen", ("Screen", "Shop"));
+    public void VisitShop() => Statistics?.LogEvent("VisitScreen", ("Screen", "Shop"));
 
-    public void OpenStarChest(int count) => Firebase?.LogEvent("OpenStarChest", (ParameterValue, count));
+    public void OpenStarChest(int count) => Statistics?.LogEvent("OpenStarChest", (ParameterValue, count));
 
-    public void OpenLevelChest(int count) => Firebase?.LogEvent("OpenLevelChest", (ParameterValue, count));
+    public void OpenLevelChest(int count) => Statistics?.LogEvent("OpenLevelChest", (ParameterValue, count));
 
     public void GoldPassActivityLevelUp(string activityName, int level) =>
-        Firebase?.LogEvent("GoldPassActivity", (ParameterLevel, level), ("ActivityName", activityName));
+        Statistics?.LogEvent("GoldPassActivity", (ParameterLevel, level), ("ActivityName", activityName));
 
     public void ShowGoldPassActivityScreen(string activityName) =>
         UsageAnalytics.Custom("ShowGoldPassActivity", ("activityName", activityName));
 
     public void PlaySpinWheel()
     {
-        Firebase?.LogEvent(kPlaySpinWheelName);
+        Statistics?.LogEvent(kPlaySpinWheelName);
         UsageAnalytics.Custom(kPlaySpinWheelName);
     }
 
-    public void CompleteEasterEgg() => Firebase?.LogEvent("CompleteEasterEgg");
+    public void CompleteEasterEgg() => Statistics?.LogEvent("CompleteEasterEgg");
 
     /// <summary>Reports a rewarded video, with the scene and level it was watched in.</summary>
     public void PlayVideo(string source)
@@ -139,7 +139,7 @@ public sealed partial class MorvaAnalytics
         PlayVideo(scene.m_sceneName.ToString(), level, source);
     }
 
-    public void PlayVideo(string sceneName, LevelName level, string source) => Firebase?.LogEvent(
+    public void PlayVideo(string sceneName, LevelName level, string source) => Statistics?.LogEvent(
         "RewardVideo",
         (ParameterLevelName, level.IsValid() ? NumberOf(level) : -1),
         (ParameterCharacter, level.group),
@@ -149,7 +149,7 @@ public sealed partial class MorvaAnalytics
 
     private static void ReportWithSource(string eventName, EventSource source)
     {
-        Firebase?.LogEvent(eventName, (ParameterSource, source.ToString()));
+        Statistics?.LogEvent(eventName, (ParameterSource, source.ToString()));
         UsageAnalytics.Custom(eventName, (kSource, source.ToString()));
     }
 }

@@ -25,7 +25,7 @@ public static class MorvaFirebase
     private static IEnumerator<Wait> InitializeCo()
     {
         isInitializing = true;
-        if (Runtime.Platform == Platform.Android && !HostServices.HasPlayServices)
+        if (Runtime.Platform == Platform.Android && !HostServices.HasDeviceServices)
         {
             Finish(null);
             MorvaAnalytics.Instance.ReportException(
@@ -33,7 +33,7 @@ public static class MorvaFirebase
             yield break;
         }
 
-        if (Runtime.Platform == Platform.WindowsPlayer || HostServices.Firebase is not { } service)
+        if (Runtime.Platform == Platform.WindowsPlayer || HostServices.Statistics is not { } service)
         {
             Finish(null);
             yield break;
@@ -50,7 +50,7 @@ public static class MorvaFirebase
             MorvaAnalytics.Instance.ReportException(check.Exception.GetBaseException());
         }
 
-        Finish(check is { IsCompletedSuccessfully: true, Result: true } ? service.DefaultApp : null);
+        Finish(check is { IsCompletedSuccessfully: true, Result: true } ? service.App : null);
     }
 
     /// <summary>Puts an exception thrown at once into the task, where a later one would be.</summary>
@@ -58,7 +58,7 @@ public static class MorvaFirebase
     {
         try
         {
-            return service.CheckAndFixDependencies();
+            return service.CheckAvailability();
         }
         catch (Exception error)
         {

@@ -52,7 +52,7 @@ public sealed partial class MorvaIAP
     private static IEnumerator<Wait> InitIAPCo()
     {
         Log.Info("InitIAPCo Start");
-        if (!HostServices.HasPlayServices)
+        if (!HostServices.HasDeviceServices)
         {
             Log.Info("Device do not have Google Play Services installed");
             yield break;
