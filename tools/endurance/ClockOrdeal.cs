@@ -1,8 +1,8 @@
 namespace Morva.Tools;
 
 /// <summary>
-/// The clock is set back by more and more, in play, while minimised and between runs. Nothing may throw, no life may
-/// come or go for it, and no wait may be longer after a launch than it can be with a true clock.
+/// The clock is set back by more and more, in play, while minimised and between runs. Nothing may throw or hang,
+/// and after a launch the player must not be left waiting for the lost time to pass again.
 /// </summary>
 internal sealed record ClockOrdeal(int Seed) : Ordeal(Seed)
 {
@@ -45,15 +45,14 @@ internal sealed record ClockOrdeal(int Seed) : Ordeal(Seed)
         }
 
         game.Quit();
-        var (lives, unlimitedTime) = (LivesSystem.Instance.GetLivesCount(), LivesSystem.Instance.m_unlimitedTime);
         game.Reload(Clock.Now - setback);
         game.Frames(2);
 
-        LivesSystem system = LivesSystem.Instance;
-        Require(system.GetLivesCount() == lives, $"{lives} lives have become {system.GetLivesCount()}.");
-        Require(Math.Abs(system.m_unlimitedTime - unlimitedTime) < 2, "The time of unlimited lives has changed.");
+        var checkIn = ContinualCheckInReward.Instance;
+        checkIn.UpdateCheckIn();
         Require(
-            system.m_nextLivesRecoveryTime <= LivesSystem.kLivesRecoveryTimeInSeconds, "The next life is too far off.");
+            new DateTime(checkIn.m_checkInData.startTime) <= Clock.Now.AddDays(1),
+            "The week of check-ins has not begun anew.");
         Require(
             SpinWheelSystem.Instance.NextFreeVideoTimeSpan().TotalSeconds <= SpinWheelSystem.kVideoCd,
             "The next free spin is too far off.");

@@ -29,7 +29,7 @@ internal static class MemoryVerb
     {
         using var game = new Driver(new LaunchOptions(Seed: seed));
         using var surface = new RasterSurface(Screen.Width, Screen.Height);
-        game.LaunchOnMap(kFirstLevel + levels, () => LivesSystem.Instance.SetUnlimitedLivesForever());
+        game.LaunchOnMap(kFirstLevel + levels);
         List<(long Bytes, int Nodes)> measured = [];
         for (int round = 1; round <= rounds; round++)
         {

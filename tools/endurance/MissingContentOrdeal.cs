@@ -45,8 +45,8 @@ internal sealed record MissingContentOrdeal(int Seed, string Missing) : Ordeal(S
         string? trouble = Array.Find(told, line => line.StartsWith(Errand.kBroke));
         Require(trouble == null && process.ExitCode == 0, $"The game broke: {trouble}");
         string? refusal = Array.Find(told, line => line.StartsWith(Errand.kRefused));
-        Require(
-            refusal?.Contains(Path.GetFileNameWithoutExtension(Missing)) != false, $"The message is unclear: {refusal}");
+        string name = Path.GetFileNameWithoutExtension(Missing);
+        Require(refusal?.Contains(name) != false, $"The message does not name it: {refusal}");
         Count(refusal == null ? "played on" : "ended with a message");
 
         game.Reload();

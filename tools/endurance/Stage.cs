@@ -69,7 +69,6 @@ internal sealed class Stage
         }
 
         game.ReachLevel(Level).Launch().UntilLoaded();
-        game.Frames();
         if (m_hasGoldPass)
         {
             game.SeedGoldPassSeason();
@@ -94,7 +93,7 @@ internal sealed class Stage
     }
 
     public override string ToString() =>
-        $"level {Level}{(m_hasEasyLevels ? " (easy)" : m_hasFewShots ? " (few shots)" : "")} on {Date:s}, host {m_host}";
+        $"level {Level}{(m_hasEasyLevels ? " (easy)" : m_hasFewShots ? " (few shots)" : "")} {Date:s}, host {m_host}";
 
     /// <summary>Makes losses, revives and their offers common.</summary>
     private static IEnumerator<Wait> TakeShotsAwayCo()
@@ -121,11 +120,5 @@ internal sealed class Stage
         }
 
         inventory.SetGameItemValue(GameItemName.Name.Coin, m_means * kCoinsPerItem, InventoryTrace.ChangedReason.Init);
-        LivesSystem lives = LivesSystem.Instance;
-        lives.UpdateOfflineTime(lives.m_unlimitedTime + 1);
-        for (int left = lives.GetLivesCount(); left > m_means; left--)
-        {
-            lives.DecreaseLives();
-        }
     }
 }
