@@ -6,4 +6,15 @@ source "$root/scripts/packages.sh"
 
 ensure_packages $DRAWING_PACKAGES
 build_quietly "$root/tools" </dev/null
-exec dotnet "$root/artifacts/bin/Morva.Tool/release/Morva.Tool.dll" "$@"
+
+# The benchmark opens the real window, so where there is no display it gets one of its own.
+display=()
+if [ "${1:-}" = bench ] && [ "$(uname)" = Linux ]; then
+  ensure_packages $WINDOW_PACKAGES
+  if [ -z "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]; then
+    ensure_packages xvfb xauth
+    display=(env SDL_AUDIO_DRIVER=dummy xvfb-run -a -s "-screen 0 1280x1080x24")
+  fi
+fi
+
+exec ${display[@]+"${display[@]}"} dotnet "$root/artifacts/bin/Morva.Tool/release/Morva.Tool.dll" "$@"

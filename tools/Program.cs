@@ -17,6 +17,7 @@ internal static class Program
         root.Add(Audio.AudioVerb.Create());
         root.Add(TutorialPicturesVerb.Create());
         root.Add(PublishVerb.Create());
+        root.Add(BenchVerb.Create(options));
         root.Add(LevelsVerb.Create());
         root.Add(AutoplayVerb.Create(options));
         root.Add(TuneVerb.Create(options));

@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Morva.Desktop;
 
 /// <summary>Feeds the mixer's output to the sound card. Without one, the game runs silently.</summary>
-internal sealed unsafe class AudioDevice : IDisposable
+public sealed unsafe class AudioDevice : IDisposable
 {
     private const int kChannels = 2;
     private const int kChunkSamples = 256 * kChannels;

@@ -17,6 +17,7 @@ public sealed class DesktopGame : IDisposable
     {
         try
         {
+            Launcher.StartBackground();
             Own(new DesktopSystem());
             SaveFolder saves = Own(SaveFolder.Open(options.SaveDirectory ?? SaveFolder.DefaultPath));
             Func<DateTime> clock = options.Date is { } start ? () => start + m_stopwatch.Elapsed : () => DateTime.Now;

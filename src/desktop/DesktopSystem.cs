@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Morva.Desktop;
 
 /// <summary>Starts SDL and tells the engine about the display, the language and the clipboard.</summary>
-internal sealed unsafe class DesktopSystem : IDisposable
+public sealed unsafe class DesktopSystem : IDisposable
 {
     public DesktopSystem()
     {

@@ -17,7 +17,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private SDL_GLContextState* m_context;
     private bool m_isShown;
 
-    internal GameWindow()
+    public GameWindow()
     {
         Surface = TryOpenWithGl() ?? OpenWithoutGl();
         SDL_SetWindowMinimumSize(m_window, Screen.Width / 4, Screen.Height / 4);

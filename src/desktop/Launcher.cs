@@ -8,6 +8,9 @@ public static class Launcher
     private const string kReleaseVersion = "1.0.0";
     private const string kDevelopmentVersion = "1.0.0.0";
 
+    /// <summary>Only for a game in a window, where a stalled frame would be seen.</summary>
+    public static void StartBackground() => Background.Start(typeof(App).Assembly, typeof(DesktopHost).Assembly);
+
     public static void StartEngine(string saveDirectory, int seed, bool isDev, Func<DateTime> clock)
     {
         Runtime.SaveDirectory = saveDirectory;

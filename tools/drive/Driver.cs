@@ -50,6 +50,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>Runs just before each launch: the place for what must be set again after a restart.</summary>
     public Action? BeforeLaunch { get; set; }
 
+    /// <summary>Runs one frame. The benchmark puts one here that also draws it.</summary>
+    public Action RunFrame { get; set; } = () => Runtime.RunFrame(kFrameSeconds);
+
     public string PathOf(string saveFile) => Path.Combine(SaveDirectory, saveFile);
 
     /// <summary>Connects the desktop host alone, for tests of what stands on it.</summary>
@@ -113,7 +116,7 @@ public sealed partial class Driver : IDisposable
         for (int i = 0; i < count; i++)
         {
             FramesRun++;
-            Runtime.RunFrame(kFrameSeconds);
+            RunFrame();
             ThrowIfFailed();
         }
     }

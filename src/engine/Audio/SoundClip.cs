@@ -12,7 +12,7 @@ public sealed class SoundClip
     private static readonly Dictionary<string, SoundClip> s_loaded = [];
 
     private readonly SoundFile? m_file;
-    private volatile float[]? m_samples;
+    private volatile short[]? m_samples;
     private bool m_isDecodeStarted;
 
     private SoundClip(string name, SoundFile? file)
@@ -31,7 +31,7 @@ public sealed class SoundClip
     internal int SampleRate => m_file?.SampleRate ?? Mixer.kSampleRate;
 
     /// <summary>The interleaved samples, or null until <see cref="Decode"/> has read their beginning.</summary>
-    internal float[]? Samples => m_samples;
+    internal short[]? Samples => m_samples;
 
     /// <summary>The one shared clip of that name. A missing or broken file gives a silent clip and a warning.</summary>
     public static SoundClip Load(string name)
@@ -59,7 +59,8 @@ public sealed class SoundClip
     }
 
     /// <summary>Reads the interleaved samples from the file, at once and each time anew.</summary>
-    public float[] ReadSamples() => m_file?.ReadSamples(null) ?? [];
+    public float[] ReadSamples() =>
+        Array.ConvertAll(m_file?.ReadSamples(null) ?? [], sample => sample / SoundFile.kFullScale);
 
     internal void Decode()
     {
@@ -72,6 +73,10 @@ public sealed class SoundClip
         if (Length > kBackgroundDecodeSeconds)
         {
             Task.Run(KeepSamples);
+        }
+        else if (Background.IsRunning)
+        {
+            Background.Run(Urgency.Now, KeepSamples);
         }
         else
         {

@@ -5,9 +5,13 @@ namespace Morva.Engine;
 /// <summary>An Ogg Vorbis or 16-bit PCM WAVE file whose header has been read.</summary>
 /// <param name="ReadSamples">Reads it all. Its argument may get the array early, once the first seconds are in.</param>
 internal sealed record SoundFile(
-    int Channels, int SampleRate, long FrameCount, Func<Action<float[]>?, float[]> ReadSamples)
+    int Channels, int SampleRate, long FrameCount, Func<Action<short[]>?, short[]> ReadSamples)
 {
-    private const int kOggChunkSeconds = 4;
+    /// <summary>The sample that stands for 1.</summary>
+    public const float kFullScale = 32768;
+
+    private const int kOggChunkSamples = 16384;
+    private const int kOggHeadStartSeconds = 4;
     private const int kPcmFormat = 1;
     private const int kPcmBits = 16;
 
@@ -34,17 +38,24 @@ internal sealed record SoundFile(
         return new SoundFile(reader.Channels, reader.SampleRate, reader.TotalSamples, early => ReadOgg(path, early));
     }
 
-    private static float[] ReadOgg(string path, Action<float[]>? early)
+    private static short[] ReadOgg(string path, Action<short[]>? early)
     {
         using var reader = new VorbisReader(path);
-        var samples = new float[reader.TotalSamples * reader.Channels];
-        int chunk = kOggChunkSeconds * reader.SampleRate * reader.Channels;
+        var samples = new short[reader.TotalSamples * reader.Channels];
+        var chunk = new float[kOggChunkSamples];
         int filled = 0;
         while (filled < samples.Length
-            && reader.ReadSamples(samples, filled, Math.Min(chunk, samples.Length - filled)) is > 0 and var read)
+            && reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, samples.Length - filled)) is > 0 and var read)
         {
-            filled += read;
-            early?.Invoke(samples);
+            foreach (float sample in chunk.AsSpan(0, read))
+            {
+                samples[filled++] = short.CreateSaturating(MathF.Round(sample * kFullScale));
+            }
+
+            if (filled >= kOggHeadStartSeconds * reader.SampleRate * reader.Channels)
+            {
+                early?.Invoke(samples);
+            }
         }
 
         return samples;
@@ -96,14 +107,14 @@ internal sealed record SoundFile(
             : throw new InvalidDataException("it is not 16-bit PCM");
     }
 
-    private static float[] ReadWave(string path, long start, long sampleCount)
+    private static short[] ReadWave(string path, long start, long sampleCount)
     {
         using var reader = new BinaryReader(File.OpenRead(path));
         reader.BaseStream.Position = start;
-        var samples = new float[sampleCount];
+        var samples = new short[sampleCount];
         for (int i = 0; i < samples.Length; i++)
         {
-            samples[i] = reader.ReadInt16() / -(float)short.MinValue;
+            samples[i] = reader.ReadInt16();
         }
 
         return samples;

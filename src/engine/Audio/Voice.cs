@@ -89,7 +89,7 @@ internal sealed class Voice
             int next = frame + 1 < frameCount ? here + channels : m_loops ? 0 : here;
             int right = channels - 1;
             float between = (float)(m_position - frame);
-            float gain = m_volume * m_fade * busGain;
+            float gain = m_volume * m_fade * busGain / SoundFile.kFullScale;
             stereo[i] += gain * float.Lerp(samples[here], samples[next], between);
             stereo[i + 1] += gain * float.Lerp(samples[here + right], samples[next + right], between);
         }

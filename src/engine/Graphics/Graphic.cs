@@ -31,6 +31,9 @@ public abstract class Graphic : Sortable
     /// <summary>Whether nothing is drawn outside <see cref="LocalBounds"/>, so that it can be culled.</summary>
     internal virtual bool StaysInBounds => true;
 
+    /// <summary>Whether it fills <see cref="LocalBounds"/> with pixels that let nothing through.</summary>
+    internal virtual bool IsSolid => false;
+
     public Tween TweenAlpha(float to, float duration) =>
         NodeTweens.Change(this, "alpha", duration, to, () => Alpha, alpha => Alpha = alpha);
 

@@ -35,6 +35,8 @@ public class Image : Graphic
         }
     }
 
+    internal override bool IsSolid => FillAmount == 1 && (Sprite?.Rasters.IsOpaque ?? CornerRadius == 0);
+
     /// <summary>Sizes the node to the sprite, one reference pixel for each of its own.</summary>
     public Image NativeSized()
     {

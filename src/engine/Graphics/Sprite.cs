@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using System.Xml;
 using SkiaSharp;
@@ -15,17 +16,19 @@ public sealed partial class Sprite
 {
     public const float kPixelsPerUnit = 100;
 
-    private static readonly Dictionary<string, Sprite> s_loaded = [];
-    private static readonly Queue<Sprite> s_toPrepare = [];
+    /// <summary>About the scale at which the default window shows most art.</summary>
+    private const float kSketchScale = 0.5f;
+
+    private const float kLongestSketchSide = 320;
+
+    private static readonly ConcurrentDictionary<string, Sprite> s_loaded = [];
 
     private readonly string m_svg = "";
-    private SKPicture? m_picture;
 
     private Sprite(string name, string svg)
     {
         Name = name;
         m_svg = svg;
-        Rasters = new RasterCache(PaintPicture);
         Match root = RootElement().Match(svg);
         if (Numbers(root.Value, "viewBox") is not [_, _, > 0 and float width, > 0 and float height])
         {
@@ -37,6 +40,15 @@ public sealed partial class Sprite
         Pivot = Numbers(root.Value, "data-pivot") is [float x, float y]
             ? new(x / width, 1 - y / height)
             : Anchor.Center;
+
+        // Parsing waits for the first drawing, so a game that draws nothing never pays for it.
+        var picture = new Lazy<SKPicture>(Parse);
+        Rasters = new RasterCache((canvas, width, height) =>
+        {
+            canvas.Scale(width / PixelSize.X, height / PixelSize.Y);
+            canvas.DrawPicture(picture.Value);
+        });
+        Rasters.Sketch(PixelSize * MathF.Min(kSketchScale, kLongestSketchSide / MathF.Max(width, height)));
     }
 
     private Sprite(string name, SKImage image)
@@ -75,12 +87,7 @@ public sealed partial class Sprite
     public static Sprite Load(string name)
     {
         Requested?.Invoke(name);
-        if (!s_loaded.TryGetValue(name, out Sprite? sprite))
-        {
-            s_loaded[name] = sprite = new Sprite(name, ReadWithIncludes(name));
-        }
-
-        return sprite;
+        return Shared(name);
     }
 
     /// <summary>A PNG or JPEG from anywhere, or null if it cannot be read.</summary>
@@ -124,28 +131,25 @@ public sealed partial class Sprite
         return sprite;
     }
 
-    /// <summary>
-    /// Has an intricate drawing parsed in one of the next frames that are drawn, and not when it first shows.
-    /// </summary>
-    public Sprite Prepared()
-    {
-        if (m_picture == null && m_svg != "" && !s_toPrepare.Contains(this))
-        {
-            s_toPrepare.Enqueue(this);
-        }
-
-        return this;
-    }
-
     public override string ToString() => Name;
 
-    internal static void PrepareNext()
+    /// <summary>Loads every drawing in the background, which has it parsed and sketched before it is needed.</summary>
+    internal static void PrepareAll()
     {
-        if (s_toPrepare.TryDequeue(out Sprite? sprite))
+        string art = ContentFiles.PathOf("art");
+        string[] files = Directory.Exists(art) ? Directory.GetFiles(art, "*.svg", SearchOption.AllDirectories) : [];
+        foreach (string file in files)
         {
-            sprite.m_picture ??= sprite.Parse();
+            if (!Path.GetFileName(file).StartsWith('_'))
+            {
+                string name = Path.ChangeExtension(Path.GetRelativePath(art, file), null).Replace('\\', '/');
+                Background.Run(Urgency.Someday, () => Shared(name));
+            }
         }
     }
+
+    private static Sprite Shared(string name) =>
+        s_loaded.GetOrAdd(name, static name => new Sprite(name, ReadWithIncludes(name)));
 
     private static string ReadWithIncludes(string name)
     {
@@ -173,14 +177,6 @@ public sealed partial class Sprite
 
     [GeneratedRegex(@"#([0-9a-fA-F]{6})\b")]
     private static partial Regex HexColor();
-
-    // Parsing waits for the first drawing, so a game that draws nothing never pays for it.
-    private void PaintPicture(SKCanvas canvas, int width, int height)
-    {
-        m_picture ??= Parse();
-        canvas.Scale(width / PixelSize.X, height / PixelSize.Y);
-        canvas.DrawPicture(m_picture);
-    }
 
     private SKPicture Parse()
     {

@@ -61,6 +61,34 @@ public static class Display
     internal static bool IsVisible(Graphic graphic, in Surroundings around) =>
         graphic.Alpha * around.Alpha >= kFaintest && (!graphic.StaysInBounds || IsInView(graphic.WorldBounds, around));
 
+    /// <summary>The draw list without what lies behind a graphic that hides the whole screen.</summary>
+    internal static ReadOnlySpan<DrawItem> Uncovered()
+    {
+        ReadOnlySpan<DrawItem> items = DrawList.Collect();
+        int first = items.Length - 1;
+        while (first > 0 && !HidesScreen(items[first]))
+        {
+            first--;
+        }
+
+        return items[Math.Max(first, 0)..];
+    }
+
+    private static bool HidesScreen(in DrawItem item)
+    {
+        const float kSlackPixels = 0.25f;
+        if (item.Source is not Graphic { IsSolid: true, Additive: false } graphic || item.Surroundings.Mask != null
+            || graphic.Alpha * item.Surroundings.Alpha < 1 || graphic.Node.WorldMatrix.M12 != 0)
+        {
+            return false;
+        }
+
+        Rect world = graphic.WorldBounds;
+        Rect covered = Rect.FromCorners(item.Surroundings.ToScreen(world.Min), item.Surroundings.ToScreen(world.Max))
+            .Inflated(kSlackPixels);
+        return covered.Contains(Vector2.Zero) && covered.Contains(Screen.Size);
+    }
+
     private static bool IsInView(Rect world, in Surroundings around) =>
         world.Width > 0 && world.Overlaps(around.Camera?.WorldRect ?? new Rect(0, 0, Screen.Width, Screen.Height))
         && (around.Mask?.MayShow(world) ?? true);

@@ -8,9 +8,14 @@ public sealed class GlSurface : Surface
     public const int kStencilBits = 8;
     private const uint kRgba8 = 0x8058;
 
+    /// <summary>How much GL may keep in textures, in multiples of the window's own size.</summary>
+    private const int kTextureBudget = 16;
+
     private readonly GRContext m_context;
 
     private GlSurface(GRContext context) => m_context = context;
+
+    private protected override Atlas Atlas { get; } = new();
 
     /// <summary>Null if the context is not one that Skia can draw with.</summary>
     public static GlSurface? TryCreate(Func<string, nint> findFunction, int width, int height)
@@ -38,6 +43,7 @@ public sealed class GlSurface : Surface
 
     private protected override SKSurface CreateTarget()
     {
+        m_context.SetResourceCacheLimit(kTextureBudget * 4L * Width * Height);
         using var target = new GRBackendRenderTarget(
             Width, Height, 0, kStencilBits, new GRGlFramebufferInfo(0, kRgba8));
         return SKSurface.Create(m_context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

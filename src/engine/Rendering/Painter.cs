@@ -18,6 +18,7 @@ internal sealed class Painter
     private readonly Dictionary<uint, SKColorFilter> m_filters = [];
     private readonly SKPath?[] m_wedges = new SKPath?[2 * kWedgeSteps + 1];
     private SKCanvas m_canvas = null!;
+    private Atlas? m_atlas;
     private Matrix3x2 m_screenToDevice;
     private Matrix3x2 m_worldToDevice;
     private Matrix3x2 m_toDevice;
@@ -30,9 +31,9 @@ internal sealed class Painter
     public Vector2 PixelsPerUnit => AxisLengths(m_toDevice);
 
     /// <summary>Draws the game into a part of the device, given in its pixels from the top left.</summary>
-    public void DrawFrame(SKCanvas canvas, Rect viewport)
+    public void DrawFrame(SKCanvas canvas, Rect viewport, Atlas? atlas)
     {
-        m_canvas = canvas;
+        (m_canvas, m_atlas) = (canvas, atlas);
         m_screenToDevice = Matrix3x2.CreateScale(viewport.Width / Screen.Width, -viewport.Height / Screen.Height)
             * Matrix3x2.CreateTranslation(viewport.X, viewport.Y + viewport.Height);
         int outside = canvas.Save();
@@ -42,7 +43,7 @@ internal sealed class Painter
         try
         {
             m_surroundings = default;
-            foreach (DrawItem item in DrawList.Collect())
+            foreach (DrawItem item in Display.Uncovered())
             {
                 if (item.Source is Graphic graphic && Display.IsVisible(graphic, item.Surroundings))
                 {
@@ -55,8 +56,8 @@ internal sealed class Painter
         finally
         {
             canvas.RestoreToCount(outside);
+            atlas?.EndFrame();
             RasterCache.EndFrame();
-            Sprite.PrepareNext();
         }
     }
 
@@ -94,8 +95,17 @@ internal sealed class Painter
     public void DrawPicture(RasterCache picture, Rect rect, bool isLaidOut = false) =>
         DrawImage(ImageFor(picture, rect.Size, isLaidOut), rect);
 
-    public void DrawImage(RasterCache.Entry image, Rect rect) =>
-        m_canvas.DrawImage(image.Image, ToSkia(rect), s_smooth, m_paint);
+    public void DrawImage(RasterCache.Entry image, Rect rect)
+    {
+        if (m_atlas != null && m_atlas.TryFind(image, out SKRect place))
+        {
+            m_canvas.DrawImage(m_atlas.Sheet, place, ToSkia(rect), s_smooth, m_paint);
+        }
+        else
+        {
+            m_canvas.DrawImage(image.Image, ToSkia(rect), s_smooth, m_paint);
+        }
+    }
 
     /// <summary>Draws text, on whole device pixels when it is at rest, where half a pixel would blur it.</summary>
     public void DrawText(RasterCache picture, Rect rect)
@@ -110,7 +120,8 @@ internal sealed class Painter
             rect = new Rect(0, -image.Height, image.Width, image.Height);
         }
 
-        DrawImage(image, rect);
+        // Texts come and go too fast for the atlas.
+        m_canvas.DrawImage(image.Image, ToSkia(rect), s_smooth, m_paint);
     }
 
     public void DrawSliced(Sprite sprite, Rect rect, float borderScale)

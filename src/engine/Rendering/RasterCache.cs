@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Morva.Engine;
@@ -7,19 +8,31 @@ namespace Morva.Engine;
 internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
 {
     private const int kLargestSide = 4096;
-    private const long kBudgetBytes = 64L << 20;
+    private const long kBudgetBytes = 32L << 20;
     private const int kIdleFramesOverBudget = 30;
     private const int kIdleFrames = 60 * 60;
 
     private static readonly List<(RasterCache Owner, Entry Entry)> s_all = [];
+    private static readonly ConcurrentQueue<(RasterCache Owner, Entry Entry)> s_arrived = [];
     private static long s_bytes;
     private static int s_frame;
 
     private readonly List<Entry> m_entries = [];
+    private volatile Entry? m_sketch;
+    private bool m_isAwaitingImage;
 
-    /// <summary>Frees images that have not been drawn lately, sooner when there are many.</summary>
+    /// <summary>Whether the picture is known to hide all that lies behind it.</summary>
+    public bool IsOpaque { get; private set; }
+
+    /// <summary>Takes in the background's images, and frees those not drawn lately, sooner if many.</summary>
     public static void EndFrame()
     {
+        while (s_arrived.TryDequeue(out (RasterCache Owner, Entry Entry) arrival))
+        {
+            arrival.Owner.m_isAwaitingImage = false;
+            arrival.Owner.Keep(arrival.Entry);
+        }
+
         if (++s_frame % kIdleFramesOverBudget == 0)
         {
             Release(s_bytes > kBudgetBytes ? kIdleFramesOverBudget : kIdleFrames);
@@ -38,6 +51,18 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
                 s_bytes -= 4L * entry.Width * entry.Height;
                 entry.Image.Dispose();
             }
+        }
+    }
+
+    /// <summary>
+    /// Has a small image made in the background, if that runs. From then on no frame waits for this picture: a size
+    /// that is missing is made in the background too, and the sketch or another size stands in for those few frames.
+    /// </summary>
+    public void Sketch(Vector2 pixels)
+    {
+        if (Background.IsRunning)
+        {
+            Background.Run(Urgency.Soon, () => m_sketch = Rasterise(Side(pixels.X), Side(pixels.Y)));
         }
     }
 
@@ -61,25 +86,56 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
         {
             float longest = Math.Max(width, height);
             float step = exact ? 1 : MathF.Pow(2, MathF.Ceiling(MathF.Log2(longest) * 4) / 4) / longest;
-            best = Rasterise(Side(width * step), Side(height * step));
+            (width, height) = (Side(width * step), Side(height * step));
+            best = m_sketch is { } sketch ? OrderWithStandIn(width, height, sketch) : Keep(Rasterise(width, height));
         }
 
         best.LastDrawn = s_frame;
         return best;
     }
 
+    /// <summary>A new image, which the cache does not keep. Safe on any thread.</summary>
+    public Entry Rasterise(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        paint(canvas, width, height);
+
+        // An image that is known to be opaque is drawn without reading what lies behind it.
+        using SKPixmap pixels = bitmap.PeekPixels();
+        IsOpaque = pixels.ComputeIsOpaque();
+        using SKPixmap typed = pixels.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        return new Entry(SKImage.FromPixelCopy(typed), width, height);
+    }
+
     private static int Side(float pixels) => Math.Clamp(Maths.RoundToInt(pixels), 1, kLargestSide);
 
     private static bool IsNear(int have, int want) => have >= want * 0.9f && have <= want * 1.8f + 2;
 
-    private Entry Rasterise(int width, int height)
+    private Entry OrderWithStandIn(int width, int height, Entry sketch)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType));
-        paint(surface.Canvas, width, height);
-        var entry = new Entry(surface.Snapshot(), width, height);
+        if (!m_isAwaitingImage)
+        {
+            m_isAwaitingImage = true;
+            Background.Run(Urgency.Now, () => s_arrived.Enqueue((this, Rasterise(width, height))));
+        }
+
+        Entry nearest = sketch;
+        foreach (Entry entry in m_entries)
+        {
+            nearest = Math.Abs(entry.Width - width) < Math.Abs(nearest.Width - width) ? entry : nearest;
+        }
+
+        return nearest;
+    }
+
+    private Entry Keep(Entry entry)
+    {
+        entry.LastDrawn = s_frame;
         m_entries.Add(entry);
         s_all.Add((this, entry));
-        s_bytes += 4L * width * height;
+        s_bytes += 4L * entry.Width * entry.Height;
         return entry;
     }
 

@@ -20,8 +20,8 @@ public sealed class RasterSurface : Surface
     public void DrawSprite(Sprite sprite)
     {
         Canvas.Clear();
-        Canvas.DrawImage(
-            sprite.Rasters.Get(new Vector2(Width, Height), exact: true).Image, 0, 0, SKSamplingOptions.Default);
+        using SKImage image = sprite.Rasters.Rasterise(Width, Height).Image;
+        Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
     }
 
     public void SavePng(string path)

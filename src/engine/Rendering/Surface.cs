@@ -35,6 +35,8 @@ public abstract class Surface : IDisposable
 
     private protected SKSurface Target { get; private set; } = null!;
 
+    private protected virtual Atlas? Atlas => null;
+
     public void Resize(int width, int height)
     {
         if ((width, height) != (Width, Height))
@@ -62,7 +64,7 @@ public abstract class Surface : IDisposable
 
         if (Screen.RenderScale == 1)
         {
-            s_painter.DrawFrame(Canvas, viewport);
+            s_painter.DrawFrame(Canvas, viewport, Atlas);
         }
         else
         {
@@ -98,7 +100,7 @@ public abstract class Surface : IDisposable
             m_scaledSize = wanted;
         }
 
-        s_painter.DrawFrame(m_scaled.Canvas, new Rect(0, 0, wanted.Width, wanted.Height));
+        s_painter.DrawFrame(m_scaled.Canvas, new Rect(0, 0, wanted.Width, wanted.Height), Atlas);
         using SKImage image = m_scaled.Snapshot();
         Canvas.DrawImage(
             image, SKRect.Create(viewport.X, viewport.Y, viewport.Width, viewport.Height),

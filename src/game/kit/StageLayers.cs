@@ -18,12 +18,11 @@ internal static class StageLayers
     public static Image AddDim(this Node parent) =>
         parent.AddNode(new Image { Sprite = Sprite.Load("kit/dim"), CatchesPointer = true }, "Dim").Stretched();
 
-    /// <summary>Dims twice over, for a sequence that has no frame of its own between it and what lies behind.</summary>
+    /// <summary>Darkens fully, for a sequence that has no frame of its own between it and what lies behind.</summary>
     public static CanvasGroup AddDeepDim(this Node parent)
     {
         CanvasGroup group = parent.AddNode(new CanvasGroup(), "Background").Stretched();
-        group.Node.AddDim();
-        group.Node.AddDim();
+        group.Node.AddDim().Sprite = Sprite.Load("kit/deep_dim");
         return group;
     }
 }

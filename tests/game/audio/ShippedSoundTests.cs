@@ -40,7 +40,7 @@ public sealed class ShippedSoundTests : DrivenTest
     public void NoClipDistortsOrClicksAndEachIsAsLoudAsItsRecipeSays() => Assert.All(s_book.Recipes.Values, recipe =>
     {
         var measured = s_measured.Value[recipe.Name];
-        Assert.True(measured.Peak < 0, $"{recipe.Name} distorts");
+        Assert.True(measured.Peak < -0.01, $"{recipe.Name} distorts");
         Assert.True((recipe.Loops ? measured.Seam : measured.Edge) < kInaudibleClick, $"{recipe.Name} clicks");
         Assert.Equal(recipe.Loudness, measured.Loudness, tolerance: 0.75);
         if (recipe.Loops)

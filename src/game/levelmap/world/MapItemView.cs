@@ -18,7 +18,7 @@ public sealed class MapItemView : Component
         return node.Add(new MapItemView
         {
             m_rectTransform = node,
-            m_backgroundRenderer = node.Add(new SpriteRenderer { Sprite = picture.Prepared() }),
+            m_backgroundRenderer = node.Add(new SpriteRenderer { Sprite = picture }),
             m_mapPrefabIndex = prefabIndex,
         });
     }

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Morva.Engine;
+
+/// <summary>How soon a piece of background work is wanted.</summary>
+internal enum Urgency
+{
+    Now,
+    Soon,
+    Someday,
+}
+
+/// <summary>
+/// Threads that do what would otherwise stall a frame when something is first seen or heard. Only a game in a window
+/// starts them, and nothing that the game can ask depends on them.
+/// </summary>
+[ProcessWide]
+public static class Background
+{
+    private const int kMostThreads = 4;
+
+    private const BindingFlags kDeclared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
+        | BindingFlags.Instance | BindingFlags.Static;
+
+    private static readonly BlockingCollection<Action>[] s_queues = [[], [], []];
+
+    internal static bool IsRunning { get; private set; }
+
+    /// <summary>Starts the threads, which go on to prepare all the art, and the engine's and the given code.</summary>
+    public static void Start(params Assembly[] code)
+    {
+        if (IsRunning)
+        {
+            return;
+        }
+
+        IsRunning = true;
+        for (int i = 0; i < Math.Clamp(Environment.ProcessorCount / 2, 1, kMostThreads); i++)
+        {
+            new Thread(Work) { IsBackground = true, Name = nameof(Background) }.Start();
+        }
+
+        Run(Urgency.Someday, () =>
+        {
+            foreach (Type type in code.Prepend(typeof(Background).Assembly).SelectMany(assembly => assembly.GetTypes()))
+            {
+                Run(Urgency.Someday, () => Compile(type));
+            }
+
+            Sprite.PrepareAll();
+        });
+    }
+
+    internal static void Run(Urgency urgency, Action work) => s_queues[(int)urgency].Add(work);
+
+    private static void Work()
+    {
+        while (true)
+        {
+            BlockingCollection<Action>.TakeFromAny(s_queues, out Action? work);
+            try
+            {
+                work!();
+            }
+            catch (ContentException)
+            {
+                // The game meets the same fault when it needs the file, and reports it then.
+            }
+        }
+    }
+
+    private static void Compile(Type type)
+    {
+        foreach (MethodBase method in type.GetMethods(kDeclared).Concat<MethodBase>(type.GetConstructors(kDeclared)))
+        {
+            if (!method.ContainsGenericParameters && method.GetMethodBody() != null)
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+        }
+    }
+}

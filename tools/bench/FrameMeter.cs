@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using Morva.Desktop;
+
+namespace Morva.Tools;
+
+/// <summary>Shows a driver's frames in the window, and times them.</summary>
+internal sealed class FrameMeter
+{
+    private readonly GameWindow m_window;
+    private readonly Driver m_game;
+    private readonly Action m_draw;
+    private readonly List<Sample> m_samples = [];
+    private bool m_isMeasuring;
+    private double m_drawMilliseconds;
+    private double m_longestMilliseconds;
+
+    public FrameMeter(GameWindow window, Driver game)
+    {
+        (m_window, m_game, m_draw) = (window, game, Draw);
+        Picture = window.Surface.DrawGame;
+    }
+
+    public Surface Surface => m_window.Surface;
+
+    /// <summary>What a frame draws: the game, unless a scenario says otherwise.</summary>
+    public Action Picture { get; set; }
+
+    /// <summary>Shows the frames from now on. All that follow the start-up count towards the longest.</summary>
+    public void Show() => m_game.RunFrame = RunFrame;
+
+    /// <summary>Takes the frames of some play as the ones that the scenario is about.</summary>
+    public void Measure(Action play)
+    {
+        m_isMeasuring = true;
+        play();
+        m_isMeasuring = false;
+    }
+
+    public object Figures(string scenario) => new
+    {
+        Scenario = scenario,
+        UpdateP99Ms = Percentile(99, sample => sample.UpdateMilliseconds),
+        FrameP50Ms = Percentile(50, sample => sample.Milliseconds),
+        FrameP99Ms = Percentile(99, sample => sample.Milliseconds),
+        FrameMaxMs = Math.Round(m_longestMilliseconds, 2),
+        BytesPerFrame = Math.Round(m_samples.Average(sample => sample.Bytes), 1),
+        PeakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 / 1_000_000,
+    };
+
+    private static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
+
+    private void RunFrame()
+    {
+        bool isStartingUp = EntrySceneManager.s_entryScene != null || Time.Frame == 1;
+        DateTime lastSave = Directory.GetLastWriteTimeUtc(m_game.SaveDirectory);
+        m_window.PumpEvents();
+        long bytes = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
+        Runtime.RunFrame(Driver.kFrameSeconds, m_draw);
+        double update = MillisecondsSince(start) - m_drawMilliseconds;
+        m_window.Present();
+        var sample = new Sample(MillisecondsSince(start), update, GC.GetAllocatedBytesForCurrentThread() - bytes);
+
+        // A save waits for the disk, which says nothing about the game.
+        bool hasSaved = Directory.GetLastWriteTimeUtc(m_game.SaveDirectory) != lastSave;
+        if (!isStartingUp && !hasSaved)
+        {
+            m_longestMilliseconds = Math.Max(m_longestMilliseconds, sample.Milliseconds);
+        }
+
+        if (m_isMeasuring)
+        {
+            m_samples.Add(sample);
+        }
+    }
+
+    private void Draw()
+    {
+        long start = Stopwatch.GetTimestamp();
+        Picture();
+        m_drawMilliseconds = MillisecondsSince(start);
+    }
+
+    private double Percentile(int percent, Func<Sample, double> figure) =>
+        Math.Round(m_samples.Select(figure).Order().ElementAt((m_samples.Count - 1) * percent / 100), 2);
+
+    private readonly record struct Sample(double Milliseconds, double UpdateMilliseconds, long Bytes);
+}

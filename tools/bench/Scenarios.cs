@@ -1,0 +1,152 @@
+using Morva.BubbleGameNS;
+using Morva.ShopNS;
+
+namespace Morva.Tools;
+
+/// <summary>What the benchmark plays. Each scenario launches a game of its own and uses real input.</summary>
+internal static class Scenarios
+{
+    public const string kReference = "reference";
+
+    private const int kFrames = 600;
+    private const int kRounds = 3;
+    private const int kWideCells = 51;
+
+    public static OrderedDictionary<string, Action<Driver, FrameMeter>> All { get; } = new()
+    {
+        [kReference] = Reference,
+        ["aim"] = Aim,
+        ["cascade"] = Cascade,
+        ["map"] = ScrollMap,
+        ["map3000"] = (game, meter) => ScrollMap(game.WithLevels(ShippedLevelsRepeated(3000)), meter),
+        ["popup"] = Popup,
+        ["wide"] = Wide,
+    };
+
+    /// <summary>A red shot straight up bursts the stem and the roof, and a hundred bubbles go.</summary>
+    private static BubbleLevelDef CascadeBoard => LevelSketch.Parse(
+        """
+        b b r r r r r r r r r
+         . . r r r r r r r r
+        . g b v y r g b v y g
+         g b v y r r v y g b
+        b v y g b r y g b v y
+         v y g b r r g b v y
+        y g b v y r b v y g b
+         g b v y r r v y g b
+        b v y g b r y g b v y
+         v y g b r r r r v y
+        """,
+        queue: "r");
+
+    private static void Reference(Driver game, FrameMeter meter)
+    {
+        using var picture = new ReferencePicture(meter.Surface);
+        meter.Picture = picture.Draw;
+        picture.Draw();
+        meter.Show();
+        meter.Measure(() => game.Frames(kFrames));
+    }
+
+    private static void Aim(Driver game, FrameMeter meter)
+    {
+        meter.Show();
+        game.LaunchLevel(FullBoard(Board.kDefaultCellsInRow, rows: 30));
+        SweepAim(game, meter);
+    }
+
+    private static void Wide(Driver game, FrameMeter meter)
+    {
+        game.LaunchLevel(LevelSketch.OneShot);
+        game.ReloadLevel(FullBoard(kWideCells, rows: 60), kWideCells);
+        meter.Show();
+        SweepAim(game, meter);
+    }
+
+    private static void SweepAim(Driver game, FrameMeter meter)
+    {
+        game.Aim(90);
+        Vector2 turret = Camera.Top!.WorldToScreen(BubbleGame.Instance.m_turret.GetSlotPosition(0));
+        void Sweep(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                game.Move(turret + Maths.Direction(90 + 70 * MathF.Sin(frame / 30f)) * Screen.Width / 3);
+            }
+        }
+
+        // The first sweep fills the guide's pool of dots.
+        Sweep(kFrames / 4);
+        meter.Measure(() => Sweep(kFrames));
+    }
+
+    private static void Cascade(Driver game, FrameMeter meter)
+    {
+        meter.Show();
+        game.LaunchLevel(CascadeBoard);
+        for (int round = 0; round < kRounds; round++)
+        {
+            game.Aim(90);
+            meter.Measure(() =>
+            {
+                game.Release();
+                game.Until(() => !BubbleGame.Instance.IsBusy());
+            });
+            game.SwitchLevel(CascadeBoard);
+        }
+    }
+
+    private static void ScrollMap(Driver game, FrameMeter meter)
+    {
+        const int kSwipes = 10, kSwipeFrames = 20;
+        ShowMap(game, meter, level: 250);
+        Vector2 low = Screen.Size * new Vector2(0.5f, 0.25f), high = Screen.Size * new Vector2(0.5f, 0.75f);
+        meter.Measure(() =>
+        {
+            for (int swipe = 0; swipe < kSwipes; swipe++)
+            {
+                game.Drag(low, high, kSwipeFrames);
+                game.Frames(kFrames / kSwipes - kSwipeFrames);
+            }
+        });
+    }
+
+    private static void Popup(Driver game, FrameMeter meter)
+    {
+        ShowMap(game, meter, level: 25);
+        meter.Measure(() =>
+        {
+            for (int round = 0; round < kRounds; round++)
+            {
+                game.Click("ShopButton");
+                game.Until<ShopPanel>();
+                game.Wait(1);
+                game.Click("Buy_coins_1");
+                game.Click("StoreBuyButton");
+                game.Until<GameItemCollectEffect>();
+                game.UntilGone(nameof(GameItemCollectEffect));
+                game.SettleOnMap();
+            }
+        });
+    }
+
+    private static void ShowMap(Driver game, FrameMeter meter, int level)
+    {
+        game.ReachLevel(level);
+        meter.Show();
+        game.Launch().SettleOnMap();
+    }
+
+    private static BubbleLevelDef FullBoard(int cells, int rows) => LevelSketch.Parse(string.Join(
+        '\n',
+        Enumerable.Range(0, rows).Select(row =>
+            string.Concat(Enumerable.Range(0, cells - row % 2).Select(x => "rygbv"[(x / 2 + row * 2) % 5])))));
+
+    private static IEnumerable<BubbleLevelDef> ShippedLevelsRepeated(int count)
+    {
+        using LevelBundle bundle = LevelBundle.Open(ContentFiles.PathOf(LevelBundle.kContentPath));
+        var levels = bundle.LoadInfo().levels[0].m_levels;
+        return Enumerable.Range(0, count)
+            .Select(index => ((BubbleLevelDefScriptableObject)levels[index % levels.Count]).levelDef);
+    }
+}
