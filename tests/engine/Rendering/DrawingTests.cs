@@ -66,6 +66,33 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal((kRed, 0u), (ColorAt(shownX, shownY), ColorAt(hiddenX, hiddenY)));
     }
 
+    [Theory]
+    [InlineData("faded")]
+    [InlineData("additive")]
+    [InlineData("masked")]
+    [InlineData("turned")]
+    [InlineData("half filled")]
+    [InlineData("translucent art")]
+    public void WhatLiesBehindAnImperfectFullScreenCoverIsStillDrawn(string flaw)
+    {
+        Box(Root, kRed).Sized(Screen.Width, Screen.Height);
+        Node holder = Root.AddChild("Holder").Sized(10, 10);
+        Image cover = Box(holder, kBlue).Sized(Screen.Width, Screen.Height);
+        switch (flaw)
+        {
+            case "faded": holder.Add(new CanvasGroup { Alpha = 0.5f }); break;
+            case "additive": cover.Additive = true; break;
+            case "masked": holder.Add<Mask>(); break;
+            case "turned": cover.Turned(30); break;
+            case "half filled": cover.FillAmount = 0.5f; break;
+            case "translucent art": cover.Sprite = Sprite.Load("kit/dim"); break;
+        }
+
+        // Whether a sprite is opaque is known from its first drawing on.
+        ColorAt(0, 0);
+        Assert.NotEqual(0u, ColorAt(260, 470) & kRed);
+    }
+
     [Fact]
     public void MasksAlphaAndAdditiveLight()
     {
