@@ -9,12 +9,14 @@ internal sealed class TextBlock
     private const int kMostCached = 2048;
     private const float kShrinkStep = 0.96f;
     private const float kCapitalHeight = 0.727f;
+    private const string kClauseEnds = "，。！？、：；\n";
 
     private static readonly Dictionary<TextRequest, TextBlock> s_cache = [];
 
     private readonly TextRequest m_request;
     private readonly List<TextRun> m_runs;
     private readonly List<Line> m_lines = [];
+    private bool m_keepsClauses;
 
     private TextBlock(TextRequest request)
     {
@@ -27,6 +29,11 @@ internal sealed class TextBlock
         {
             FontSize *= kShrinkStep;
             BreakLines();
+        }
+
+        if (m_lines.Count > 1 && !Overflows)
+        {
+            PreferWholeClauses();
         }
 
         if (request is { AlignX: 0.5f, Wrap: true, Box.X: > 0 } && m_lines.Count > 1 && !Overflows)
@@ -65,6 +72,19 @@ internal sealed class TextBlock
 
     private static float Limit(float side) => side > 0 ? side * 1.001f : float.PositiveInfinity;
 
+    // Chinese and Japanese read best when broken at their punctuation, if that takes no more room.
+    private void PreferWholeClauses()
+    {
+        int lineCount = m_lines.Count;
+        m_keepsClauses = true;
+        BreakLines();
+        if (Overflows || m_lines.Count > lineCount)
+        {
+            m_keepsClauses = false;
+            BreakLines();
+        }
+    }
+
     // Centred text breaks at the least width that takes no more lines, so that no word is left alone on the last.
     private void EvenOutLines()
     {
@@ -91,7 +111,7 @@ internal sealed class TextBlock
         for (int i = 0; i < m_runs.Count; i++)
         {
             TextRun run = m_runs[i];
-            if (run.Text == "\n" || (i > start && run.MayBreakBefore && !run.IsSpace && width + WordWidth(i) > room))
+            if (run.Text == "\n" || (i > start && MayBreakBefore(i) && !run.IsSpace && width + WordWidth(i) > room))
             {
                 AddLine(start, i);
                 start = run.Text == "\n" ? i + 1 : i;
@@ -106,9 +126,11 @@ internal sealed class TextBlock
         Size = new Vector2(m_lines.Max(line => line.Width), height) * FontSize;
     }
 
+    private bool MayBreakBefore(int run) => m_runs[run].MayBreakBefore
+        && (!m_keepsClauses || m_runs[run].Text == "\n" || kClauseEnds.Contains(m_runs[run - 1].Text[^1]));
+
     private float WordWidth(int first) =>
-        m_runs[first].Width
-        + (first + 1 < m_runs.Count && !m_runs[first + 1].MayBreakBefore ? WordWidth(first + 1) : 0);
+        m_runs[first].Width + (first + 1 < m_runs.Count && !MayBreakBefore(first + 1) ? WordWidth(first + 1) : 0);
 
     private void AddLine(int start, int end)
     {

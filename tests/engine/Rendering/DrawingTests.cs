@@ -132,6 +132,7 @@ public sealed class DrawingTests : EngineTest
 
     [Theory]
     [InlineData("消除所有泡泡", "消除所有\n泡泡")]
+    [InlineData("消除，泡泡", "消除，\n泡泡")]
     [InlineData("消除所有，泡", "消除所\n有，泡")]
     [InlineData("次のバブルを", "次の\nバブルを")]
     public void TextWithoutSpacesBreaksWhereItsLanguageAllows(string text, string broken)

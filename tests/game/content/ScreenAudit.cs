@@ -1,6 +1,6 @@
 namespace Morva.Tests;
 
-/// <summary>Looks over screens for what would spoil them. Each fault is kept once, with where it first showed.</summary>
+/// <summary>Looks over screens for what spoils them. Each fault is kept once, with where it first showed.</summary>
 public sealed class ScreenAudit
 {
     /// <summary>In pixels of the window as it opens.</summary>
