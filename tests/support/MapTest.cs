@@ -20,12 +20,12 @@ public abstract class MapTest : DrivenTest
     {
         Game.ReachLevel(level).Reset(At(date));
         Game.Launch();
-        Game.Until(() => AppContext.Instance.m_isInitCompleted);
+        Game.UntilLoaded();
     }
 
     protected void RestartSystems(string date)
     {
         Game.Restart(At(date));
-        Game.Until(() => AppContext.Instance.m_isInitCompleted);
+        Game.UntilLoaded();
     }
 }

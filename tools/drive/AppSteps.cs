@@ -30,6 +30,10 @@ public static class AppSteps
         return game.OpenAndWait(panel);
     }
 
+    /// <summary>Waits until a launched game has read its saves.</summary>
+    public static void UntilLoaded(this Driver game) =>
+        game.Until(() => AppContext.Instance.m_isInitCompleted, what: "the saves to be loaded");
+
     /// <summary>Runs frames until the menu has handed the player over and is gone.</summary>
     public static Driver PastMenu(this Driver game)
     {

@@ -12,6 +12,11 @@ public static class EditorSteps
     public static BubbleEditorScene Editor =>
         BubbleEditorSceneManager.s_scene ?? throw new DriveException("The editor is not loaded.");
 
+    /// <summary>Whether the editor has a level open and nothing under way.</summary>
+    public static bool IsEditorIdle =>
+        BubbleEditorSceneManager.s_scene is { m_levelData: not null, m_busyCount: 0 } editor
+        && editor.m_panelManager.m_panelRootTransform.Children.Count == 0;
+
     extension(Driver game)
     {
         /// <summary>Launches a development build and opens the editor from the map's settings.</summary>
@@ -32,11 +37,7 @@ public static class EditorSteps
         /// <summary>Waits until the editor is alone on screen, with a level open and nothing under way.</summary>
         public BubbleEditorScene UntilEditing()
         {
-            game.Until(
-                () => BubbleEditorSceneManager.s_scene is { m_levelData: not null, m_busyCount: 0 } editor
-                    && editor.m_panelManager.m_panelRootTransform.Children.Count == 0
-                    && Camera.EnabledCount == 1,
-                what: "the editor");
+            game.Until(() => IsEditorIdle && Camera.EnabledCount == 1, what: "the editor");
             return Editor;
         }
 

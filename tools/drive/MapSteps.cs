@@ -38,7 +38,7 @@ public static class MapSteps
         public LevelMap LaunchToMap(int number, Action? seed = null)
         {
             game.ReachLevel(number).Launch();
-            game.Until(() => AppContext.Instance.m_isInitCompleted);
+            game.UntilLoaded();
             seed?.Invoke();
             game.Until(() => LevelSceneManager.s_sceneIsStarted, what: "the map");
             return Map;

@@ -3,10 +3,6 @@ namespace Morva.Tools;
 /// <summary>Small steps that the ordeals share.</summary>
 internal static class EnduranceSteps
 {
-    /// <summary>Waits until a launched game has read its saves.</summary>
-    public static void UntilLoaded(this Driver game) =>
-        game.Until(() => AppContext.Instance.m_isInitCompleted, what: "the saves to be loaded");
-
     /// <summary>Drops the game as a crash would, launches it again and waits until it has read its saves.</summary>
     public static void Reload(this Driver game, DateTime? date = null)
     {

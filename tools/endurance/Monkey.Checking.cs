@@ -13,16 +13,12 @@ internal sealed partial class Monkey
     private static readonly string[] s_waysOut =
         ["CloseAdButton", "StoreCancelButton", "NoticeOkButton", "CloseButton"];
 
-    private static bool IsEditorIdle =>
-        BubbleEditorSceneManager.s_scene is { m_levelData: not null, m_busyCount: 0 } editor
-        && editor.m_panelManager.m_panelRootTransform.Children.Count == 0;
-
     /// <summary>The button that opens a popup on the screen that is shown, if that is at rest.</summary>
     private static string? QuietScreensButton =>
         Camera.EnabledCount != 1 ? null
         : LevelPlay.IsPlayable() ? "PauseButton"
         : MapSteps.IsMapIdle() ? "SettingsButton"
-        : IsEditorIdle ? "InfoButton"
+        : EditorSteps.IsEditorIdle ? "InfoButton"
         : null;
 
     /// <summary>Fails unless the game can be brought to rest, and then answers a click.</summary>

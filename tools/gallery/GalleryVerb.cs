@@ -20,19 +20,7 @@ internal static class GalleryVerb
             Description = "Only the groups whose class name holds this",
             HelpName = "TEXT",
         };
-        var scale = new Option<float>("--scale")
-        {
-            Description = "A multiple of the window's size",
-            DefaultValueFactory = _ => 1,
-        };
-        scale.Validators.Add(result =>
-        {
-            if (result.Tokens is [var given]
-                && !(float.TryParse(given.Value, out float times) && times is >= 0.1f and <= 8))
-            {
-                result.AddError("--scale takes a number from 0.1 to 8.");
-            }
-        });
+        var scale = ScaleOption();
         var command =
             new Command("gallery", "Writes a picture of every screen and popup") { folder, language, only, scale };
         command.SetAction(result =>
@@ -57,5 +45,23 @@ internal static class GalleryVerb
             }
         });
         return command;
+    }
+
+    private static Option<float> ScaleOption()
+    {
+        var scale = new Option<float>("--scale")
+        {
+            Description = "A multiple of the window's size",
+            DefaultValueFactory = _ => 1,
+        };
+        scale.Validators.Add(result =>
+        {
+            if (result.Tokens is [var given]
+                && !(float.TryParse(given.Value, out float times) && times is >= 0.1f and <= 8))
+            {
+                result.AddError("--scale takes a number from 0.1 to 8.");
+            }
+        });
+        return scale;
     }
 }

@@ -17,10 +17,10 @@ public sealed partial class LevelMap
     {
         UpdateGoldPassEntryIcon();
         m_valentinesTreasure.m_showStartedPopup = m_summerParty.m_showStartedPopup = false;
-        m_valentinesTreasure.UpdateState();
+        UpdateValentinesTreasureState();
         UpdateEndlessTreasureState();
         UpdateSummerPackState();
-        m_summerParty.UpdateState();
+        UpdateSummerPartyState();
     }
 
     private void UpdateGoldPassEntryIcon()

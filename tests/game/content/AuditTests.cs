@@ -6,7 +6,9 @@ public sealed class AuditTests : DrivenTest
     private const string kNoGlyph = "\U0010fffd";
 
     private readonly ScreenAudit m_audit = new();
-    private readonly Node m_screen = Scenes.Active.Root.AddNode(new Canvas()).Node;
+    private readonly Node m_screen;
+
+    public AuditTests() => m_screen = Scenes.Active.Root.AddNode(new Canvas()).Node;
 
     [Theory]
     [InlineData("Продолжить", 400, null)]

@@ -76,7 +76,7 @@ public sealed class ContentTour
     {
         using var game = new Driver();
         Runtime.SystemLanguage = language;
-        game.Launch().Until(() => AppContext.Instance.m_isInitCompleted);
+        game.Launch().UntilLoaded();
         foreach (Node root in BuildAll())
         {
             Screens.LookAtLabels(root.FindAllBelow<Label>(), $"{language} {root.Name}");

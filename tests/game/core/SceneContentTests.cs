@@ -24,7 +24,7 @@ public sealed class SceneContentTests : DrivenTest
     private static readonly MethodInfo[] s_methods =
         [.. s_types.SelectMany(type => type.GetMethods(kDeclared)).Where(method => !method.ContainsGenericParameters)];
 
-    public SceneContentTests() => Game.Launch().Until(() => AppContext.Instance.m_isInitCompleted);
+    public SceneContentTests() => Game.Launch().UntilLoaded();
 
     [Fact]
     public void EveryPanelHasACanvasAndAnimationsThatEndInTime()

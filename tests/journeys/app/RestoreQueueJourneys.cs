@@ -3,13 +3,17 @@ namespace Morva.Tests;
 /// <summary>Purchases that the store delivers while none is running.</summary>
 public sealed class RestoreQueueJourneys : DrivenTest
 {
-    private readonly int m_coinsBefore = GameItem.Of(GameItemName.Name.Coin).value;
+    private readonly int m_coinsBefore;
 
     private static List<string> Queue => MorvaIAP.Instance.m_productsWillBeRestored;
 
-    private int CoinsGained => GameItem.Of(GameItemName.Name.Coin).value - m_coinsBefore;
+    private int CoinsGained => CoinCount - m_coinsBefore;
 
-    public RestoreQueueJourneys() => Game.WithLevels(LevelSketch.OneShot).Launch().PastMenu();
+    public RestoreQueueJourneys()
+    {
+        Game.WithLevels(LevelSketch.OneShot).Launch().PastMenu();
+        m_coinsBefore = CoinCount;
+    }
 
     [Theory]
     [InlineData("order-1", "order-2", 2)]

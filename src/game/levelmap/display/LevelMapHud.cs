@@ -100,25 +100,25 @@ public sealed partial class LevelMapHud : Component
     protected override void OnCreate()
     {
         m_levelMap = Node.FindAbove<LevelMap>() ?? throw new InvalidOperationException("The display is on no map.");
-        m_settingButton.Clicked += m_levelMap.ShowSetting;
-        m_focusButton.Clicked += m_levelMap.FocusLastUnlockedLevelWithAnimation;
-        m_shopButton.Clicked += m_levelMap.ShowShop;
-        m_rateButton.Clicked += () => m_levelMap.ShowRate(MorvaAnalytics.EventSource.LevelWorld);
-        m_addLiveButton.Clicked += m_levelMap.ShowLiveCount;
-        m_startButton.m_button.Clicked += m_levelMap.StartCurrentLevel;
+        m_settingButton.Clicked += OnSettingClick;
+        m_focusButton.Clicked += OnFocusClick;
+        m_shopButton.Clicked += OnShopClick;
+        m_rateButton.Clicked += OnRateClick;
+        m_addLiveButton.Clicked += OnAddLiveClick;
+        m_startButton.m_button.Clicked += OnStartLevelClick;
 
         m_entryIconRoot.FindAllBelow(includeInactive: true, m_levelEntryIcons);
-        m_starChestEntryIcon = Bind<StarChestEntryIcon>(m_levelMap.PlayerClickStarChestIcon);
-        m_checkInEntryIcon = Bind<CheckInEntryIcon>(m_levelMap.ShowCheckIn);
-        m_spinWheelEntryIcon = Bind<SpinWheelEntryIcon>(m_levelMap.ShowSpinWheel);
-        m_piggyBankEntryIcon = Bind<PiggyBankEntryIcon>(m_levelMap.ShowPiggyBank);
-        m_freeRewardEntryIcon = Bind<FreeRewardEntryIcon>(m_levelMap.ShowFreeReward);
-        m_levelChestEntryIcon = Bind<LevelChestEntryIcon>(m_levelMap.OnLevelTreasureClick);
-        m_promotionEntryIcon = Bind<PromotionEntryIcon>(() => m_levelMap.ShowPromotionPanel(positivePopup: false));
-        m_valentinesTreasureEntryIcon = Bind<ValentinesTreasureEntryIcon>(m_levelMap.ShowValentinesTreasure);
-        m_endlessTreasureEntryIcon = Bind<EndlessTreasureEntryIcon>(m_levelMap.ShowEndlessTreasure);
-        m_summerPartyEntryIcon = Bind<SummerPartyEntryIcon>(m_levelMap.ShowSummerParty);
-        m_summerPackEntryIcon = Bind<SummerPackEntryIcon>(m_levelMap.ShowSummerPack);
+        m_starChestEntryIcon = Bind<StarChestEntryIcon>(OnStarChestClick);
+        m_checkInEntryIcon = Bind<CheckInEntryIcon>(OnCheckInClick);
+        m_spinWheelEntryIcon = Bind<SpinWheelEntryIcon>(OnSpinWheelClick);
+        m_piggyBankEntryIcon = Bind<PiggyBankEntryIcon>(OnPiggyBankClick);
+        m_freeRewardEntryIcon = Bind<FreeRewardEntryIcon>(OnFreeRewardClick);
+        m_levelChestEntryIcon = Bind<LevelChestEntryIcon>(OnLevelTreasureClick);
+        m_promotionEntryIcon = Bind<PromotionEntryIcon>(OnStarterPackClick);
+        m_valentinesTreasureEntryIcon = Bind<ValentinesTreasureEntryIcon>(OnValentinesTreasureClick);
+        m_endlessTreasureEntryIcon = Bind<EndlessTreasureEntryIcon>(OnEndlessTreasureClick);
+        m_summerPartyEntryIcon = Bind<SummerPartyEntryIcon>(OnSummerPartyClick);
+        m_summerPackEntryIcon = Bind<SummerPackEntryIcon>(OnSummerPackClick);
     }
 
     protected override void OnEnable() => BackKeyBehaviour.s_onBackKeyClickEvent2 += OnBackKey;

@@ -3,7 +3,7 @@ namespace Morva.LevelMapNS;
 /// <summary>A milestone event's icon: what the player still needs, or the time to the event's start or end.</summary>
 public abstract class MilestoneEntryIcon : LevelMapEntryIcon
 {
-    private const string kFinished = "finished";
+    private static readonly string s_finishStr = "finished";
 
     protected Label m_label;
     private EventState? m_activityState;
@@ -14,7 +14,7 @@ public abstract class MilestoneEntryIcon : LevelMapEntryIcon
         if (state is { stateType: EventStateType.WillStart, timeRequirementIsMeet: true })
             Say(m_label, Words.Plain($"win lv {state.levelRequired}"));
         else if (state.stateType == EventStateType.End)
-            Say(m_label, Words.Plain(kFinished));
+            Say(m_label, Words.Plain(s_finishStr));
 
         UpdateState();
     }

@@ -5,12 +5,13 @@ namespace Morva.Tests;
 /// <summary>The turret stands at the world's origin.</summary>
 public sealed class PlayerAimInputTests : DrivenTest
 {
-    private readonly Camera m_camera = Scenes.Active.Root.AddNode(new Camera { HalfHeight = 8 });
+    private readonly Camera m_camera;
     private readonly PlayerAimInput m_input;
     private readonly List<(bool IsDown, bool IsGood, float Degrees)> m_aims = [];
 
     public PlayerAimInputTests()
     {
+        m_camera = Scenes.Active.Root.AddNode(new Camera { HalfHeight = 8 });
         m_input = Scenes.Active.Root.AddChild(PlayerAimInput.Create(m_camera, swapArea: new Node("SwapArea")));
         m_input.EnableInput();
         InputData.s_onAimEvent += aim => m_aims.Add((aim.isDown, aim.goodShoot, MathF.Round(aim.dir.Angle())));
