@@ -44,6 +44,7 @@ public sealed partial class EditorFilePanel
         Image box = row.ThemedPicture("kit/field").Named("GroupList").Sized(320, EditorKit.kLineHeight - 8);
         box.SliceScale = box.Node.Size.Y / box.Sprite!.PixelSize.Y;
         box.Node.Picture("icons/chevron_down", 36).Pinned(Anchor.Right, -42).Color = Tone.Cream.Edge;
+        box.Node.Add(new UIButtonSound { m_buttonType = UIButtonSound.ButtonType.Click });
         m_levelGroupDropdown = box.Node.Add(new Dropdown
         {
             Caption = box.Node.Text(default, TextStyles.Body.Sized(38), 230).Aligned(Anchor.Left).At(-22, 0),
