@@ -29,7 +29,7 @@ public abstract class EditorTest : DrivenTest
 
     /// <summary>The names of the pictures that a bubble shows.</summary>
     protected static string Look(int x, int y) => string.Join(' ', At(x, y)!.view!.Node
-        .FindAllBelow<SpriteRenderer>(includeInactive: false)
+        .FindAllBelow<WorldSprite>(includeInactive: false)
         .Select(layer => Path.GetFileName(layer.Sprite!.Name))
         .Order());
 

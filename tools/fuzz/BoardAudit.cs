@@ -64,7 +64,7 @@ public static class BoardAudit
             _ when bubble.View.Node.Parent != board.m_bubbleContainerTransform
                 || Vector2.Distance(bubble.View.Node.LocalPosition, place) > kSwing * board.m_cellRadius =>
                 "is shown elsewhere",
-            _ when bubble.View.Node.Components.Any(part => part is SortingGroup or FallingBody) =>
+            _ when bubble.View.Node.Components.Any(part => part is DrawGroup or FallingBody) =>
                 "keeps a trace of a fall or a flight",
             _ when bubble.bubbleColliderHolder?.bubbleCollider is not { } collider
                 || collider.bubble != bubble || Vector2.Distance(collider.Node.LocalPosition, place) > 0.001f

@@ -59,7 +59,7 @@ public sealed class LevelPopupPages : IGalleryPages
         Take(game.OpenInLevel(RandomBoosterPanel.Create));
 
         var collector = BubbleGame.Instance.m_bubbleSystem.m_collectAttachedBubbleController;
-        var item = new SpriteRenderer { Sprite = Sprite.Load("meta/gift_pink") };
+        var item = new WorldSprite { Sprite = Sprite.Load("meta/gift_pink") };
         collector.SetAttachableViewPrefab(() => new Node("Item").Add(new AttachedBubbleView { m_renderer = item }), 0);
         collector.m_collectItemCount = 4;
         var revive = game.OpenInLevel(RevivePanel.Create, (panel, level) => panel.Show(level, rewardLevel: 2));

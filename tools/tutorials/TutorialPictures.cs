@@ -91,7 +91,7 @@ public static class TutorialPictures
         foreach (var layer in layers.Split('+'))
         {
             var sprite = Sprite.Load($"bubbles/{layer}");
-            picture.AddNode(new SpriteRenderer { Sprite = sprite }).At(place).Scaled(width);
+            picture.AddNode(new WorldSprite { Sprite = sprite }).At(place).Scaled(width);
         }
     }
 }

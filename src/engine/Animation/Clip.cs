@@ -52,7 +52,7 @@ public sealed class Clip(string name, float length)
 
     public Clip Alpha(Graphic graphic, params Key<float>[] keys) => Value(alpha => graphic.Alpha = alpha, keys);
 
-    public Clip Alpha(CanvasGroup group, params Key<float>[] keys) => Value(alpha => group.Alpha = alpha, keys);
+    public Clip Alpha(FadeGroup group, params Key<float>[] keys) => Value(alpha => group.Alpha = alpha, keys);
 
     public Clip Tint(Graphic graphic, params Key<Color>[] keys) =>
         Track(time => graphic.Color = Curve.Sample(keys, time, Color.Lerp));

@@ -18,7 +18,7 @@ public abstract class PointerTarget : Component
             bool answers = Interactable && IsLive;
             for (Node? node = Node; answers && node != null; node = node.Parent)
             {
-                answers = node.Find<CanvasGroup>() is not { Enabled: true, Interactable: false };
+                answers = node.Find<FadeGroup>() is not { Enabled: true, Interactable: false };
             }
 
             return answers;

@@ -1,8 +1,5 @@
 namespace Morva.Engine;
 
-/// <summary>A graphic or control that is on screen, and its bounds in screen pixels.</summary>
-public readonly record struct OnScreen(Component Source, Rect Bounds);
-
 /// <summary>Questions about what is on screen. They need no window and no drawing.</summary>
 public static class Display
 {

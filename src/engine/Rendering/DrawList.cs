@@ -2,17 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace Morva.Engine;
 
-/// <summary>A graphic or control with what it inherits from the nodes above it.</summary>
-internal readonly record struct DrawItem(Component Source, Surroundings Surroundings);
-
-/// <summary>What a node inherits on the way down the tree.</summary>
-internal record struct Surroundings(Camera? Camera, Canvas? Canvas, Mask? Mask, float Alpha, bool TakesPointer)
-{
-    public readonly Vector2 ToWorld(Vector2 pixel) => Camera?.ScreenToWorld(pixel) ?? pixel;
-
-    public readonly Vector2 ToScreen(Vector2 world) => Camera?.WorldToScreen(world) ?? world;
-}
-
 /// <summary>Everything on screen from back to front: the one order that both drawing and the pointer follow.</summary>
 internal static class DrawList
 {
@@ -81,10 +70,10 @@ internal static class DrawList
                 batch = Open(canvas, ChooseBatch(canvas, batch, ref surroundings), isCanvas: true);
                 surroundings.Canvas = canvas;
                 break;
-            case SortingGroup group:
+            case DrawGroup group:
                 batch = Open(group, batch?.HomeOf(group), isCanvas: false);
                 break;
-            case CanvasGroup group:
+            case FadeGroup group:
                 surroundings.Alpha *= group.Alpha;
                 surroundings.TakesPointer &= group.BlocksPointer;
                 break;

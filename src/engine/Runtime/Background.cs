@@ -4,14 +4,6 @@ using System.Runtime.CompilerServices;
 
 namespace Morva.Engine;
 
-/// <summary>How soon a piece of background work is wanted.</summary>
-internal enum Urgency
-{
-    Now,
-    Soon,
-    Someday,
-}
-
 /// <summary>
 /// Threads that do what would otherwise stall a frame when something is first seen or heard. Only a game in a window
 /// starts them, and nothing that the game can ask depends on them.

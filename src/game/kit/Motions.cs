@@ -17,7 +17,7 @@ internal static class Motions
     public static void SpringIn(this Node offer) => offer.GrowIn(from: 0.2f, 0.35f).Eased(Ease.OutBack);
 
     /// <summary>Shows the group fully transparent and fades it in.</summary>
-    public static Tween FadeIn(this CanvasGroup group, float duration)
+    public static Tween FadeIn(this FadeGroup group, float duration)
     {
         group.Alpha = 0;
         group.Node.SetActive(true);

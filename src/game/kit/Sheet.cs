@@ -15,10 +15,10 @@ public class Sheet
         Root.Add(panel).m_canvas = Root.Add(new Canvas { SortingLayer = "UI" });
 
         Backdrop = Root.AddChild("Backdrop").Stretched();
-        panel.m_backgroundCanvasGroup = Backdrop.Add<CanvasGroup>();
+        panel.m_backgroundCanvasGroup = Backdrop.Add<FadeGroup>();
         Dim = Backdrop.AddNode(new Image { Sprite = Sprite.Load("kit/dim"), CatchesPointer = true }, "Dim").Stretched();
 
-        CanvasGroup content = Root.AddNode(new CanvasGroup(), "Content").Stretched();
+        FadeGroup content = Root.AddNode(new FadeGroup(), "Content").Stretched();
         Content = content.Node;
         Show = new Clip("Show", kShowDuration).Alpha(Dim, (0, 0), (0.2f, 1)).Alpha(content, (0, 0), (0.12f, 1));
         Hide = new Clip("Hide", kHideDuration).Alpha(Dim, (0, 1), (kHideDuration, 0))

@@ -9,13 +9,13 @@ public abstract class SpeechHint : Component
     public Node m_frameStartPoint;
 
     public Button m_button;
-    public CanvasGroup m_canvasGroup;
+    public FadeGroup m_canvasGroup;
 
     private bool m_isClicked;
     private bool m_requestClose;
 
     /// <summary>Opens from a point of the popup.</summary>
-    public void ShowHint(CanvasGroup background, Node from)
+    public void ShowHint(FadeGroup background, Node from)
     {
         Node.SetActive(true);
         StartRoutine(ShowHintCo(background, from));
@@ -27,7 +27,7 @@ public abstract class SpeechHint : Component
 
     private void OnClick() => m_isClicked = true;
 
-    private IEnumerator<Wait> ShowHintCo(CanvasGroup background, Node from)
+    private IEnumerator<Wait> ShowHintCo(FadeGroup background, Node from)
     {
         m_isClicked = m_requestClose = false;
         background.TweenAlpha(0, kFadeTime);

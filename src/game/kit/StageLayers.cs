@@ -9,7 +9,7 @@ internal static class StageLayers
 
     /// <summary>Adds such a layer, with a sorting group of its own among the popups.</summary>
     public static Node AddStage(this Node canvas, string name) =>
-        canvas.AddNode(new SortingGroup { SortingLayer = "UI" }, name).Scaled(kPixelsPerUnit).Node;
+        canvas.AddNode(new DrawGroup { SortingLayer = "UI" }, name).Scaled(kPixelsPerUnit).Node;
 
     /// <summary>Adds a node inside a stage on which the kit's reference pixels hold again.</summary>
     public static Node AddPixelLayer(this Node parent) => parent.AddChild("Pixels").Scaled(1 / kPixelsPerUnit);
@@ -19,9 +19,9 @@ internal static class StageLayers
         parent.AddNode(new Image { Sprite = Sprite.Load("kit/dim"), CatchesPointer = true }, "Dim").Stretched();
 
     /// <summary>Darkens fully, for a sequence that has no frame of its own between it and what lies behind.</summary>
-    public static CanvasGroup AddDeepDim(this Node parent)
+    public static FadeGroup AddDeepDim(this Node parent)
     {
-        CanvasGroup group = parent.AddNode(new CanvasGroup(), "Background").Stretched();
+        FadeGroup group = parent.AddNode(new FadeGroup(), "Background").Stretched();
         group.Node.AddDim().Sprite = Sprite.Load("kit/deep_dim");
         return group;
     }

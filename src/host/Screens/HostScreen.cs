@@ -13,7 +13,7 @@ public abstract partial class HostScreen : Component
 
     private static readonly List<HostScreen> s_open = [];
 
-    private CanvasGroup m_group;
+    private FadeGroup m_group;
     private Node? m_window;
 
     protected bool IsClosing { get; private set; }
@@ -41,7 +41,7 @@ public abstract partial class HostScreen : Component
         s_open.Add(this);
         Input.EscapeTaker = Dismiss;
 
-        m_group = Node.GetOrAdd<CanvasGroup>();
+        m_group = Node.GetOrAdd<FadeGroup>();
         m_group.Alpha = 0f;
         m_group.TweenAlpha(1f, kFadeSeconds).Unscaled();
         m_window?.Scaled(0.7f).TweenScale(1f, 2 * kFadeSeconds).Eased(Ease.OutBack).Unscaled();

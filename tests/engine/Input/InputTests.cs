@@ -29,7 +29,7 @@ public sealed class InputTests : EngineTest
     public void AGroupsAlphaAndItsBlockingAreIndependent(float alpha, bool blocks, bool interactable, string? answer)
     {
         AddButton(m_canvas).At(s_middle);
-        var group = new CanvasGroup { Alpha = alpha, BlocksPointer = blocks, Interactable = interactable };
+        var group = new FadeGroup { Alpha = alpha, BlocksPointer = blocks, Interactable = interactable };
         AddButton(PixelCanvas(order: 1).AddNode(group).Node, "cover").At(s_middle);
         Game.Click(s_middle);
         Assert.Equal(answer, Trace.SingleOrDefault());

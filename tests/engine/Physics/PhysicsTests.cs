@@ -36,7 +36,7 @@ public sealed class PhysicsTests : DrivenTest
     public void ACastMeetsABoxOnItsSidesAndRoundItsCorners(
         float turn, float fromX, float fromY, float heading, float distance, float normalX, float normalY)
     {
-        Root.AddNode(new BoxCollider { Size = new Vector2(2, 1) }).Scaled(2).Turned(turn);
+        Root.AddNode(new SolidBox { Size = new Vector2(2, 1) }).Scaled(2).Turned(turn);
 
         Assert.Equal(1, World.CircleCast(new Vector2(fromX, fromY), 0.5f, Maths.Direction(heading), 100, m_hits));
         Assert.Equal(distance, m_hits[0].Distance, kTolerance);
@@ -47,7 +47,7 @@ public sealed class PhysicsTests : DrivenTest
     [Fact]
     public void ACircleThatHasJustLeftAWallDoesNotHitItAgain()
     {
-        Root.AddNode(new BoxCollider { Size = new Vector2(1, 60) }).At(3, 0);
+        Root.AddNode(new SolidBox { Size = new Vector2(1, 60) }).At(3, 0);
         World.CircleCast(Vector2.Zero, 0.26f, Maths.Direction(80), 1000, m_hits);
         Vector2 away = Vector2.Reflect(Maths.Direction(80), m_hits[0].Normal);
 
@@ -63,7 +63,7 @@ public sealed class PhysicsTests : DrivenTest
     public void ABoxOverlapFollowsTheShapesAndNotTheirBounds(float x, float y, bool findsCircle, bool findsDiamond)
     {
         Collider circle = Circle(x, y);
-        Collider diamond = Root.AddNode(new BoxCollider()).At(x * 1.05f, y * 1.05f).Turned(45);
+        Collider diamond = Root.AddNode(new SolidBox()).At(x * 1.05f, y * 1.05f).Turned(45);
 
         Collider[] found = m_found[..World.OverlapBox(Vector2.Zero, new Vector2(2), m_found)];
 
@@ -133,5 +133,5 @@ public sealed class PhysicsTests : DrivenTest
         Assert.Equal(-92, thrown.Node.LocalRotation, 3f);
     }
 
-    private static Collider Circle(float x, float y) => Root.AddNode(new CircleCollider()).At(x, y);
+    private static Collider Circle(float x, float y) => Root.AddNode(new SolidCircle()).At(x, y);
 }

@@ -17,7 +17,7 @@ public sealed class DrawingTests : EngineTest
         high.SortingOrder = 99;
         Assert.Equal(kGreen, ColorAt(0, 0));
 
-        SortingGroup group = Root.AddNode(new SortingGroup { SortingLayer = "UI" });
+        DrawGroup group = Root.AddNode(new DrawGroup { SortingLayer = "UI" });
         Box(group.Node, kBlue).SortingOrder = -99;
         Assert.Equal(kBlue, ColorAt(0, 0));
         group.SortingLayer = "Background";
@@ -30,7 +30,7 @@ public sealed class DrawingTests : EngineTest
     {
         Canvas lower = Root.AddNode(new Canvas { Camera = m_camera, SortingLayer = "UI", SortingOrder = 50 });
         Box(Root.AddNode(new Canvas { Camera = m_camera, SortingLayer = "UI", SortingOrder = 100 }).Node, kGreen);
-        SortingGroup flights = lower.Node.AddNode(new SortingGroup { SortingOrder = 150 });
+        DrawGroup flights = lower.Node.AddNode(new DrawGroup { SortingOrder = 150 });
         Box(flights.Node, kRed);
         Assert.Equal(kGreen, ColorAt(0, 0));
         flights.SortingLayer = "UI";
@@ -80,7 +80,7 @@ public sealed class DrawingTests : EngineTest
         Image cover = Box(holder, kBlue).Sized(Screen.Width, Screen.Height);
         switch (flaw)
         {
-            case "faded": holder.Add(new CanvasGroup { Alpha = 0.5f }); break;
+            case "faded": holder.Add(new FadeGroup { Alpha = 0.5f }); break;
             case "additive": cover.Additive = true; break;
             case "masked": holder.Add<Mask>(); break;
             case "turned": cover.Turned(30); break;
@@ -98,7 +98,7 @@ public sealed class DrawingTests : EngineTest
     {
         Mask mask = Root.AddNode(new Mask()).Sized(40, 40);
         Box(mask.Node, kRed);
-        Box(Root.AddNode(new CanvasGroup { Alpha = 0.2f }).Node, kBlue).Additive = true;
+        Box(Root.AddNode(new FadeGroup { Alpha = 0.2f }).Node, kBlue).Additive = true;
         Assert.Equal((0xff0033u, 0x000033u), (ColorAt(0, 0), ColorAt(30, 0)));
         mask.Inverted = true;
         Assert.Equal((0x000033u, 0xff0033u), (ColorAt(0, 0), ColorAt(30, 0)));

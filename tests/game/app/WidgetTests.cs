@@ -163,7 +163,7 @@ public sealed class WidgetTests : ScreenTest
         NumberAddedInfoEffect effect = Page.AddChild(NumberAddedInfoEffect.Create());
         effect.ShowInfo(30, forceSortingOrder: 0);
         Game.Until("+ 30");
-        Assert.Equal(8, effect.Node.Get<SortingGroup>().SortingOrder);
+        Assert.Equal(8, effect.Node.Get<DrawGroup>().SortingOrder);
         Game.Until(() => !effect.Node.FindBelow<Label>()!.Node.ActiveSelf, seconds: 1);
     }
 
@@ -184,8 +184,8 @@ public sealed class WidgetTests : ScreenTest
     public void ANestedCanvasAndGroupFollowTheirCanvasOrder()
     {
         Canvas inner = Show(page => page.Add(new CanvasSortingOrder { m_orderOffset = 2 }).Node.Add<Canvas>());
-        SortingGroup group =
-            Show(page => page.Add(new CanvasSortingLayerOffset { m_orderOffset = -1 }).Node.Add<SortingGroup>());
+        DrawGroup group =
+            Show(page => page.Add(new CanvasSortingLayerOffset { m_orderOffset = -1 }).Node.Add<DrawGroup>());
         Game.Frames();
         Page.Get<Canvas>().SortingOrder = 10;
         Game.Frames();
@@ -198,8 +198,8 @@ public sealed class WidgetTests : ScreenTest
     {
         Camera camera = Spawn(new Camera { Background = Color.Hex(0x00ff00) });
         Spawn(new Camera { Depth = 1 });
-        (ScreenTransitionSystem transition, SpriteRenderer still) =
-            (Spawn<ScreenTransitionSystem>(), Spawn<SpriteRenderer>());
+        (ScreenTransitionSystem transition, WorldSprite still) =
+            (Spawn<ScreenTransitionSystem>(), Spawn<WorldSprite>());
         transition.SetupRenderer(camera, still);
         Assert.False(still.Enabled);
 

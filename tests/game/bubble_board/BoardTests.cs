@@ -201,7 +201,7 @@ public sealed class BoardTests : BareBoard
         Load(Def(2, 2, color: 4));
         Assert.Same(view, At(2, 2).View);
         Assert.Equal(
-            ["bubbles/blue"], view.Node.FindAllBelow<SpriteRenderer>(false).Select(layer => layer.Sprite?.Name));
+            ["bubbles/blue"], view.Node.FindAllBelow<WorldSprite>(false).Select(layer => layer.Sprite?.Name));
     }
 
     [Fact]

@@ -131,5 +131,5 @@ public sealed class BubbleViewTests : DrivenTest
     }
 
     private static string Look(BubbleView view) => string.Join(
-        ' ', view.Node.FindAllBelow<SpriteRenderer>(false).Select(layer => Path.GetFileName(layer.Sprite?.Name)));
+        ' ', view.Node.FindAllBelow<WorldSprite>(false).Select(layer => Path.GetFileName(layer.Sprite?.Name)));
 }

@@ -30,7 +30,7 @@ public sealed class DisplayTests : StagedLevel
     public void TheTopBarFadesOnlyWhileAnAimIsHeld()
     {
         PlayRows(kIronWall);
-        var bar = Level.m_hud.m_topBar.Node.Get<CanvasGroup>();
+        var bar = Level.m_hud.m_topBar.Node.Get<FadeGroup>();
 
         Game.Aim(90);
         Game.Wait(1);

@@ -25,7 +25,7 @@ public sealed class StageTests : StagedLevel
         Assert.Equal(Level.m_hud.GetTopbarBounds().Bottom, stage.m_boardWorldBounds.Top, 0.01f);
         Assert.Equal(cells, Level.m_gameTarget.GetCount());
 
-        var scenery = Level.m_background.Node.FindAllBelow<SpriteRenderer>().Where(part => part.Node.Name != "Cloud");
+        var scenery = Level.m_background.Node.FindAllBelow<WorldSprite>().Where(part => part.Node.Name != "Cloud");
         var covered = scenery.Select(part => part.WorldBounds).Aggregate((a, b) => a.Union(b)).Inflated(0.001f);
         Assert.True(covered.Contains(stage.m_worldBounds.Min) && covered.Contains(stage.m_worldBounds.Max));
     }

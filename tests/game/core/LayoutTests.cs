@@ -74,7 +74,7 @@ public sealed class LayoutTests : CoreTest
     [Fact]
     public void AScrollingSurfaceWrapsAtEitherEnd()
     {
-        var surface = Spawn(new SpriteRenderer { TextureOffset = new Vector2(1.995f, 0.005f) });
+        var surface = Spawn(new WorldSprite { TextureOffset = new Vector2(1.995f, 0.005f) });
         surface.Node.Add(new UVMove { verticalSpeed = -0.01f });
 
         RunFrames(2);

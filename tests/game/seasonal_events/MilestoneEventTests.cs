@@ -151,7 +151,7 @@ public sealed class MilestoneEventTests : MapTest
         var last = Valentine.m_data.milestones[^1];
         int index = last.wheel.FindIndex(segment => segment.itemName == GameItemName.Name.None);
         var wheel = last.wheel.ConvertAll(_ => new SpinWheelRewardItem { itemName = GameItemName.Name.Gem });
-        var icon = new SpriteRenderer();
+        var icon = new WorldSprite();
 
         provider.UpdateBoardItem(SpinWheelType.Super, icon, null, index, wheel);
         Assert.Equal(GameItemName.Name.Gem, wheel[index].itemName);

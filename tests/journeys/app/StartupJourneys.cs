@@ -94,7 +94,7 @@ public sealed class StartupJourneys : DrivenTest
         Game.UntilGone(nameof(RateRequestPanel));
 
         // There is only the one group, so the menu hides the button, and the second click leads back to that group.
-        menu.Node.FindBelow<CanvasGroup>()!.Node.Children.Single(node => node.Name == "GroupButton").SetActive(true);
+        menu.Node.FindBelow<FadeGroup>()!.Node.Children.Single(node => node.Name == "GroupButton").SetActive(true);
         foreach (string caption in (string[])["参考关卡", "主关卡"])
         {
             Game.Click("GroupButton");

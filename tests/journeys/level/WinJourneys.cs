@@ -31,7 +31,7 @@ public sealed class WinJourneys : StagedLevel
 
         Answer<SpecialLevelOfferPanel>("CloseButton");
         Game.UntilPlayable();
-        Assert.Contains(Scenes.FindAll<SpriteRenderer>(), picture => picture.Sprite?.Name == "scene/background_hard");
+        Assert.Contains(Scenes.FindAll<WorldSprite>(), picture => picture.Sprite?.Name == "scene/background_hard");
 
         Game.Shoot(90);
         Answer<WinPanel>("RetryButton");

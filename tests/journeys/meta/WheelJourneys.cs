@@ -129,7 +129,7 @@ public sealed class WheelJourneys : MetaJourney
     {
         Game.Until<GameItemCollectEffect>();
         Node board = Game.Find<SpinWheelUIPicker>()!.m_board;
-        Node underTheFlap = board.Children.MaxBy(segment => segment.FindBelow<SpriteRenderer>()!.Node.Position.Y)!;
+        Node underTheFlap = board.Children.MaxBy(segment => segment.FindBelow<WorldSprite>()!.Node.Position.Y)!;
         WheelTable.Segment prize = WheelTable.Load(table).segments[underTheFlap.SiblingIndex];
         Expect(prize.item, prize.value);
         Game.UntilGone(nameof(GameItemCollectEffect));
@@ -139,7 +139,7 @@ public sealed class WheelJourneys : MetaJourney
     private sealed class Tokens : ISpinWheelItemProvider
     {
         public void UpdateBoardItem(
-            SpinWheelType type, SpriteRenderer icon, Label? label, int index, List<SpinWheelRewardItem> items) =>
+            SpinWheelType type, WorldSprite icon, Label? label, int index, List<SpinWheelRewardItem> items) =>
             (items[index].itemName, items[index].amount) = (ItemName.None, 77);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class EntryScene
     private void AddButtons(Node buttons)
     {
         m_buttonsTransform = buttons;
-        m_welcomeCanvasGroup = buttons.Add<CanvasGroup>();
+        m_welcomeCanvasGroup = buttons.Add<FadeGroup>();
         m_welcomePlayButton = buttons.Button("Play", width: 560, height: 190).Pinned(Anchor.Bottom, 0, 200).Breathing();
         m_rateButton = buttons.IconButton("star", Tone.Gold, 140).Named("RateButton")
             .Pinned(Anchor.TopRight, -100, -100);

@@ -23,7 +23,7 @@ public sealed partial class EntryScene : Component
     private Button m_rateButton;
     private Button m_welcomePlayButton;
     private Button m_switchLevelGroupButton;
-    private CanvasGroup m_welcomeCanvasGroup;
+    private FadeGroup m_welcomeCanvasGroup;
     private Label m_switchLevelGroupLabel;
     private ScenePanelManager m_scenePanelManager;
     private bool m_isShowLoading;

@@ -20,7 +20,7 @@ public sealed class ScreenTransitionSystem : Component
     public void ClearScreen() => m_hasScreenTexture = false;
 
     /// <summary>Shows the still on the renderer, or disables the renderer if there is none.</summary>
-    public void SetupRenderer(Camera inputCamera, SpriteRenderer renderer)
+    public void SetupRenderer(Camera inputCamera, WorldSprite renderer)
     {
         if (m_hasScreenTexture)
         {
@@ -31,7 +31,7 @@ public sealed class ScreenTransitionSystem : Component
         renderer.Enabled = m_hasScreenTexture;
     }
 
-    public void FadeOutScreen(SpriteRenderer renderer)
+    public void FadeOutScreen(WorldSprite renderer)
     {
         if (renderer.Enabled)
         {

@@ -8,7 +8,7 @@ public sealed class UILoading : Singleton<UILoading>
     private const float kFadeDuration = 0.1f;
 
     private Canvas m_canvas;
-    private CanvasGroup m_canvasGroup;
+    private FadeGroup m_canvasGroup;
     private Camera m_camera;
 
     public enum State
@@ -25,7 +25,7 @@ public sealed class UILoading : Singleton<UILoading>
         loading.m_camera = loading.Node.AddNode(new Camera { Depth = kCameraDepth }).Hidden();
         loading.m_canvas = loading.Node.AddNode(new Canvas { Camera = loading.m_camera, SortingLayer = "Overlay" })
             .Hidden();
-        loading.m_canvasGroup = loading.m_canvas.Node.Add<CanvasGroup>();
+        loading.m_canvasGroup = loading.m_canvas.Node.Add<FadeGroup>();
         Node page = loading.m_canvas.Node;
         TitleArt.AddMeadow(page).CatchesPointer = true;
         TitleArt.AddLogo(page);

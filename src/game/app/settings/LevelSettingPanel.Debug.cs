@@ -14,7 +14,7 @@ public sealed partial class LevelSettingPanel
     private const int kHighMultisampleCount = 8;
     private const float kQuitDelay = 0.2f;
 
-    private CanvasGroup m_debugButtonCanvasGroup;
+    private FadeGroup m_debugButtonCanvasGroup;
     private DebugPanel m_debugPanel;
 
     /// <summary>The number typed for <see cref="CompletionCode.JumpToLevel"/>.</summary>

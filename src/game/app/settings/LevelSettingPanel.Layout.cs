@@ -25,7 +25,7 @@ public sealed partial class LevelSettingPanel
         AddSwitch(switches, SettingType.Vibration, "Settings_Vibration");
         panel.AddOptions(body);
         panel.m_debugPanel = DebugPanel.Create(body).Hidden();
-        panel.m_debugButtonCanvasGroup = panel.m_debugPanel.Node.Add<CanvasGroup>();
+        panel.m_debugButtonCanvasGroup = panel.m_debugPanel.Node.Add<FadeGroup>();
         panel.m_debugPanel.ShowDiagnosticsOn(popup.Content);
         panel.AddSmallPrint(body.Column(0));
         panel.AddExtraButtons(popup.Footer(MorvaRW.s_isGiven ? 0 : 140));
@@ -73,7 +73,7 @@ public sealed partial class LevelSettingPanel
     private void AddExtraButtons(Node footer)
     {
         Node row = m_extraButttonsGameObject = footer.Row(20).Named("ExtraButtons").Hidden();
-        row.Add<CanvasGroup>();
+        row.Add<FadeGroup>();
         m_restoreIapButton = row.Button("Settings_Restore", Tone.Teal, 450, 116, "restore");
         m_levelEditorButton = row.Button("Settings_LevelEditor", Tone.Orange, 450, 116, "pencil");
     }

@@ -108,7 +108,7 @@ public sealed partial class LevelSettingPanel : UIPanel
         yield return Wait.RealSeconds(kExtraButtonsDelay);
 
         m_extraButttonsGameObject.SetActive(true);
-        CanvasGroup extras = m_extraButttonsGameObject.Get<CanvasGroup>();
+        FadeGroup extras = m_extraButttonsGameObject.Get<FadeGroup>();
         extras.Alpha = 0;
         extras.TweenAlpha(1, kFadeDuration);
         m_restoreIapButton.Node.SetActive(Runtime.Platform is Platform.IPhone or Platform.Editor);

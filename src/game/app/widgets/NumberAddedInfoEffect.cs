@@ -7,7 +7,7 @@ public sealed class NumberAddedInfoEffect : Component
 
     private Label m_countLabel;
     private StateAnimator m_animator;
-    private SortingGroup m_sortingGroup;
+    private DrawGroup m_sortingGroup;
 
     public static NumberAddedInfoEffect Create()
     {
@@ -18,7 +18,7 @@ public sealed class NumberAddedInfoEffect : Component
             .OffsetY(label.Node, (0, 0), (0.9f, 120, Ease.OutQuad))
             .Alpha(label, (0, 1), (0.6f, 1), (0.9f, 0));
         effect.m_animator = effect.Node.Add(new StateAnimator { Clips = [show] });
-        effect.m_sortingGroup = effect.Node.Add<SortingGroup>();
+        effect.m_sortingGroup = effect.Node.Add<DrawGroup>();
         return effect;
     }
 

@@ -21,7 +21,7 @@ public sealed class BubbleWing
     public BubbleSystem.BubbleWingController m_wingController;
 
     /// <summary>Lifts the bubble over the board while it flies.</summary>
-    public SortingGroup? m_sortingGroup;
+    public DrawGroup? m_sortingGroup;
 
     public bool m_isFlying;
     public bool m_isWander;

@@ -64,7 +64,7 @@ public sealed partial class BubbleSystem
 
             var view = bubbleWing.bubble.View.Node;
             bubbleWing.m_sortingGroup =
-                view.Add(new SortingGroup { SortingLayer = "Default+1", SortingOrder = BubbleOrder.kWings });
+                view.Add(new DrawGroup { SortingLayer = "Default+1", SortingOrder = BubbleOrder.kWings });
             view.SetParent(m_bubbleSystem.m_rootTransform, keepWorld: true);
             bubbleWing.StartFly();
         }

@@ -102,7 +102,7 @@ public sealed class BubbleDropManager : Component
     private static void EndFall(BubbleView view)
     {
         view.Node.Find<FallingBody>()?.RemoveNow();
-        view.Node.Find<SortingGroup>()?.RemoveNow();
+        view.Node.Find<DrawGroup>()?.RemoveNow();
     }
 
     private bool TryCutLoose(OnBoardBubble bubble)
@@ -147,7 +147,7 @@ public sealed class BubbleDropManager : Component
         bubble.bubbleColliderHolder?.bubbleCollider.At(Vector2.Zero).Scaled(1).Node.SetParent(view, keepWorld: false);
 
         ApplyRandomDropForce(view.Add<FallingBody>());
-        view.Add(new SortingGroup { SortingOrder = -1 });
+        view.Add(new DrawGroup { SortingOrder = -1 });
         m_droppingBubbles.Add(bubble);
     }
 

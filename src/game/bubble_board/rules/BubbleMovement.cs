@@ -22,7 +22,7 @@ public sealed class BubbleMovement : Component
     private readonly CastHit[] m_soapHits = new CastHit[2];
     private readonly CastHit[] m_fireHits = new CastHit[10];
     private BubbleGame m_bubbleGame;
-    private SortingGroup m_sortingGroup;
+    private DrawGroup m_sortingGroup;
 
     public bool m_isMoving { get; private set; }
 
@@ -37,7 +37,7 @@ public sealed class BubbleMovement : Component
     public static BubbleMovement Create()
     {
         var node = new Node(nameof(BubbleMovement));
-        return node.Add(new BubbleMovement { m_sortingGroup = node.Add<SortingGroup>() });
+        return node.Add(new BubbleMovement { m_sortingGroup = node.Add<DrawGroup>() });
     }
 
     public bool IsRunning() => m_isMoving;

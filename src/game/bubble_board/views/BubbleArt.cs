@@ -14,11 +14,11 @@ public static class BubbleArt
     extension(Node view)
     {
         /// <summary>Adds a layer whose sprite is chosen later.</summary>
-        public SpriteRenderer AddBubbleLayer(string name, int order = BubbleOrder.kBody) =>
-            view.AddNode(new SpriteRenderer { SortingOrder = order }, name);
+        public WorldSprite AddBubbleLayer(string name, int order = BubbleOrder.kBody) =>
+            view.AddNode(new WorldSprite { SortingOrder = order }, name);
 
-        public SpriteRenderer AddBubbleArt(string art, int order = BubbleOrder.kBody) =>
-            view.AddNode(new SpriteRenderer { Sprite = Load(art), SortingOrder = order }, art);
+        public WorldSprite AddBubbleArt(string art, int order = BubbleOrder.kBody) =>
+            view.AddNode(new WorldSprite { Sprite = Load(art), SortingOrder = order }, art);
 
         /// <summary>Adds a clip that loops for as long as the view is shown.</summary>
         public ClipPlayer AddIdle(float seconds, Action<Clip> keyframes, bool autoPlay = true)

@@ -52,8 +52,8 @@ public sealed partial class BubbleResource
 
     public readonly Template<BubbleCollider> m_slateBubbleColliderPrefab = BubbleCollider.CreateSlate;
     public readonly Template<BubbleCollider> m_circleBubbleColliderPrefab = BubbleCollider.CreateCircle;
-    public readonly Template<SpriteRenderer> m_bubbleSpriteRendererPrefab = () =>
-        new Node("Layer").Add<SpriteRenderer>();
+    public readonly Template<WorldSprite> m_bubbleSpriteRendererPrefab = () =>
+        new Node("Layer").Add<WorldSprite>();
     public readonly Template<CuttleFishView> m_cuttleFishViewPrefab = CuttleFishView.Create;
 
     /// <summary>One template for each kind that can be seen.</summary>

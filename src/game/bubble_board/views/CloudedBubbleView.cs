@@ -3,7 +3,7 @@ namespace Morva.BubbleGameNS;
 /// <summary>The view of a kind that a cloud can hide, as well as a web.</summary>
 public abstract class CloudedBubbleView(BubblePrefab.Type kind) : WebbedBubbleView(kind)
 {
-    public SpriteRenderer m_cloudRenderer;
+    public WorldSprite m_cloudRenderer;
 
     public override void ResetState()
     {

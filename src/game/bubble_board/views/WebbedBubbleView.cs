@@ -3,7 +3,7 @@ namespace Morva.BubbleGameNS;
 /// <summary>The view of a kind that a spider's web can cover.</summary>
 public abstract class WebbedBubbleView(BubblePrefab.Type kind) : BubbleView(kind)
 {
-    public SpriteRenderer m_spiderWebRenderer;
+    public WorldSprite m_spiderWebRenderer;
 
     protected override void BuildLook()
     {

@@ -4,12 +4,12 @@ namespace Morva.BubbleGameNS;
 public sealed class LineShooterIndicatorDrawer2 : ShooterIndicatorDrawer
 {
     private readonly List<ParticleEmitter> m_conerEffectTrList = [];
-    private LineRenderer m_endLineRenderer;
+    private Stroke m_endLineRenderer;
 
     public static LineShooterIndicatorDrawer2 Create()
     {
         var drawer = CreateDrawer<LineShooterIndicatorDrawer2>();
-        drawer.m_endLineRenderer = drawer.PathRoot.AddNode(new LineRenderer { Width = 0.07f }, "Line");
+        drawer.m_endLineRenderer = drawer.PathRoot.AddNode(new Stroke { Width = 0.07f }, "Line");
         return drawer;
     }
 

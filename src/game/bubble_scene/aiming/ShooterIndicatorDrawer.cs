@@ -46,7 +46,7 @@ public abstract class ShooterIndicatorDrawer : Component
         drawer.Node.Add(SceneSorting.AimGuideGroup());
         drawer.PathRoot = drawer.Node.AddChild("Path").Hidden();
         drawer.m_gridHintBubbleTransform = drawer.Node
-            .AddNode(new SpriteRenderer { Sprite = Sprite.Load("scene/aim_ghost") }, "LandingCell").Node.Hidden();
+            .AddNode(new WorldSprite { Sprite = Sprite.Load("scene/aim_ghost") }, "LandingCell").Node.Hidden();
         return drawer;
     }
 

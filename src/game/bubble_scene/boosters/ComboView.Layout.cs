@@ -15,7 +15,7 @@ public sealed partial class ComboView
         ];
 
         var body = view.Node.AddChild("Body");
-        var fade = body.Add<CanvasGroup>();
+        var fade = body.Add<FadeGroup>();
         var rays = body.Sunburst(1.8f).Node;
         view.m_comboValueRenderer = body.Art(view.m_comboCountSprits[0]).At(0, -0.14f).Scaled(0.85f);
         body.Number("Caption", 0.3f).Saying("Combo").At(0, 0.34f).Sized(1.4f, 0.4f);

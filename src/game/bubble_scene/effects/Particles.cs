@@ -158,5 +158,5 @@ internal static class Particles
 
     /// <summary>Draws an effect in front of the board and the turret, and behind the popups.</summary>
     public static Node AboveBoard(this Node node, int order = 0) =>
-        node.Add(new SortingGroup { SortingLayer = "Foreground", SortingOrder = 20 + order }).Node;
+        node.Add(new DrawGroup { SortingLayer = "Foreground", SortingOrder = 20 + order }).Node;
 }

@@ -16,5 +16,5 @@ public static class SceneSorting
     public const int kDisplay = 50;
     public const int kHints = 80;
 
-    public static SortingGroup AimGuideGroup() => new() { SortingLayer = kAboveBoard, SortingOrder = kAimGuide };
+    public static DrawGroup AimGuideGroup() => new() { SortingLayer = kAboveBoard, SortingOrder = kAimGuide };
 }

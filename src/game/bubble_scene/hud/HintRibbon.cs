@@ -7,7 +7,7 @@ internal sealed class HintRibbon
 
     private readonly Node m_body;
     private readonly Node m_picture;
-    private readonly CanvasGroup m_fade;
+    private readonly FadeGroup m_fade;
     private readonly StateAnimator m_animator;
 
     public HintRibbon(string term, string picture, float height, SoundClip sound)
@@ -17,7 +17,7 @@ internal sealed class HintRibbon
         m_animator = Root.Add<StateAnimator>();
 
         m_body = Root.AddChild("Body");
-        m_fade = m_body.Add<CanvasGroup>();
+        m_fade = m_body.Add<FadeGroup>();
         m_body.Art("hud/ribbon").At(0, -0.05f).Sized(3.9f, 0.72f);
         m_body.Number("Caption", 0.3f).Saying(term).At(0.36f, 0).Sized(2.46f, 0.46f);
 

@@ -9,7 +9,7 @@ public sealed partial class UITopBar
         var node = new Node("TopBar") { Layer = PhysicsLayers.NumberOf(BubbleGame.kTopBarLayer) };
         var bar = node.Pivoted(Anchor.Top).Pinned(Anchor.Top).Add(new UITopBar
         {
-            m_canvasGroup = node.Add<CanvasGroup>(),
+            m_canvasGroup = node.Add<FadeGroup>(),
             m_starBarFrameSprite_tight = Sprite.Load("hud/plate_tight"),
             m_starBarFrameSprite_losse = Sprite.Load("hud/plate_loose"),
             m_starBarProgressFrameSprite_tight = Sprite.Load("hud/track_tight"),

@@ -24,7 +24,7 @@ public sealed partial class UITopBar : Component
     private Sprite m_gameTargetClearAllColorSprite;
     private Sprite m_gameTargetCollectColorSprite;
     private Node m_dropPointTransform;
-    private CanvasGroup m_canvasGroup;
+    private FadeGroup m_canvasGroup;
     private float m_targetAlpha = 1;
 
     private static BubbleGame.BubbleGameTarget Goal => BubbleGame.Instance.m_gameTarget;

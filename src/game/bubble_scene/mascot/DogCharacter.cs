@@ -24,7 +24,7 @@ public sealed class DogCharacter : Component
     public static DogCharacter Create()
     {
         var node = new Node(nameof(DogCharacter));
-        node.Add(new SortingGroup { SortingLayer = "Default", SortingOrder = -1 });
+        node.Add(new DrawGroup { SortingLayer = "Default", SortingOrder = -1 });
         node.Add(new SoundSource { Clip = SoundClip.Load("dog/bark") });
         return node.Add(new DogCharacter
         {

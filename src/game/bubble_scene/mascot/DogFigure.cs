@@ -56,7 +56,7 @@ public sealed class DogFigure
     /// <summary>The figure in its idle animation, wearing both costumes.</summary>
     public static Figure Create() => new DogFigure().m_figure;
 
-    private static SpriteRenderer Picture(string part) => new() { Sprite = Sprite.Load("dog/" + part) };
+    private static WorldSprite Picture(string part) => new() { Sprite = Sprite.Load("dog/" + part) };
 
     /// <summary>Keys that go from one value to another and back, a number of times over a clip.</summary>
     private static Key<float>[] Swing(float near, float far, int times, float length) =>
@@ -153,7 +153,7 @@ public sealed class DogFigure
         public Node MirroredPart(string part, float x, float y)
         {
             var node = Part(part, 2 * kSheetMiddle - x, y);
-            node.Get<SpriteRenderer>().FlipX = true;
+            node.Get<WorldSprite>().FlipX = true;
             return node;
         }
     }

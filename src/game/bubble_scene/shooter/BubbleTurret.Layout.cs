@@ -27,7 +27,7 @@ public sealed partial class BubbleTurret
     private void AddStand(Node dog)
     {
         m_stand = Node.AddChild("Stand");
-        m_stand.Add(new SortingGroup { SortingOrder = SceneSorting.kTurret });
+        m_stand.Add(new DrawGroup { SortingOrder = SceneSorting.kTurret });
         m_dogPosition = m_stand.AddChild("DogPlace").At(-1.52f, -0.62f);
         m_dogTransform = m_dogPosition.AddChild(dog);
 
@@ -43,7 +43,7 @@ public sealed partial class BubbleTurret
         m_muzzle = m_backgroundSlotPositions[0].AddChild(TurretMuzzle.Create(arrows));
 
         static Node Picture(Node parent, string sprite) =>
-            parent.AddNode(new SpriteRenderer { Sprite = Sprite.Load(sprite) }, "Picture").Node;
+            parent.AddNode(new WorldSprite { Sprite = Sprite.Load(sprite) }, "Picture").Node;
     }
 
     private void AddCountLabel()

@@ -23,7 +23,7 @@ public sealed class TurretMuzzle : Component
         var muzzle = new Node("Muzzle").Add(new TurretMuzzle { m_swapArrows = swapArrows });
         muzzle.m_swapSound = muzzle.Node.Add(new SoundSource { Clip = SoundClip.Load("level/swap") });
         muzzle.m_nozzle = muzzle.Node.AddChild("Nozzle");
-        var body = muzzle.m_nozzle.AddNode(new SpriteRenderer { Sprite = Sprite.Load("scene/muzzle") }, "Body").Node;
+        var body = muzzle.m_nozzle.AddNode(new WorldSprite { Sprite = Sprite.Load("scene/muzzle") }, "Body").Node;
         muzzle.m_recoil = body.Add(new ClipPlayer
         {
             Clips =

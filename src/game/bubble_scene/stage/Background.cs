@@ -6,10 +6,10 @@ public sealed partial class Background : Component
     /// <summary>How far the picture reaches below the board's area. The ground covers the rest.</summary>
     private const float kOverhang = 1;
 
-    private SpriteRenderer m_renderer;
+    private WorldSprite m_renderer;
     private Sprite m_normalModeSprite;
     private Sprite m_hardModeSprite;
-    private SpriteRenderer m_groundRenderer;
+    private WorldSprite m_groundRenderer;
     private Sprite m_normalGroundSprite;
     private Sprite m_hardGroundSprite;
     private DriftingClouds m_clouds;

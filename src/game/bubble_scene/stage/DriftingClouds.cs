@@ -6,7 +6,7 @@ public sealed class DriftingClouds : Component
     /// <summary>The speed of a cloud of scale 1. Smaller ones are slower, so they seem farther away.</summary>
     private const float kSpeed = 0.07f;
 
-    private SpriteRenderer[] m_clouds;
+    private WorldSprite[] m_clouds;
 
     public static DriftingClouds Create()
     {
@@ -17,8 +17,8 @@ public sealed class DriftingClouds : Component
                 [Cloud(-1.9f, 1.55f, 0.9f), Cloud(1.7f, 2.5f, 0.6f), Cloud(-0.4f, 3.9f, 0.7f), Cloud(2.3f, 5.2f, 0.5f)],
         });
 
-        SpriteRenderer Cloud(float x, float y, float scale) =>
-            node.AddNode(new SpriteRenderer { Sprite = Sprite.Load("scene/cloud") }, "Cloud").At(x, y).Scaled(scale);
+        WorldSprite Cloud(float x, float y, float scale) =>
+            node.AddNode(new WorldSprite { Sprite = Sprite.Load("scene/cloud") }, "Cloud").At(x, y).Scaled(scale);
     }
 
     public void SetNight(bool isNight)

@@ -7,9 +7,9 @@ public sealed class Wall : Component
     private const float kSideHeight = 60;
     private const float kReachBelowBoard = 10;
 
-    private BoxCollider m_leftWallCollider;
-    private BoxCollider m_rightWallCollider;
-    private BoxCollider m_topWallCollider;
+    private SolidBox m_leftWallCollider;
+    private SolidBox m_rightWallCollider;
+    private SolidBox m_topWallCollider;
     private Node m_wallRootTransform;
     private Node m_sideWallTransform;
 
@@ -22,7 +22,7 @@ public sealed class Wall : Component
         wall.m_rightWallCollider = wall.AddSideWall("RightWall");
 
         // Offset so that the lower face lies on the node, and so on the board's top edge.
-        var top = new BoxCollider { Offset = new Vector2(0, kThickness / 2) };
+        var top = new SolidBox { Offset = new Vector2(0, kThickness / 2) };
         wall.m_topWallCollider = wall.m_wallRootTransform.AddNode(top, "TopWall");
         top.Layer = GameObjectLayer.s_topWallLayer;
         return wall;
@@ -58,10 +58,10 @@ public sealed class Wall : Component
         MoveToHeight(m_sideWallTransform, bottomRowY - kReachBelowBoard + kSideHeight / 2);
     }
 
-    private BoxCollider AddSideWall(string name)
+    private SolidBox AddSideWall(string name)
     {
         var collider =
-            m_sideWallTransform.AddNode(new BoxCollider { Size = new Vector2(kThickness, kSideHeight) }, name);
+            m_sideWallTransform.AddNode(new SolidBox { Size = new Vector2(kThickness, kSideHeight) }, name);
         collider.Layer = GameObjectLayer.s_wallLayer;
         return collider;
     }

@@ -13,7 +13,7 @@ public abstract class AimTutorial : TutorialPanel
     {
         // The dimming sorts below the aim line, so something else must keep the pointer off the level's buttons.
         (sheet.Dim.SortingLayer, sheet.Dim.SortingOrder) = ("UI", kDimOrder);
-        sheet.Backdrop.Get<CanvasGroup>().Alpha = 0.5f;
+        sheet.Backdrop.Get<FadeGroup>().Alpha = 0.5f;
         sheet.Content.AddNode(new Image { Color = Color.Clear, CatchesPointer = true }, "Blocker").Stretched();
 
         // The words are the mascot's. They cover the booster bar, which leaves the board and the aim line free.
@@ -27,9 +27,9 @@ public abstract class AimTutorial : TutorialPanel
     protected IEnumerator<Wait> DemonstrateCo(Vector2 from, Vector2 to, float speed)
     {
         var drawer = m_bubbleGame.m_physicsIndicatorController.m_drawer;
-        var aimLine = new LiftedSorting(drawer.Node.FindBelow<SortingGroup>()!, kAimLineOrder);
+        var aimLine = new LiftedSorting(drawer.Node.FindBelow<DrawGroup>()!, kAimLineOrder);
         var turret = m_bubbleGame.m_turret.Node
-            .Add(new SortingGroup { SortingLayer = "UI", SortingOrder = kTurretOrder });
+            .Add(new DrawGroup { SortingLayer = "UI", SortingOrder = kTurretOrder });
         var sweep = StartTween(from, to, speed);
         m_fingerTransform.SetActive(true);
         m_fingerTransform.Position = from;

@@ -8,7 +8,7 @@ public abstract class SpotlightTutorial : TutorialPanel
     private const float kTravelSeconds = 0.25f;
 
     private Node m_fingerTransform;
-    private SortingGroup m_maskSortingGroup;
+    private DrawGroup m_maskSortingGroup;
     private Node m_maskTransform;
     private Label m_descLabel;
 
@@ -24,7 +24,7 @@ public abstract class SpotlightTutorial : TutorialPanel
         Kit.Sheet<T>((panel, sheet) =>
         {
             panel.m_maskTransform = Spotlight(sheet.Content, lightSize);
-            panel.m_maskSortingGroup = panel.m_maskTransform.Add(new SortingGroup { SortingLayer = "UI" });
+            panel.m_maskSortingGroup = panel.m_maskTransform.Add(new DrawGroup { SortingLayer = "UI" });
             panel.m_descLabel = Guide(sheet, words);
 
             // The finger stands beside the control and a little above it, so it points down and back.

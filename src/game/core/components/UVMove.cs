@@ -9,12 +9,12 @@ public sealed class UVMove : Component
     public bool vertical = true;
     public float verticalSpeed = 0.01f;
 
-    private SpriteRenderer? render;
+    private WorldSprite? render;
 
-    protected override void OnStart() => render = Node.Find<SpriteRenderer>();
+    protected override void OnStart() => render = Node.Find<WorldSprite>();
 
     // A trail left from the last use would join the old place to the new one.
-    protected override void OnEnable() => Node.Find<LineRenderer>()?.Points.Clear();
+    protected override void OnEnable() => Node.Find<Stroke>()?.Points.Clear();
 
     protected override void OnUpdate()
     {

@@ -21,7 +21,7 @@ public partial class UIPanel : Component
     public static readonly LinkedList<UIPanel> s_activePanelList = new();
 
     /// <summary>The dimmed background.</summary>
-    public CanvasGroup m_backgroundCanvasGroup;
+    public FadeGroup m_backgroundCanvasGroup;
 
     public Canvas m_canvas;
     public Button? m_closeButton;

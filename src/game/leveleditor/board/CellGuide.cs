@@ -33,7 +33,7 @@ public sealed class CellGuide(Camera camera) : Component
         {
             for (int strip = -reach - 1; strip <= reach; strip++)
             {
-                Node.AddNode(new SpriteRenderer { Sprite = m_strip, SortingOrder = BubbleOrder.kTrail })
+                Node.AddNode(new WorldSprite { Sprite = m_strip, SortingOrder = BubbleOrder.kTrail })
                     .At(halfCells * CellSize.X / 2, strip * StripHeight + (halfCells & 1) * RowHeight);
             }
         }

@@ -44,9 +44,9 @@ public static class EditorKit
         control.Pinned(Anchor.Right, -inset - control.Node.Size.X / 2);
 
     /// <summary>A hidden layer over a whole panel, for a question of its own. Its dimming stops the pointer.</summary>
-    public static CanvasGroup Overlay(this Popup popup, string name, out Node dim)
+    public static FadeGroup Overlay(this Popup popup, string name, out Node dim)
     {
-        CanvasGroup layer = popup.Content.AddNode(new CanvasGroup(), name).Stretched().Hidden();
+        FadeGroup layer = popup.Content.AddNode(new FadeGroup(), name).Stretched().Hidden();
         dim = layer.Node.AddChild("Dim").Stretched();
         dim.Add(new Image { Sprite = popup.Dim.Sprite, CatchesPointer = true });
         return layer;

@@ -8,14 +8,14 @@ namespace Morva.BubbleEditorNS;
 /// <param name="art">The picture of its body, unless that depends on the def.</param>
 public abstract class EditorBubbleView(BubblePrefab.Type kind, string? art = null) : Component
 {
-    public SpriteRenderer m_baseRenderer;
+    public WorldSprite m_baseRenderer;
 
     // Each of these is missing on a kind that cannot have it.
-    public SpriteRenderer? m_wingRenderer;
-    public SpriteRenderer? m_timboRenderer;
-    public SpriteRenderer? m_blockerRenderer;
-    public SpriteRenderer? m_spiderWebRenderer;
-    public SpriteRenderer? m_cloudRenderer;
+    public WorldSprite? m_wingRenderer;
+    public WorldSprite? m_timboRenderer;
+    public WorldSprite? m_blockerRenderer;
+    public WorldSprite? m_spiderWebRenderer;
+    public WorldSprite? m_cloudRenderer;
 
     public Node m_transform => Node;
 
@@ -65,7 +65,7 @@ public abstract class EditorBubbleView(BubblePrefab.Type kind, string? art = nul
         m_spiderWebRenderer = IfAllowed(Tag.SpiderWeb, () => AddCover(BubbleArt.Load("web"), BubbleOrder.kWeb));
         m_cloudRenderer = IfAllowed(Tag.Clouded, () => AddCover(BubbleArt.Load("cloud"), BubbleOrder.kCloud));
 
-        SpriteRenderer? IfAllowed(Tag flag, Func<SpriteRenderer> add) => allowed.HasAnyTag(flag) ? add() : null;
+        WorldSprite? IfAllowed(Tag flag, Func<WorldSprite> add) => allowed.HasAnyTag(flag) ? add() : null;
     }
 
     /// <summary>Sets what is particular to the kind from <see cref="m_def"/>.</summary>
@@ -74,18 +74,18 @@ public abstract class EditorBubbleView(BubblePrefab.Type kind, string? art = nul
     protected virtual void OnConstructCompleted() { }
 
     /// <summary>Adds an overlay that is always seen with its flag.</summary>
-    protected SpriteRenderer AddMark(Sprite sprite, int order) =>
-        Node.AddNode(new SpriteRenderer { Sprite = sprite, SortingOrder = order }, sprite.Name).Hidden();
+    protected WorldSprite AddMark(Sprite sprite, int order) =>
+        Node.AddNode(new WorldSprite { Sprite = sprite, SortingOrder = order }, sprite.Name).Hidden();
 
     /// <summary>Adds an overlay that hides the bubble, and which the designer can therefore switch off.</summary>
-    protected SpriteRenderer AddCover(Sprite sprite, int order)
+    protected WorldSprite AddCover(Sprite sprite, int order)
     {
-        SpriteRenderer cover = AddMark(sprite, order);
+        WorldSprite cover = AddMark(sprite, order);
         cover.Node.Layer = PhysicsLayers.NumberOf(BubbleEditorScene.kCoverLayer);
         return cover;
     }
 
-    protected void ShowWith(Tag flag, SpriteRenderer? overlay) => overlay?.Node.SetActive(m_def.HasAnyTag(flag));
+    protected void ShowWith(Tag flag, WorldSprite? overlay) => overlay?.Node.SetActive(m_def.HasAnyTag(flag));
 
     private void ConstructDefaultView()
     {

@@ -7,7 +7,7 @@ public sealed partial class LevelMapIconTurotial
     public static LevelMapIconTurotial Create() => Kit.Sheet<LevelMapIconTurotial>((panel, sheet) =>
     {
         panel.m_maskSortingGroup =
-            sheet.Root.AddNode(new SortingGroup { SortingLayer = MapOrder.kLayer }, "Mask").Stretched();
+            sheet.Root.AddNode(new DrawGroup { SortingLayer = MapOrder.kLayer }, "Mask").Stretched();
         var mask = panel.m_maskSortingGroup.Node;
         var shade = mask.AddChild("Shade").Stretched();
         panel.m_maskTransform = mask.AddChild("Window").Sized(kWindowSize, kWindowSize);

@@ -20,7 +20,7 @@ public sealed partial class LevelMapIconTurotial : UIPanel
     private Node m_hintTransform;
     private Node m_arrowGameObject;
     private Node m_fingerGameObject;
-    private SortingGroup m_maskSortingGroup;
+    private DrawGroup m_maskSortingGroup;
 
     /// <summary>The window in the mask, which is also the area that counts as the icon.</summary>
     private Node m_maskTransform;
@@ -91,7 +91,7 @@ public sealed partial class LevelMapIconTurotial : UIPanel
     {
         m_dialogTransform.SetActive(true);
         m_dialogTransform.Position = m_dialogTransform.Position with { Y = worldY };
-        var fade = m_dialogTransform.GetOrAdd<CanvasGroup>();
+        var fade = m_dialogTransform.GetOrAdd<FadeGroup>();
         fade.Alpha = 0;
         fade.TweenAlpha(1, kDialogFadeSeconds);
     }

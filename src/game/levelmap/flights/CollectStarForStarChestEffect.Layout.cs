@@ -7,7 +7,7 @@ public sealed partial class CollectStarForStarChestEffect
         var effect = new Node(nameof(CollectStarForStarChestEffect)).Add<CollectStarForStarChestEffect>();
         effect.m_canvas = effect.Node.Add(new Canvas { Mode = CanvasMode.World, SortingLayer = MapOrder.kLayer });
         effect.m_contentSortingGroup =
-            effect.Node.AddNode(new SortingGroup { SortingLayer = MapOrder.kLayer }, "Stars");
+            effect.Node.AddNode(new DrawGroup { SortingLayer = MapOrder.kLayer }, "Stars");
         effect.m_stars =
             [.. Enumerable.Range(0, LevelStatus.kMaxRate).Select(_ => Star(effect.m_contentSortingGroup.Node))];
         return effect;

@@ -14,7 +14,7 @@ public sealed partial class CollectStarForStarChestEffect : Component
 
     private List<CollectStarForStarChestEffect_Star> m_stars;
     private Canvas m_canvas;
-    private SortingGroup m_contentSortingGroup;
+    private DrawGroup m_contentSortingGroup;
 
     public bool m_isCollecting { get; private set; }
 

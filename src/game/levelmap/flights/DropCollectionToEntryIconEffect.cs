@@ -10,7 +10,7 @@ public sealed class DropCollectionToEntryIconEffect : Component
     private readonly Template<DropCollectionToEntryIconEffect_DropItem> m_itemPrefab =
         DropCollectionToEntryIconEffect_DropItem.Create;
 
-    private SortingGroup m_sortingGroup;
+    private DrawGroup m_sortingGroup;
     private bool m_autoDestroyAfterCompleted;
 
     public bool m_isDroping { get; private set; }
@@ -18,7 +18,7 @@ public sealed class DropCollectionToEntryIconEffect : Component
     public static DropCollectionToEntryIconEffect Create()
     {
         var node = new Node(nameof(DropCollectionToEntryIconEffect));
-        return node.Add(new DropCollectionToEntryIconEffect { m_sortingGroup = node.Add<SortingGroup>() });
+        return node.Add(new DropCollectionToEntryIconEffect { m_sortingGroup = node.Add<DrawGroup>() });
     }
 
     public void SetAutoDestroyAfterCompleted() => m_autoDestroyAfterCompleted = true;

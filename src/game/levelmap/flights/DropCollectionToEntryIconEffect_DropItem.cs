@@ -7,7 +7,7 @@ public sealed class DropCollectionToEntryIconEffect_DropItem : Component
     public const string kEnterClip = "IconEnter";
 
     public ClipPlayer m_animation;
-    public SpriteRenderer m_renderer;
+    public WorldSprite m_renderer;
     public ParticleEmitter m_particleSystem;
 
     public static DropCollectionToEntryIconEffect_DropItem Create()
@@ -20,7 +20,7 @@ public sealed class DropCollectionToEntryIconEffect_DropItem : Component
         return node.Add(new DropCollectionToEntryIconEffect_DropItem
         {
             m_animation = node.Add(new ClipPlayer { Clips = [enter] }),
-            m_renderer = body.AddNode(new SpriteRenderer(), "Picture"),
+            m_renderer = body.AddNode(new WorldSprite(), "Picture"),
             m_particleSystem = node.AddNode(Glitter.Burst(count: 12, reach: 0.6f), "Sparks").Hidden(),
         });
     }

@@ -25,7 +25,7 @@ public abstract partial class BaseLevelEntryItemView
         m_starRenderers = [Star(-1), Star(0), Star(1)];
         return row;
 
-        SpriteRenderer Star(int side) => row.AddNode(new SpriteRenderer { Sprite = star }, "Star")
+        WorldSprite Star(int side) => row.AddNode(new WorldSprite { Sprite = star }, "Star")
             .At(side * 0.21f, Math.Abs(side) * 0.06f).Turned(side * 18).Scaled(side == 0 ? 0.66f : 0.58f);
     }
 }

@@ -4,7 +4,7 @@ namespace Morva.LevelMapNS;
 public abstract partial class BaseLevelEntryItemView : Component
 {
     public Node m_rectTransform;
-    public SpriteRenderer[] m_starRenderers;
+    public WorldSprite[] m_starRenderers;
     protected Button m_button;
     private LevelMap m_levelMap;
 

@@ -4,7 +4,7 @@ namespace Morva.LevelMapNS;
 public sealed class MapItemView : Component
 {
     public Node m_rectTransform;
-    public SpriteRenderer m_backgroundRenderer;
+    public WorldSprite m_backgroundRenderer;
 
     /// <summary>The row that the tile shows now; -1 is the bottom one.</summary>
     public int m_indexInMap;
@@ -18,7 +18,7 @@ public sealed class MapItemView : Component
         return node.Add(new MapItemView
         {
             m_rectTransform = node,
-            m_backgroundRenderer = node.Add(new SpriteRenderer { Sprite = picture }),
+            m_backgroundRenderer = node.Add(new WorldSprite { Sprite = picture }),
             m_mapPrefabIndex = prefabIndex,
         });
     }

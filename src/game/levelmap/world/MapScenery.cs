@@ -33,8 +33,8 @@ public static class MapScenery
         }
     }
 
-    private static SpriteRenderer Landmark(Node tile, string art) =>
-        tile.AddNode(new SpriteRenderer { Sprite = Sprite.Load(art) }, "Landmark");
+    private static WorldSprite Landmark(Node tile, string art) =>
+        tile.AddNode(new WorldSprite { Sprite = Sprite.Load(art) }, "Landmark");
 
     private static void Petals(Node tile) =>
         Weather(tile, "fx/leaf", rate: 2, size: 0.11f, fall: 0.3f, 0xffc4de, 0xff9fc6);

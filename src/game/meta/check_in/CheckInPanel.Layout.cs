@@ -49,7 +49,7 @@ public sealed partial class CheckInPanel
         {
             m_frameStartPoint = tip,
             m_button = UIButtonSound.AddDismissButton(layer),
-            m_canvasGroup = layer.Add<CanvasGroup>(),
+            m_canvasGroup = layer.Add<FadeGroup>(),
         });
     }
 }

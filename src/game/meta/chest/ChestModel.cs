@@ -17,7 +17,7 @@ internal static class ChestModel
         var root = new Node("ClosedChest");
         Node light = root.Shine(6);
         Node chest = root.AddChild("Chest");
-        chest.AddNode(new SpriteRenderer { Sprite = Sprite.Load(art) }).Scaled(kScale);
+        chest.AddNode(new WorldSprite { Sprite = Sprite.Load(art) }).Scaled(kScale);
 
         Clip arrive = new Clip("Arrive", 0.55f) { Next = "Idle" }
             .OffsetY(chest, (0, 8), (0.5f, 0, Ease.OutBounce))
@@ -45,8 +45,8 @@ internal static class ChestModel
         root.Shine(6).At(0, drop);
         Node chest = root.AddChild("Chest").At(0, drop + kSeamHeight * kScale);
         Node pictures = chest.AddChild("Pictures").Scaled(kScale);
-        Node lid = pictures.AddNode(new SpriteRenderer { Sprite = Sprite.Load(lidArt) }, "Lid").At(0, 0.38f).Node;
-        pictures.AddNode(new SpriteRenderer { Sprite = Sprite.Load(bodyArt) }, "Body");
+        Node lid = pictures.AddNode(new WorldSprite { Sprite = Sprite.Load(lidArt) }, "Lid").At(0, 0.38f).Node;
+        pictures.AddNode(new WorldSprite { Sprite = Sprite.Load(bodyArt) }, "Body");
         ParticleEmitter burst = root.AddNode(Glitter.Burst(count: 24, reach: 2), "Burst").At(0, drop + 0.6f);
 
         Clip reveal = Heave("Reveal").ScaleY(lid, (0, 0.1f), (0.3f, 1, Ease.OutBack));

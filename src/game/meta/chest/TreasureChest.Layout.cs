@@ -24,7 +24,7 @@ public sealed partial class TreasureChest
         chest.m_chestStartPosition = screen.AddChild("ChestPlace").At(0, -300);
         chest.m_cardPlacementBoundsTransform = screen.Area(860, 400).Named("CardArea").At(0, 540);
         chest.m_contentTransform = screen.AddStage("Content");
-        chest.m_contentSortingGroup = chest.m_contentTransform.Get<SortingGroup>();
+        chest.m_contentSortingGroup = chest.m_contentTransform.Get<DrawGroup>();
 
         Node buttons = screen.AddChild("Buttons").At(0, -760);
         chest.m_openButton = buttons.Button("Open");

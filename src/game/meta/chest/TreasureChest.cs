@@ -16,11 +16,11 @@ public sealed partial class TreasureChest : Component
 
     private readonly string m_videoPage = "openbox";
     private readonly Template<TreasureChest_Card> m_cardPrefab = TreasureChest_Card.Create;
-    private CanvasGroup m_backgroundCanvasGroup;
+    private FadeGroup m_backgroundCanvasGroup;
     private Canvas m_canvas;
     private Node m_chestStartPosition;
     private Node m_contentTransform;
-    private SortingGroup m_contentSortingGroup;
+    private DrawGroup m_contentSortingGroup;
     private Template<StateAnimator> m_idleStarChestPrefab;
     private Template<StateAnimator> m_openStarChestPrefab;
     private Template<StateAnimator> m_idleLevelChestPrefab;

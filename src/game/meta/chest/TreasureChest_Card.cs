@@ -14,7 +14,7 @@ public sealed class TreasureChest_Card : Component
     /// <summary>The part that "OnBoard" sets down.</summary>
     public Node m_rootTransform;
 
-    public SpriteRenderer m_iconRenderer;
+    public WorldSprite m_iconRenderer;
     public ParticleEmitter m_onBoardParticle;
 
     private Label m_amountLabel;
@@ -27,7 +27,7 @@ public sealed class TreasureChest_Card : Component
         Node root = card.m_rootTransform = thrown.AddChild("Root");
         Node face = root.AddPixelLayer();
         face.Picture("meta/card", 450);
-        card.m_iconRenderer = face.AddNode(new SpriteRenderer(), "Icon").At(0, 52);
+        card.m_iconRenderer = face.AddNode(new WorldSprite(), "Icon").At(0, 52);
         card.m_amountLabel = face.Text(default, TextStyles.Gold(80), 280).At(0, -150);
         card.m_onBoardParticle = card.Node.AddNode(Glitter.Burst(count: 18, reach: 1.6f), "Burst");
         card.m_flipAudioSource = card.Node.Add(new SoundSource { Clip = SoundClip.Load("meta/card_flip") });

@@ -13,9 +13,9 @@ public abstract partial class ExplanationOverlay
         overlay.m_backgroundImage = overlay.Node.AddDim();
 
         Node page = overlay.Node.Column(width: 900).Named("Page");
-        var fade = page.Add<CanvasGroup>();
+        var fade = page.Add<FadeGroup>();
         page.Ribbon(title);
-        var covered = popup.Content.Get<CanvasGroup>();
+        var covered = popup.Content.Get<FadeGroup>();
         Clip show = new Clip(kShowClip, 0.45f)
             .Alpha(fade, (0, 0), (0.15f, 1))
             .Alpha(covered, (0, 1), (0.15f, 0))

@@ -16,7 +16,7 @@ public abstract partial class ExplanationOverlay : Component
 
     protected Image m_backgroundImage { get; private set; }
 
-    public void Show(CanvasGroup backgroundCanvasGroup)
+    public void Show(FadeGroup backgroundCanvasGroup)
     {
         m_isShowing = true;
         Node.SetActive(true);
@@ -27,11 +27,11 @@ public abstract partial class ExplanationOverlay : Component
     }
 
     /// <summary>Swaps the overlay's dimming for the popup's again.</summary>
-    protected abstract void GiveBackgroundBack(CanvasGroup backgroundCanvasGroup);
+    protected abstract void GiveBackgroundBack(FadeGroup backgroundCanvasGroup);
 
     protected override void OnCreate() => m_closeButton.Clicked += () => m_isCloseClick = true;
 
-    private IEnumerator<Wait> ShowCo(CanvasGroup backgroundCanvasGroup)
+    private IEnumerator<Wait> ShowCo(FadeGroup backgroundCanvasGroup)
     {
         m_animation.Sample(kShowClip, 0);
         yield return Wait.Frame;

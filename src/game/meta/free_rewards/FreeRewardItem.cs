@@ -19,7 +19,7 @@ public sealed class FreeRewardItem : Component
     public GameItemValue[] m_gameItems;
     public ClipPlayer m_animation;
     public Image[] m_iconImages;
-    public CanvasGroup m_canvasGroup;
+    public FadeGroup m_canvasGroup;
     public int m_rewardIndex;
     public FreeRewardButton m_button;
 

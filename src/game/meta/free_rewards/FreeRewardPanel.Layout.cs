@@ -26,7 +26,7 @@ public sealed partial class FreeRewardPanel
             m_gameItems = rewards,
             m_animation = gift.Add(new ClipPlayer { Clips = [Rattle(gift, slot)], Default = "Idle" }),
             m_iconImages = [.. views.Select(view => view.m_icon)],
-            m_canvasGroup = card.Add<CanvasGroup>(),
+            m_canvasGroup = card.Add<FadeGroup>(),
             m_rewardIndex = slot,
             m_button = AddSlotButton(card, slot),
         });

@@ -63,7 +63,7 @@ public sealed partial class LevelStartPanel
             tellTransform = tell,
             tellPointTransform = tell,
             continueButton = column.Button("Continue"),
-            uiCanvasGroup = tell.Add<CanvasGroup>(),
+            uiCanvasGroup = tell.Add<FadeGroup>(),
         };
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class LevelStartPanel
         public Node tellPointTransform;
         public Node contentTransform;
         public Button continueButton;
-        public CanvasGroup uiCanvasGroup;
+        public FadeGroup uiCanvasGroup;
         public bool continueIsClick;
     }
 

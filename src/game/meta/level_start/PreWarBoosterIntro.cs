@@ -8,7 +8,7 @@ public sealed class PreWarBoosterIntro : ExplanationOverlay
         "PreBooster_Title",
         PreWarBoosters.Details().Select(detail => new Topic(detail.icon, detail.content, detail.title)));
 
-    protected override void GiveBackgroundBack(CanvasGroup backgroundCanvasGroup)
+    protected override void GiveBackgroundBack(FadeGroup backgroundCanvasGroup)
     {
         m_backgroundImage.Node.SetActive(false);
         backgroundCanvasGroup.Node.SetActive(true);

@@ -12,7 +12,7 @@ public sealed class Intro : ExplanationOverlay
         new Topic(Sprite.Load("meta/coins_3"), "PiggyBank_Step3"),
     ]);
 
-    protected override void GiveBackgroundBack(CanvasGroup backgroundCanvasGroup)
+    protected override void GiveBackgroundBack(FadeGroup backgroundCanvasGroup)
     {
         m_backgroundImage.TweenAlpha(0, kFadeTime);
         backgroundCanvasGroup.FadeIn(kFadeTime);

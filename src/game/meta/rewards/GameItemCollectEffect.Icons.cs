@@ -5,7 +5,7 @@ public sealed partial class GameItemCollectEffect
 {
     public static Node CreateIconObject(Image image) => CopyOver(image, image.Sprite!);
 
-    public static Node CreateIconObject(SpriteRenderer sourceSpriteRenderer) =>
+    public static Node CreateIconObject(WorldSprite sourceSpriteRenderer) =>
         CopyOver(sourceSpriteRenderer, sourceSpriteRenderer.Sprite!);
 
     /// <summary>Gathers icons under one new parent at their middle, without moving them.</summary>
@@ -26,7 +26,7 @@ public sealed partial class GameItemCollectEffect
     private static Node CopyOver(Graphic source, Sprite sprite)
     {
         Rect bounds = source.WorldBounds;
-        Node icon = Scenes.Active.Root.AddNode(new SpriteRenderer { Sprite = sprite }, "RewardIcon").Node;
+        Node icon = Scenes.Active.Root.AddNode(new WorldSprite { Sprite = sprite }, "RewardIcon").Node;
         icon.Position = bounds.Center;
         return icon.Scaled(bounds.Width / sprite.Size.X);
     }

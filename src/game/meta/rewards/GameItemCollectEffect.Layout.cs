@@ -14,7 +14,7 @@ public sealed partial class GameItemCollectEffect
             [.. GameItemIconManager.AllItems.Select(item => new GameItemInfo(item.itemName, item.icon))];
 
         overlay.m_backgroundCanvasGroup = root.AddDeepDim();
-        overlay.m_contentCanvasGroup = root.AddNode(new CanvasGroup(), "Content").Stretched();
+        overlay.m_contentCanvasGroup = root.AddNode(new FadeGroup(), "Content").Stretched();
         overlay.BuildCounters(overlay.m_contentCanvasGroup.Node);
         overlay.BuildDoubleOffer(overlay.m_contentCanvasGroup.Node);
         overlay.BuildObjects(root.AddStage("Objects"));
@@ -37,10 +37,10 @@ public sealed partial class GameItemCollectEffect
 
     private void BuildDoubleOffer(Node content)
     {
-        m_doubleTransform = content.AddNode(new CanvasGroup(), "DoubleOffer").At(0, -540).Node;
+        m_doubleTransform = content.AddNode(new FadeGroup(), "DoubleOffer").At(0, -540).Node;
         m_doubleButton = m_doubleTransform.Button("DoubleReward", Tone.Gold, 600, icon: "kit/video").Breathing();
         m_skipDoubleButton = m_doubleTransform.LinkButton("NoThanks", TextStyles.OnArt(46), 460).At(0, -160);
-        m_skipDoubleButton.Node.Add<CanvasGroup>();
+        m_skipDoubleButton.Node.Add<FadeGroup>();
     }
 
     private void BuildObjects(Node stage)
@@ -56,7 +56,7 @@ public sealed partial class GameItemCollectEffect
         Image ring = m_effectTransform.Picture("fx/ring", 1).Scaled(0);
         ring.Color = Tone.Gold.Light;
         Node banner = m_effectTransform.AddPixelLayer().Ribbon("Congratulations").Node.Parent!.At(0, 520).Scaled(0);
-        var bannerFade = banner.Add<CanvasGroup>();
+        var bannerFade = banner.Add<FadeGroup>();
 
         // The popups' pictures are small, so the reward swells once it is on its way to the middle.
         Node zoom = stage.AddChild("Zoom");

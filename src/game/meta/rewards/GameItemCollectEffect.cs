@@ -24,8 +24,8 @@ public sealed partial class GameItemCollectEffect : Component
     private ParticleEmitter m_effectParticleSystem;
     private Canvas m_canvas;
     private Node m_iconContainerTransform;
-    private CanvasGroup m_backgroundCanvasGroup;
-    private CanvasGroup m_contentCanvasGroup;
+    private FadeGroup m_backgroundCanvasGroup;
+    private FadeGroup m_contentCanvasGroup;
     private Node m_objectTransform;
     private SoundSource m_collectStartAudio;
     private Node m_doubleTransform;
@@ -63,7 +63,7 @@ public sealed partial class GameItemCollectEffect : Component
         m_canvas.Camera = cam;
         m_canvas.SortingOrder = sortingOrder;
         m_videoPage = videoPage;
-        m_objectTransform.Get<SortingGroup>().SortingOrder = sortingOrder + kOrderStep;
+        m_objectTransform.Get<DrawGroup>().SortingOrder = sortingOrder + kOrderStep;
     }
 
     /// <summary>Doubles the coming run's amounts without an offer.</summary>
@@ -170,7 +170,7 @@ public sealed partial class GameItemCollectEffect : Component
     private IEnumerator<Wait> ShowDoubleCo()
     {
         yield return Wait.Frame;
-        var offer = m_doubleTransform.Get<CanvasGroup>();
+        var offer = m_doubleTransform.Get<FadeGroup>();
         m_skipDoubleButton.Node.SetActive(false);
         Tween fadeIn = offer.FadeIn(kFadeTime);
         yield return Wait.Frame;
@@ -178,7 +178,7 @@ public sealed partial class GameItemCollectEffect : Component
         yield return Wait.For(fadeIn);
 
         m_isDoubleClicked = m_isSkipDoubleClicked = false;
-        var decline = m_skipDoubleButton.Node.Get<CanvasGroup>();
+        var decline = m_skipDoubleButton.Node.Get<FadeGroup>();
         decline.Interactable = false;
         decline.FadeIn(kFadeTime).Delayed(kDeclineDelay).OnComplete(() => decline.Interactable = true);
         yield return Wait.Until(() => m_isDoubleClicked || m_isSkipDoubleClicked);

@@ -3,7 +3,7 @@ namespace Morva.GameItemCollectNS;
 /// <summary>One icon on its way to a counter of the reward overlay, which moves it.</summary>
 public sealed class GameItemFly : Component
 {
-    public SpriteRenderer m_renderer;
+    public WorldSprite m_renderer;
     public ParticleEmitter m_burstParticleSystem;
 
     /// <summary>Its number among the flights of its reward.</summary>
@@ -22,7 +22,7 @@ public sealed class GameItemFly : Component
         var node = new Node(nameof(GameItemFly));
         return node.Add(new GameItemFly
         {
-            m_renderer = node.Add<SpriteRenderer>(),
+            m_renderer = node.Add<WorldSprite>(),
             m_burstParticleSystem = node.AddNode(Glitter.Burst(count: 7, reach: 2), "Burst"),
         });
     }

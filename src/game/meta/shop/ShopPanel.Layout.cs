@@ -36,7 +36,7 @@ public sealed partial class ShopPanel
     {
         m_listTransform = screen.AddChild("List").Stretched();
         m_listTransform.Add<Mask>();
-        m_canvasGroup = m_listTransform.Add<CanvasGroup>();
+        m_canvasGroup = m_listTransform.Add<FadeGroup>();
         Node list = m_listItemContent = m_listTransform.Area(1080).Named("Rows").Pinned(Anchor.Top).Pivoted(Anchor.Top);
         m_scrollRect = m_listTransform.Add(new ScrollView { Content = list });
         m_padding = new Insets(0, 4, 0, 30);

@@ -10,7 +10,7 @@ public sealed partial class ShopPanel
     private Node m_listItemContent;
     private Insets m_padding;
     private ScrollView m_scrollRect;
-    private CanvasGroup m_canvasGroup;
+    private FadeGroup m_canvasGroup;
 
     private Vector2 ViewportSize => m_scrollRect.Node.Size;
 

@@ -8,5 +8,5 @@ public interface ISpinWheelItemProvider
     /// <c>items[index]</c>; the wheel writes the label afterwards.
     /// </summary>
     void UpdateBoardItem(
-        SpinWheelType type, SpriteRenderer iconRenderer, Label? valueLabel, int index, List<SpinWheelRewardItem> items);
+        SpinWheelType type, WorldSprite iconRenderer, Label? valueLabel, int index, List<SpinWheelRewardItem> items);
 }

@@ -35,14 +35,14 @@ internal sealed class WheelFace
     /// <summary>What turns. The segments are its only children.</summary>
     public Node Board { get; }
 
-    public List<(Node Node, SpriteRenderer Icon, Label Amount)> Segments { get; }
+    public List<(Node Node, WorldSprite Icon, Label Amount)> Segments { get; }
 
     public SpinWheelUILights Lights { get; }
 
     public SpinWheelUIPicker Flap { get; }
 
     /// <summary>Scales a segment's icon to the segment, whatever picture it has been given.</summary>
-    public static void FitIcon(SpriteRenderer icon)
+    public static void FitIcon(WorldSprite icon)
     {
         if (icon.Sprite is { } sprite)
         {
@@ -50,17 +50,17 @@ internal sealed class WheelFace
         }
     }
 
-    private (Node, SpriteRenderer, Label) AddSegment(WheelTable.Segment segment, int index, int count)
+    private (Node, WorldSprite, Label) AddSegment(WheelTable.Segment segment, int index, int count)
     {
         Node node = Board.AddChild($"Segment{index}").Turned(-WheelMath.StopAngle(index, count));
-        var icon = new SpriteRenderer { Sprite = RewardPictures.Of(segment.item, segment.value) };
+        var icon = new WorldSprite { Sprite = RewardPictures.Of(segment.item, segment.value) };
         FitIcon(node.AddNode(icon, "Icon").At(0, 274));
         return (node, icon, node.Text(default, TextStyles.OnArt(50), 124).At(0, 176));
     }
 
     /// <summary>A bulb's light, which starts dark over its socket in the rim.</summary>
-    private SpriteRenderer AddBulb(int index) => Frame
-        .AddNode(new SpriteRenderer { Sprite = Sprite.Load("meta/wheel_bulb"), Alpha = 0 }, "Bulb")
+    private WorldSprite AddBulb(int index) => Frame
+        .AddNode(new WorldSprite { Sprite = Sprite.Load("meta/wheel_bulb"), Alpha = 0 }, "Bulb")
         .Scaled(Sprite.kPixelsPerUnit)
         .At(Maths.Direction(90 - WheelMath.kFullTurn * (index + 0.5f) / kBulbCount) * kBulbRadius);
 }

@@ -3,7 +3,7 @@ namespace Morva;
 /// <summary>
 /// What a wheel's drawn segment pays. It is owed from the draw on, and presented once the wheel stands.
 /// </summary>
-internal sealed class WheelPrize(GameItemValue[] items, SpriteRenderer icon)
+internal sealed class WheelPrize(GameItemValue[] items, WorldSprite icon)
 {
     private const float kIconScale = 1.5f;
 

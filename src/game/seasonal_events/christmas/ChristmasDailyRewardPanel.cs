@@ -15,7 +15,7 @@ public sealed class ChristmasDailyRewardPanel : UIPanel
     private Button m_collectButton;
     private List<GameItemValue> m_items = [];
     private OwedReward m_owedReward;
-    private CanvasGroup m_containerCanvasGroup;
+    private FadeGroup m_containerCanvasGroup;
     private int m_busyCount;
 
     public CompletionCode m_completionCode { get; private set; }
@@ -28,7 +28,7 @@ public sealed class ChristmasDailyRewardPanel : UIPanel
             popup.Body.Hero("christmas/stocking", 340);
             popup.Body.Paragraph("Christmas_DailyText");
             Node contents = popup.Body.Well().Grid(4, 160, 160, 10);
-            panel.m_containerCanvasGroup = contents.Add<CanvasGroup>();
+            panel.m_containerCanvasGroup = contents.Add<FadeGroup>();
             panel.m_gameItemViews = [.. GameItemIconManager.AllItems
                 .Select(_ => contents.ItemView(size: 160).Hidden())];
             panel.m_collectButton = popup.Body.Button("Collect");

@@ -11,7 +11,7 @@ public sealed partial class ChristmasPromotionPanel
         {
             popup.Topper("christmas/dog_santa", 320);
             Node content = popup.Body.Area(0, kPageHeight).Named("Packs");
-            panel.m_contentCanvasGroup = content.Add<CanvasGroup>();
+            panel.m_contentCanvasGroup = content.Add<FadeGroup>();
 
             Node view = content.Area(0, kPageHeight).Named("Pages");
             view.Add(new Mask());

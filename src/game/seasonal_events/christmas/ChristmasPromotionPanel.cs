@@ -28,7 +28,7 @@ public sealed partial class ChristmasPromotionPanel : UIPanel
     private PageScrollRect m_scrollSnap;
     private Label m_timerLabel;
     private PanelCountdown m_countdown;
-    private CanvasGroup m_contentCanvasGroup;
+    private FadeGroup m_contentCanvasGroup;
 
     public CompletionCode m_completionCode { get; private set; }
 

@@ -9,14 +9,14 @@ public sealed class GoldPassFlyer : Component
     private static readonly string[] s_colours = ["red", "yellow", "green", "blue", "violet"];
 
     public Node m_transform;
-    private SpriteRenderer m_spriteRenderer;
+    private WorldSprite m_spriteRenderer;
     private Sprite[] m_colorBubbleSprites;
 
     public static GoldPassFlyer Create()
     {
         var node = new Node(nameof(GoldPassFlyer));
         var sprites = Array.ConvertAll(s_colours, colour => Sprite.Load($"bubbles/{colour}"));
-        var bubble = new SpriteRenderer { Sprite = sprites[0], SortingLayer = "UI", SortingOrder = MapOrder.kFlights };
+        var bubble = new WorldSprite { Sprite = sprites[0], SortingLayer = "UI", SortingOrder = MapOrder.kFlights };
         return node.Add(new GoldPassFlyer
         {
             m_transform = node,

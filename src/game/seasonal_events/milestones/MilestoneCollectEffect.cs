@@ -20,7 +20,7 @@ public abstract class MilestoneCollectEffect : Component
     public static T Create<T>() where T : MilestoneCollectEffect, new()
     {
         T effect = new Node(typeof(T).Name).Add<T>();
-        effect.Node.Add<SortingGroup>();
+        effect.Node.Add<DrawGroup>();
         effect.Node.Add(new SoundSource { Clip = SoundClip.Load("events/collect") });
         effect.m_collectionHintLabel = effect.Node.Text(default, TextStyles.Gold(76), 300)
             .Aligned(Anchor.Left).Pivoted(Anchor.Left).Hidden();
@@ -33,7 +33,7 @@ public abstract class MilestoneCollectEffect : Component
         if (m_isCollecting)
             return;
 
-        var group = Node.Get<SortingGroup>();
+        var group = Node.Get<DrawGroup>();
         group.SortingLayer = canvas.SortingLayer;
         group.SortingOrder = canvas.SortingOrder + 1;
 

@@ -13,7 +13,7 @@ public abstract partial class MilestoneHelp
     {
         (m_duration, m_delay) = (0.3f, 0.16f);
         m_canvas = Node.Themed(theme).Add<Canvas>();
-        m_backgroundCanvasGroup = Node.AddDim().Node.Add<CanvasGroup>();
+        m_backgroundCanvasGroup = Node.AddDim().Node.Add<FadeGroup>();
 
         AddPoint(0, 760).Ribbon("HowToPlay");
         AddStep(0, "EventHelp_Win").Picture("meta/bubble_cluster", 240);

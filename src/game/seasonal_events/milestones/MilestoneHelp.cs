@@ -15,7 +15,7 @@ public abstract partial class MilestoneHelp : Component
     private float m_duration;
     private float m_delay;
     private Canvas m_canvas;
-    private CanvasGroup m_backgroundCanvasGroup;
+    private FadeGroup m_backgroundCanvasGroup;
     private Button m_okButton;
 
     public CompletionCode m_completionCode { get; private set; }

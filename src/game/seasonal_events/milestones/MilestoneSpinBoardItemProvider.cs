@@ -21,7 +21,7 @@ public abstract class MilestoneSpinBoardItemProvider : Component, ISpinWheelItem
         m_milestoneIndex = Math.Clamp(milestoneIndex, 0, m_milestones.Count - 1);
 
     public void UpdateBoardItem(
-        SpinWheelType type, SpriteRenderer iconRenderer, Label? valueLabel, int index, List<SpinWheelRewardItem> items)
+        SpinWheelType type, WorldSprite iconRenderer, Label? valueLabel, int index, List<SpinWheelRewardItem> items)
     {
         if (type != SpinWheelType.Normal)
             return;

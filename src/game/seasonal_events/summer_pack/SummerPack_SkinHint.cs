@@ -7,7 +7,7 @@ public sealed class SummerPack_SkinHint : SpeechHint
     {
         const float kWidth = 800, kTailAt = 0.88f;
         var hint = canvas.AddNode(new SummerPack_SkinHint()).Stretched();
-        hint.m_canvasGroup = hint.Node.Add<CanvasGroup>();
+        hint.m_canvasGroup = hint.Node.Add<FadeGroup>();
         hint.m_button = UIButtonSound.AddDismissButton(hint.Node.AddDim().Node.Named("CloseHintButton"));
         hint.m_frameStartPoint = hint.Node.AddChild("StartPoint");
 

@@ -18,7 +18,7 @@ public sealed partial class SummerPartyPanel
             m_milestoneCollectEffectPrefab = MilestoneCollectEffect.Create<SummerParty_MilestoneCollectEffect>,
         });
 
-        panel.m_backgroundCanvasGroup = root.Add<CanvasGroup>();
+        panel.m_backgroundCanvasGroup = root.Add<FadeGroup>();
         Clip hide = new Clip(s_defaultHideName, Sheet.kHideDuration)
             .Alpha(panel.m_backgroundCanvasGroup, (0, 1), (Sheet.kHideDuration, 0));
         root.Add(new ClipPlayer { Clips = [hide] });

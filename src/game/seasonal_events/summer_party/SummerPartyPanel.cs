@@ -114,7 +114,7 @@ public sealed partial class SummerPartyPanel : UIPanel
     private IEnumerator<Wait> ShowUIWithAnimationCo()
     {
         m_canvas.Enabled = true;
-        yield return Wait.For(m_UI.Node.Get<CanvasGroup>().FadeIn(kFadeTime));
+        yield return Wait.For(m_UI.Node.Get<FadeGroup>().FadeIn(kFadeTime));
     }
 
     private IEnumerator<Wait> BuildRoomCo(int level)

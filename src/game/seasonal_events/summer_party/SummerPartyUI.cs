@@ -16,7 +16,7 @@ public sealed class SummerPartyUI : Component
     {
         var ui = parent.AddNode(new SummerPartyUI());
         ui.m_canvas = ui.Node.Add(new Canvas { SortingLayer = "UI" });
-        ui.Node.Add<CanvasGroup>();
+        ui.Node.Add<FadeGroup>();
         ui.Node.AddNode(new Image { Color = Color.Clear, CatchesPointer = true }, "Blocker").Stretched();
 
         Node top = ui.Node.AddChild("Top").Stretched();

@@ -47,14 +47,14 @@ public sealed partial class ValentinesTreasureUI
     private void BuildTable()
     {
         m_contentTransform = m_backgroundCanvas.Node.Area(kTableWidth, 100).Named("Content");
-        m_contentSortingGroup = m_contentTransform.Add<SortingGroup>();
+        m_contentSortingGroup = m_contentTransform.Add<DrawGroup>();
         m_cakeAnimation = m_contentTransform.AddChild(CakeFigure.Create());
 
         m_baker = m_contentTransform.AddChild(DogFigure.Create()).At(400, -52).Scaled(52);
         foreach (string costume in m_baker.Slots.Keys)
             m_baker.ShowSlot(costume, false);
 
-        m_baker.Node.FindNode("Head")!.AddNode(new SpriteRenderer { Sprite = Sprite.Load("valentine/chef_hat") })
+        m_baker.Node.FindNode("Head")!.AddNode(new WorldSprite { Sprite = Sprite.Load("valentine/chef_hat") })
             .At(0, 1.86f);
     }
 
@@ -75,7 +75,7 @@ public sealed partial class ValentinesTreasureUI
         m_spinButton = spin;
 
         const float kShowTime = 0.45f;
-        Clip show = new Clip("PanelShow", kShowTime).Alpha(Node.Add<CanvasGroup>(), (0, 0), (0.15f, 1))
+        Clip show = new Clip("PanelShow", kShowTime).Alpha(Node.Add<FadeGroup>(), (0, 0), (0.15f, 1))
             .OffsetY(header, (0, 340), (kShowTime, 0, Ease.OutBack))
             .OffsetY(footer, (0, -400), (kShowTime, 0, Ease.OutBack))
             .OffsetX(m_milestoneBar.Node, (0, -200), (kShowTime, 0, Ease.OutBack))

@@ -28,7 +28,7 @@ public sealed partial class ValentinesTreasureUI : MilestoneScreen
     private Button m_spinButton;
     private Button m_helpButton;
     private Node m_contentTransform;
-    private SortingGroup m_contentSortingGroup;
+    private DrawGroup m_contentSortingGroup;
     private Node m_tableReferenceTransform;
     private Figure m_baker;
 

@@ -163,7 +163,7 @@ public sealed class TurnTests : RulesTest
 
         Assert.Equal((0, 0), (Score, Rules.m_combo));
         Assert.False(Game.Sees(nameof(GemCollectEffect)));
-        Assert.DoesNotContain(falling.SelectMany(view => view.Components), part => part is SortingGroup or FallingBody);
+        Assert.DoesNotContain(falling.SelectMany(view => view.Components), part => part is DrawGroup or FallingBody);
     }
 
     [Theory]
@@ -230,8 +230,8 @@ public sealed class TurnTests : RulesTest
         var node = new Node("Item");
         return node.Add(new AttachedBubbleView
         {
-            m_renderer = node.AddNode(new SpriteRenderer { Sprite = Sprite.Load("items/star") }),
-            m_coverSprite = node.AddNode(new SpriteRenderer()),
+            m_renderer = node.AddNode(new WorldSprite { Sprite = Sprite.Load("items/star") }),
+            m_coverSprite = node.AddNode(new WorldSprite()),
             m_animator = node.Add(new StateAnimator { Clips = [new Clip(AttachedBubbleView.kCollectState, 0.5f)] }),
         });
     }

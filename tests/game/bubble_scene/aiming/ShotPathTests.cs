@@ -89,7 +89,7 @@ public sealed class ShotPathTests : StagedLevel
 
         Assert.True(Game.Sees(nameof(ShooterDot)));
         Assert.Equal(showsLandingCell, Game.Sees("LandingCell"));
-        Assert.Equal(marks, Scenes.FindAll<SpriteRenderer>().Count(sprite => sprite.Node.Name == "RangeMark"));
+        Assert.Equal(marks, Scenes.FindAll<WorldSprite>().Count(sprite => sprite.Node.Name == "RangeMark"));
 
         Game.Release();
         Assert.False(Game.Sees(nameof(ShooterDot)) || Game.Sees("LandingCell") || Game.Sees("RangeMark"));

@@ -20,7 +20,7 @@ public sealed class TutorialTests : StagedLevel
     public void TheAimTutorialLeavesTheSortingAsItWasAndTheExplanationFollows()
     {
         Launch(number: 1, explain: "Ice");
-        var aimLine = Level.m_physicsIndicatorController.m_drawer.Node.FindBelow<SortingGroup>()!;
+        var aimLine = Level.m_physicsIndicatorController.m_drawer.Node.FindBelow<DrawGroup>()!;
         var before = (aimLine.SortingLayer, aimLine.SortingOrder, Level.m_turret.Node.Components.Count);
         Settled<Tutorial_Swipe>();
         Assert.Equal("UI", aimLine.SortingLayer);

@@ -5,6 +5,6 @@ public sealed partial class IapLoadingView
     public static IapLoadingView Create()
     {
         var cover = WaitingCover.Create(nameof(IapLoadingView), "Waiting_Store");
-        return cover.Add(new IapLoadingView { m_canvasGroup = cover.Add(new CanvasGroup { Alpha = 0f }) });
+        return cover.Add(new IapLoadingView { m_canvasGroup = cover.Add(new FadeGroup { Alpha = 0f }) });
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class IapLoadingView : Component
     private const float kFadeInSeconds = 0.15f;
     private const float kFadeOutSeconds = 0.2f;
 
-    public CanvasGroup m_canvasGroup;
+    public FadeGroup m_canvasGroup;
 
     private bool m_isShowing;
     private bool m_isHiding;

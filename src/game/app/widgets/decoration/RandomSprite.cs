@@ -3,7 +3,7 @@ namespace Morva;
 /// <summary>Gives a sprite renderer one of its sprites, chosen anew each time it is enabled.</summary>
 public sealed class RandomSprite : Component
 {
-    public SpriteRenderer m_spriteRender;
+    public WorldSprite m_spriteRender;
     public List<Sprite> m_sprites = [];
 
     protected override void OnEnable()

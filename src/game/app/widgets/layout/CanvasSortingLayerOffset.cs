@@ -8,11 +8,11 @@ public sealed class CanvasSortingLayerOffset : Component
     public int m_orderOffset;
     public Canvas? m_targetCanvas;
 
-    private SortingGroup m_sortingGroup;
+    private DrawGroup m_sortingGroup;
 
     protected override void OnStart()
     {
-        m_sortingGroup = Node.Get<SortingGroup>();
+        m_sortingGroup = Node.Get<DrawGroup>();
         m_targetCanvas ??= GameUtility.GetCanvas(Node, root: false);
     }
 

@@ -10,7 +10,7 @@ public sealed class UINoVideoHint : Component
 
     private Canvas m_canvas;
     private Node m_contentTransform;
-    private CanvasGroup m_contentCanvasGroup;
+    private FadeGroup m_contentCanvasGroup;
 
     /// <summary>How many hints are on screen.</summary>
     public static int s_showingCount { get; private set; }
@@ -22,7 +22,7 @@ public sealed class UINoVideoHint : Component
         Node plate = hint.m_contentTransform = hint.Node.Plate(900, 190);
         plate.Picture("kit/video", 120).Pinned(Anchor.Left, 110, 8).Turned(8).Saturation = 0.4f;
         plate.Text("NoVideo", TextStyles.OnArt(44), 660, 130).At(72, 6);
-        hint.m_contentCanvasGroup = plate.Add<CanvasGroup>();
+        hint.m_contentCanvasGroup = plate.Add<FadeGroup>();
         return hint;
     }
 

@@ -26,7 +26,7 @@ public abstract class BubbleBugView(BubbleBugView.BugType bugType) : Component
 
     public Node m_transform => Node;
 
-    public SpriteRenderer m_renderer { get; private set; }
+    public WorldSprite m_renderer { get; private set; }
 
     public void Crawl(Vector2 direction) => Pose(direction.Angle() - kHeadAngle, kCrawlingPace);
 

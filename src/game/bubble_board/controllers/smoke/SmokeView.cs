@@ -23,7 +23,7 @@ public sealed class SmokeView : Component
 
     private readonly List<Context> m_contexts = [];
     private readonly List<Cell> m_points = [];
-    private Template<SpriteRenderer> m_rendererPrefab;
+    private Template<WorldSprite> m_rendererPrefab;
     private BubbleGame m_bubbleGame;
     private Vector2 m_startBoardPosition;
 
@@ -40,7 +40,7 @@ public sealed class SmokeView : Component
     public static SmokeView Create()
     {
         var node = new Node(nameof(SmokeView));
-        node.Add(new SortingGroup { SortingLayer = "BubbleCoverLayer" });
+        node.Add(new DrawGroup { SortingLayer = "BubbleCoverLayer" });
         return node.Add(new SmokeView { m_rendererPrefab = CreatePuff });
     }
 
@@ -78,15 +78,15 @@ public sealed class SmokeView : Component
         Node.SetActive(false);
     }
 
-    private static SpriteRenderer CreatePuff()
+    private static WorldSprite CreatePuff()
     {
-        var puff = new Node("Puff").Add(new SpriteRenderer { Sprite = BubbleArt.Load("smoke_puff") });
+        var puff = new Node("Puff").Add(new WorldSprite { Sprite = BubbleArt.Load("smoke_puff") });
         var seconds = new Between(3, 5).Pick();
         puff.Node.AddIdle(seconds, clip => clip.Rotation(puff.Node, (0, -14), (seconds / 2, 14), (seconds, -14)));
         return puff;
     }
 
-    private static void Move(SpriteRenderer puff, Vector2 position, float alpha, bool instant)
+    private static void Move(WorldSprite puff, Vector2 position, float alpha, bool instant)
     {
         if (instant)
         {
@@ -173,9 +173,9 @@ public sealed class SmokeView : Component
     }
 
     /// <summary>One puff, and the board position of the cell that it covers.</summary>
-    private sealed class Context(SpriteRenderer renderer)
+    private sealed class Context(WorldSprite renderer)
     {
-        public readonly SpriteRenderer renderer = renderer;
+        public readonly WorldSprite renderer = renderer;
         public Vector2 targetPos;
     }
 }

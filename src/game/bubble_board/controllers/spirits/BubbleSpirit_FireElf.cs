@@ -12,9 +12,9 @@ public sealed class BubbleSpirit_FireElf() : BubbleSpirit(SpiritType.FireElf)
         var node = new Node(nameof(BubbleSpirit_FireElf)).AboveBoard();
         var body = node.AddChild("Body").Scaled(BubbleView.kScale);
         body.AddNode(Particles.Embers());
-        var glow = new SpriteRenderer { Sprite = Sprite.Load("fx/glow"), Color = Color.Hex(0xffa030), Additive = true };
+        var glow = new WorldSprite { Sprite = Sprite.Load("fx/glow"), Color = Color.Hex(0xffa030), Additive = true };
         body.AddNode(glow).Scaled(2.2f);
-        var elf = body.AddNode(new SpriteRenderer { Sprite = Sprite.Load("items/fire_elf") }).Scaled(0.62f).Node;
+        var elf = body.AddNode(new WorldSprite { Sprite = Sprite.Load("items/fire_elf") }).Scaled(0.62f).Node;
         body.AddIdle(0.5f, clip => clip
             .OffsetY(elf, (0, -0.05f), (0.25f, 0.05f), (0.5f, -0.05f))
             .Rotation(elf, (0, -5), (0.25f, 5), (0.5f, -5)));

@@ -23,7 +23,7 @@ public sealed partial class BubbleSystem
             m_bubbleSystem.m_boardManager.RemoveBubbleFromBoard(playerBubble, keepBubbleCollider: false);
 
             var carrier = m_bubbleSystem.m_board.m_bubbleContainerTransform
-                .AddNode(new SortingGroup { SortingLayer = "Default+1", SortingOrder = 1 }, "Spiral").Node;
+                .AddNode(new DrawGroup { SortingLayer = "Default+1", SortingOrder = 1 }, "Spiral").Node;
             shot.Node.SetParent(carrier, keepWorld: true);
             shot.Node.TweenLocalPath(Spiral(shot.Node.LocalPosition, hole), kSeconds).Unscaled();
             shot.Node.TweenScale(kLastScale, kSeconds);

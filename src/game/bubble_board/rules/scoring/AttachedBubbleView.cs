@@ -15,9 +15,9 @@ public sealed class AttachedBubbleView : Component
     public const string kCollectState = "Collect";
 
     public CollectableBubbleType m_type;
-    public SpriteRenderer m_renderer;
+    public WorldSprite m_renderer;
     public StateAnimator m_animator;
 
     /// <summary>Drawn over the bubble for as long as the item sits on it.</summary>
-    public SpriteRenderer m_coverSprite;
+    public WorldSprite m_coverSprite;
 }

@@ -10,7 +10,7 @@ public sealed class BubbleCollider : Component
     /// <summary>The bubble of a collider; none for a wall.</summary>
     public static OnBoardBubble? BubbleOf(Collider collider) => collider.Node.FindAbove<BubbleCollider>()?.bubble;
 
-    public static BubbleCollider CreateCircle() => Create("CircleCollider", 0);
+    public static BubbleCollider CreateCircle() => Create("SolidCircle", 0);
 
     /// <summary>
     /// One circle a cell, so that a shot stops beside a slate just where it would beside three bubbles.
@@ -22,7 +22,7 @@ public sealed class BubbleCollider : Component
         var node = new Node(name);
         foreach (var x in cells)
         {
-            node.Add(new CircleCollider { Radius = 0.5f, Offset = new Vector2(x, 0) });
+            node.Add(new SolidCircle { Radius = 0.5f, Offset = new Vector2(x, 0) });
         }
 
         return node.Add<BubbleCollider>();

@@ -5,7 +5,7 @@ public sealed class BlackHoleBubbleView() : BubbleView(BubblePrefab.Type.BlackHo
 {
     private const float kSecondsPerTurn = 5;
 
-    public SpriteRenderer m_renderer;
+    public WorldSprite m_renderer;
 
     /// <summary>The whirl and the specks that it sucks in, shown while the hole is open.</summary>
     public ParticleEmitter m_onParticle;

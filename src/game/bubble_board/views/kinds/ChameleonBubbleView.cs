@@ -3,7 +3,7 @@ namespace Morva.BubbleGameNS;
 /// <summary>A chameleon in the colour that must hit it.</summary>
 public sealed class ChameleonBubbleView() : CloudedBubbleView(BubblePrefab.Type.Chameleon)
 {
-    public SpriteRenderer m_baseViewRenderer;
+    public WorldSprite m_baseViewRenderer;
 
     protected override void BuildBody() => m_baseViewRenderer = Node.AddBubbleLayer("Base");
 

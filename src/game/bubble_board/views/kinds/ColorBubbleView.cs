@@ -3,10 +3,10 @@ namespace Morva.BubbleGameNS;
 /// <summary>A colour bubble, with its second colour, carried elf and ring of changing colours.</summary>
 public sealed class ColorBubbleView() : CloudedBubbleView(BubblePrefab.Type.Color)
 {
-    public SpriteRenderer m_baseRenderer;
-    public SpriteRenderer m_pigmentRenderer;
-    public SpriteRenderer m_attachedSpiritRenderer;
-    public SpriteRenderer m_chameleonRenderer;
+    public WorldSprite m_baseRenderer;
+    public WorldSprite m_pigmentRenderer;
+    public WorldSprite m_attachedSpiritRenderer;
+    public WorldSprite m_chameleonRenderer;
 
     public override void ResetState()
     {

@@ -3,7 +3,7 @@ namespace Morva.BubbleGameNS;
 /// <summary>The fireball booster as a shot. Once lit it blazes in the turret and trails flames in flight.</summary>
 public sealed class FireBallBubbleView() : BubbleView(BubblePrefab.Type.FireBall), IShootableBubble
 {
-    public SpriteRenderer m_renderer;
+    public WorldSprite m_renderer;
     public ParticleEmitter m_trailParticleSystem;
 
     public void PlayShootReadyEffect() => m_trailParticleSystem.Play();

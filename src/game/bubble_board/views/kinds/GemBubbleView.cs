@@ -3,7 +3,7 @@ namespace Morva.BubbleGameNS;
 /// <summary>A colour bubble with a gem in it, which twinkles now and then.</summary>
 public sealed class GemBubbleView() : CloudedBubbleView(BubblePrefab.Type.GemCollect)
 {
-    public SpriteRenderer m_baseRenderer;
+    public WorldSprite m_baseRenderer;
 
     protected override void BuildBody()
     {

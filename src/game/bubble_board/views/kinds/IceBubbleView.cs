@@ -5,7 +5,7 @@ public sealed class IceBubbleView() : WebbedBubbleView(BubblePrefab.Type.Ice)
 {
     private const int kHitsWhenWhole = 2;
 
-    public SpriteRenderer m_baseRenderer;
+    public WorldSprite m_baseRenderer;
     public Sprite m_iceFullSprite = BubbleArt.Load("ice");
     public Sprite m_iceBreakSprite = BubbleArt.Load("ice_cracked");
 

@@ -3,7 +3,7 @@ namespace Morva.BubbleGameNS;
 /// <summary>A plus or a minus: one shot more or one fewer.</summary>
 public sealed class ModifiedBubbleView() : WebbedBubbleView(BubblePrefab.Type.Modified)
 {
-    public SpriteRenderer m_spriteRenderer;
+    public WorldSprite m_spriteRenderer;
     public Sprite m_addSprite = BubbleArt.Load("modified_add");
     public Sprite m_subtractSprite = BubbleArt.Load("modified_subtract");
 

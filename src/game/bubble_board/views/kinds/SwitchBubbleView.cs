@@ -4,9 +4,9 @@ namespace Morva.BubbleGameNS;
 public sealed class SwitchBubbleView() : WebbedBubbleView(BubblePrefab.Type.Switch)
 {
     /// <summary>The core, which is squeezed when its colour changes.</summary>
-    public SpriteRenderer m_colorRenderer;
+    public WorldSprite m_colorRenderer;
 
-    public SpriteRenderer m_shellRenderer;
+    public WorldSprite m_shellRenderer;
 
     public override void ResetState()
     {

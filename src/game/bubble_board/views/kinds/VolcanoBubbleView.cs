@@ -3,7 +3,7 @@ namespace Morva.BubbleGameNS;
 /// <summary>A volcano with a glowing crater.</summary>
 public sealed class VolcanoBubbleView() : WebbedBubbleView(BubblePrefab.Type.Volcano)
 {
-    public SpriteRenderer m_effectRenderer;
+    public WorldSprite m_effectRenderer;
 
     protected override void BuildBody()
     {

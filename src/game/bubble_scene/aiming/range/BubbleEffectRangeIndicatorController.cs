@@ -12,7 +12,7 @@ public sealed partial class BubbleEffectRangeIndicatorController : Component
 
     private readonly Stack<Node> m_indicatorPool = [];
     private readonly BubbleEffectIndicator[] m_strategies;
-    private Template<SpriteRenderer> m_indicatorTransformPrefab;
+    private Template<WorldSprite> m_indicatorTransformPrefab;
     private BubbleEffectIndicator? m_currentCollisionIndicator;
 
     public BubbleEffectRangeIndicatorController() => m_strategies =
@@ -33,7 +33,7 @@ public sealed partial class BubbleEffectRangeIndicatorController : Component
         return node.Add(new BubbleEffectRangeIndicatorController
         {
             m_indicatorTransformPrefab = () =>
-                new Node("RangeMark").Add(new SpriteRenderer { Sprite = Sprite.Load("scene/range_mark") }),
+                new Node("RangeMark").Add(new WorldSprite { Sprite = Sprite.Load("scene/range_mark") }),
         });
     }
 

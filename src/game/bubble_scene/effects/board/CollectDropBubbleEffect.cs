@@ -14,7 +14,7 @@ public sealed class CollectDropBubbleEffect : TrailedFlight
     public static CollectDropBubbleEffect Create()
     {
         var effect = Build(new CollectDropBubbleEffect(), "fx/orb", size: 1.5f);
-        effect.Node.Add(new SortingGroup { SortingLayer = "UI", SortingOrder = 10 });
+        effect.Node.Add(new DrawGroup { SortingLayer = "UI", SortingOrder = 10 });
         return effect;
     }
 

@@ -20,9 +20,9 @@ public sealed class CuttleFishEffect : Component
     public static CuttleFishEffect Create()
     {
         var node = new Node(nameof(CuttleFishEffect)).AboveBoard();
-        var ink = node.AddNode(new SpriteRenderer { Sprite = Sprite.Load("bubbles/ink") }, "Ink").Scaled(0.7f);
+        var ink = node.AddNode(new WorldSprite { Sprite = Sprite.Load("bubbles/ink") }, "Ink").Scaled(0.7f);
         var figure = node.AddChild("Cuttlefish");
-        var body = figure.AddNode(new SpriteRenderer { Sprite = Sprite.Load("bubbles/cuttlefish") });
+        var body = figure.AddNode(new WorldSprite { Sprite = Sprite.Load("bubbles/cuttlefish") });
         var squirt = new Clip("Squirt", 0.3f)
             .ScaleX(body.Node, (0, 1), (0.09f, 1.45f), (0.18f, 0.8f))
             .ScaleY(body.Node, (0, 1), (0.09f, 0.8f), (0.18f, 1.4f))

@@ -5,7 +5,7 @@ public sealed class GemCollectEffect : Component
 {
     public Node m_transform => Node;
 
-    public SpriteRenderer m_renderer { get; private init; }
+    public WorldSprite m_renderer { get; private init; }
 
     /// <summary>The burst on arrival.</summary>
     public ParticleEmitter m_particleSystem { get; private init; }
@@ -13,15 +13,15 @@ public sealed class GemCollectEffect : Component
     public static GemCollectEffect Create()
     {
         var node = new Node(nameof(GemCollectEffect));
-        node.Add(new SortingGroup { SortingLayer = "UI", SortingOrder = 10 });
+        node.Add(new DrawGroup { SortingLayer = "UI", SortingOrder = 10 });
         node.AddNode(Particles.Trail(Color.White).With(trail => trail.Loops = trail.PlayOnEnable = true));
-        node.AddNode(new SpriteRenderer { Sprite = Sprite.Load("fx/glow"), Additive = true, Alpha = 0.7f }).Scaled(2);
+        node.AddNode(new WorldSprite { Sprite = Sprite.Load("fx/glow"), Additive = true, Alpha = 0.7f }).Scaled(2);
         var burst = Particles.Mix(
             "GemArrival", Particles.Ring(Color.Hex(0xb8f0ff), 2), Particles.Sparkles(9, Color.White, reach: 1.4f));
-        burst.Node.Add(new SortingGroup { SortingLayer = "UI", SortingOrder = 11 });
+        burst.Node.Add(new DrawGroup { SortingLayer = "UI", SortingOrder = 11 });
         return node.Add(new GemCollectEffect
         {
-            m_renderer = node.AddNode(new SpriteRenderer()),
+            m_renderer = node.AddNode(new WorldSprite()),
             m_particleSystem = burst.Scaled(BubbleView.kScale),
         });
     }

@@ -18,7 +18,7 @@ public sealed class RewardColorBubbleEffect : RewardEffect
         Light(picture);
         for (var i = 0; i < kColorsShown; i++)
         {
-            var bubble = picture.AddNode(new SpriteRenderer { Sprite = BubbleSprite(i) });
+            var bubble = picture.AddNode(new WorldSprite { Sprite = BubbleSprite(i) });
             bubble.At(Maths.Direction(90 + 360f / kColorsShown * i) * 0.72f).Scaled(0.84f);
         }
 

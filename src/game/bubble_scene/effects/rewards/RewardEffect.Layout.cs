@@ -12,7 +12,7 @@ public abstract partial class RewardEffect
     internal static Canvas Backdrop(Node parent)
     {
         var canvas = parent.AddNode(new Canvas { SortingLayer = "UI", SortingOrder = kSortingOrder });
-        canvas.Node.Add(new CanvasGroup { Alpha = 0 });
+        canvas.Node.Add(new FadeGroup { Alpha = 0 });
         canvas.Node.AddNode(new Image { Color = Color.Hex(0x140c33).WithAlpha(0.55f) }).Stretched();
         return canvas;
     }
@@ -21,8 +21,8 @@ public abstract partial class RewardEffect
     internal static Node Light(Node parent)
     {
         var light = parent.AddChild("Light");
-        light.AddNode(new SpriteRenderer { Sprite = Sprite.Load("fx/glow"), Color = Color.Hex(0xffc64a) }).Scaled(4);
-        var rays = light.AddNode(new SpriteRenderer { Sprite = Sprite.Load("fx/rays"), Color = Color.Hex(0xffe9a0) });
+        light.AddNode(new WorldSprite { Sprite = Sprite.Load("fx/glow"), Color = Color.Hex(0xffc64a) }).Scaled(4);
+        var rays = light.AddNode(new WorldSprite { Sprite = Sprite.Load("fx/rays"), Color = Color.Hex(0xffe9a0) });
         var turn = new Clip("Turn", 12) { Loops = true }
             .Rotation(rays.Scaled(1.15f).Node, (0, 0), (12, -360, Ease.Linear));
         light.Add(new ClipPlayer { Clips = [turn], Default = turn.Name });
@@ -35,11 +35,11 @@ public abstract partial class RewardEffect
         var node = new Node(GetType().Name);
         node.Add(this);
         m_canvas = Backdrop(node);
-        m_canvasGroup = m_canvas.Node.Get<CanvasGroup>();
+        m_canvasGroup = m_canvas.Node.Get<FadeGroup>();
 
         // One above the backdrop is kept free for the booster bar.
         m_effectTransform = node.AddChild("Effects");
-        m_effectTransform.Add(new SortingGroup { SortingLayer = "UI", SortingOrder = kSortingOrder + 2 });
+        m_effectTransform.Add(new DrawGroup { SortingLayer = "UI", SortingOrder = kSortingOrder + 2 });
         m_inParticleSystem = m_effectTransform.AddChild(Particles.StarBurst()).At(Stage).Scaled(1.2f);
         m_hitParticleSystem = m_effectTransform.AddChild(Particles.StarBurst()).Scaled(0.55f);
 

@@ -11,7 +11,7 @@ public abstract partial class RewardEffect : Component
 
     private const string kOutState = "Out";
 
-    protected CanvasGroup m_canvasGroup;
+    protected FadeGroup m_canvasGroup;
 
     /// <summary>The picture of the reward, hidden until it is presented.</summary>
     protected StateAnimator m_animator;

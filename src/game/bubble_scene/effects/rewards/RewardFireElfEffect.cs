@@ -8,7 +8,7 @@ public sealed class RewardFireElfEffect : Component
     private Node m_contentTransform;
     private Node m_startTransform;
     private Canvas m_canvas;
-    private CanvasGroup m_canvasGroup;
+    private FadeGroup m_canvasGroup;
     private bool m_isPlaying;
 
     private static BubbleGame Game => BubbleGame.Instance;
@@ -18,7 +18,7 @@ public sealed class RewardFireElfEffect : Component
         var node = new Node(nameof(RewardFireElfEffect));
         var canvas = RewardEffect.Backdrop(node);
         var content = node.AddChild("Elves");
-        content.Add(new SortingGroup { SortingLayer = "UI", SortingOrder = RewardEffect.kSortingOrder + 1 });
+        content.Add(new DrawGroup { SortingLayer = "UI", SortingOrder = RewardEffect.kSortingOrder + 1 });
 
         // On the canvas, so that it fades with the dimming; a world unit is about 190 of its pixels.
         var start = RewardEffect.Light(canvas.Node).At(RewardEffect.Stage * 190).Scaled(190);
@@ -33,7 +33,7 @@ public sealed class RewardFireElfEffect : Component
     public void Setup(Camera camera)
     {
         m_canvas.Camera = camera;
-        m_canvasGroup = m_canvas.Node.Get<CanvasGroup>();
+        m_canvasGroup = m_canvas.Node.Get<FadeGroup>();
         m_canvasGroup.Alpha = 0;
     }
 
@@ -116,7 +116,7 @@ public sealed class RewardFireElfEffect : Component
         m_fireElfs[targets.Count..].ForEach(surplus => surplus.ShowExitAnimation());
         yield return Wait.For(fade);
 
-        var sorting = m_contentTransform.Get<SortingGroup>();
+        var sorting = m_contentTransform.Get<DrawGroup>();
         (sorting.SortingLayer, sorting.SortingOrder) = ("Default", 1);
         for (var i = 0; i < targets.Count; i++)
         {

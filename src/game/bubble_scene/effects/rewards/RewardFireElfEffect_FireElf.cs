@@ -9,7 +9,7 @@ public sealed class RewardFireElfEffect_FireElf : Component
     private const float kArrivalDistance = 0.001f;
     private const float kFadeSeconds = 0.25f;
 
-    private SpriteRenderer m_renderer;
+    private WorldSprite m_renderer;
     private ParticleEmitter m_particleSystem;
     private RewardFireElfEffect m_effectController;
     private OnBoardBubble? m_targetBubble;
@@ -26,7 +26,7 @@ public sealed class RewardFireElfEffect_FireElf : Component
         return node.Add(new RewardFireElfEffect_FireElf
         {
             m_particleSystem = node.AddNode(embers),
-            m_renderer = node.AddNode(new SpriteRenderer { Sprite = Sprite.Load("items/fire_elf") }).Scaled(0.8f),
+            m_renderer = node.AddNode(new WorldSprite { Sprite = Sprite.Load("items/fire_elf") }).Scaled(0.8f),
         });
     }
 

@@ -18,7 +18,7 @@ public sealed class RewardSuperShooterEffect : RewardEffect
         var effect = new RewardSuperShooterEffect();
         var picture = effect.Build();
         effect.m_lightTransform = Light(picture).Hidden();
-        picture.AddNode(new SpriteRenderer { Sprite = Sprite.Load("items/super_shooter") }).Scaled(0.9f);
+        picture.AddNode(new WorldSprite { Sprite = Sprite.Load("items/super_shooter") }).Scaled(0.9f);
         effect.m_moveTransform = effect.m_animator.Node;
         return effect;
     }

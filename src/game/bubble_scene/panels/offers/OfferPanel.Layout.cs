@@ -27,7 +27,7 @@ public abstract partial class OfferPanel
 
         var items = body.Well(height: 200).Row(spacing: 4);
         m_items = [.. s_itemNames.Select(name => items.ItemView(name, size: 142))];
-        m_itemInfoCanvasGroup = items.Add<CanvasGroup>();
+        m_itemInfoCanvasGroup = items.Add<FadeGroup>();
 
         var buy = body.PriceButton(width: 520).Breathing();
         m_buyButton = buy;

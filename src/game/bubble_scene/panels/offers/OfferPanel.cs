@@ -16,7 +16,7 @@ public abstract partial class OfferPanel : ChoicePanel<OfferPanel.CompletionCode
     private Image m_iconImage;
     private Label m_priceLabel;
     private List<GameItemView> m_items;
-    private CanvasGroup m_itemInfoCanvasGroup;
+    private FadeGroup m_itemInfoCanvasGroup;
 
     protected abstract OrderSource.Type Source { get; }
 

@@ -10,10 +10,10 @@ public sealed partial class RandomBoosterPanel
         popup.Body.Paragraph("RandomBooster_Text");
 
         var buttons = popup.Body.Area(height: 240).Column(spacing: 10);
-        panel.m_buttonContainer = buttons.Add<CanvasGroup>();
+        panel.m_buttonContainer = buttons.Add<FadeGroup>();
         panel.m_watchButton = buttons.Button("Watch", width: 520, icon: "kit/video").Breathing();
         panel.m_skipWatchButton = buttons.LinkButton("NoThanks");
-        panel.m_skipWatchButton.Node.Add<CanvasGroup>();
+        panel.m_skipWatchButton.Node.Add<FadeGroup>();
     });
 
     /// <summary>A gift out of which the boosters fan when the clip plays.</summary>

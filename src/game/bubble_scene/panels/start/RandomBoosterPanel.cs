@@ -14,7 +14,7 @@ public sealed partial class RandomBoosterPanel : ChoicePanel<RandomBoosterPanel.
 
     private Button m_watchButton;
     private Button m_skipWatchButton;
-    private CanvasGroup m_buttonContainer;
+    private FadeGroup m_buttonContainer;
     private ClipPlayer m_animation;
 
     protected override void OnStart()
@@ -42,7 +42,7 @@ public sealed partial class RandomBoosterPanel : ChoicePanel<RandomBoosterPanel.
     private IEnumerator<Wait> ShowButtonsCo()
     {
         var fade = m_buttonContainer.FadeIn(0.25f);
-        var decline = m_skipWatchButton.Node.Get<CanvasGroup>();
+        var decline = m_skipWatchButton.Node.Get<FadeGroup>();
         decline.Alpha = 0;
         decline.BlocksPointer = false;
         yield return Wait.Frame;

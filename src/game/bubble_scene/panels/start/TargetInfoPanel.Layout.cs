@@ -5,7 +5,7 @@ public sealed partial class TargetInfoPanel
     public static TargetInfoPanel Create() => Kit.Sheet<TargetInfoPanel>((panel, sheet) =>
     {
         sheet.Dim.Color = Color.White;
-        sheet.Backdrop.Get<CanvasGroup>().Alpha = 0.55f;
+        sheet.Backdrop.Get<FadeGroup>().Alpha = 0.55f;
         sheet.Root.Add<PointerTrigger>().Clicked += _ => panel.OnPointerClick();
 
         var banner = sheet.Content.AddChild("Banner").Stretched();

@@ -54,7 +54,7 @@ public sealed partial class WinPanel
         var confetti = Particles.Confetti(60, direction: (20, 160), speed: (5, 14))
             .With(burst => burst.PlayOnEnable = true);
         parent.AddNode(confetti, "PrizeConfetti").Scaled(kEffectScale).Hidden();
-        confetti.Node.Add(new SortingGroup { SortingLayer = "UI" });
+        confetti.Node.Add(new DrawGroup { SortingLayer = "UI" });
         return confetti;
     }
 
@@ -68,7 +68,7 @@ public sealed partial class WinPanel
 
         var stamp = well.Sticker("Win_NewBest", Tone.Pink, 180).Named("BestScoreStamp");
         m_bestScoreStampTr = stamp.Pivoted(new Vector2(0.2f, 0.5f)).At(0, -4).Hidden().Node;
-        m_bestScoreStampTr.Add<CanvasGroup>();
+        m_bestScoreStampTr.Add<FadeGroup>();
     }
 
     private void BuildPass(Node area)

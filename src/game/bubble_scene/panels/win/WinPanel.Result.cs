@@ -61,7 +61,7 @@ public sealed partial class WinPanel
         stamp.TweenScale(restingScale, 0.25f);
 
         // The stamp is a seal with words on it, so it fades as a group.
-        var group = stamp.Get<CanvasGroup>();
+        var group = stamp.Get<FadeGroup>();
         group.Alpha = 0;
         group.TweenAlpha(1, 0.1f);
     }

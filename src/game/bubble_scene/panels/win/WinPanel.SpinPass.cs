@@ -42,7 +42,7 @@ public sealed partial class WinPanel
     private IEnumerator<Wait> SpendPassCo()
     {
         var prize = m_winForPrizeParticleSystem.Node;
-        prize.Get<SortingGroup>().SortingOrder = m_canvas.SortingOrder + 1;
+        prize.Get<DrawGroup>().SortingOrder = m_canvas.SortingOrder + 1;
         prize.Position = m_scoreAnimation.Node.Position;
         prize.SetActive(true);
         yield return Wait.Seconds(0.3f);

@@ -14,7 +14,7 @@ public sealed class EditorFile_Rename : Component
     private const float kFadeInSeconds = 0.25f;
     private const float kFadeOutSeconds = 0.1f;
 
-    public CanvasGroup m_canvasGroup;
+    public FadeGroup m_canvasGroup;
     public Button m_buttonYes;
     public Button m_buttonNo;
     public TextInput m_inputField;
@@ -27,7 +27,7 @@ public sealed class EditorFile_Rename : Component
 
     public static EditorFile_Rename AddTo(Popup popup)
     {
-        CanvasGroup layer = popup.Overlay("RenameBox", out _);
+        FadeGroup layer = popup.Overlay("RenameBox", out _);
         Node body = layer.Node.Frame(Words.Plain("重命名"), 880).Body;
         TextInput field = body.Field(height: 104).Named("NameField");
         field.MaxLength = kLongestName;

@@ -57,7 +57,7 @@ public sealed partial class EditorInfoPanel
     {
         body.Setting("icons/eye", "棋盘颜色", "Colours on the board");
         m_onBoardColor = ColorRow.AddTo<UIOnBoardColor>(body, "BoardColor", BubbleDef.kColorNumber);
-        m_onBoardColor.Node.Add<CanvasGroup>().BlocksPointer = false;
+        m_onBoardColor.Node.Add<FadeGroup>().BlocksPointer = false;
 
         Node extra = body.Setting("icons/plus", "额外颜色", "Extra colours");
         m_extraColor = ColorRow.AddTo<UIExtraColor>(body, "ExtraColor", BubbleDef.kColorNumber - 1);

@@ -19,7 +19,7 @@ public sealed class UIColorPick : Component
     private const float kFadeOutSeconds = 0.15f;
 
     public readonly List<ColorItem> m_colors = [];
-    public CanvasGroup m_canvasGroup;
+    public FadeGroup m_canvasGroup;
     public PointerTrigger m_background;
 
     private int m_busyCount;
@@ -32,7 +32,7 @@ public sealed class UIColorPick : Component
     public static UIColorPick AddTo(Popup popup)
     {
         const float kSize = 116;
-        CanvasGroup layer = popup.Overlay("ColorPicker", out Node dim);
+        FadeGroup layer = popup.Overlay("ColorPicker", out Node dim);
         var picker = new UIColorPick { m_canvasGroup = layer, m_background = dim.Add<PointerTrigger>() };
         Node grid = layer.Node.Frame(Words.Plain("选择颜色"), 880).Body.Grid(5, kSize, kSize, 24);
         foreach (int color in BubbleDef.kValidColorIndex.Append(BubbleDef.kNoColorIndex))

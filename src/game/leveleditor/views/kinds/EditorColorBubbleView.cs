@@ -5,10 +5,10 @@ namespace Morva.BubbleEditorNS;
 /// <summary>A colour bubble, with its second colour and whatever it carries.</summary>
 public sealed class EditorColorBubbleView() : EditorBubbleView(BubblePrefab.Type.Color)
 {
-    public SpriteRenderer m_pigmentRenderer;
-    public SpriteRenderer m_attachedSpiritRenderer;
-    public SpriteRenderer m_chameleonRenderer;
-    public SpriteRenderer m_cuttlefishRenderer;
+    public WorldSprite m_pigmentRenderer;
+    public WorldSprite m_attachedSpiritRenderer;
+    public WorldSprite m_chameleonRenderer;
+    public WorldSprite m_cuttlefishRenderer;
 
     protected override void BuildLook()
     {

@@ -7,8 +7,8 @@ public sealed class EditorSwitchBubbleView() : EditorBubbleView(BubblePrefab.Typ
 {
     private const float kCoreScale = 0.82f;
 
-    public SpriteRenderer m_colorRenderer;
-    public SpriteRenderer m_shellRenderer;
+    public WorldSprite m_colorRenderer;
+    public WorldSprite m_shellRenderer;
 
     protected override void BuildLook()
     {

@@ -5,7 +5,7 @@ namespace Morva.BubbleEditorNS;
 /// <summary>A volcano with a glowing crater.</summary>
 public sealed class EditorVolcanoBubbleView() : EditorBubbleView(BubblePrefab.Type.Volcano, "volcano")
 {
-    public SpriteRenderer m_effectRenderer;
+    public WorldSprite m_effectRenderer;
 
     protected override void BuildLook()
     {

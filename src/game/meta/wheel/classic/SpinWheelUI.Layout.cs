@@ -14,7 +14,7 @@ public sealed partial class SpinWheelUI
         popup.m_layout = root.Add(new SpinWheelUILayout { m_wheelPlaceholeTransform = root.Area(960, 960).At(0, 20) });
         popup.BuildWheel(root.AddChild("Stage").Scaled(StageLayers.kPixelsPerUnit), WheelTable.Load("classic_wheel"));
 
-        popup.m_uiCanvasGroup = root.AddNode(new CanvasGroup(), "Controls").Stretched();
+        popup.m_uiCanvasGroup = root.AddNode(new FadeGroup(), "Controls").Stretched();
         Node controls = popup.m_uiCanvasGroup.Node;
         controls.AddDim();
         controls.Ribbon("LuckySpin").Node.Parent!.At(0, 670);
@@ -31,7 +31,7 @@ public sealed partial class SpinWheelUI
 
     private void BuildWheel(Node stage, WheelTable table)
     {
-        m_wheelCtrTranform = stage.AddNode(new SortingGroup { SortingLayer = "UI" }, "WheelRoot").Node;
+        m_wheelCtrTranform = stage.AddNode(new DrawGroup { SortingLayer = "UI" }, "WheelRoot").Node;
         var face = new WheelFace(m_wheelCtrTranform, table, SpinWheelType.Normal);
         m_wheelFrameTransform = face.Frame;
         m_rotationTransform = face.Board;

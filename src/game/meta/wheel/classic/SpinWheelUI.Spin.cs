@@ -29,7 +29,7 @@ public sealed partial class SpinWheelUI
         // Drawn before the first wait, so that there is no frame in which the spin is paid for and nothing is owed.
         int index = PickRandomReward();
         Reward reward = m_rewards[index];
-        var prize = new WheelPrize(reward.itemValues, reward.iconTransform.FindBelow<SpriteRenderer>()!);
+        var prize = new WheelPrize(reward.itemValues, reward.iconTransform.FindBelow<WorldSprite>()!);
         yield return Wait.Frame;
 
         m_lights.ShowSpinMode(kLightsDelay);

@@ -35,7 +35,7 @@ public sealed partial class SpinWheelUI : Component
     private Button m_closeButton;
     private Button m_coinButton;
     private Canvas m_canvas;
-    private CanvasGroup m_uiCanvasGroup;
+    private FadeGroup m_uiCanvasGroup;
     private SpinWheelUILights m_lights;
     private SoundSource m_tickAudioSource;
     private int m_priceToSpin;
@@ -69,7 +69,7 @@ public sealed partial class SpinWheelUI : Component
         m_isCloseOnSpinCompleted = false;
         m_isInGameScene = isGameScene;
         HideSpinButtons();
-        m_wheelCtrTranform.Hidden().Get<SortingGroup>().SortingOrder = sortingOrder + 1;
+        m_wheelCtrTranform.Hidden().Get<DrawGroup>().SortingOrder = sortingOrder + 1;
         m_layout.Layout(this);
     }
 

@@ -13,7 +13,7 @@ public sealed class SpinWheelUILights : Component
         Win,
     }
 
-    private sealed class LightData(SpriteRenderer renderer)
+    private sealed class LightData(WorldSprite renderer)
     {
         public bool isOn { get; private set; }
 
@@ -34,7 +34,7 @@ public sealed class SpinWheelUILights : Component
     private const float kFadeTime = 0.15f;
 
     /// <summary>The bulbs, in ring order.</summary>
-    public List<SpriteRenderer> m_lights;
+    public List<WorldSprite> m_lights;
 
     private List<LightData> m_lightDataList = [];
     private Routine? m_pattern;

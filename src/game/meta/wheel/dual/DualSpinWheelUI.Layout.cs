@@ -33,7 +33,7 @@ public sealed partial class DualSpinWheelUI
 
     private static DualSpinWheel_Model AddModel(Node root, SpinWheelType type, Words title, WheelTable table)
     {
-        Node node = root.AddNode(new SortingGroup(), $"{type}Wheel").Node;
+        Node node = root.AddNode(new DrawGroup(), $"{type}Wheel").Node;
         Node fitted = node.AddChild("Fitted");
         var face = new WheelFace(fitted, table, type);
         Node ribbon = node.Themed(type == SpinWheelType.Super ? Theme.GoldPass : Theme.Normal)

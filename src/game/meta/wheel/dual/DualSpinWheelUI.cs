@@ -33,7 +33,7 @@ public sealed partial class DualSpinWheelUI : Component
     private Button m_videoButton;
     private Button m_customVideoButton;
     private Button m_superIapButton;
-    private CanvasGroup m_backgroundCanvasGroup;
+    private FadeGroup m_backgroundCanvasGroup;
     private Label m_coinButtonCoinLabel;
     private Label m_superIapButtonLabel;
     private int m_coinToSpin;

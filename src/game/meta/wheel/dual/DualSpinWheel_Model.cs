@@ -45,7 +45,7 @@ public sealed class DualSpinWheel_Model : Component
     public void SetupModel(Canvas canvas, ISpinWheelItemProvider? provider)
     {
         m_isSetup = true;
-        var group = Node.Get<SortingGroup>();
+        var group = Node.Get<DrawGroup>();
         group.SortingLayer = canvas.SortingLayer;
         group.SortingOrder = canvas.SortingOrder - 1;
         m_rewardItems = m_items.ConvertAll(item => item.m_rewardItem);

@@ -13,7 +13,7 @@ public sealed class GoldPassHelp : Component
     {
         Node node = parent.AddChild(nameof(GoldPassHelp)).Stretched().Hidden();
         node.Add(new Canvas { Mode = CanvasMode.World, SortingLayer = "UI" });
-        node.Add<CanvasGroup>();
+        node.Add<FadeGroup>();
         node.Add(new Image { Color = TextStyles.Ink.WithAlpha(0.92f) });
 
         PopupFrame frame = node.Frame("HowToPlay");
@@ -27,7 +27,7 @@ public sealed class GoldPassHelp : Component
         return node.Add(new GoldPassHelp { m_anyClickButton = anywhere });
     }
 
-    public void Show(CanvasGroup background)
+    public void Show(FadeGroup background)
     {
         Node.SetActive(true);
         StartRoutine(ShowCo(background));
@@ -35,9 +35,9 @@ public sealed class GoldPassHelp : Component
 
     protected override void OnCreate() => m_anyClickButton.Clicked += () => m_anyClick = true;
 
-    private IEnumerator<Wait> ShowCo(CanvasGroup background)
+    private IEnumerator<Wait> ShowCo(FadeGroup background)
     {
-        Tween fadeIn = Node.Get<CanvasGroup>().FadeIn(kFadeInSeconds);
+        Tween fadeIn = Node.Get<FadeGroup>().FadeIn(kFadeInSeconds);
         yield return Wait.Frame;
 
         Tween fadeOut = background.TweenAlpha(0, kBackgroundFadeSeconds).OnComplete(() => background.Hidden());

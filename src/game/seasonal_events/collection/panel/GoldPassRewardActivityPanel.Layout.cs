@@ -91,7 +91,7 @@ public sealed partial class GoldPassRewardActivityPanel
 
         ParticleEmitter highlight = Glitter.Twinkle(radius: 230);
         highlight.Area = new Vector2(0, 800);
-        m_goldHightLightEffect = view.AddNode(new SortingGroup { SortingLayer = "UI" }, "GoldHighlight").Node
+        m_goldHightLightEffect = view.AddNode(new DrawGroup { SortingLayer = "UI" }, "GoldHighlight").Node
             .AddNode(highlight, "Twinkle").At(GoldPassRewardActivity_ItemRow.kColumnX, 0).Hidden();
     }
 }

@@ -170,7 +170,7 @@ public sealed partial class GoldPassRewardActivityPanel : UIPanel
 
     private void StartGoldHighlight()
     {
-        m_goldHightLightEffect.Node.FindAbove<SortingGroup>()!.SortingOrder = m_canvas.SortingOrder + 1;
+        m_goldHightLightEffect.Node.FindAbove<DrawGroup>()!.SortingOrder = m_canvas.SortingOrder + 1;
         m_goldHelp.Node.Get<Canvas>().SortingOrder = m_canvas.SortingOrder + 2;
         m_goldHightLightEffect.Node.SetActive(true);
         m_goldHightLightEffect.Play();

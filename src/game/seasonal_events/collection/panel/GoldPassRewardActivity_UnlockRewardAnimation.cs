@@ -24,7 +24,7 @@ public sealed class GoldPassRewardActivity_UnlockRewardAnimation : Component
     }
 
     /// <summary>Plays once, with its own dimming in place of the panel's background.</summary>
-    public void PlayAnimation(CanvasGroup background)
+    public void PlayAnimation(FadeGroup background)
     {
         Node.SetActive(true);
         m_isPlaying = true;
@@ -50,7 +50,7 @@ public sealed class GoldPassRewardActivity_UnlockRewardAnimation : Component
         return stage.Add(new ClipPlayer { Clips = [unlock] });
     }
 
-    private IEnumerator<Wait> PlayCo(CanvasGroup background)
+    private IEnumerator<Wait> PlayCo(FadeGroup background)
     {
         m_animation.Hidden();
         background.TweenAlpha(0, kFadeSeconds).OnComplete(() => background.Hidden());

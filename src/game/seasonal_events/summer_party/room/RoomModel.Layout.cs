@@ -59,10 +59,10 @@ public sealed partial class RoomModel
         var node = new Node(nameof(RoomModel));
         var room = node.Add(new RoomModel
         {
-            m_sortingGroup = node.Add(new SortingGroup { SortingLayer = "UI" }),
+            m_sortingGroup = node.Add(new DrawGroup { SortingLayer = "UI" }),
             m_modelData = node.Add<RoomModelData>(),
             m_backgroundGO =
-                node.AddNode(new SpriteRenderer { Sprite = Sprite.Load("summer_party/room") }, "Background").Node,
+                node.AddNode(new WorldSprite { Sprite = Sprite.Load("summer_party/room") }, "Background").Node,
         });
         var parts = s_pieces.Select(piece => (piece.Level, Def: AddPart(node, piece))).ToList();
         room.m_modelData.m_levelParts.AddRange(parts.GroupBy(part => part.Level, part => part.Def)
@@ -84,14 +84,14 @@ public sealed partial class RoomModel
     {
         var place = new Vector2(piece.X - Canvas.ReferenceSize.X / 2, Canvas.ReferenceSize.Y / 2 - piece.Y);
         var part = room.AddNode(new RoomModelPartRenderer(), piece.Art).At(place / Sprite.kPixelsPerUnit);
-        var picture = part.Node.AddNode(new SpriteRenderer { Sprite = Sprite.Load($"summer_party/{piece.Art}") });
+        var picture = part.Node.AddNode(new WorldSprite { Sprite = Sprite.Load($"summer_party/{piece.Art}") });
         var glitter = part.Node.AddNode(Glitter.Burst(count: 18, reach: 2.8f)).At(picture.LocalBounds.Center);
         part.Clips.Add(ShowClip(piece.Entrance, picture).Event(0.28f, glitter.Play));
         part.Clips.Add(IdleClip(piece.Idle, picture.Node, slowness: 1 + piece.Delay));
         return new RoomModelData.PartDef(piece.Delay, piece.Idle != Idle.None, part);
     }
 
-    private static Clip ShowClip(Entrance entrance, SpriteRenderer picture)
+    private static Clip ShowClip(Entrance entrance, WorldSprite picture)
     {
         var show = new Clip(RoomModelPartRenderer.kShow, kShowTime);
         return entrance switch

@@ -4,7 +4,7 @@ namespace Morva.SummerPartyNS;
 public sealed partial class RoomModel : Component
 {
     public RoomModelData m_modelData;
-    public SortingGroup m_sortingGroup;
+    public DrawGroup m_sortingGroup;
     public Node m_backgroundGO;
 
     public RoomModelGenerator Generator => Node.Get<RoomModelGenerator>();

@@ -1,7 +1,7 @@
 namespace Morva.Engine;
 
 /// <summary>A rectangular collider that turns and scales with its node.</summary>
-public sealed class BoxCollider : Collider
+public sealed class SolidBox : Collider
 {
     public Vector2 Size { get; set; } = Vector2.One;
 

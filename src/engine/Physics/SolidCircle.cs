@@ -1,7 +1,7 @@
 namespace Morva.Engine;
 
 /// <summary>A round collider. It stays round: an uneven scale counts as its larger part.</summary>
-public sealed class CircleCollider : Collider
+public sealed class SolidCircle : Collider
 {
     public float Radius { get; set; } = 0.5f;
 

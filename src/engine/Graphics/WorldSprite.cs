@@ -1,7 +1,7 @@
 namespace Morva.Engine;
 
 /// <summary>Draws a sprite at its own size in world units, with its pivot on the node.</summary>
-public sealed class SpriteRenderer : Graphic
+public sealed class WorldSprite : Graphic
 {
     public Sprite? Sprite { get; set; }
 

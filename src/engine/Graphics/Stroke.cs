@@ -1,7 +1,7 @@
 namespace Morva.Engine;
 
 /// <summary>Draws a line with round ends through points of its node's space.</summary>
-public sealed class LineRenderer : Graphic
+public sealed class Stroke : Graphic
 {
     public List<Vector2> Points { get; } = [];
 

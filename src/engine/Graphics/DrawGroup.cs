@@ -1,4 +1,4 @@
 namespace Morva.Engine;
 
 /// <summary>Draws everything below its node together, at one place in the order.</summary>
-public sealed class SortingGroup : Sortable;
+public sealed class DrawGroup : Sortable;

@@ -1,7 +1,7 @@
 namespace Morva.Engine;
 
 /// <summary>Fades everything on and below its node, and gates its input. The three switches are independent.</summary>
-public sealed class CanvasGroup : Component
+public sealed class FadeGroup : Component
 {
     public float Alpha { get; set; } = 1;
 
