@@ -26,12 +26,12 @@ public sealed class MilestoneJourneys : MapTest
     {
         Game.Reset(At(before));
         Game.LaunchOnMap(25);
-        Assert.Contains("Start in: 2Days", ReadInfo(icon, saying: "<size=60%>Pass level 25"));
+        Assert.Contains("Start in: 2Days", ReadInfo(icon, saying: "<size=60%>Win level 25"));
 
         Game.SetDate(At(start));
         Game.ReturnToMap(25, stars: 0);
         Game.SettleOnMap();
-        Assert.Contains(left, ReadInfo(icon, saying: "Pass level 25"));
+        Assert.Contains(left, ReadInfo(icon, saying: "Win level 25"));
 
         Game.ReturnToMap(25, stars: 3);
         Game.DismissUntil(() => Game.Find<MilestoneInfoPanel>() != null);
