@@ -51,7 +51,7 @@ public sealed class AuditTests : DrivenTest
 
         Assert.Equal(2, ContentTour.ComplaintsIn(Game).Distinct().Count());
         Assert.Throws<ContentException>(() => m_screen.Picture("kit/no_such_sprite"));
-        Assert.Throws<ContentException>(() => m_screen.Add<ClipPlayer>().Play("NoSuchClip"));
+        Assert.Throws<ArgumentException>(() => m_screen.Add<ClipPlayer>().Play("NoSuchClip"));
     }
 
     [Fact]
