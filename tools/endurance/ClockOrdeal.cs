@@ -2,7 +2,7 @@ namespace Morva.Tools;
 
 /// <summary>
 /// The clock is set back by more and more, in play, while minimised and between runs. Nothing may throw or hang,
-/// and after a launch the player must not be left waiting for the lost time to pass again.
+/// and after a launch the wheel, the promotion and the check-in must not wait for the lost time to pass again.
 /// </summary>
 internal sealed record ClockOrdeal(int Seed) : Ordeal(Seed)
 {
@@ -44,6 +44,12 @@ internal sealed record ClockOrdeal(int Seed) : Ordeal(Seed)
             SpinWheelSystem.Instance.UseSpinWithVideo();
         }
 
+        ContinualCheckInReward.Instance.UpdateCheckIn();
+        if (ContinualCheckInReward.Instance.CanCheckInToday() is (true, int day))
+        {
+            ContinualCheckInReward.Instance.CheckIn(day);
+        }
+
         game.Quit();
         game.Reload(Clock.Now - setback);
         game.Frames(2);
@@ -51,8 +57,8 @@ internal sealed record ClockOrdeal(int Seed) : Ordeal(Seed)
         var checkIn = ContinualCheckInReward.Instance;
         checkIn.UpdateCheckIn();
         Require(
-            new DateTime(checkIn.m_checkInData.startTime) <= Clock.Now.AddDays(1),
-            "The week of check-ins has not begun anew.");
+            checkIn.GetCollectedCount() == 0 || new DateTime(checkIn.m_checkInData.startTime) <= Clock.Now.AddDays(1),
+            "A week of check-ins that was under way has not begun anew.");
         Require(
             SpinWheelSystem.Instance.NextFreeVideoTimeSpan().TotalSeconds <= SpinWheelSystem.kVideoCd,
             "The next free spin is too far off.");
