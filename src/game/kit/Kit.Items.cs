@@ -69,6 +69,9 @@ public static partial class Kit
         });
     }
 
+    /// <summary>A popup's coin counter, which lies exactly on the map's own and so seems to stay lit.</summary>
+    public static UICoinView MapCoinCounter(this Node screen) => screen.CoinCounter(360).Pinned(Anchor.Top, 150, -62);
+
     /// <summary>A counter that follows the player's lives, or shows that they are unlimited.</summary>
     public static UILivesCountView LivesCounter(this Node parent, float width = 260)
     {
@@ -78,6 +81,20 @@ public static partial class Kit
             m_livesCountLabel = counter.Label,
             m_unlimitedLivesGameObject = UnlimitedSign(counter),
             m_dropTargetTransform = counter.Icon!.Node,
+        });
+    }
+
+    /// <summary>Writes the player's lives, or the sign for unlimited ones, on a picture of a heart.</summary>
+    public static UILivesCountView ShowingLives(this Image picture)
+    {
+        Node heart = picture.Node;
+        float size = heart.Size.Y;
+        return heart.Add(new UILivesCountView
+        {
+            m_livesCountLabel = heart.Text(default, TextStyles.On(Tone.Red, size * 0.45f), size * 0.7f)
+                .At(0, size * 0.05f),
+            m_unlimitedLivesGameObject = heart.Glyph("infinity", size * 0.6f, Tone.Red.Edge).At(0, size * 0.05f).Hidden(),
+            m_dropTargetTransform = heart,
         });
     }
 
@@ -132,7 +149,7 @@ public static partial class Kit
         const float kPictureRoom = 230, kVideoRoom = 330;
         Node plate = parent.Plate(width, 200).Named("VideoOffer");
         KitButton icon = plate.Pressable("OfferButton", 190, 190).Pinned(Anchor.Left, kPictureRoom / 2 + 10, 14);
-        Image light = icon.Face.Rays(330);
+        Image light = icon.Face.Rays(290);
         icon.Face.Picture(art, 170);
         plate.Text(words, TextStyles.OnArt(44), width - kPictureRoom - kVideoRoom - 20, 130)
             .At((kPictureRoom - kVideoRoom) / 2, 6);

@@ -3,8 +3,6 @@ namespace Morva;
 // Pictures, light, and the small motions that keep a screen alive.
 public static partial class Kit
 {
-    private static Color Sunlight => Color.Hex(0xffe27a);
-
     /// <summary>A picture from content/art at a height, or else at its own size.</summary>
     public static Image Picture(this Node parent, string art, float height = 0) =>
         parent.Picture(Sprite.Load(art), height).Named(NameOf(art));
@@ -35,28 +33,31 @@ public static partial class Kit
     public static Image Hero(this Node parent, string art, float height = 340)
     {
         Node stage = parent.Area(height * 1.3f, height * 1.1f).Named("Hero");
-        stage.Shine(height * 1.75f, Color.Hex(0xffc53d));
+        stage.Shine(MathF.Min(height * 1.75f, height + 260), Color.Hex(0xffc53d));
         Image picture = stage.Picture(art, height).Bobbing(height * 0.018f);
         stage.Sparkles(height * 1.45f, height * 0.9f);
         return picture;
     }
 
-    /// <summary>Slowly turning rays around a glow, to stand behind a reward.</summary>
+    /// <summary>Slowly turning <see cref="Rays"/> around a glow, to stand behind a reward.</summary>
     public static Node Shine(this Node parent, float size, Color? color = null)
     {
         Node shine = parent.AddChild("Shine");
         shine.Rays(size, color).Spinning(24);
-        shine.Light("kit/glow", size * 0.75f, Color.Hex(0xfff6c9)).Alpha = 0.85f;
+        if (color != null)
+        {
+            shine.Light("kit/glow", size * 0.75f, Color.Hex(0xfff6c9)).Alpha = 0.85f;
+        }
+
         return shine;
     }
 
-    /// <summary>Rays that stand still, for a screen that turns its own light.</summary>
-    public static Image Rays(this Node parent, float size, Color? color = null)
-    {
-        Image rays = parent.Light("kit/rays", size, color ?? Sunlight);
-        rays.Alpha = 0.75f;
-        return rays;
-    }
+    /// <summary>
+    /// Rays that stand still, for a screen that turns its own light. Give them a colour on paper; without one they are
+    /// the sunburst that suits a dark ground.
+    /// </summary>
+    public static Image Rays(this Node parent, float size, Color? color = null) =>
+        color is { } tint ? parent.Light("kit/rays", size, tint) : parent.Picture("kit/sunburst", size);
 
     /// <summary>Stars that twinkle in turn around an ellipse.</summary>
     public static Node Sparkles(this Node parent, float width, float height, int count = 6)
@@ -72,6 +73,16 @@ public static partial class Kit
         }
 
         return ring;
+    }
+
+    /// <summary>Three empty places for a level's stars in an arc, from left to right.</summary>
+    public static Image[] StarSlots(this Node parent, float height = 280)
+    {
+        Node arc = parent.Area(height: height).Named("Stars");
+        return [Slot(-1), Slot(0), Slot(1)];
+
+        Image Slot(int side) => arc.Picture("kit/star_empty", height * (side == 0 ? 1 : 0.76f))
+            .At(side * height * 0.88f, side == 0 ? 0 : -height * 0.13f).Turned(-14 * side);
     }
 
     /// <summary>A ring of bubbles that turns while something loads.</summary>

@@ -4,13 +4,15 @@ namespace Morva;
 public sealed class Popup : Sheet
 {
     private const float kTopperOverlap = 50;
+    private const float kCornerInset = 22;
+    private const float kCornerDrop = 124;
 
     internal Popup(UIPanel panel, Words title, Theme theme, float width)
         : base(panel, theme)
     {
         Window = Content.AddChild("Window").Stretched();
         Frame = Window.Frame(title, width);
-        CloseButton = Frame.Node.CloseButton().Pinned(Anchor.TopRight, -34, -150).Floating();
+        CloseButton = Frame.Node.CloseButton().Pinned(Anchor.TopRight, -kCornerInset, -kCornerDrop).Floating();
         panel.m_closeButton = CloseButton;
 
         Show.Scale(Window, (0, 0.6f), (0.2f, 1.05f, Ease.OutCubic), (kShowDuration, 1))
@@ -38,6 +40,11 @@ public sealed class Popup : Sheet
         CloseButton.Hidden();
         Panel.m_closeButton = null;
     }
+
+    /// <summary>A round button on the frame's left side, across from the close button or some places lower.</summary>
+    public KitButton SideButton(string icon, Tone? tone = null, int place = 0) =>
+        Frame.Node.RoundButton(icon, tone, 110).Pinned(Anchor.TopLeft, kCornerInset, -kCornerDrop - 124 * place)
+            .Floating();
 
     /// <summary>Seats a picture on the ribbon, such as the dog looking over it, with light behind.</summary>
     public Image Topper(string art, float height = 320, bool shines = false)

@@ -5,6 +5,10 @@ namespace Morva.LevelMapNS;
 /// </summary>
 public static class MapOrder
 {
+    // In the world, clouds pass over the landscape but under the level buttons.
+    public const int kLandscape = -2;
+    public const int kClouds = -1;
+
     public const string kLayer = "UI";
     public const int kDisplay = 5;
     public const int kFlights = 10;

@@ -11,7 +11,7 @@ public abstract partial class HostScreen
         var root = new Node(GetType().Name).Themed(HostTheme);
         root.Add<Canvas>();
         root.Add(this);
-        var backdrop = new Image { Color = TextStyles.Ink.WithAlpha(0.6f), CatchesPointer = true };
+        var backdrop = new Image { Sprite = Sprite.Load("kit/dim"), CatchesPointer = true };
         root.AddNode(backdrop, "Backdrop").Stretched();
         return root;
     }

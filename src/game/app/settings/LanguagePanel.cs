@@ -8,6 +8,9 @@ public sealed class LanguagePanel : UIPanel
     private const float kScrollDuration = 0.25f;
     private const float kSwitchDelay = 0.1f;
 
+    private static readonly string[] s_bullets =
+        ["bubbles/blue", "bubbles/red", "bubbles/orange", "bubbles/yellow", "bubbles/green", "bubbles/violet"];
+
     private List<LanguageSetButton> m_langSetButtons;
     private Node m_topSeperator;
     private ScrollView m_scrollRect;
@@ -28,8 +31,10 @@ public sealed class LanguagePanel : UIPanel
         Node list = panel.m_scrollRect.Content;
         list.Get<StackLayout>().Padding = new Insets(0, 24, 0, 0);
         panel.m_langSetButtons =
-            [.. LanguageManager.Languages.Select(
-                language => LanguageSetButton.Create(list, language.Code, language.Name))];
+        [
+            .. LanguageManager.Languages.Select((language, index) => LanguageSetButton.Create(
+                list, language.Code, language.Name, s_bullets[index % s_bullets.Length])),
+        ];
         panel.m_topSeperator = list.Area(height: 56);
         panel.m_topSeperator.Divider().At(0, -4);
     });

@@ -12,10 +12,11 @@ public sealed class LanguageSetButton : Component
 
     private static Color LabelColor => new(0.666f, 0.454f, 0.364f);
 
-    public static LanguageSetButton Create(Node parent, string code, string name)
+    public static LanguageSetButton Create(Node parent, string code, string name, string art)
     {
         KitButton button = parent.Pressable($"Language_{code}", 600, 118);
         Node card = button.Face.Card(600, 118);
+        card.Picture(art, 78).Pinned(Anchor.Left, 66, 5);
         return button.Node.Add(new LanguageSetButton
         {
             m_languageCode = code,

@@ -9,14 +9,7 @@ public static class WinCelebration
 
     public static ParticleEmitter Create()
     {
-        var rain = Confetti(0, direction: (250, 290), speed: (1, 3)).With(rain =>
-        {
-            rain.Rate = 16;
-            rain.Duration = 1;
-            rain.Loops = true;
-            rain.Area = new Vector2(12, 0);
-            rain.Lifetime = (3.5f, 5);
-        });
+        var rain = Rain();
         var celebration = Mix(
             "WinCelebration",
             Flash(kGold, 7, 0.5f),
@@ -29,4 +22,14 @@ public static class WinCelebration
             .ForEach(layer => layer.PlayOnEnable = true);
         return celebration;
     }
+
+    /// <summary>Confetti that falls without end from a line as wide as the board.</summary>
+    public static ParticleEmitter Rain() => Confetti(0, direction: (250, 290), speed: (1, 3)).With(rain =>
+    {
+        rain.Rate = 16;
+        rain.Duration = 1;
+        rain.Loops = rain.PlayOnEnable = true;
+        rain.Area = new Vector2(12, 0);
+        rain.Lifetime = (3.5f, 5);
+    });
 }

@@ -42,11 +42,6 @@ internal static class HudParts
         }
 
         /// <summary>Rays of light behind something that wants to be noticed.</summary>
-        public Image Sunburst(float size)
-        {
-            var rays = parent.Art("fx/rays").Sized(size, size);
-            rays.Color = Color.Hex(0xffe98a);
-            return rays;
-        }
+        public Image Sunburst(float size) => parent.Art("kit/sunburst").Sized(size, size);
     }
 }

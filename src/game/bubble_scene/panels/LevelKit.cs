@@ -24,30 +24,8 @@ internal static class LevelKit
     public static Button ShopButton(this Popup popup) =>
         popup.Content.CoinCounter(300).Pinned(Anchor.TopLeft, 196, -176).Node.PlusButton().Named("ShopButton");
 
-    /// <summary>Three empty places for stars in an arc, from left to right.</summary>
-    public static Node[] StarSlots(this Node parent)
-    {
-        var arc = parent.Area(height: 280).Named("Stars");
-        return
-        [
-            Slot(-232, -34, size: 210, tilt: 14),
-            Slot(0, 4, size: 280, tilt: 0),
-            Slot(232, -34, size: 210, tilt: -14),
-        ];
-
-        Node Slot(float x, float y, float size, float tilt) =>
-            arc.ThemedPicture("level_panels/star_slot").Sized(size, size).At(x, y).Turned(tilt).Node;
-    }
-
     /// <summary>Three bubbles in a heap, which stand for the goal of popping them all.</summary>
-    public static Node BubbleHeap(this Node parent, float size)
-    {
-        var heap = parent.Area(size, size).Named("Bubbles");
-        heap.Picture("bubbles/yellow", size * 0.56f).At(0, size * 0.22f);
-        heap.Picture("bubbles/blue", size * 0.56f).At(-size * 0.25f, -size * 0.2f);
-        heap.Picture("bubbles/red", size * 0.56f).At(size * 0.25f, -size * 0.2f);
-        return heap;
-    }
+    public static Node BubbleHeap(this Node parent, float size) => parent.Picture("meta/bubble_cluster", size).Node;
 
     public static Node Gem(this Node parent, float size) => parent.Picture("items/gem", size).Node;
 

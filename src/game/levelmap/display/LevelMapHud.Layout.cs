@@ -39,13 +39,7 @@ public sealed partial class LevelMapHud
         var row = m_topBarTransform.AddChild("Row").Pinned(Anchor.Bottom, 0, 98);
 
         var lives = row.Counter("items/lives", 370).Named("LivesCounter").At(-296, 0);
-        var heart = lives.Icon?.Node ?? lives.Node;
-        heart.Add(new UILivesCountView
-        {
-            m_livesCountLabel = heart.Text(default, TextStyles.On(Tone.Red, 52), 80).At(0, 6),
-            m_unlimitedLivesGameObject = heart.Glyph("infinity", 70, Tone.Red.Edge).At(0, 6).Hidden(),
-            m_dropTargetTransform = heart,
-        });
+        var heart = lives.Icon!.ShowingLives().Node;
 
         // A clock that kicked every second would be tiresome.
         lives.Label.Node.Get<PulseOnChange>().Enabled = false;

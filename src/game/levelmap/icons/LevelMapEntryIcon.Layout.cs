@@ -10,8 +10,8 @@ public abstract partial class LevelMapEntryIcon
     /// <summary>All that sinks under a press.</summary>
     protected Node Face { get; private set; }
 
-    /// <summary>Builds the hidden icon, a picture on a gold-rimmed plate of a tone, and returns the picture.</summary>
-    protected Image Build(Node parent, string art, Tone tone, float pictureSize = 132)
+    /// <summary>Builds the hidden icon, a picture on a white-rimmed plate of a tone, and returns the picture.</summary>
+    protected Image Build(Node parent, string art, Tone tone, float pictureSize = 120)
     {
         m_rectTransform = parent.Area(kWidth, kHeight).Named(GetType().Name).Hidden();
         m_rectTransform.Add(this);
@@ -19,9 +19,9 @@ public abstract partial class LevelMapEntryIcon
         Face = m_rectTransform.AddChild("Face").Stretched();
         m_rectTransform.Add(new PressEffect(Face));
 
-        var plate = Sprite.Load("map/icon_plate").Recolored((0xfffaf0, tone.Light.Rgb), (0xffd98a, tone.Main.Rgb));
+        var plate = Sprite.Load("map/icon_plate").Recolored((0xffd98a, tone.Light.Rgb));
         Face.Picture(plate, 180).At(0, 12);
-        var picture = Face.Picture(art, pictureSize).At(0, 22);
+        var picture = Face.Picture(art, pictureSize).At(0, 18);
         m_redDotView = Face.RedDot(54).Pinned(Anchor.TopRight, -28, -24).Hidden();
         return picture;
     }
@@ -35,7 +35,9 @@ public abstract partial class LevelMapEntryIcon
     /// <summary>A caption that fills up like a bar.</summary>
     protected (Label label, Node fill) BuildProgressCaption(Tone tone)
     {
-        var bar = Face.Bar(kWidth, kCaptionHeight - 4, tone).At(0, kCaptionY);
+        var bar = Face.Pill(default, kWidth + 8, kCaptionHeight).At(0, kCaptionY).Node
+            .Bar(kWidth - 4, kCaptionHeight - 12, tone).At(0, 1);
+        bar.Label.Style = bar.Label.Style.Sized(30);
         return (bar.Label, AnchoredFill.In(bar).Node);
     }
 }

@@ -16,10 +16,10 @@ public sealed class PromotionEntryIcon : LevelMapEntryIcon
         {
             m_iconSprites = [Sprite.Load("meta/pack_2"), Sprite.Load("meta/pack_3"), Sprite.Load("meta/pack_5")],
         };
-        icon.m_iconImage = icon.Build(parent, "meta/pack_2", Tone.Purple, 146);
+        icon.m_iconImage = icon.Build(parent, "meta/pack_2", Tone.Purple, 132);
         icon.m_label = icon.BuildCaption();
 
-        var sticker = icon.Face.Sticker(size: 114).At(-54, 58);
+        var sticker = icon.Face.Sticker(size: 114).At(-84, 28);
         icon.m_discountRateLabel = sticker.Label.Sized(90, 68);
         sticker.Label.Style = sticker.Label.Style.Sized(29) with { LineHeight = 1 };
         return icon;

@@ -12,6 +12,7 @@ public sealed partial class CheckInItem : Component
     private Label m_countLabel;
     private Node m_iconRootTransform;
     private Node m_lightTransform;
+    private Node m_todayRim;
     private ClipPlayer m_animation;
     private Image m_checkImage;
     private bool m_isExtra;
@@ -42,6 +43,7 @@ public sealed partial class CheckInItem : Component
 
         Tween.StopAll(m_lightTransform);
         m_lightTransform.SetActive(state == DayState.Current);
+        m_todayRim.SetActive(state == DayState.Current);
         m_checkImage.Node.SetActive(state == DayState.Collected);
         m_missedGameObject.SetActive(state == DayState.Miss);
         if (state == DayState.Current)

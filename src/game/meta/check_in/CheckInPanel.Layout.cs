@@ -21,8 +21,7 @@ public sealed partial class CheckInPanel
         panel.m_checkInButtonLabel = button.Label;
         panel.m_countDownLabel = button.Content.Text(default, button.Label.Style).Hidden();
 
-        panel.m_hintButton =
-            popup.Frame.Node.RoundButton("help", size: 110).Pinned(Anchor.TopLeft, 34, -150).Floating();
+        panel.m_hintButton = popup.SideButton("help");
         panel.m_checkInHint = AddHint(popup.Root);
     });
 
@@ -43,8 +42,8 @@ public sealed partial class CheckInPanel
         layer.AddDim();
         Node tip = layer.AddChild("Tip");
         tip.RoundButton("help", size: 110).Enabled = false;
-        tip.Speech(900, tailAt: 0.09f, pointsUp: true)
-            .Pivoted(new Vector2(0.09f, 1)).At(0, -100).Paragraph("CheckIn_Hint");
+        tip.Speech(900, tailAt: 0.08f, pointsUp: true)
+            .Pivoted(new Vector2(0.08f, 1)).At(0, -100).Paragraph("CheckIn_Hint");
         return layer.Add(new CheckInHint
         {
             m_frameStartPoint = tip,

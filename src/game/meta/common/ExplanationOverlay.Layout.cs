@@ -39,7 +39,7 @@ public abstract partial class ExplanationOverlay
     private static Node AddCard(Node page, Topic topic)
     {
         Node card = page.Card(880, 280);
-        card.Shine(340, Tone.Gold.Main).At(-290, 6);
+        card.Shine(280, Tone.Gold.Main).At(-290, 6);
         card.Picture(topic.Picture).Sized(210, 200).At(-290, 6);
         Node words = card.Column(6, 540).At(130, 6);
         if (topic.Heading != default)

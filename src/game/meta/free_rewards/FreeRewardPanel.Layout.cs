@@ -19,8 +19,8 @@ public sealed partial class FreeRewardPanel
     private static FreeRewardItem AddSlot(Node list, int slot, GameItemValue[] rewards)
     {
         Node card = list.Card(height: 204).Named($"Slot{slot}");
-        Node gift = card.Picture(s_slotGifts[slot], 104 + 10 * slot).At(-300, 6).Node;
-        List<GameItemView> views = card.Area(290, 150).At(-80, 8).Rewards(rewards, 144);
+        Node gift = card.Picture(s_slotGifts[slot], 104 + 6 * slot).At(-304, 6).Node;
+        List<GameItemView> views = card.Area(274, 150).At(-90, 8).Rewards(rewards, 144);
         return card.Add(new FreeRewardItem
         {
             m_gameItems = rewards,

@@ -8,7 +8,7 @@ public sealed partial class BuyPreWarBoosterPanel
 
     public static BuyPreWarBoosterPanel Create() => Kit.Popup<BuyPreWarBoosterPanel>("", (panel, popup) =>
     {
-        popup.Content.CoinCounter().Pinned(Anchor.TopLeft, 220, -110);
+        popup.Content.MapCoinCounter();
         panel.m_title = popup.Title;
         panel.m_iconImage = popup.Body.Hero("items/add5_bubbles", 280);
         panel.m_desc = popup.Body.Paragraph();

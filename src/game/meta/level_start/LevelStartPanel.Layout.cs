@@ -10,7 +10,7 @@ public sealed partial class LevelStartPanel
         popup.Topper("dog/portrait_happy", 280);
         Node body = popup.Body;
         panel.m_titleLabel = popup.Title;
-        panel.m_starBar = AddStars(body.Area(height: 190));
+        panel.m_starBar = AddStars(body);
 
         Node goal = body.Card(height: 176);
         panel.m_targetImage = goal.Picture("meta/bubble_cluster", 124).At(-270, 6);
@@ -33,17 +33,11 @@ public sealed partial class LevelStartPanel
         panel.m_preWarBoosterIntro = PreWarBoosterIntro.Create(popup);
     });
 
-    private static StarBar AddStars(Node slot)
+    private static StarBar AddStars(Node body)
     {
-        Node stars = slot.AddChild("Stars");
-        Sprite empty = Sprite.Load("kit/star_empty");
-        List<Image> images =
-        [
-            stars.Picture(empty, 170).At(-190, -14).Turned(14),
-            stars.Picture(empty, 210).At(0, 6),
-            stars.Picture(empty, 170).At(190, -14).Turned(-14),
-        ];
-        return new StarBar(stars, images, Sprite.Load("items/star"), empty);
+        // The stars have a place of their own, so that nothing moves while they are hidden.
+        Image[] slots = body.Area(height: 200).StarSlots(216);
+        return new StarBar(slots[0].Node.Parent!, [.. slots], Sprite.Load("items/star"), Sprite.Load("kit/star_empty"));
     }
 
     private static PreWarBoosterTutorial AddTutorial(Node root)

@@ -8,9 +8,8 @@ public sealed partial class LivesShopPanel
 
     public static LivesShopPanel Create() => Kit.Popup<LivesShopPanel>("LivesShop_Title", (panel, popup) =>
     {
-        popup.Content.CoinCounter().Pinned(Anchor.TopLeft, 220, -110);
-        popup.Body.Hero("items/lives", 240);
-        popup.Body.LivesCounter(300);
+        popup.Content.MapCoinCounter();
+        popup.Body.Hero("items/lives", 320).ShowingLives();
         Node list = popup.Body.Column(14);
 
         (Node card, Image icon) = AddOffer(list, "items/lives", 116, "LivesShop_One");

@@ -20,8 +20,7 @@ public sealed partial class PiggyBankShopPanel
         panel.m_buyButton = button;
         panel.m_buttonLabel = button.Label;
 
-        panel.m_descButton =
-            popup.Frame.Node.RoundButton("help", size: 110).Pinned(Anchor.TopLeft, 34, -150).Floating();
+        panel.m_descButton = popup.SideButton("help");
         panel.m_intro = Intro.Create(popup);
     });
 
@@ -34,7 +33,7 @@ public sealed partial class PiggyBankShopPanel
     private void BuildBar(Node slot)
     {
         // The kit's fill is cut off at its amount; this one stretches within the same groove.
-        Image fill = slot.Bar(700, 72, Tone.Gold).At(-20, 40).Fill;
+        Image fill = slot.Bar(670, 72, Tone.Gold).At(0, 40).Fill;
         Node groove = fill.Node;
         fill.Enabled = false;
         m_fillRectTransform = groove.AddNode(new Image { Sprite = fill.Sprite }, "Coins").Stretched().Node;

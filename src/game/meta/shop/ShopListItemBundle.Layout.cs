@@ -26,10 +26,11 @@ public sealed partial class ShopListItemBundle
     {
         bool hasTwoColumns = Contents.Count > kLinesPerColumn + 1;
         int lines = Math.Min(Contents.Count - 1, kLinesPerColumn);
-        float top = 6 + kLineHeight * (lines - 1) / 2;
+        float scale = MathF.Min(1.38f, 1.04f * kLinesPerColumn / lines);
+        float top = 6 + scale * kLineHeight * (lines - 1) / 2;
         m_contentTransform = card;
-        m_leftContainerTr = card.AddChild("Left").At(hasTwoColumns ? 30 : 140, top);
-        m_rightContainerTr = card.AddChild("Right").At(190, top);
+        m_leftContainerTr = card.AddChild("Left").At(hasTwoColumns ? 26 : 130, top).Scaled(scale);
+        m_rightContainerTr = card.AddChild("Right").At(190, top).Scaled(scale);
         foreach (GameItem item in Contents.Select(content => content.item))
         {
             ShopBundleGameItem line =

@@ -52,7 +52,7 @@ public abstract partial class MilestoneHelp
         card.Text(words, TextStyles.Heading.Sized(50), 480, 250).At(-side * 160, 6);
         card.Badge(Words.Plain($"{index + 1}"), Kit.ThemeAt(card).Ribbon, 92).Pinned(Anchor.TopLeft, 14, -14);
         Node picture = card.AddChild("Picture").At(side * 260, 6);
-        picture.Shine(380, Color.Hex(0xffc53d));
+        picture.Shine(320, Color.Hex(0xffc53d));
         return picture;
     }
 

@@ -5,6 +5,9 @@ public sealed partial class EmitAllBubbleController
     /// <summary>Larger than any view, so that a tap counts wherever it falls.</summary>
     private const float kSurfaceSize = 100;
 
+    /// <summary>Keeps the words clear of the muzzle and of the dog's ears.</summary>
+    private const float kLabelLift = 0.75f;
+
     public static EmitAllBubbleController Create()
     {
         var node = HudParts.Canvas(nameof(EmitAllBubbleController), SceneSorting.kHints).Hidden();
@@ -17,9 +20,10 @@ public sealed partial class EmitAllBubbleController
             _ => controller.m_isClicked = true;
 
         // In front of the stars, which rise from the turret through these words.
-        var label = node.Number("SkipLabel", 0.3f).Saying("TapToSkip").Sized(5, 0.5f);
+        var skip = node.AddChild("Skip");
+        var label = skip.Number("SkipLabel", 0.3f).Saying("TapToSkip").Sized(5, 0.5f).At(0, kLabelLift);
         (label.SortingLayer, label.SortingOrder) = ("UI", 12);
-        controller.m_tapToSkipLabelTransform = label.Node;
+        controller.m_tapToSkipLabelTransform = skip;
         return controller;
     }
 }

@@ -10,13 +10,13 @@ public sealed partial class LosePanel
         popup.Topper(LevelKit.kSadDog, 300);
         panel.m_titleLabel = popup.Title;
         var body = popup.Body;
-        body.StarSlots();
+        body.StarSlots(216);
         body.Heading("Lose_Failed");
 
         var boosters = body.Well(height: 350);
         var caption = boosters.Area(kSelectLabelWidth, 70).Pinned(Anchor.Top, -24, -58);
         panel.m_selectBoostersLabel = caption.Text(default, TextStyles.Body);
-        panel.m_boosterIntroButton = caption.RoundButton("info", size: 70).Pinned(Anchor.Right);
+        panel.m_boosterIntroButton = caption.RoundButton("help", size: 70).Pinned(Anchor.Right);
         panel.m_preWarBoosterBarTransform = boosters.Area(height: 230).Pinned(Anchor.Bottom, 0, 132);
         panel.m_boosterItems = PreWarBoosterItemView.CreateBar(panel.m_preWarBoosterBarTransform);
 

@@ -12,7 +12,7 @@ public sealed partial class TargetInfoPanel
         var frame = banner.Frame("Goal_Title");
         var row = frame.Body.Row(spacing: 20);
         var picture = row.Area(250, 230);
-        picture.Shine(420, Color.Hex(0xffc53d));
+        picture.Shine(340, Color.Hex(0xffc53d));
         panel.m_bubbleAnimator = Springing(picture.BubbleHeap(220));
         panel.m_gemAnimator = Springing(picture.Gem(220));
         panel.m_descLabel = row.Text(default, TextStyles.Heading.Sized(72), 470, 220);

@@ -10,24 +10,28 @@ public sealed partial class WinPanel
     /// </summary>
     private const float kEffectScale = 130;
 
+    private const float kCardHeight = 224;
+
     public static WinPanel Create() => Kit.Popup<WinPanel>(default, (panel, popup) =>
     {
         popup.Topper(LevelKit.kHappyDog, 300, shines: true);
+        popup.Content.AddNode(WinCelebration.Rain(), "Confetti").Pinned(Anchor.Top, 0, 40).Scaled(90)
+            .Node.MoveToBack();
         panel.m_titleLabel = popup.Title;
-        panel.m_shareButton = SideButton(popup, "share", Tone.Blue, -150).Named("ShareButton");
-        panel.m_rateButton = SideButton(popup, "heart", Tone.Purple, -272).Named("RateButton");
+        panel.m_shareButton = popup.SideButton("share").Named("ShareButton");
+        panel.m_rateButton = popup.SideButton("heart", Tone.Purple, place: 1).Named("RateButton");
 
         // The stars fly in over the ribbon.
         popup.Body.MoveToFront();
-        panel.m_stars = [.. popup.Body.StarSlots().Select(Star)];
+        panel.m_stars = [.. popup.Body.StarSlots().Select((slot, index) => Star(slot.Node, index))];
         panel.BuildScore(popup.Body);
-        var progress = popup.Body.Row(spacing: 16);
-        panel.BuildPass(progress.Area(540, 180));
-        panel.m_piggyBank = PiggyBank.Create(progress);
+        var progress = popup.Body.Row(spacing: 14);
+        panel.BuildPass(progress.Card(536, kCardHeight));
+        panel.m_piggyBank = PiggyBank.Create(progress.Card(214, kCardHeight));
 
         var buttons = popup.Body.Row();
         panel.m_retryButton = buttons.IconButton("retry");
-        panel.m_nextButton = buttons.Button("Next", width: 520).Breathing();
+        panel.m_nextButton = buttons.Button("Next", width: 570).Breathing();
 
         panel.m_rewardBottomBar = popup.Footer(LevelKit.kOfferRoom)
             .VideoOffer("meta/coins_2", "Win_VideoGift", RewardVideos.kMainPage).Hidden();
@@ -36,13 +40,10 @@ public sealed partial class WinPanel
         panel.m_panelSkin = popup.Skinned();
     });
 
-    private static KitButton SideButton(Popup popup, string icon, Tone tone, float y) =>
-        popup.Frame.Node.RoundButton(icon, tone, 108).Pinned(Anchor.TopLeft, 34, y).Floating();
-
     private static StarInfo Star(Node slot, int index)
     {
         var (parent, place) = (slot.Parent!, slot.AnchoredPosition);
-        var star = parent.Picture("level_panels/star", slot.Size.Y).At(place).Turned(slot.LocalRotation).Hidden().Node;
+        var star = parent.Picture("items/star", slot.Size.Y).At(place).Turned(slot.LocalRotation).Hidden().Node;
 
         // Each star rings a whole tone above the one before.
         star.Add(new SoundSource { Clip = SoundClip.Load("win/star_land"), Pitch = MathF.Pow(2, index / 6f) });
@@ -60,7 +61,7 @@ public sealed partial class WinPanel
 
     private void BuildScore(Node parent)
     {
-        var well = parent.Well(620, 176);
+        var well = parent.Well(height: 176);
         well.Text("Score", TextStyles.Caption.Sized(38), 400).At(0, 50);
         var score = well.Text(default, TextStyles.Heading.Sized(88)).Named("Score").At(0, -22);
         score.Node.Add(new SoundSource { Clip = SoundClip.Load("win/score_count") });
@@ -73,14 +74,14 @@ public sealed partial class WinPanel
 
     private void BuildPass(Node area)
     {
-        area.Text("Win_SpinPass", TextStyles.Caption, 380, 84).At(-74, 42);
-        var bar = area.Bar(430, 60).At(-54, -40);
-        var channel = bar.Node.AddChild("Channel").Stretched(new Insets(6, 6, 30, 9));
+        area.Text("Win_SpinPass", TextStyles.Caption, 320, 90).At(-84, 44);
+        var bar = area.Bar(308, 60).At(-88, -46);
+        var channel = bar.Node.AddChild("Channel").Stretched(new Insets(6, 6, 6, 9));
         m_progressBarFillTransform = channel.AddChild(bar.Fill.Node).Stretched();
         bar.Fill.FillAmount = 1;
 
-        var spin = area.Pressable("SpinButton", 150, 170).At(194, -4);
-        spin.Face.Picture("meta/wheel", 156).At(0, 8).Swaying();
+        var spin = area.Pressable("SpinButton", 150, 170).At(166, 12);
+        spin.Face.Picture("meta/wheel", 150).At(0, 10).Swaying();
         spin.Face.Pill("Spin", 164, 60).At(0, -68);
         m_spinButton = spin;
     }
