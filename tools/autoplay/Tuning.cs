@@ -17,6 +17,9 @@ public sealed record Tuning(int Shots, int[] Stars)
     private const double kShareWithTwoStars = 0.6;
     private const double kShareWithThreeStars = 0.25;
 
+    /// <summary>Stars that are closer than this share of the score bar would overlap on it.</summary>
+    private const double kLeastStarGap = 0.16;
+
     /// <summary>The share of its games that the bot should win. Ordinary levels tighten towards each hard one.</summary>
     public static double TargetWinRate(List<LevelSource> levels, LevelSource level)
     {
@@ -53,7 +56,9 @@ public sealed record Tuning(int Shots, int[] Stars)
         int one = Math.Max(Rounded(scores[^1] * kFirstStarShare), kScoreStep);
         int two = Math.Max(Rounded(scores[(int)(scores.Length * kShareWithTwoStars)]), one + kScoreStep);
         int three = Math.Max(Rounded(scores[(int)(scores.Length * kShareWithThreeStars)]), two + kScoreStep);
-        return new Tuning(shots, [one, two, three]);
+        int gap = Math.Max(Rounded(three * kLeastStarGap), kScoreStep);
+        two = Math.Min(two, three - gap);
+        return new Tuning(shots, [Math.Min(one, two - gap), two, three]);
     }
 
     /// <summary>Rewrites the two lines in the level's file, and nothing else.</summary>

@@ -61,7 +61,7 @@ public static partial class Kit
     {
         Node bubble = Surface(parent, parent.ThemedPicture("kit/speech"), width, height);
         bubble.ThemedPicture("kit/speech_tail").Floating().Turned(pointsUp ? 180 : 0)
-            .Pinned(new Vector2(tailAt, pointsUp ? 1 : 0), 0, pointsUp ? 12 : -2);
+            .Pinned(new Vector2(tailAt, pointsUp ? 1 : 0), 0, pointsUp ? 9.5f : 0.5f);
         return bubble;
     }
 

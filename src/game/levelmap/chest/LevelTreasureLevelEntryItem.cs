@@ -7,7 +7,7 @@ public sealed class LevelTreasureLevelEntryItem : BaseLevelEntryItemView
     {
         var view = new LevelTreasureLevelEntryItem();
         var face = view.BuildButton("ChestLevelButton", Sprite.Load("map/level_chest")).Node;
-        face.Shine(1.5f).At(0, 0.16f);
+        face.Shine(1.6f, Tone.Gold.Light).At(0, 0.16f);
         face.Picture("meta/chest_level", 0.62f).At(0, 0.17f).Swaying(3, 1.8f);
         view.BuildStars(face, Sprite.Load("map/star_off"));
         return view;

@@ -13,7 +13,7 @@ public sealed partial class CheckInItem
         face.Text(title, TextStyles.OnArt(38), 210).Pinned(Anchor.Top, 0, -42);
 
         cell.m_iconRootTransform = face.AddChild("IconRoot").At(0, -2);
-        cell.m_iconImage = cell.m_iconRootTransform.Picture(RewardPictures.Of(reward.item.itemName, reward.value), 138);
+        cell.m_iconImage = cell.m_iconRootTransform.Picture(RewardPictures.Of(reward.item.itemName, reward.value), 124);
         cell.m_countLabel = face.Text(default, TextStyles.OnArt(50)).Pinned(Anchor.Bottom, 0, 54);
         cell.m_checkImage = face.Picture("kit/check", 96).Pinned(Anchor.BottomRight, -48, 64).Hidden();
 

@@ -20,7 +20,8 @@ public sealed partial class TreasureChest : Component
     private Canvas m_canvas;
     private Node m_chestStartPosition;
     private Node m_contentTransform;
-    private DrawGroup m_contentSortingGroup;
+    private SortingGroup m_contentSortingGroup;
+    private SortingGroup m_buttonsSortingGroup;
     private Template<StateAnimator> m_idleStarChestPrefab;
     private Template<StateAnimator> m_openStarChestPrefab;
     private Template<StateAnimator> m_idleLevelChestPrefab;
@@ -61,6 +62,7 @@ public sealed partial class TreasureChest : Component
         m_canvas.Camera = cam;
         m_canvas.SortingOrder = sortingOrder;
         m_contentSortingGroup.SortingOrder = sortingOrder + kContentOrderStep;
+        m_buttonsSortingGroup.SortingOrder = m_contentSortingGroup.SortingOrder + 1;
         m_rewards = rewards;
         m_changedReason = changedReason;
 

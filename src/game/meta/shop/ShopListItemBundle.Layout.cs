@@ -26,7 +26,7 @@ public sealed partial class ShopListItemBundle
     {
         bool hasTwoColumns = Contents.Count > kLinesPerColumn + 1;
         int lines = Math.Min(Contents.Count - 1, kLinesPerColumn);
-        float scale = MathF.Min(1.38f, 1.04f * kLinesPerColumn / lines);
+        float scale = MathF.Min(1.25f, (float)kLinesPerColumn / lines);
         float top = 6 + scale * kLineHeight * (lines - 1) / 2;
         m_contentTransform = card;
         m_leftContainerTr = card.AddChild("Left").At(hasTwoColumns ? 26 : 130, top).Scaled(scale);

@@ -16,7 +16,7 @@ internal sealed class WheelFace
     {
         bool isSuper = type == SpinWheelType.Super;
         Frame = parent.Area(kDiameter, kDiameter).Named("Wheel");
-        Frame.Shine(1500, isSuper ? null : Tone.Violet.Light);
+        Frame.Shine(1400, isSuper ? null : Tone.Violet.Light);
         Frame.Picture("meta/wheel_stand").At(0, -470);
         Board = Frame.Picture(isSuper ? "meta/wheel_board_super" : "meta/wheel_board").Named("Board").Node;
         Segments = [.. table.segments.Select((segment, index) => AddSegment(segment, index, table.segments.Count))];

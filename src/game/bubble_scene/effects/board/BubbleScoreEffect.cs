@@ -10,8 +10,8 @@ public sealed class BubbleScoreEffect : Component
     public static BubbleScoreEffect Create()
     {
         var node = new Node(nameof(BubbleScoreEffect)).AboveBoard(order: 5);
-        var style = new TextStyle(0.21f, Color.White) { BottomColor = Color.Hex(0xffe680) };
-        var label = node.AddNode(new Label { Style = style.Outlined(Color.Hex(0x2b1d52), 0.14f), Wrap = false });
+        var style = new TextStyle(0.22f, Color.White) { BottomColor = Color.Hex(0xffe680), Weight = 0.025f };
+        var label = node.AddNode(new Label { Style = style.Outlined(Color.Hex(0x4332a0), 0.11f), Wrap = false });
         label.Sized(0, 0);
         var rise = new Clip("Rise", 0.7f)
             .Scale(label.Node, (0, 0.3f), (0.2f, 1, Ease.OutBack))
