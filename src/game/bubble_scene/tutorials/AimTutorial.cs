@@ -17,8 +17,8 @@ public abstract class AimTutorial : TutorialPanel
         sheet.Content.AddNode(new Image { Color = Color.Clear, CatchesPointer = true }, "Blocker").Stretched();
 
         // The words are the mascot's. They cover the booster bar, which leaves the board and the aim line free.
-        var speech = sheet.Content.Speech(1010, 170, tailAt: 0.225f, pointsUp: true).Pinned(Anchor.Bottom, 0, 96);
-        speech.Text(words, TextStyles.Body.Sized(50), 930, 130).At(0, 4);
+        var speech = sheet.Content.Speech(1040, 170, tailAt: 0.225f, pointsUp: true).Pinned(Anchor.Bottom, 0, 96);
+        speech.Text(words, TextStyles.Body.Sized(50), 940, 130).At(0, 4);
         sheet.Show.Scale(speech, (0, 0.6f), (Sheet.kShowDuration, 1, Ease.OutBack));
         panel.m_fingerTransform = Finger(sheet).Hidden();
     });

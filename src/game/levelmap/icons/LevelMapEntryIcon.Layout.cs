@@ -35,8 +35,8 @@ public abstract partial class LevelMapEntryIcon
     /// <summary>A caption that fills up like a bar.</summary>
     protected (Label label, Node fill) BuildProgressCaption(Tone tone)
     {
-        var bar = Face.Pill(default, kWidth + 8, kCaptionHeight).At(0, kCaptionY).Node
-            .Bar(kWidth - 4, kCaptionHeight - 12, tone).At(0, 1);
+        var pill = Face.ThemedPicture("kit/pill_dark").Sized(kWidth + 8, kCaptionHeight).At(0, kCaptionY);
+        var bar = pill.Node.Bar(kWidth - 4, kCaptionHeight - 12, tone).At(0, 1);
         bar.Label.Style = bar.Label.Style.Sized(30);
         return (bar.Label, AnchoredFill.In(bar).Node);
     }

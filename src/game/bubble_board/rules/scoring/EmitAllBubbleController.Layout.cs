@@ -5,8 +5,8 @@ public sealed partial class EmitAllBubbleController
     /// <summary>Larger than any view, so that a tap counts wherever it falls.</summary>
     private const float kSurfaceSize = 100;
 
-    /// <summary>Keeps the words clear of the muzzle and of the dog's ears.</summary>
-    private const float kLabelLift = 0.75f;
+    /// <summary>Keeps the words clear of the muzzle, and of the scores of the bubbles that drop.</summary>
+    private const float kLabelLift = 1.5f;
 
     public static EmitAllBubbleController Create()
     {

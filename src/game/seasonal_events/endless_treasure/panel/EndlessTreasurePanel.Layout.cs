@@ -23,7 +23,7 @@ public sealed partial class EndlessTreasurePanel
     private static Node BuildIsland(Node screen)
     {
         Node island = screen.AddChild("Island").At(0, 350);
-        island.Shine(760).At(130, 230);
+        island.Shine(760, Tone.Gold.Light).At(130, 230);
         island.Picture("endless_treasure/island").At(0, 230);
         island.Picture("meta/chest_level_open", 350).At(150, 196);
         island.Picture("dog/sitting_pirate", 430).Pivoted(Anchor.Bottom).At(-150, 20).Breathing(0.012f, 3);
