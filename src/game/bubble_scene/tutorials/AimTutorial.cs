@@ -13,7 +13,7 @@ public abstract class AimTutorial : TutorialPanel
     {
         // The dimming sorts below the aim line, so something else must keep the pointer off the level's buttons.
         (sheet.Dim.SortingLayer, sheet.Dim.SortingOrder) = ("UI", kDimOrder);
-        sheet.Backdrop.Get<CanvasGroup>().Alpha = 0.25f;
+        sheet.Backdrop.Get<FadeGroup>().Alpha = 0.25f;
         sheet.Content.AddNode(new Image { Color = Color.Clear, CatchesPointer = true }, "Blocker").Stretched();
 
         // The words are the mascot's. They cover the booster bar, which leaves the board and the aim line free.

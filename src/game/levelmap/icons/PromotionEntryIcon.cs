@@ -19,7 +19,7 @@ public sealed class PromotionEntryIcon : LevelMapEntryIcon
         icon.m_iconImage = icon.Build(parent, "meta/pack_2", Tone.Purple, 132);
         icon.m_label = icon.BuildCaption();
 
-        var sticker = icon.Face.Sticker(size: 114).At(-84, 28);
+        var sticker = icon.Face.Sticker(size: 114).At(-68, 36);
         icon.m_discountRateLabel = sticker.Label.Sized(90, 68);
         sticker.Label.Style = sticker.Label.Style.Sized(29) with { LineHeight = 1 };
         return icon;

@@ -9,8 +9,8 @@ public sealed class Cloud : Component
     public static Cloud Create()
     {
         var node = new Node(nameof(Cloud));
-        node.Add(new SortingGroup { SortingOrder = MapOrder.kClouds });
-        node.AddNode(new SpriteRenderer { Sprite = Sprite.Load("map/cloud"), Alpha = 0.85f }, "Picture").Scaled(1.6f);
+        node.Add(new DrawGroup { SortingOrder = MapOrder.kClouds });
+        node.AddNode(new WorldSprite { Sprite = Sprite.Load("map/cloud"), Alpha = 0.85f }, "Picture").Scaled(1.6f);
         return node.Add(new Cloud { m_transform = node });
     }
 }

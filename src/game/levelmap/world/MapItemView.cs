@@ -14,7 +14,7 @@ public sealed class MapItemView : Component
     public static MapItemView Create(int prefabIndex, Sprite picture)
     {
         var node = new Node("Tile").Pinned(Anchor.Bottom).Sized(LevelMap.kTileSize, LevelMap.kTileSize);
-        node.Add(new SortingGroup { SortingOrder = MapOrder.kLandscape });
+        node.Add(new DrawGroup { SortingOrder = MapOrder.kLandscape });
         MapScenery.AddTo(node, prefabIndex);
         return node.Add(new MapItemView
         {

@@ -27,7 +27,7 @@ public sealed partial class TreasureChest
         chest.m_contentSortingGroup = chest.m_contentTransform.Get<DrawGroup>();
 
         Node buttons = screen.AddChild("Buttons").At(0, -760);
-        chest.m_buttonsSortingGroup = buttons.Add(new SortingGroup { SortingLayer = "UI" });
+        chest.m_buttonsSortingGroup = buttons.Add(new DrawGroup { SortingLayer = "UI" });
         chest.m_openButton = buttons.Button("Open");
         Node choice = buttons.Row(width: 1000);
         chest.m_claimButton = choice.Button("Claim", width: 420);

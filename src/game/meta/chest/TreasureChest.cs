@@ -20,8 +20,8 @@ public sealed partial class TreasureChest : Component
     private Canvas m_canvas;
     private Node m_chestStartPosition;
     private Node m_contentTransform;
-    private SortingGroup m_contentSortingGroup;
-    private SortingGroup m_buttonsSortingGroup;
+    private DrawGroup m_contentSortingGroup;
+    private DrawGroup m_buttonsSortingGroup;
     private Template<StateAnimator> m_idleStarChestPrefab;
     private Template<StateAnimator> m_openStarChestPrefab;
     private Template<StateAnimator> m_idleLevelChestPrefab;

@@ -69,7 +69,7 @@ public sealed partial class ValentinesTreasureUI
         (m_targetBar, m_playButton) = footer.EventFooter(new ValentinesTreasure_TargetBar());
         m_milestoneBar = ValentinesTreasure_MilestoneBar.Create(foreground, height: 960).At(-456, 150);
 
-        KitButton spin = foreground.Pressable("SpinButton", 190, 220).At(412, 530);
+        KitButton spin = foreground.Pressable("SpinButton", 190, 220).At(400, 530);
         spin.Face.Picture("meta/wheel", 180).At(0, 18).Swaying();
         spin.Face.Tag("Free", Tone.Go, 220, 68).At(0, -76);
         m_spinButton = spin;

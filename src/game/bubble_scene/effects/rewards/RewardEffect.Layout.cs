@@ -21,7 +21,7 @@ public abstract partial class RewardEffect
     internal static Node Light(Node parent)
     {
         var light = parent.AddChild("Light");
-        var rays = light.AddNode(new SpriteRenderer { Sprite = Sprite.Load("kit/sunburst") });
+        var rays = light.AddNode(new WorldSprite { Sprite = Sprite.Load("kit/sunburst") });
         var turn = new Clip("Turn", 12) { Loops = true }
             .Rotation(rays.Scaled(1.15f).Node, (0, 0), (12, -360, Ease.Linear));
         light.Add(new ClipPlayer { Clips = [turn], Default = turn.Name });
