@@ -2,7 +2,7 @@ namespace Morva.Tests;
 
 internal static class TestSounds
 {
-    /// <summary>Writes a clip of one constant level, so that what is heard tells how much of it is in the mix.</summary>
+    /// <summary>Writes a clip of one level, so that what is heard tells how much of it is in the mix.</summary>
     public static void WriteWave(string path, int rate, int channels, int frames, float level)
     {
         var file = new FileInfo(path);

@@ -2,7 +2,7 @@ namespace Morva.Engine;
 
 /// <summary>
 /// Something with a place in the drawing order: by sorting layer, then order, then tree order, within the nearest
-/// sorting group or canvas. Naming a layer takes it out of a canvas, to sort among the canvases themselves.
+/// draw group or canvas. Naming a layer takes it out of a canvas, to sort among the canvases themselves.
 /// </summary>
 public abstract class Sortable : Component
 {

@@ -10,7 +10,7 @@ public abstract class PointerTarget : Component
     /// <summary>When off, the control still stops the pointer but does not answer.</summary>
     public virtual bool Interactable { get; set; } = true;
 
-    /// <summary>Whether it answers: interactable itself and in every canvas group above it.</summary>
+    /// <summary>Whether it answers: interactable itself and in every fade group above it.</summary>
     public bool IsInteractable
     {
         get

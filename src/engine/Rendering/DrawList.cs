@@ -157,7 +157,7 @@ internal static class DrawList
         batch.Entries.Clear();
     }
 
-    /// <summary>The members of one sorting group or canvas.</summary>
+    /// <summary>The members of one draw group or canvas.</summary>
     private sealed class Batch
     {
         public const long kIndexMask = (1 << 24) - 1;

@@ -7,7 +7,7 @@ internal static class StageLayers
 {
     public const float kPixelsPerUnit = 192;
 
-    /// <summary>Adds such a layer, with a sorting group of its own among the popups.</summary>
+    /// <summary>Adds such a layer, with a draw group of its own among the popups.</summary>
     public static Node AddStage(this Node canvas, string name) =>
         canvas.AddNode(new DrawGroup { SortingLayer = "UI" }, name).Scaled(kPixelsPerUnit).Node;
 

@@ -35,9 +35,10 @@ public sealed class RecordJsonTests
         public bool Secret => m_secret;
     }
 
-    private const string kFilled = """
-        {"date":-8584312345678901234,"name":"a\"ñ","m_secret":true,"mood":7,"speed":0.1,"colors":[1,255],"cells":[{"x":1,"y":-2}],"inner":{"count":9}}
-        """;
+    private static readonly string s_filled = """
+        {"date":-8584312345678901234,"name":"a\"ñ","m_secret":true,"mood":7,"speed":0.1,
+        "colors":[1,255],"cells":[{"x":1,"y":-2}],"inner":{"count":9}}
+        """.ReplaceLineEndings("");
 
     [Fact]
     public void AbsentMembersAreWrittenAsBlanksInDeclarationOrderBaseFirst() => Assert.Equal(
@@ -47,11 +48,11 @@ public sealed class RecordJsonTests
     [Fact]
     public void ValuesSurviveExactly()
     {
-        var sample = RecordJson.FromJson<Sample>(kFilled);
+        var sample = RecordJson.FromJson<Sample>(s_filled);
 
         Assert.Equal((-8584312345678901234, 0.1f, Mood.Cross), (sample.date, sample.speed, sample.mood));
         Assert.Equal([new Cell(1, -2)], sample.cells);
-        Assert.Equal(kFilled, RecordJson.ToJson(sample));
+        Assert.Equal(s_filled, RecordJson.ToJson(sample));
     }
 
     [Fact]
@@ -59,7 +60,8 @@ public sealed class RecordJsonTests
     {
         var sample = new Sample { name = "kept", speed = 2 };
 
-        RecordJson.Overwrite("""{"later":{"date":[1]},"mood":"Cross","scratch":5,"m_secret":false,"name":null}""", sample);
+        RecordJson.Overwrite(
+            """{"later":{"date":[1]},"mood":"Cross","scratch":5,"m_secret":false,"name":null}""", sample);
 
         Assert.Equal(("kept", 2f, 0L, Mood.Cross), (sample.name, sample.speed, sample.date, sample.mood));
         Assert.Equal((0, false, 3), (sample.scratch, sample.Secret, sample.inner?.count));

@@ -81,8 +81,9 @@ public sealed class BubbleDefTests
 
         Assert.Equal(
             """
-            {"bubbles":[{"pos":{"x":-2,"y":7},"tags":0,"prefabType":26,"modifiedAddState":false,"blockerCloseState":true,
-            "blackHoleCloseState":false,"smokeCloseState":false,"color":0,"extraPigment":0,"rotation":1,"fragileColor":0}],
+            {"bubbles":[{"pos":{"x":-2,"y":7},"tags":0,"prefabType":26,"modifiedAddState":false,
+            "blockerCloseState":true,"blackHoleCloseState":false,"smokeCloseState":false,
+            "color":0,"extraPigment":0,"rotation":1,"fragileColor":0}],
             "bugs":[{"x":1,"y":2,"z":1}],"ballCount":20,"scores":[],"shootQueue":[],"bubbleColors":[1,4],"isHard":false,
             "gemCount":0}
             """.ReplaceLineEndings(""),

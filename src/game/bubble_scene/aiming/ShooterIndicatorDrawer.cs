@@ -39,7 +39,7 @@ public abstract class ShooterIndicatorDrawer : Component
         DrawGhost();
     }
 
-    /// <summary>Builds what every drawer has: the ghost, and the sorting group that a tutorial lifts.</summary>
+    /// <summary>Builds what every drawer has: the ghost, and the draw group that a tutorial lifts.</summary>
     protected static T CreateDrawer<T>() where T : ShooterIndicatorDrawer, new()
     {
         var drawer = new Node(typeof(T).Name).Add<T>();

@@ -1,6 +1,6 @@
 namespace Morva;
 
-/// <summary>Gives a sprite renderer one of its sprites, chosen anew each time it is enabled.</summary>
+/// <summary>Gives a world sprite one of its sprites, chosen anew each time it is enabled.</summary>
 public sealed class RandomSprite : Component
 {
     public WorldSprite m_spriteRender;

@@ -1,7 +1,7 @@
 namespace Morva;
 
 /// <summary>
-/// Keeps the sorting group on its node in a canvas's layer, at an offset from it; by default the nearest.
+/// Keeps the draw group on its node in a canvas's layer, at an offset from it; by default the nearest.
 /// </summary>
 public sealed class CanvasSortingLayerOffset : Component
 {

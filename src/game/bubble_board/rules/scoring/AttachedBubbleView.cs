@@ -3,7 +3,7 @@ namespace Morva.BubbleGameNS;
 /// <summary>An event's item that sits on a bubble until the bubble bursts. The event supplies the template.</summary>
 public sealed class AttachedBubbleView : Component
 {
-    public enum CollectableBubbleType
+    public enum CollectableBubleType
     {
         None,
         Christmas,
@@ -14,7 +14,7 @@ public sealed class AttachedBubbleView : Component
     /// </summary>
     public const string kCollectState = "Collect";
 
-    public CollectableBubbleType m_type;
+    public CollectableBubleType m_type;
     public WorldSprite m_renderer;
     public StateAnimator m_animator;
 
