@@ -93,7 +93,8 @@ public static partial class Kit
         {
             m_livesCountLabel = heart.Text(default, TextStyles.On(Tone.Red, size * 0.45f), size * 0.7f)
                 .At(0, size * 0.05f),
-            m_unlimitedLivesGameObject = heart.Glyph("infinity", size * 0.6f, Tone.Red.Edge).At(0, size * 0.05f).Hidden(),
+            m_unlimitedLivesGameObject =
+                heart.Glyph("infinity", size * 0.6f, Tone.Red.Edge).At(0, size * 0.05f).Hidden(),
             m_dropTargetTransform = heart,
         });
     }

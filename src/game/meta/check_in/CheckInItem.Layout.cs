@@ -5,7 +5,8 @@ public sealed partial class CheckInItem
     public static CheckInItem Create(Node grid, Words title, GameItemValue reward, bool isExtra)
     {
         CheckInItem cell = grid.AddNode(new CheckInItem { m_reward = reward, m_isExtra = isExtra });
-        cell.m_todayRim = cell.Node.Tile(Tone.Gold, 1, 1).Named("TodayRim").Stretched(new Insets(-12, -12, -12, -12)).Hidden();
+        cell.m_todayRim =
+            cell.Node.Tile(Tone.Gold, 1, 1).Named("TodayRim").Stretched(new Insets(-12, -12, -12, -12)).Hidden();
         cell.m_backgroundImage =
             cell.Node.Picture(isExtra ? Kit.Art("kit/tile", Tone.Purple) : Sprite.Load("kit/card")).Stretched();
         Node face = cell.m_backgroundImage.Node;
