@@ -30,7 +30,8 @@ internal static class AutoplayVerb
             var chosen = Campaign.Read().Main.Choose(result.GetValue(levels));
             var (count, seed, mustWin) = (result.GetValue(games), options(result).Seed ?? 1, result.GetValue(untilWon));
             bool isSound = true;
-            foreach (var tally in mustWin ? PlayUntilWon(pool, chosen, count, seed) : PlayAll(pool, chosen, count, seed))
+            var table = mustWin ? PlayUntilWon(pool, chosen, count, seed) : PlayAll(pool, chosen, count, seed);
+            foreach (var tally in table)
             {
                 Console.WriteLine(tally.ToJson());
                 isSound &= tally is { Stuck: 0, Errors: 0 } && (tally.Wins > 0 || !mustWin);
@@ -44,7 +45,8 @@ internal static class AutoplayVerb
     private static IEnumerable<LevelTally> PlayAll(TrialPool pool, List<LevelSource> levels, int games, int seed) =>
         pool.PlayEach(levels, games, seed).Select(played => LevelTally.Of(played.Level, played.Games));
 
-    private static IEnumerable<LevelTally> PlayUntilWon(TrialPool pool, List<LevelSource> levels, int games, int seed) =>
+    private static IEnumerable<LevelTally> PlayUntilWon(
+        TrialPool pool, List<LevelSource> levels, int games, int seed) =>
         pool.ForEach(levels, level =>
         {
             var results = new List<TrialResult>();

@@ -82,7 +82,8 @@ public sealed class Bot(Driver game, int seed = 1)
     {
         TargetInfoPanel or TutorialPanel { m_isCompleted: true } => null,
         AimTutorial => Screen.Size / 2,
-        SpotlightTutorial => panel.Node.FindNode("Spotlight") is { ActiveSelf: true } light ? MapSteps.PixelOf(light) : null,
+        SpotlightTutorial =>
+            panel.Node.FindNode("Spotlight") is { ActiveSelf: true } light ? MapSteps.PixelOf(light) : null,
         _ => game.PlaceToClick("CloseButton") ?? game.PlaceToClick("NoThanksButton"),
     };
 

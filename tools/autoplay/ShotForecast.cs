@@ -71,7 +71,8 @@ internal sealed class ShotForecast(BoardSight board, Cell landing, byte color)
         {
             m_sideWorth += bubble.cuttleFishState != null || def.HasAnyTag(Tag.Clouded) ? kUncoverWorth : 0;
         }
-        else if (!def.HasAnyTag(Tag.ColorClone | Tag.Penetrable) && (def.fragileColor == 0 || def.fragileColor == color))
+        else if (!def.HasAnyTag(Tag.ColorClone | Tag.Penetrable)
+            && (def.fragileColor == 0 || def.fragileColor == color))
         {
             m_shotStays &= def.fragile == 0;
             Strike(bubble);

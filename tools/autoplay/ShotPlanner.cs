@@ -13,7 +13,7 @@ internal sealed class ShotPlanner
     /// <summary>Enough whim to choose differently among shots of about the same worth, and so to leave a rut.</summary>
     private const float kWhim = 0.15f;
 
-    /// <summary>The odds that a shot leaves 2 or 1 degrees to the right of its aim, on it, or 1 or 2 to the left.</summary>
+    /// <summary>The odds of each degree, from two to the right of the aim to two to the left.</summary>
     private static readonly float[] s_scatter = [0.06f, 0.24f, 0.4f, 0.24f, 0.06f];
 
     private readonly BoardSight m_board;

@@ -9,7 +9,7 @@ namespace Morva.Tools;
 /// <param name="Shots">The shots to play with in place of the level's own.</param>
 public sealed record Trial(int Level, int Seed, int? Shots = null)
 {
-    /// <summary>Turns beyond the level's shots after which a game that plus bubbles keep alive counts as stuck.</summary>
+    /// <summary>A game that lasts this many turns longer than the level has shots counts as stuck.</summary>
     private const int kSpareTurns = 100;
 
     /// <summary>Logged as an error, but ordinary play: a chameleon finds no colour on the board but its own.</summary>
@@ -59,7 +59,12 @@ public sealed record Trial(int Level, int Seed, int? Shots = null)
             }
         }
 
-        return !level.m_gameContext.gameIsCompleted ? new TrialResult(this, TrialEnd.Lost) : new TrialResult(this, TrialEnd.Won)
+        if (!level.m_gameContext.gameIsCompleted)
+        {
+            return new TrialResult(this, TrialEnd.Lost);
+        }
+
+        return new TrialResult(this, TrialEnd.Won)
         {
             Stars = level.m_gameContext.stars,
             Score = level.m_gameContext.newScore,

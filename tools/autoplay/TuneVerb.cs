@@ -38,7 +38,8 @@ internal static class TuneVerb
     {
         if (Tuning.From(games, winRate) is not { } tuning)
         {
-            Console.Error.WriteLine(level.Heading.Report($"The bot loses too often even with {Tuning.kAmpleShots} shots."));
+            Console.Error.WriteLine(
+                level.Heading.Report($"The bot loses too often even with {Tuning.kAmpleShots} shots."));
             return false;
         }
 

@@ -12,15 +12,12 @@ public sealed record Tuning(int Shots, int[] Stars)
     private const int kBeginnerSpareShots = 9;
     private const int kLeastBeginnerShots = 20;
 
-    /// <summary>The first star is this share of the worst win that was seen, so that luckless wins get it too.</summary>
+    /// <summary>The first star is this share of the worst win seen, so that luckless wins get it too.</summary>
     private const double kFirstStarShare = 0.6;
     private const double kShareWithTwoStars = 0.6;
     private const double kShareWithThreeStars = 0.25;
 
-    /// <summary>Stars that are closer than this share of the score bar would overlap on it.</summary>
-    private const double kLeastStarGap = 0.16;
-
-    /// <summary>The share of its games that the bot should win. Ordinary levels tighten towards each hard one.</summary>
+    /// <summary>The share of games that the bot should win. Ordinary levels tighten towards each hard one.</summary>
     public static double TargetWinRate(List<LevelSource> levels, LevelSource level)
     {
         const double kHard = 0.41;

@@ -19,7 +19,8 @@ public sealed class CampaignPages : IGalleryPages
             float height = new Cell(0, levels.Max(level => level.RowLines.Count) + 1).Place().Y;
             var size = new Vector2(Board.kDefaultCellsInRow, height) * kBubblePixels;
             string name = $"Levels.{levels[0].Number:000}-{levels[^1].Number:000}";
-            ContactSheet.Take(gallery, name, levels, size, new Cell(kColumns, kLevelsOnSheet / kColumns), (level, cell) =>
+            var grid = new Cell(kColumns, kLevelsOnSheet / kColumns);
+            ContactSheet.Take(gallery, name, levels, size, grid, (level, cell) =>
             {
                 var roof = new Cell(0, level.RowLines.Keys.Max()).Place();
                 var board = cell.AddChild("Board").At(0, size.Y / 2 - (roof.Y + 0.5f) * kBubblePixels);

@@ -2,7 +2,7 @@ using Morva.BubbleGameNS;
 
 namespace Morva.Tools;
 
-/// <summary>Finds what is wrong with the order of the levels: how they teach, and whether they repeat themselves.</summary>
+/// <summary>Finds what is wrong with the campaign: how it teaches, and whether it repeats itself.</summary>
 public static class CampaignCheck
 {
     /// <summary>The rows, from the lowest, that are on screen when a level starts.</summary>
@@ -17,7 +17,8 @@ public static class CampaignCheck
 
     private static IEnumerable<string> CheckLessons(List<LevelSource> levels, GameConfig.BubbleTutorials[] explanations)
     {
-        foreach (var (number, count) in explanations.CountBy(entry => entry.levelIndex).Where(entries => entries.Value > 1))
+        var entriesOfLevels = explanations.CountBy(entry => entry.levelIndex);
+        foreach (var (number, count) in entriesOfLevels.Where(entries => entries.Value > 1))
         {
             yield return $"error: Level {number} has {count} entries in bubbleExplainList.";
         }
@@ -41,9 +42,11 @@ public static class CampaignCheck
                 continue;
             }
 
-            if (!explanations.Where(entry => entry.iconName == name).Select(entry => entry.levelIndex).SequenceEqual([first.Number]))
+            var explainedIn = explanations.Where(entry => entry.iconName == name).Select(entry => entry.levelIndex);
+            if (!explainedIn.SequenceEqual([first.Number]))
             {
-                yield return first.Heading.Report($"{name} is new here, so bubbleExplainList should explain it here alone.");
+                yield return first.Heading.Report(
+                    $"{name} is new here, so bubbleExplainList should explain it here alone.");
             }
             else if (features[first][name].Min() >= first.Def.bubbles.Min(bubble => bubble.pos.y) + kVisibleRows)
             {
@@ -52,7 +55,8 @@ public static class CampaignCheck
         }
     }
 
-    private static IEnumerable<string> CheckHardLevels(List<LevelSource> levels, GameConfig.BubbleTutorials[] explanations)
+    private static IEnumerable<string> CheckHardLevels(
+        List<LevelSource> levels, GameConfig.BubbleTutorials[] explanations)
     {
         foreach (var level in levels.Where(level => level.Def.isHard))
         {

@@ -22,7 +22,8 @@ public sealed class LevelCheck
     {
         m_level = level;
         m_def = level.Def;
-        m_cells = m_def.bubbles.SelectMany(bubble => bubble.Footprint(), (bubble, cell) => (cell, bubble)).ToDictionary();
+        m_cells = m_def.bubbles.SelectMany(bubble => bubble.Footprint(), (bubble, cell) => (cell, bubble))
+            .ToDictionary();
         m_roof = m_cells.Keys.Select(cell => cell.y).DefaultIfEmpty().Max();
     }
 
@@ -57,8 +58,8 @@ public sealed class LevelCheck
 
     private void CheckSupport()
     {
-        var anchors = m_cells.Keys.Where(
-            cell => cell.y == m_roof || (m_cells[cell].HasAnyTag(Tag.Timbo) && cell.Neighbours().Any(m_cells.ContainsKey)));
+        var anchors = m_cells.Keys.Where(cell => cell.y == m_roof
+            || (m_cells[cell].HasAnyTag(Tag.Timbo) && cell.Neighbours().Any(m_cells.ContainsKey)));
         var held = Spread(anchors, m_cells.ContainsKey);
         foreach (var bubble in m_def.bubbles)
         {
@@ -115,7 +116,7 @@ public sealed class LevelCheck
             Require(cell.Neighbours().All(IsOnBoard), cell, "is a wheel that would turn bubbles off the board");
             Require(
                 m_def.bubbles.All(other => other.prefabType != Kind.Wheel || other == bubble
-                    || other.pos.OffsetPointToCubePoint().CubePointDistance(cell.OffsetPointToCubePoint()) >= kLeastWheelDistance),
+                    || other.pos.StepsTo(cell) >= kLeastWheelDistance),
                 cell, "is a wheel too close to another");
         }
         else if (bubble.prefabType == Kind.Volcano)
@@ -127,8 +128,8 @@ public sealed class LevelCheck
         else if (bubble.HasAnyTag(Tag.Cuttlefish))
         {
             Require(
-                m_def.bubbles.Any(other => other is { prefabType: Kind.Color, tags: Tag.None } && other.pos.y > cell.y), cell,
-                "is a cuttlefish with no plain bubble above it");
+                m_def.bubbles.Any(other => other is { prefabType: Kind.Color, tags: Tag.None } && other.pos.y > cell.y),
+                cell, "is a cuttlefish with no plain bubble above it");
         }
     }
 

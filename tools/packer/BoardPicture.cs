@@ -50,7 +50,8 @@ internal sealed class BoardPicture
     /// <summary>A slate is drawn in all three of its cells, and stored once, in the middle one.</summary>
     private static IEnumerable<BubbleDef> JoinSlates(List<BubbleDef> drawn, LevelSource level)
     {
-        var pieces = drawn.Where(bubble => bubble.prefabType == BubblePrefab.Type.Slate).ToDictionary(piece => piece.pos);
+        var pieces = drawn.Where(bubble => bubble.prefabType == BubblePrefab.Type.Slate)
+            .ToDictionary(piece => piece.pos);
         foreach (var bubble in drawn)
         {
             if (bubble.prefabType != BubblePrefab.Type.Slate)

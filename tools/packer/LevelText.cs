@@ -85,8 +85,9 @@ public static partial class LevelText
                     line, "Expected \"shots N\", \"stars N N N\", \"colors ...\", \"queue ...\" or \"hard\".");
         }
 
-        int Number(string word) =>
-            int.TryParse(word, out int number) ? number : throw new LevelTextException(line, $"\"{word}\" is no number.");
+        int Number(string word) => int.TryParse(word, out int number)
+            ? number
+            : throw new LevelTextException(line, $"\"{word}\" is no number.");
 
         byte Color(string word) => word is [var letter] && BubbleSigns.ColorOf(letter) is > 0 and var color
             ? color

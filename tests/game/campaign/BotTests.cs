@@ -24,12 +24,12 @@ public sealed class BotTests
     }
 
     [Theory]
-    [InlineData("b r", true)]
-    [InlineData("b b", false)]
+    [InlineData("br", true)]
+    [InlineData("bb", false)]
     public void TheBotSwapsToTheUsefulColourAndStopsAtTheRevive(string queue, bool wins)
     {
         using var game = new Driver();
-        game.LaunchLevel(LevelSketch.Parse("r r r r r r r r r r r \n . b . . . . . . . .", shots: 2, queue.Replace(" ", "")));
+        game.LaunchLevel(LevelSketch.Parse("r r r r r r r r r r r \n . b . . . . . . . .", shots: 2, queue));
         var bot = new Bot(game);
 
         bot.PlayTurn();
@@ -60,7 +60,8 @@ public sealed class BotTests
     public void TheTunedShotsAndStarsHoldWhenTheSameGamesArePlayedAgain()
     {
         const int kLevel = 15;
-        TrialResult[] Play(int shots) => [.. Enumerable.Range(0, 8).Select(index => Trial.Nth(index, kLevel, 1, shots).Play())];
+        TrialResult[] Play(int shots) =>
+            [.. Enumerable.Range(0, 8).Select(index => Trial.Nth(index, kLevel, 1, shots).Play())];
         var measured = Play(Tuning.kAmpleShots);
 
         var tuning = Tuning.From(measured, winRate: 0.5);

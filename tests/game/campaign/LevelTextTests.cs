@@ -35,7 +35,11 @@ public sealed class LevelTextTests
         Assert.True(at[(-2, 3)].blockerCloseState && at[(-5, 2)].modifiedAddState);
         Assert.Equal([new BugPlacement(-2, 3, 0), new BugPlacement(-4, 2, 1)], level.bugs);
         Assert.Equal(
-            [[new(0, 2), new(-1, 1), new(0, 3)], [new(2, 2), new(2, 1), new(1, 3)], [new(3, 3), new(2, 3), new Cell(4, 3)]],
+            [
+                [new(0, 2), new(-1, 1), new(0, 3)],
+                [new(2, 2), new(2, 1), new(1, 3)],
+                [new(3, 3), new(2, 3), new Cell(4, 3)],
+            ],
             level.bubbles.Where(bubble => bubble.prefabType == Kind.Slate).Select(slate =>
                 BubblePattern.GetOffsetPoints(slate.pos, BubblePattern.Type.Flat3, slate.rotation)
                     .Select(delta => slate.pos + delta).ToArray()));
@@ -88,8 +92,8 @@ public sealed class LevelTextTests
     public void TheCampaignMustExplainWhatIsNewAndNeverRepeatItself()
     {
         string[] boards = [" r r y y y . . . . . .", " . . . . . . r r r b b", " r r * . . . . . . . ."];
-        var levels = LevelText.Parse(
-            "a.txt", string.Concat(boards.Select((board, index) => $"{kHeading.Replace("l 1", $"l {index + 1}")}{board}\n")));
+        var texts = boards.Select((board, index) => $"{kHeading.Replace("level 1", $"level {index + 1}")}{board}\n");
+        var levels = LevelText.Parse("a.txt", string.Concat(texts));
 
         var mistakes = CampaignCheck.Of(levels, [new() { levelIndex = 2, iconName = "Bomb" }]).ToList();
 
