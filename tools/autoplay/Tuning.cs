@@ -17,6 +17,9 @@ public sealed record Tuning(int Shots, int[] Stars)
     private const double kShareWithTwoStars = 0.6;
     private const double kShareWithThreeStars = 0.25;
 
+    /// <summary>Stars that are closer than this share of the score bar would overlap on it.</summary>
+    private const double kLeastStarGap = 0.16;
+
     /// <summary>The share of games that the bot should win. Ordinary levels tighten towards each hard one.</summary>
     public static double TargetWinRate(List<LevelSource> levels, LevelSource level)
     {
