@@ -4,9 +4,11 @@ using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
 
 namespace Morva.Tools;
 
-/// <summary>The board as a player sees it: only the rows on screen, and no colour under a cloud or in smoke.</summary>
+/// <summary>The board as a player sees it: only the rows on screen, and nothing under a cloud or in smoke.</summary>
 internal sealed class BoardSight
 {
+    private const Tag kMarksOnCloud = Tag.Clouded | Tag.SpiderWeb | Tag.Blocker | Tag.Wing;
+
     private readonly Dictionary<Cell, OnBoardBubble> m_cells = [];
     private readonly HashSet<Cell> m_smoky = [];
 
@@ -47,15 +49,32 @@ internal sealed class BoardSight
     public IEnumerable<OnBoardBubble> Around(OnBoardBubble bubble) =>
         Touching(bubble.pos, bubble.def.patternType, bubble.def.rotation);
 
-    public bool IsHidden(OnBoardBubble bubble) => bubble.def.HasAnyTag(Tag.Clouded) || m_smoky.Contains(bubble.pos);
+    /// <summary>What a bubble appears to be. A hidden one is taken for a plain bubble of an unknown colour.</summary>
+    public BubbleDef LookOf(OnBoardBubble bubble) =>
+        IsInSmoke(bubble) ? Unknown(Tag.None, isShut: false)
+        : bubble.def.HasAnyTag(Tag.Clouded) ? Unknown(bubble.def.tags & kMarksOnCloud, bubble.def.blockerCloseState)
+        : bubble.def;
+
+    public bool ShowsCuttlefish(OnBoardBubble bubble) => bubble.cuttleFishState != null && !IsInSmoke(bubble);
 
     /// <summary>Whether the bubble would plainly join a group of the colour that is shot.</summary>
     public bool Matches(OnBoardBubble bubble, byte color) =>
-        !IsHidden(bubble) && !bubble.IsColorBlocked()
-        && (bubble.def.color == color || bubble.def.extraPigment == color || bubble.def.prefabType == Kind.Switch);
+        !bubble.IsColorBlocked() && LookOf(bubble) is var look
+        && (look.color == color || look.extraPigment == color || look.prefabType == Kind.Switch);
 
     /// <summary>Whether the bubble holds others up, or goes on out of sight where it may.</summary>
     public bool IsAnchor(OnBoardBubble bubble) => bubble.isNailed || (bubble.pos.y >= TopRow && TopRow < RoofRow);
+
+    private static BubbleDef Unknown(Tag marks, bool isShut) => new()
+    {
+        prefabType = Kind.Color,
+        color = BubbleDef.kRandomColorIndex,
+        tags = marks,
+        blockerCloseState = isShut,
+    };
+
+    /// <summary>The smoke's own bubble is not hidden: it is in the middle.</summary>
+    private bool IsInSmoke(OnBoardBubble bubble) => bubble.smoke == null && m_smoky.Contains(bubble.pos);
 
     private IEnumerable<OnBoardBubble> Touching(Cell cell, BubblePattern.Type pattern, int rotation)
     {

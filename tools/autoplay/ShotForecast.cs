@@ -57,7 +57,7 @@ internal sealed class ShotForecast(BoardSight board, Cell landing, byte color)
     /// <summary>What the shot does to a neighbour just by landing beside it.</summary>
     private void Touch(OnBoardBubble bubble)
     {
-        var def = bubble.def;
+        var def = board.LookOf(bubble);
         if (def.IsBlocked())
         {
             return;
@@ -69,7 +69,7 @@ internal sealed class ShotForecast(BoardSight board, Cell landing, byte color)
         }
         else if (def.color != BubbleDef.kNoColorIndex)
         {
-            m_sideWorth += bubble.cuttleFishState != null || def.HasAnyTag(Tag.Clouded) ? kUncoverWorth : 0;
+            m_sideWorth += board.ShowsCuttlefish(bubble) || def.HasAnyTag(Tag.Clouded) ? kUncoverWorth : 0;
         }
         else if (!def.HasAnyTag(Tag.ColorClone | Tag.Penetrable)
             && (def.fragileColor == 0 || def.fragileColor == color))
@@ -82,13 +82,13 @@ internal sealed class ShotForecast(BoardSight board, Cell landing, byte color)
     /// <summary>A match or an effect reaches a bubble.</summary>
     private void Strike(OnBoardBubble bubble)
     {
-        var def = bubble.def;
+        var def = board.LookOf(bubble);
         if (def.IsBlocked() || def.HasAnyTag(Tag.Absort))
         {
             return;
         }
 
-        if (def.HasAnyTag(Tag.SpiderWeb) || def.fragile > 1 || bubble.cuttleFishState != null)
+        if (def.HasAnyTag(Tag.SpiderWeb) || def.fragile > 1 || board.ShowsCuttlefish(bubble))
         {
             m_sideWorth += kUncoverWorth;
         }
@@ -111,7 +111,7 @@ internal sealed class ShotForecast(BoardSight board, Cell landing, byte color)
         _ => def.HasAnyTag(Tag.AttachedFireElf) ? kElfWorth : 0,
     };
 
-    private IEnumerable<OnBoardBubble> ReachOf(OnBoardBubble source) => source.def.prefabType switch
+    private IEnumerable<OnBoardBubble> ReachOf(OnBoardBubble source) => board.LookOf(source).prefabType switch
     {
         Kind.Bomb => board.Around(source),
         Kind.Lightning => board.Bubbles.Where(bubble => bubble.pos.y == source.pos.y),
@@ -125,17 +125,18 @@ internal sealed class ShotForecast(BoardSight board, Cell landing, byte color)
     private void DropLoose()
     {
         var held = Spread(board.Bubbles.Where(board.IsAnchor), bubble => !m_gone.Contains(bubble));
-        m_gone.UnionWith(board.Bubbles.Where(bubble => !held.Contains(bubble) && !bubble.def.HasAnyTag(Tag.Wing)));
+        m_gone.UnionWith(board.Bubbles.Except(held).Where(bubble => !board.LookOf(bubble).HasAnyTag(Tag.Wing)));
     }
 
-    private float WorthOf(OnBoardBubble bubble) => bubble.def.prefabType switch
+    private float WorthOf(OnBoardBubble bubble) => board.LookOf(bubble).prefabType switch
     {
         Kind.GemCollect => kGemWorth,
-        _ when board.WantsGems && board.Around(bubble).Any(other => other.def.prefabType == Kind.GemCollect) =>
-            kBesideGemWorth,
+        _ when board.WantsGems && board.Around(bubble).Any(IsGem) => kBesideGemWorth,
         Kind.Color => 1,
         _ => kObstacleWorth,
     };
+
+    private bool IsGem(OnBoardBubble bubble) => board.LookOf(bubble).prefabType == Kind.GemCollect;
 
     /// <summary>A shot that pops nothing had best make a pair, or else keep out of the way.</summary>
     private float WorthOfStaying(int companions)
@@ -147,7 +148,7 @@ internal sealed class ShotForecast(BoardSight board, Cell landing, byte color)
             return kPairWorth * WorthOf(partner) - kLitterCost;
         }
 
-        bool isAnchored = landing.y == board.RoofRow || neighbours.Exists(bubble => bubble.def.color == 0);
+        bool isAnchored = landing.y == board.RoofRow || neighbours.Exists(bubble => board.LookOf(bubble).color == 0);
         return -kLitterCost - kCoverCost * neighbours.Sum(WorthOf) - (isAnchored ? kNewAnchorCost : 0);
     }
 

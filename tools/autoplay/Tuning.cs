@@ -53,12 +53,13 @@ public sealed record Tuning(int Shots, int[] Stars)
             .. wins.Where(win => ShotsNeeded(win) <= shots)
                 .Select(win => win.Score - (kAmpleShots - shots) * kUnusedShotScore).OrderDescending(),
         ];
-        int one = Math.Max(Rounded(scores[^1] * kFirstStarShare), kScoreStep);
-        int two = Math.Max(Rounded(scores[(int)(scores.Length * kShareWithTwoStars)]), one + kScoreStep);
-        int three = Math.Max(Rounded(scores[(int)(scores.Length * kShareWithThreeStars)]), two + kScoreStep);
-        int gap = Math.Max(Rounded(three * kLeastStarGap), kScoreStep);
-        two = Math.Min(two, three - gap);
-        return new Tuning(shots, [Math.Min(one, two - gap), two, three]);
+
+        // On a short level most wins score the same, so every doubt goes downwards, or nobody would reach the star.
+        int three = RoundedDown(scores[(int)(scores.Length * kShareWithThreeStars)]);
+        int gap = Math.Max(RoundedDown(three * kLeastStarGap), kScoreStep);
+        int two = Math.Min(RoundedDown(scores[(int)(scores.Length * kShareWithTwoStars)]), three - gap);
+        int one = Math.Min(RoundedDown(scores[^1] * kFirstStarShare), two - gap);
+        return new Tuning(shots, [one, two, three]);
     }
 
     /// <summary>Rewrites the two lines in the level's file, and nothing else.</summary>
@@ -74,5 +75,5 @@ public sealed record Tuning(int Shots, int[] Stars)
     /// <summary>The shots that a win took, less those that plus bubbles gave back.</summary>
     private static int ShotsNeeded(TrialResult win) => kAmpleShots - win.ShotsLeft;
 
-    private static int Rounded(double score) => (int)Math.Round(score / kScoreStep) * kScoreStep;
+    private static int RoundedDown(double score) => (int)(score / kScoreStep) * kScoreStep;
 }

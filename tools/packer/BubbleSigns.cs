@@ -76,12 +76,15 @@ public static class BubbleSigns
     {
         switch (ColorOf(mark), bubble.prefabType)
         {
-            case ( > 0 and var color, Kind.Color):
+            case ( > 0 and var color, Kind.Color) when bubble.extraPigment == 0 && color != bubble.color:
                 bubble.extraPigment = color;
                 return true;
-            case ( > 0 and var color, Kind.Chameleon):
+            case ( > 0 and var color, Kind.Chameleon) when bubble.fragileColor == 0:
                 bubble.fragileColor = color;
                 return true;
+            case (_, Kind.Slate):
+                // A slate can carry nothing, and a mark on one of its ends would vanish when the three are joined.
+                return false;
             default:
                 bubble.AddTag(TagOf(mark));
                 bubble.blockerCloseState |= mark == kShutLid;

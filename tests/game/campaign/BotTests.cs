@@ -57,6 +57,19 @@ public sealed class BotTests
     }
 
     [Fact]
+    public void WinsThatAllScoreTheSameStillReachEveryStar()
+    {
+        const int kShotsLeft = Tuning.kAmpleShots - 11;
+        var win = new TrialResult(new Trial(1, 1), TrialEnd.Won) { Score = 59_380, ShotsLeft = kShotsLeft };
+
+        var tuning = Tuning.From([win, win, win, win], winRate: 1);
+
+        // Twenty shots leave a hundred fewer unused, so each of these wins would score 9,380.
+        Assert.Equal(20, tuning?.Shots);
+        Assert.Equal([5600, 7900, 9300], tuning!.Stars);
+    }
+
+    [Fact]
     public void TheTunedShotsAndStarsHoldWhenTheSameGamesArePlayedAgain()
     {
         const int kLevel = 15;

@@ -55,6 +55,9 @@ public sealed class LevelTextTests
     [InlineData(kHeading + kRoof + kRoof, 6, "should have 10 cells, not 11")]
     [InlineData(kHeading + kRoof + " x . . . . . . . . .", 6, "'x' is no bubble")]
     [InlineData(kHeading + kRoof + " Ry . . . . . . . . .", 6, "'y' is no mark")]
+    [InlineData(kHeading + kRoof + " rr . . . . . . . . .", 6, "'r' is no mark")]
+    [InlineData(kHeading + kRoof + " ryb . . . . . . . . .", 6, "'b' is no mark")]
+    [InlineData(kHeading + kRoof + " _! _ _ . . . . . . .", 6, "'!' is no mark")]
     [InlineData(kHeading + kRoof + " . . . . . . . . _ _", 6, "three equal signs")]
     public void AMistakeInTheTextIsReportedWithItsLine(string text, int line, string words)
     {
@@ -86,6 +89,18 @@ public sealed class LevelTextTests
 
         Assert.Equal(words != null, mistakes.Count > 0);
         Assert.All(mistakes, mistake => Assert.Matches($@"^a.txt\({line}\): error: .*{words}", mistake));
+    }
+
+    [Theory]
+    [InlineData("shots 5", "shots 0", 2, "no shots")]
+    [InlineData("stars 1 2 3", "stars 1 3 3", 3, "ascending")]
+    [InlineData("stars 1 2 3", "stars 0 2 3", 3, "positive")]
+    [InlineData("colors r y b", "colors r y r", 4, "listed twice")]
+    public void ABadSettingIsReportedWithItsLine(string good, string bad, int line, string words)
+    {
+        var mistakes = LevelCheck.Of(LevelText.Parse("a.txt", kHeading.Replace(good, bad) + kRoof)[0]);
+
+        Assert.Matches($@"^a.txt\({line}\): error: .*{words}", Assert.Single(mistakes));
     }
 
     [Fact]
