@@ -6,7 +6,7 @@ namespace Morva;
 /// <summary>Loads the game's tuning values and, on the desktop, the player's window settings.</summary>
 public sealed class GameDataConfig(string tableName)
 {
-    public const string kDefaultTable = "game_data_config";
+    public const string kDefaultTable = "Game Data Config";
 
     private const string kFileConfigName = "config.json";
 

@@ -23,7 +23,7 @@ public sealed class GameResources : IRecordHooks
     public PreWarBoosterPrize[] m_preWarBoosterPrizes = [];
     public DefafultGameItemValue[] m_defaultGameItemValues = [];
 
-    public static GameResources Instance => s_instance ??= ConfigFile.Load<GameResources>("game_resources");
+    public static GameResources Instance => s_instance ??= ConfigFile.Load<GameResources>(nameof(GameResources));
 
     void IRecordHooks.OnBeforeWrite()
     {

@@ -4,11 +4,12 @@ namespace Morva;
 public static class GameResourceHelper
 {
     public const string kPlayerDataFileName = "DataSave.dat";
+    public const string kDefaultSaveName = "DefaultDataSave";
 
     private static DataSave2? s_playerDataSave;
 
     /// <summary>The values that a new player's store starts with.</summary>
-    public static DataSave2 GetDefaultSave() => ConfigFile.Load<DataSave2>("default_data_save");
+    public static DataSave2 GetDefaultSave() => ConfigFile.Load<DataSave2>(kDefaultSaveName);
 
     public static DataSave2 GetPlayerDataSave() =>
         s_playerDataSave ??= DataSave2.Load(kPlayerDataFileName, createIfNotFound: false) ?? CreateFromDefaults();
