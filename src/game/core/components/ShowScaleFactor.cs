@@ -1,5 +1,3 @@
-namespace Morva;
-
 /// <summary>
 /// A layout aid: prints the scale of its node's canvas and the screen's height in the top left corner.
 /// </summary>

@@ -1,5 +1,3 @@
-namespace Morva;
-
 /// <summary>A layout aid: works out in which fractional cell of its node's grid a local point lies.</summary>
 public sealed class TestGrid : Component
 {

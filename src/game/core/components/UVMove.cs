@@ -1,5 +1,3 @@
-namespace Morva;
-
 /// <summary>Scrolls the sprite on its node, for the look of a moving surface. Its speeds are per frame.</summary>
 public sealed class UVMove : Component
 {

@@ -1,5 +1,3 @@
-namespace Morva;
-
 /// <summary>A float that interface elements can follow.</summary>
 public sealed class FloatVariable(float initialValue)
 {

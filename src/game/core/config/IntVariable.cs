@@ -1,5 +1,3 @@
-namespace Morva;
-
 /// <summary>An int that interface elements can follow.</summary>
 public sealed class IntVariable(int initialValue)
 {

@@ -1,4 +1,4 @@
-namespace Morva;
+using Morva;
 
 /// <summary>Random directions.</summary>
 public static class RandomUtil

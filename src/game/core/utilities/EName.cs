@@ -1,5 +1,3 @@
-namespace Morva;
-
 /// <summary>
 /// A name that compares by number. Each text gets the next slot when it is first seen, so slots differ from run to run
 /// and only the text is stored.

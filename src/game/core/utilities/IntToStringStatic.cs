@@ -1,7 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Morva;
-
 /// <summary>Ready-made texts of the numbers 0 to 9999, so that a counter drawn every frame allocates nothing.</summary>
 public static class IntToStringStatic
 {

@@ -1,5 +1,3 @@
-namespace Morva;
-
 /// <summary>In-place operations on lists.</summary>
 public static class ListExtension
 {
