@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Json;
 using Morva.BubbleGameNS;
 using Morva.Desktop;
 
@@ -45,22 +44,7 @@ internal static class DriveVerb
         }
         else
         {
-            game.LaunchLevel(ReadLevel(level));
-        }
-    }
-
-    private static BubbleLevelDef ReadLevel(string path)
-    {
-        try
-        {
-            var level = RecordJson.FromJson<BubbleLevelDef>(File.ReadAllText(path));
-            return level.bubbles.Length > 0 && level.ballCount > 0
-                ? level
-                : throw new DriveException($"{path} is no level: it needs \"bubbles\" and a \"ballCount\".");
-        }
-        catch (JsonException exception)
-        {
-            throw new DriveException($"{path} is no level: {exception.Message}");
+            game.LaunchLevel(LevelPlay.ReadLevel(level));
         }
     }
 }

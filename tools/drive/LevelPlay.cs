@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Morva.BubbleGameNS;
 
 namespace Morva.Tools;
@@ -129,6 +130,22 @@ public static class LevelPlay
         {
             game.Shoot(degrees);
             game.Until(() => !BubbleGame.Instance.IsBusy(), what: "the turn to end");
+        }
+    }
+
+    /// <summary>Reads a level definition from a JSON file, and refuses one that could not be played.</summary>
+    public static BubbleLevelDef ReadLevel(string path)
+    {
+        try
+        {
+            var level = RecordJson.FromJson<BubbleLevelDef>(File.ReadAllText(path));
+            return level.bubbles.Length > 0 && level.ballCount > 0
+                ? level
+                : throw new DriveException($"{path} is no level: it needs \"bubbles\" and a \"ballCount\".");
+        }
+        catch (JsonException exception)
+        {
+            throw new DriveException($"{path} is no level: {exception.Message}");
         }
     }
 

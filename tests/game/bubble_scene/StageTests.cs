@@ -25,6 +25,11 @@ public sealed class StageTests : StagedLevel
         Assert.Equal(Level.m_hud.GetTopbarBounds().Bottom, stage.m_boardWorldBounds.Top, 0.01f);
         Assert.Equal(cells, Level.m_gameTarget.GetCount());
 
+        // Room below the front slot to pull a slingshot, and the slot close enough under the board to aim from.
+        var front = Turret.GetSlotPosition(0);
+        Assert.InRange(front.Y - stage.m_worldBounds.Bottom, 1, float.MaxValue);
+        Assert.InRange(stage.m_boardWorldBounds.Bottom - front.Y, 0, 2.6f);
+
         var scenery = Level.m_background.Node.FindAllBelow<WorldSprite>().Where(part => part.Node.Name != "Cloud");
         var covered = scenery.Select(part => part.WorldBounds).Aggregate((a, b) => a.Union(b)).Inflated(0.001f);
         Assert.True(covered.Contains(stage.m_worldBounds.Min) && covered.Contains(stage.m_worldBounds.Max));

@@ -134,7 +134,9 @@ public sealed partial class BubbleTurret : Component
     public void FillSlots()
     {
         m_turretAnimation.FillSlots();
-        if (Hud.IsBottomUIHided())
+
+        // A loaded booster keeps the bar away: its swap button would have nothing to swap.
+        if (Hud.IsBottomUIHided() && !m_bubbleGame.m_boosterController.IsUsingBooster())
         {
             Hud.ShowBottomUI();
         }

@@ -39,6 +39,8 @@ public sealed class BubbleTurretTests : StagedLevel
 
         Turret.FillSlots();
         Game.UntilPlayable();
+        Game.Wait(0.5f);
+        Assert.False(Game.Sees("SwapButton"));
         Turret.SwapSlots();
         Game.UntilPlayable();
         Assert.Equal(BubblePrefab.Type.BigBomb, Turret.GetReadyShootBubbleDef()?.prefabType);

@@ -1,0 +1,46 @@
+using Morva.BubbleGameNS;
+
+namespace Morva.Tests;
+
+/// <summary>A level of a file of its own, played by the commands of a drive script.</summary>
+public sealed class ScriptJourneys : StagedLevel
+{
+    [Fact]
+    public void AScriptShootsThroughTheIntroAndTheBotPlaysOnToTheEnd()
+    {
+        string path = Game.PathOf("level.json");
+        File.WriteAllText(path, RecordJson.ToJson(LevelSketch.Parse(kWall, shots: 3, queue: "bbb")));
+        Game.LaunchLevel(LevelPlay.ReadLevel(path));
+
+        var output = new StringWriter();
+        new Script(Game, output).Run(new StringReader("shoot 90\nautoplay\nlist"));
+
+        Assert.Contains("panel RevivePanel", output.ToString());
+        Assert.Equal(0, Turret.GetBubbleCount());
+        Assert.Equal(3, Level.m_levelStatistic.m_shootColorBubbleCount);
+    }
+
+    [Theory]
+    [InlineData("""{ "ballCount": 5 }""", "needs \"bubbles\"")]
+    [InlineData("""{ "bubbles": [ { "color": 1 } ] }""", "a \"ballCount\"")]
+    [InlineData("level 1: First Pop", "is no level")]
+    public void AFileThatHoldsNoLevelIsRefusedByName(string text, string reason)
+    {
+        string path = Game.PathOf("level.json");
+        File.WriteAllText(path, text);
+
+        var refusal = Assert.Throws<DriveException>(() => LevelPlay.ReadLevel(path));
+        Assert.StartsWith($"{path} is no level", refusal.Message);
+        Assert.Contains(reason, refusal.Message);
+    }
+
+    [Fact]
+    public void AnUnknownCommandIsRefusedWithItsLine()
+    {
+        Play(LevelSketch.OneShot);
+
+        var refusal = Assert.Throws<DriveException>(
+            () => new Script(Game, TextWriter.Null).Run(new StringReader("wait 0.1\nshoot up")));
+        Assert.StartsWith("line 2, \"shoot up\": \"up\" is not a number.", refusal.Message);
+    }
+}
