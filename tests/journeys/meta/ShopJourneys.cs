@@ -162,6 +162,21 @@ public sealed class ShopJourneys : MetaJourney
     }
 
     [Fact]
+    public void QuittingWhileABoughtPromotionIsShownPaysItOnceAndMovesOn()
+    {
+        Arrive();
+        Game.Click("PromotionEntryIcon");
+        Game.Until("One chance only!");
+        Buy("BuyButton");
+        Game.Until<GameItemCollectEffect>();
+
+        Restart();
+        Expect(ProductCatalog.Get("promotion_welcome").gameItems);
+        AssertInventoryFile();
+        Assert.Equal("promotion_booster", Offer);
+    }
+
+    [Fact]
     public void AClockSetBackDoesNotLengthenAPromotion()
     {
         Arrive();
