@@ -165,6 +165,9 @@ public sealed class ShopJourneys : MetaJourney
             Assert.Equal(next, Offer);
             Assert.True(Game.Sees("PromotionEntryIcon"));
         }
+
+        // A pack that is kept for good is not delivered again by the starts that follow.
+        AssertInventoryFile();
     }
 
     [Fact]
