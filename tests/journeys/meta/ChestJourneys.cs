@@ -16,11 +16,12 @@ public sealed class ChestJourneys : MetaJourney
         ClosePopup();
 
         StarChestSystem.Instance.SetOpenTutorialIsShow();
-        Game.ReturnToMap(kLevel, stars: 3);
-        Game.SettleOnMap();
+        WinFromTheMap();
+        int stars = LevelManager.Instance.GetLevel(new LevelName(0, kLevel - 1))!.status.rate;
+        Assert.Equal(19 + stars, Saved.starsInChest);
         Game.Click("StarChestEntryIcon");
         DoubleClick("OpenButton");
-        Assert.Equal(2, Saved.starsInChest);
+        Assert.Equal(stars - 1, Saved.starsInChest);
 
         Game.Until("ClaimButton");
         Expect(Cards(), doubled ? 2 : 1);

@@ -24,8 +24,33 @@ public abstract class MetaJourney : DrivenTest
     {
         Game.LaunchOnMap(level);
         seed?.Invoke();
+        TakeInventoryAsBase();
+    }
+
+    /// <summary>Takes what the player owns now, saved, as the base of the expectations that follow.</summary>
+    protected void TakeInventoryAsBase()
+    {
         App.Instance.CollectAndSaveData(force: true);
         m_expected = SavedCounts();
+    }
+
+    /// <summary>
+    /// Plays the next level from the map's start button, wins it with one shot and waits on the idle map again. What
+    /// the win itself pays becomes part of the base.
+    /// </summary>
+    protected void WinFromTheMap()
+    {
+        // The boosters' tutorial is not what these journeys are about.
+        Saved.preWarBoosterBarIsUnlock = true;
+        Game.Click("StartButton");
+        Game.Until<LevelStartPanel>();
+        Game.Wait(1);
+        Game.Click("PlayButton");
+        Game.DismissUntil(LevelPlay.IsPlayable);
+        Game.Shoot(90);
+        Game.Until<BubbleGameNS.WinPanel>();
+        Game.SettleOnMap();
+        TakeInventoryAsBase();
     }
 
     /// <summary>Closes the window in whatever state the game is, and starts again.</summary>

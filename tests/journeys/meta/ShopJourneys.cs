@@ -108,18 +108,24 @@ public sealed class ShopJourneys : MetaJourney
     }
 
     [Fact]
-    public void TheBankIsSoldOnlyFromFiveHundredCoinsAndThenGrows()
+    public void WonStarsFillTheBankWhichIsSoldOnlyFromFiveHundredCoinsAndThenGrows()
     {
         Arrive(() => Saved.piggyBankCoin = 499);
         OpenBank();
         Game.Click("Continue");
         Game.SettleOnMap();
 
-        PiggyBankSystem.Instance.AddStar(new LevelName(0, kLevel - 1), 3);
+        // The level's first stars drop their coins into the bank.
+        WinFromTheMap();
+        int stars = LevelManager.Instance.GetLevel(new LevelName(0, kLevel - 1))!.status.rate;
+        int banked = 499 + Enumerable.Range(1, stars).Sum(PiggyBankSystem.GetStarValue);
+        Assert.InRange(stars, 1, 3);
+        Assert.Equal(banked, Saved.piggyBankCoin);
+
         OpenBank();
         Buy("BuyButton");
         UntilCollected();
-        Expect(ItemName.Coin, 544);
+        Expect(ItemName.Coin, banked);
         AssertInventoryFile();
         Game.Until("1000");
         Game.Click("Continue");
@@ -159,6 +165,24 @@ public sealed class ShopJourneys : MetaJourney
             Assert.Equal(next, Offer);
             Assert.True(Game.Sees("PromotionEntryIcon"));
         }
+
+        // A pack that is kept for good is not delivered again by the starts that follow.
+        AssertInventoryFile();
+    }
+
+    [Fact]
+    public void QuittingWhileABoughtPromotionIsShownPaysItOnceAndMovesOn()
+    {
+        Arrive();
+        Game.Click("PromotionEntryIcon");
+        Game.Until("One chance only!");
+        Buy("BuyButton");
+        Game.Until<GameItemCollectEffect>();
+
+        Restart();
+        Expect(ProductCatalog.Get("promotion_welcome").gameItems);
+        AssertInventoryFile();
+        Assert.Equal("promotion_booster", Offer);
     }
 
     [Fact]
