@@ -50,9 +50,10 @@ public sealed partial class LevelMap
 
     private void DropLastCollection(MilestoneEvent milestoneEvent)
     {
-        if (milestoneEvent.Icon.Node.ActiveSelf && !milestoneEvent.m_showStartedPopup
-            && milestoneEvent.System.GetLastAddedCollection() > 0
-            && milestoneEvent.System.GetCurrentMilestoneIcon() is { } sprite)
+        var system = milestoneEvent.System;
+        if (system.SolveState().stateType == EventStateType.Started && milestoneEvent.Icon.Node.ActiveSelf
+            && !milestoneEvent.m_showStartedPopup && system.GetLastAddedCollection() > 0
+            && system.GetCurrentMilestoneIcon() is { } sprite)
         {
             ShowDropCollectEffect(milestoneEvent.Icon, sprite, milestoneEvent.DropScale);
         }

@@ -174,7 +174,10 @@ public sealed partial class LevelMap
         yield return Wait.Frame;
         yield return Wait.While(() => m_scenePanelManager.m_panelRootTransform.Children.Count > 0);
 
-        m_hud.m_contentUIController.EnableAutoHideUI(false);
+        // Only the way into a level stops the bars from hiding; the way to the editor leaves them be.
+        if (sceneName == SceneName.BubbleGame)
+            m_hud.m_contentUIController.EnableAutoHideUI(false);
+
         yield return Wait.While(() => Camera.EnabledCount == 1);
         yield return Wait.While(m_blackLoading.IsFading);
         OnSceneStop();

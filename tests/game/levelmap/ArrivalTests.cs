@@ -70,6 +70,23 @@ public sealed class ArrivalTests : MapTest
         Assert.Equal("Open", CaptionOf(Map.m_hud.m_piggyBankEntryIcon));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCheckInPopsUpOnceEverAndItsDotShowsOnlyWhileAVideoIsReady(bool hasVideo)
+    {
+        if (!hasVideo)
+            Game.WithHostSettings("""{"videos": false}""");
+
+        Game.LaunchToMap(3);
+        Assert.Equal(hasVideo, Game.SettleOnMap().Contains("CheckInPanel"));
+
+        RestartSystems("2026-12-27 10:00");
+        Assert.DoesNotContain("CheckInPanel", Game.SettleOnMap());
+        RedDotView dot = Map.m_hud.m_checkInEntryIcon.m_redDotView;
+        Assert.Equal((true, hasVideo), (dot.Node.ActiveSelf, dot.m_viewGameObject.IsActive));
+    }
+
     [Fact]
     public void TheBackKeyWaitsForTheArrivalEvenWhileNothingHoldsTheMap()
     {

@@ -19,7 +19,12 @@ public sealed partial class LandscapeTests : MapTest
             Assert.True(tiles[0].Node.WorldRect.Bottom <= Map.m_worldBounds.Bottom);
             Assert.True(tiles[^1].Node.WorldRect.Top >= Map.m_worldBounds.Top);
             Assert.Equal(Enumerable.Range(tiles[0].m_indexInMap, tiles.Count), tiles.Select(tile => tile.m_indexInMap));
-            foreach (var button in Scenes.FindAll<BaseLevelEntryItemView>())
+            List<BaseLevelEntryItemView> buttons = Scenes.FindAll<BaseLevelEntryItemView>();
+
+            // The query takes at most fifty colliders, so a full one would mean that some were left out.
+            int shown = tiles.Count + buttons.Count(button => button.m_rectTransform.AnchoredPosition.X > -1000);
+            Assert.InRange(shown, 2, 49);
+            foreach (var button in buttons)
             {
                 if (Map.m_worldBounds.Contains(button.Node.Position) && seen.Add(button.m_index))
                     Assert.InRange(DistanceToPaintedPath(button.Node.Position, tiles), 0, 0.05f);

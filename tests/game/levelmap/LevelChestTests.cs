@@ -18,6 +18,24 @@ public sealed class LevelChestTests : MapTest
         Assert.Equal(LevelChestSystem.kCDToCollect - 3600, Chest.GetCd(), tolerance: 0.1f);
     }
 
+    [Theory]
+    [InlineData(172800, "2days")]
+    [InlineData(86400.5f, "1days")]
+    [InlineData(86400, "24:00:00")]
+    [InlineData(3599, "00:59:59")]
+    [InlineData(0.2f, "00:00:00")]
+    [InlineData(0, "Over")]
+    public void TheClockShowsWholeDaysOnlyWhileMoreThanADayIsLeft(float secondsLeft, string shown)
+    {
+        StartSystems();
+        Saved.levelTreasureCd = secondsLeft;
+        var label = new Node("Clock").Add<Label>();
+
+        new LevelChestClock(label, "Over").Update();
+
+        Assert.Equal(shown, label.Text);
+    }
+
     [Fact]
     public void AChestRunsOutWhileTheGameIsClosedAndComesBackAnotherDay()
     {
