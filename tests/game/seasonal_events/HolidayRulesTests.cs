@@ -80,12 +80,17 @@ public sealed class HolidayRulesTests : MapTest
     }
 
     [Theory]
-    [InlineData("2.01:00", "3days", "2days")]
-    [InlineData("05:07:09", "05:07", "05:07:09")]
-    [InlineData("-00:00:01", "Finished", "00:00")]
-    public void ASeasonAndEasterEachWriteTheTimeLeftTheirOwnWay(string left, string season, string easter)
+    [InlineData("2.01:00", "3days", "2days", "3Days")]
+    [InlineData("1.00:00:01", "2days", "1days", "2Days")]
+    [InlineData("23:59:59", "23:59", "23:59:59", "23:59:59")]
+    [InlineData("05:07:09", "05:07", "05:07:09", "05:07:09")]
+    [InlineData("-00:00:01", "Finished", "00:00", "00:00:00")]
+    public void ASeasonEasterAndTheDatedEventsEachWriteTheTimeLeftTheirOwnWay(
+        string left, string season, string easter, string dated)
     {
         var span = TimeSpan.Parse(left, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal((season, easter), (CountdownText.ForSeason(span), CountdownText.ForEaster(span)));
+        Assert.Equal(
+            (season, easter, dated),
+            (CountdownText.ForSeason(span), CountdownText.ForEaster(span), CountdownText.ForEvent(span)));
     }
 }

@@ -45,9 +45,10 @@ public sealed class GoldPassJourneys : MetaJourney
         Buy("ActivateButton");
         UntilIdle();
         Assert.False(Game.Sees("ActivateButton"));
-        Assert.DoesNotContain(
-            Scenes.FindAll<GoldPassRewardActivity_ItemRow>().Select(row => row.m_goldContainer.m_lockIconImage),
-            padlock => padlock.Enabled && padlock.Node.IsActive && padlock.Node.LocalScale.X > 0);
+
+        // The padlocks in sight at the purchase go; those out of sight stay until the screen is opened again.
+        Assert.DoesNotContain(3, LevelsWithAPadlock());
+        Assert.Contains(Pass.GetMaxLevel(), LevelsWithAPadlock());
         Assert.Equal([(1, RewardType.Gold), (2, RewardType.Gold), (3, RewardType.Gold)], ClaimAll());
         Expect(Table.Take(3).SelectMany(row => row.freeItems.Concat(row.goldItems)));
         AssertInventoryFile();
@@ -57,6 +58,7 @@ public sealed class GoldPassJourneys : MetaJourney
         UntilIdle();
         Assert.Contains("Finished", Game.Texts);
         Assert.Empty(Claimable);
+        Assert.Empty(LevelsWithAPadlock());
 
         Restart(later: TimeSpan.FromDays(1));
         Assert.False(Game.Sees("GoldPassButton"));
@@ -131,6 +133,12 @@ public sealed class GoldPassJourneys : MetaJourney
         Game.Until(() => !panel.IsBusy());
         return panel;
     }
+
+    private static List<int> LevelsWithAPadlock() =>
+        [.. from row in Scenes.FindAll<GoldPassRewardActivity_ItemRow>()
+            let padlock = row.m_goldContainer.m_lockIconImage
+            where padlock.Enabled && padlock.Node.IsActive && padlock.Node.LocalScale.X > 0
+            select row.m_level];
 
     private void ScrollToTop()
     {

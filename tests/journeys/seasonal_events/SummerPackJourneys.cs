@@ -1,3 +1,4 @@
+using Morva.BubbleGameNS;
 using Morva.LevelMapNS;
 using Morva.UINS;
 
@@ -34,6 +35,28 @@ public sealed class SummerPackJourneys : MapTest
     }
 
     [Fact]
+    public void TheOfferOpensWithItsWindowComesUpOnceAfterAWinAndEndsWithTheWindow()
+    {
+        Game.Reset(At("2022-07-28 23:58"));
+        Game.LaunchOnMap(5);
+        Assert.False(Game.Sees(kIcon));
+
+        Game.SetDate(At("2022-07-29 00:00"));
+        Assert.Contains(nameof(SummerPackPanel), WinALevel());
+        Assert.True(Game.Sees(kIcon));
+        Assert.Contains("11Days", Game.Texts);
+        Assert.DoesNotContain(nameof(SummerPackPanel), WinALevel());
+
+        Game.SetDate(At("2022-08-09 00:00"));
+        Assert.DoesNotContain(nameof(SummerPackPanel), WinALevel());
+        Assert.False(Game.Sees(kIcon));
+        Assert.Equal(
+            (EventStateType.End, false, false),
+            (SummerPackSystem.Instance.SolveState().stateType, Saved.dogSkinData.hasGoggle, Saved.dogSkinData.hasHat));
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
     public void EscapeClosesTheHintButNotThePanel()
     {
         var panel = OpenPack();
@@ -46,6 +69,16 @@ public sealed class SummerPackJourneys : MapTest
         Game.Wait(0.5f);
 
         Assert.Equal((true, 1f), (panel.IsShowCompleted(), panel.m_backgroundCanvasGroup.Alpha));
+    }
+
+    /// <summary>Plays the next level from the map to a win, and returns the popups of the arrival.</summary>
+    private List<string> WinALevel()
+    {
+        Game.Click("StartButton");
+        Game.DismissUntil(LevelPlay.IsPlayable, preferred: "PlayButton");
+        Assert.True(new Bot(Game).PlayLevel());
+        Game.Click("NextButton");
+        return Game.SettleOnMap();
     }
 
     private SummerPackPanel OpenPack()

@@ -130,8 +130,8 @@ public sealed partial class GoldPassRewardActivityPanel
             }
             else
             {
+                // Out of sight it stays until the screen is opened again, which leaves every padlock off.
                 Log.Info("Lock image is cull");
-                padlock.Enabled = false;
             }
         }
     }
