@@ -23,6 +23,59 @@ public sealed class LifecycleTests : EngineTest
         AssertTrace("parent create", "child create", "parent enable", "child enable");
     }
 
+    [Theory]
+    [InlineData("between frames")]
+    [InlineData("update")]
+    [InlineData("routine")]
+    [InlineData("late update")]
+    [InlineData("end of frame")]
+    public void AnOpeningsFirstFrameHookComesAfterItsCallAndBeforeItsNextFrame(string phase)
+    {
+        Template<Probe> template = () => new Node("Panel").Add(new Probe(Trace, "panel"));
+        Probe panel = template.SpawnInactive(Root);
+        var caller = Root.AddNode(new Caller());
+        Game.Frames();
+
+        // As a popup opens: it is activated, its opening starts and waits a frame, and its first step runs at once.
+        void Open()
+        {
+            panel.Node.SetActive(true);
+            panel.StartRoutine(Opening());
+        }
+
+        IEnumerator<Wait> Opening()
+        {
+            Trace.Add("pre open");
+            yield return Wait.Frame;
+            Trace.Add("open start");
+        }
+
+        IEnumerator<Wait> OpenAt(Wait wait)
+        {
+            yield return wait;
+            Open();
+        }
+
+        switch (phase)
+        {
+            case "between frames":
+                Open();
+                break;
+            case "update":
+                caller.OnUpdated = Open;
+                break;
+            case "late update":
+                caller.OnLateUpdated = Open;
+                break;
+            default:
+                caller.StartRoutine(OpenAt(phase == "routine" ? Wait.Frame : Wait.EndOfFrame));
+                break;
+        }
+
+        Game.Frames(3);
+        AssertTrace("panel create", "panel enable", "pre open", "panel start", "open start");
+    }
+
     [Fact]
     public void AChildHiddenByItsParentsCreationHookRunsNoHook()
     {
@@ -161,6 +214,28 @@ public sealed class LifecycleTests : EngineTest
         Game.Reset();
         Assert.Equal((0, 1f, 1, firstDraw), (Camera.EnabledCount, Time.Scale, Time.Frame, Rng.Next()));
         Assert.Empty(Root.Children);
+    }
+
+    /// <summary>Calls what it is given once, in the hook of that name.</summary>
+    private sealed class Caller : Component
+    {
+        public Action? OnUpdated { get; set; }
+
+        public Action? OnLateUpdated { get; set; }
+
+        protected override void OnUpdate()
+        {
+            Action? action = OnUpdated;
+            OnUpdated = null;
+            action?.Invoke();
+        }
+
+        protected override void OnLateUpdate()
+        {
+            Action? action = OnLateUpdated;
+            OnLateUpdated = null;
+            action?.Invoke();
+        }
     }
 
     private Probe ParentAndChild()
