@@ -115,6 +115,21 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void EachApplicationEventComesAtTheStartOfAFrameOfItsOwnThatTakesNoTime()
+    {
+        Root.AddNode(new AppEventProbe(Trace));
+        Game.Frames();
+        (int frame, double now) = (Time.Frame, Time.ExactUnscaled);
+
+        Runtime.RaisePause(true);
+        Runtime.RaiseFocus(false);
+        Runtime.RaiseQuit();
+
+        AssertTrace($"pause in frame {frame + 1}", $"focus lost in frame {frame + 2}", $"quit in frame {frame + 3}");
+        Assert.Equal(now, Time.ExactUnscaled);
+    }
+
+    [Fact]
     public void AStallCountsAsTheLongestFrame()
     {
         Runtime.RunFrame(30);
@@ -214,6 +229,17 @@ public sealed class LifecycleTests : EngineTest
         Game.Reset();
         Assert.Equal((0, 1f, 1, firstDraw), (Camera.EnabledCount, Time.Scale, Time.Frame, Rng.Next()));
         Assert.Empty(Root.Children);
+    }
+
+    private sealed class AppEventProbe(List<string> trace) : Component
+    {
+        protected override void OnAppPause(bool paused) => trace.Add($"{(paused ? "pause" : "resume")} {Frame}");
+
+        protected override void OnAppFocus(bool focused) => trace.Add($"focus {(focused ? "back" : "lost")} {Frame}");
+
+        protected override void OnAppQuit() => trace.Add($"quit {Frame}");
+
+        private static string Frame => $"in frame {Time.Frame}";
     }
 
     /// <summary>Calls what it is given once, in the hook of that name.</summary>
