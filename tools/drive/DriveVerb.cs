@@ -12,13 +12,7 @@ internal static class DriveVerb
     {
         var script =
             new Argument<string>("SCRIPT") { Description = $"A file, or - for standard input. {Script.kCommands}" };
-        script.Validators.Add(result =>
-        {
-            if (result.Tokens is [{ Value: ['-', '-', ..] option }])
-            {
-                result.AddError($"There is no option {option}.");
-            }
-        });
+        script.RefuseOptions();
         var level = new Option<string>("--level")
         {
             HelpName = "N|FILE",
