@@ -26,6 +26,15 @@ internal static class Options
         return option;
     }
 
+    /// <summary>Takes a wrong option for what it is, not for the name of a file or a folder.</summary>
+    public static void RefuseOptions(this Argument<string> argument) => argument.Validators.Add(result =>
+    {
+        if (result.Tokens is [{ Value: ['-', '-', ..] option }])
+        {
+            result.AddError($"There is no option {option}.");
+        }
+    });
+
     public static Option<int> Jobs() => Count("--jobs", "The games to play at once", Environment.ProcessorCount);
 
     public static Option<string> Levels() =>

@@ -6,7 +6,7 @@ namespace Morva.Desktop;
 /// <summary>The game in its window, from start to quit.</summary>
 public sealed class DesktopGame : IDisposable
 {
-    private const double kFrameSeconds = 1.0 / Time.kFramesPerSecond;
+    private const int kMinimizedPollMilliseconds = 50;
 
     private readonly Stack<IDisposable> m_owned = new();
     private readonly Stopwatch m_stopwatch = Stopwatch.StartNew();
@@ -42,23 +42,20 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Runs sixty frames a second, whatever the display's rate, until the game is to end.</summary>
     public void Run()
     {
-        double last = Now - kFrameSeconds, due = Now;
+        var pacer = new FramePacer(() => m_stopwatch.Elapsed.TotalSeconds);
         while (!m_isSignalled && !Runtime.IsQuitRequested)
         {
             Window.PumpEvents();
             if (Window.IsMinimized)
             {
-                Thread.Sleep(50);
-                (last, due) = (Now - kFrameSeconds, Now);
+                Thread.Sleep(kMinimizedPollMilliseconds);
+                pacer.Rest();
                 continue;
             }
 
-            // A frame that starts on time lasts exactly its sixtieth, which keeps the timer's jitter out of motion.
-            double start = Now - due < kFrameSeconds / 2 ? due : Now;
-            Runtime.RunFrame((float)(start - last), m_draw);
+            Runtime.RunFrame(pacer.BeginFrame(), m_draw);
             Window.Present();
-            (last, due) = (start, start + kFrameSeconds);
-            DesktopSystem.Sleep(due - Now);
+            DesktopSystem.Sleep(pacer.SecondsToNextFrame);
         }
 
         Runtime.RaiseQuit();
@@ -71,8 +68,6 @@ public sealed class DesktopGame : IDisposable
             owned.Dispose();
         }
     }
-
-    private double Now => m_stopwatch.Elapsed.TotalSeconds;
 
     private T Own<T>(T resource) where T : IDisposable
     {

@@ -18,6 +18,7 @@ internal static class DifficultyPlot
     public static Command CreateVerb()
     {
         var table = new Argument<string>("TABLE") { Description = "A file of the lines that autoplay prints" };
+        table.RefuseOptions();
         var command = new Command("plot", "Prints the bot's win rate on each level as an SVG picture") { table };
         command.SetAction(result => Console.Write(Draw(Read(result.GetRequiredValue(table)))));
         return command;

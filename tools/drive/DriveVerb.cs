@@ -11,6 +11,7 @@ internal static class DriveVerb
     {
         var script =
             new Argument<string>("SCRIPT") { Description = $"A file, or - for standard input. {Script.kCommands}" };
+        script.RefuseOptions();
         var level = new Option<string>("--level")
         {
             HelpName = "N|FILE",

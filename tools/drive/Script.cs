@@ -5,7 +5,8 @@ public sealed class Script(Driver game, TextWriter output)
 {
     public const string kCommands =
         "wait SECONDS; until THING; click THING; click X Y; press X Y; move X Y; release; key NAME; type TEXT; list; "
-        + "picture FILE; shoot DEGREES; autoplay. A mouse button's name may follow a position or \"release\".";
+        + "picture FILE; shoot DEGREES; autoplay. A mouse button's name may follow \"click X Y\", \"press X Y\" "
+        + "or \"release\".";
 
     public void Run(TextReader lines)
     {

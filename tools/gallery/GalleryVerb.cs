@@ -8,6 +8,7 @@ internal static class GalleryVerb
     public static Command Create(OptionReader options)
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go" };
+        folder.RefuseOptions();
         var language = new Option<string>("--language")
         {
             Description = "The language of the screens",

@@ -10,6 +10,7 @@ internal static class TutorialPicturesVerb
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go: content/BubbleTutorials" };
+        folder.RefuseOptions();
         var command = new Command("tutorial-pictures", "Draws the pictures of the bubble explanations") { folder };
         command.SetAction(result =>
         {

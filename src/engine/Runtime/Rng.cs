@@ -28,4 +28,14 @@ public static class Rng
 
     /// <summary>Any non-negative number, as a seed or an identity.</summary>
     public static int Next() => s_generator.Next();
+
+    /// <summary>A random identity in the standard form, drawn from the seed like everything else.</summary>
+    public static Guid NextGuid()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        s_generator.NextBytes(bytes);
+        bytes[7] = (byte)((bytes[7] & 0x0F) | 0x40);
+        bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
+        return new Guid(bytes);
+    }
 }

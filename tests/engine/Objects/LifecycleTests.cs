@@ -23,6 +23,59 @@ public sealed class LifecycleTests : EngineTest
         AssertTrace("parent create", "child create", "parent enable", "child enable");
     }
 
+    [Theory]
+    [InlineData("between frames")]
+    [InlineData("update")]
+    [InlineData("routine")]
+    [InlineData("late update")]
+    [InlineData("end of frame")]
+    public void AnOpeningsFirstFrameHookComesAfterItsCallAndBeforeItsNextFrame(string phase)
+    {
+        Template<Probe> template = () => new Node("Panel").Add(new Probe(Trace, "panel"));
+        Probe panel = template.SpawnInactive(Root);
+        var caller = Root.AddNode(new Caller());
+        Game.Frames();
+
+        // As a popup opens: it is activated, its opening starts and waits a frame, and its first step runs at once.
+        void Open()
+        {
+            panel.Node.SetActive(true);
+            panel.StartRoutine(Opening());
+        }
+
+        IEnumerator<Wait> Opening()
+        {
+            Trace.Add("pre open");
+            yield return Wait.Frame;
+            Trace.Add("open start");
+        }
+
+        IEnumerator<Wait> OpenAt(Wait wait)
+        {
+            yield return wait;
+            Open();
+        }
+
+        switch (phase)
+        {
+            case "between frames":
+                Open();
+                break;
+            case "update":
+                caller.OnUpdated = Open;
+                break;
+            case "late update":
+                caller.OnLateUpdated = Open;
+                break;
+            default:
+                caller.StartRoutine(OpenAt(phase == "routine" ? Wait.Frame : Wait.EndOfFrame));
+                break;
+        }
+
+        Game.Frames(3);
+        AssertTrace("panel create", "panel enable", "pre open", "panel start", "open start");
+    }
+
     [Fact]
     public void AChildHiddenByItsParentsCreationHookRunsNoHook()
     {
@@ -59,6 +112,21 @@ public sealed class LifecycleTests : EngineTest
             yield return Wait.EndOfFrame;
             Trace.Add("end of frame");
         }
+    }
+
+    [Fact]
+    public void EachApplicationEventComesAtTheStartOfAFrameOfItsOwnThatTakesNoTime()
+    {
+        Root.AddNode(new AppEventProbe(Trace));
+        Game.Frames();
+        (int frame, double now) = (Time.Frame, Time.ExactUnscaled);
+
+        Runtime.RaisePause(true);
+        Runtime.RaiseFocus(false);
+        Runtime.RaiseQuit();
+
+        AssertTrace($"pause in frame {frame + 1}", $"focus lost in frame {frame + 2}", $"quit in frame {frame + 3}");
+        Assert.Equal(now, Time.ExactUnscaled);
     }
 
     [Fact]
@@ -161,6 +229,39 @@ public sealed class LifecycleTests : EngineTest
         Game.Reset();
         Assert.Equal((0, 1f, 1, firstDraw), (Camera.EnabledCount, Time.Scale, Time.Frame, Rng.Next()));
         Assert.Empty(Root.Children);
+    }
+
+    private sealed class AppEventProbe(List<string> trace) : Component
+    {
+        protected override void OnAppPause(bool paused) => trace.Add($"{(paused ? "pause" : "resume")} {Frame}");
+
+        protected override void OnAppFocus(bool focused) => trace.Add($"focus {(focused ? "back" : "lost")} {Frame}");
+
+        protected override void OnAppQuit() => trace.Add($"quit {Frame}");
+
+        private static string Frame => $"in frame {Time.Frame}";
+    }
+
+    /// <summary>Calls what it is given once, in the hook of that name.</summary>
+    private sealed class Caller : Component
+    {
+        public Action? OnUpdated { get; set; }
+
+        public Action? OnLateUpdated { get; set; }
+
+        protected override void OnUpdate()
+        {
+            Action? action = OnUpdated;
+            OnUpdated = null;
+            action?.Invoke();
+        }
+
+        protected override void OnLateUpdate()
+        {
+            Action? action = OnLateUpdated;
+            OnLateUpdated = null;
+            action?.Invoke();
+        }
     }
 
     private Probe ParentAndChild()

@@ -61,6 +61,7 @@ public sealed class RoutineTests : EngineTest
     [Theory]
     [InlineData("stop", false)]
     [InlineData("deactivate", false)]
+    [InlineData("destroy", false)]
     [InlineData("disable", true)]
     public void WhatEndsARoutine(string action, bool survives)
     {
@@ -73,6 +74,9 @@ public sealed class RoutineTests : EngineTest
             case "deactivate":
                 Root.SetActive(false);
                 Root.SetActive(true);
+                break;
+            case "destroy":
+                m_owner.Node.Destroy();
                 break;
             default:
                 m_owner.Enabled = false;

@@ -30,6 +30,28 @@ public sealed class DesktopTests : DrivenTest
         Assert.EndsWith("line 300\n", File.ReadAllText(Game.PathOf("game.log")));
     }
 
+    [Fact]
+    public void TheSameSeedDateAndScriptGiveTheSameRun()
+    {
+        const string kShots = "wait 8\nclick 273 300\nwait 3\nclick 110 120\nwait 3\nclick 436 120\nwait 3";
+
+        static string Play(Driver game)
+        {
+            game.Launch();
+            new Script(game, TextWriter.Null).Run(new StringReader(kShots));
+            game.Quit();
+            IEnumerable<string> files = Directory.GetFiles(game.SaveDirectory, "*", SearchOption.AllDirectories)
+                .Order(StringComparer.Ordinal)
+                .Select(path => $"{Path.GetRelativePath(game.SaveDirectory, path)}: {File.ReadAllText(path)}");
+            return string.Join('\n', game.Lines.Select(line => line.Message).Concat(files));
+        }
+
+        string first = Play(Game);
+        Assert.Contains("Start Level 1", first);
+        using var again = new Driver();
+        Assert.Equal(first, Play(again));
+    }
+
     [Theory]
     [InlineData("jump", "no such command")]
     [InlineData("wait NaN", "not a number")]

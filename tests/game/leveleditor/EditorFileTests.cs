@@ -7,6 +7,31 @@ namespace Morva.Tests;
 public sealed class EditorFileTests : EditorTest
 {
     [Fact]
+    public void AReplayedGameNamesItsLevelsAsBeforeYetWritesOverNone()
+    {
+        string[] SaveANewLevel()
+        {
+            Game.LaunchEditor();
+            Editor.m_fileManager.SaveToFile(new EditorLevelData { name = "new" }, isDefault: false);
+            return Files;
+        }
+
+        string first = Assert.Single(SaveANewLevel());
+        File.Move(first, Game.PathOf("BubbleEditor/aside"));
+        Replay();
+        Assert.Equal(first, Assert.Single(SaveANewLevel(), name => name.Contains("Level_")));
+
+        Replay();
+        Assert.Equal(2, SaveANewLevel().Count(name => name.Contains("Level_")));
+
+        void Replay()
+        {
+            Game.Quit();
+            Game.Reset(Driver.DefaultDate);
+        }
+    }
+
+    [Fact]
     public void ALevelKeepsOneAsciiFileInTheStoredForm()
     {
         Game.LaunchEditor();

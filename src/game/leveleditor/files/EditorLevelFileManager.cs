@@ -57,9 +57,14 @@ public sealed class EditorLevelFileManager : Component
     /// <summary>Writes a level; with <paramref name="isDefault"/> it becomes the one to reopen.</summary>
     public void SaveToFile(EditorLevelData levelData, bool isDefault)
     {
+        // A game replayed with the same seed draws the same names, and must not write over a level of the last run.
         if (!levelData.HasFile)
         {
-            levelData.fileName = kFilePrefix + Guid.NewGuid();
+            do
+            {
+                levelData.fileName = kFilePrefix + Rng.NextGuid();
+            }
+            while (File.Exists(PathOf(levelData.fileName)));
         }
 
         if (levelData.name.Length == 0)

@@ -1,0 +1,36 @@
+namespace Morva.Desktop;
+
+/// <summary>
+/// Paces the window's frames: sixty a second, whatever the display's rate, and none while the window is minimised.
+/// </summary>
+public sealed class FramePacer
+{
+    public const double kFrameSeconds = 1.0 / Time.kFramesPerSecond;
+
+    private readonly Func<double> m_now;
+    private double m_last;
+    private double m_due;
+
+    /// <param name="now">The real time in seconds.</param>
+    public FramePacer(Func<double> now)
+    {
+        m_now = now;
+        Rest();
+    }
+
+    /// <summary>How long to sleep before the next frame is due.</summary>
+    public double SecondsToNextFrame => Math.Max(m_due - m_now(), 0);
+
+    /// <summary>Starts a frame, and gives its length in seconds.</summary>
+    public float BeginFrame()
+    {
+        // A frame that starts on time lasts exactly its sixtieth, which keeps the timer's jitter out of motion.
+        double now = m_now(), start = now - m_due < kFrameSeconds / 2 ? m_due : now;
+        float elapsed = (float)(start - m_last);
+        (m_last, m_due) = (start, start + kFrameSeconds);
+        return elapsed;
+    }
+
+    /// <summary>Marks time in which no frame runs, so that none of it enters the next frame.</summary>
+    public void Rest() => (m_last, m_due) = (m_now() - kFrameSeconds, m_now());
+}

@@ -1,0 +1,55 @@
+using Morva.Desktop;
+
+namespace Morva.Tests;
+
+public sealed class FramePacerTests
+{
+    private const double kSixtieth = FramePacer.kFrameSeconds;
+
+    private readonly FramePacer m_pacer;
+    private double m_now = 100;
+
+    public FramePacerTests() => m_pacer = new FramePacer(() => m_now);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.004)]
+    [InlineData(-0.004)]
+    public void FramesThatWakeNearTheirTimeLastASixtiethEach(double jitter)
+    {
+        double gameTime = 0;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            float elapsed = m_pacer.BeginFrame();
+            Assert.Equal(kSixtieth, elapsed, tolerance: 1e-6);
+            gameTime += elapsed;
+            m_now += m_pacer.SecondsToNextFrame + (frame % 2 == 0 ? jitter : -jitter);
+        }
+
+        Assert.Equal(10, gameTime, tolerance: 1e-3);
+        Assert.Equal(110, m_now, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void ASlowFrameIsAsLongAsItTook()
+    {
+        m_pacer.BeginFrame();
+        m_now += 0.05;
+        Assert.Equal(0.05, m_pacer.BeginFrame(), tolerance: 1e-6);
+        Assert.Equal(kSixtieth, m_pacer.SecondsToNextFrame, tolerance: 1e-6);
+    }
+
+    [Fact]
+    public void TimeSpentMinimisedNeverEntersTheNextFrame()
+    {
+        m_pacer.BeginFrame();
+        for (int poll = 0; poll < 200; poll++)
+        {
+            m_now += 0.05;
+            m_pacer.Rest();
+        }
+
+        m_now += 0.001;
+        Assert.Equal(kSixtieth, m_pacer.BeginFrame(), tolerance: 1e-6);
+    }
+}
