@@ -5,8 +5,8 @@ namespace Morva.BubbleEditorNS.UINS;
 
 public sealed partial class EditorInfoPanel
 {
-    /// <summary>At least as many as the longest queue of the game's levels, so that a copy loses none.</summary>
-    public const int kQueueSlots = 9;
+    /// <summary>As many as the longest queue of the game's levels, so that a copy loses none.</summary>
+    public const int kQueueSlots = 4;
 
     private const float kNumberWidth = 230;
     private const float kRoomForTick = 104;
