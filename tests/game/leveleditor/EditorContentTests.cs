@@ -1,12 +1,14 @@
+using Morva.BubbleEditorNS;
 using Morva.BubbleEditorNS.UINS;
 using Morva.BubbleGameNS;
+using Morva.Desktop;
 
 namespace Morva.Tests;
 
 public sealed class EditorContentTests
 {
     [Fact]
-    public void EveryShippedQueueFitsTheInfoPanel()
+    public void TheInfoPanelHasASlotForEachShotOfTheLongestShippedQueue()
     {
         using var game = new Driver().Launch();
         game.Until(() => LevelManager.Instance.m_isLevelLoaded);
@@ -14,6 +16,23 @@ public sealed class EditorContentTests
         int longest = LevelManager.Instance.GetMainLevelInfo()!.levels
             .Max(level => (level.levelDef as BubbleLevelDef)!.shootQueue.Length);
 
-        Assert.InRange(longest, 1, EditorInfoPanel.kQueueSlots);
+        Assert.Equal(EditorInfoPanel.kQueueSlots, longest);
+    }
+
+    [Fact]
+    public void EveryShippedLevelCopiesIntoTheEditorWhole()
+    {
+        using var game = new Driver(new LaunchOptions(IsDev: true));
+        BubbleEditorScene editor = game.LaunchEditor();
+        List<LevelItemData> levels = LevelManager.Instance.GetMainLevelInfo()!.levels;
+        foreach ((int index, LevelItemData level) in levels.Index())
+        {
+            editor.CreateLevel(0, new LevelName(LevelName.kMainGroup, index));
+            game.UntilEditing();
+
+            var shipped = (BubbleLevelDef)level.levelDef;
+            List<BubbleDef> copied = [.. editor.m_board.m_storage.m_bubbles.Select(bubble => bubble.def)];
+            Assert.Equal((index, RecordJson.ToJson(shipped.bubbles)), (index, RecordJson.ToJson(copied)));
+        }
     }
 }
