@@ -1,3 +1,4 @@
+using System.Text;
 using Morva.BubbleEditorNS;
 using Morva.BubbleEditorNS.UINS;
 using Morva.BubbleGameNS;
@@ -77,6 +78,21 @@ public sealed class EditorFileTests : EditorTest
                 .Select(row => (row.m_levelName.Text, row.m_levelData.cellNumberInRow)));
         Assert.Single(Game.Errors, error => error.Contains("Level_cut"));
         Assert.Equal((7, """{"name":"cut"""), (Files.Length, File.ReadAllText(Game.PathOf("BubbleEditor/Level_cut"))));
+    }
+
+    [Fact]
+    public void ASaveCutShortLeavesTheLevelAsItWasAndNoSecondOne()
+    {
+        WriteFile("Level_a", """{"name":"before"}""");
+        byte[] after = Encoding.ASCII.GetBytes("""{"name":"after"}""");
+
+        // Only the first step: the new content is written beside the file, and the process dies.
+        AtomicFile.StepsToReplace(Game.PathOf("BubbleEditor/Level_a"), after, keepBackup: false).First()();
+        Game.LaunchEditor();
+        Game.Click("FileButton");
+
+        Assert.Equal(2, Files.Length);
+        Assert.Equal(["before"], Game.Until<EditorFilePanel>().m_rowItems.Select(row => row.m_levelName.Text));
     }
 
     [Fact]
