@@ -91,7 +91,19 @@ public sealed class EditorJourneys : EditorTest
     {
         Game.LaunchEditor();
         Game.CopyGameLevel(1);
+        Game.Click("InfoButton");
+        Game.Click("DarkThemeSwitch");
+        Command("CloseButton");
         Game.Click("PlayButton");
+        Game.Shoot(90);
+
+        // A retry is still a test play on the dark board.
+        Game.Until(() => Game.Find<WinPanel>()?.IsShowCompleted() == true);
+        Game.Wait(0.4f);
+        Game.Click(Game.Find<WinPanel>()!.Node.FindAllBelow<Button>().First(button => button.Node.Name == "RetryButton"));
+        Game.Until(() => BubbleGame.Instance.m_gameContext is { gameIsStarted: false });
+        Game.UntilPlayable();
+        Assert.True(BubbleGame.Instance.m_gameContext.isBlackTheme);
         Game.Shoot(90);
 
         Game.DismissUntil(() => BubbleEditorSceneManager.s_scene != null, "NextButton");
@@ -99,8 +111,10 @@ public sealed class EditorJourneys : EditorTest
         Game.Key(Keys.Escape);
         Game.Wait(1);
 
+        // The back key does not leave the editor either.
         Assert.Empty(UIPanel.s_activePanelList);
-        Assert.Equal(LevelSketch.OneShot.bubbles.Length, Defs.Count);
+        Assert.NotNull(BubbleEditorSceneManager.s_scene);
+        Assert.Equal((LevelSketch.OneShot.bubbles.Length, true), (Defs.Count, Level.isBlackTheme));
         Assert.Equal(1, LevelManager.Instance.GetLastUnlockedLevelIndex(LevelName.kMainGroup));
     }
 
@@ -111,12 +125,15 @@ public sealed class EditorJourneys : EditorTest
         return RecordJson.ToJson(copy);
     }
 
-    /// <summary>Each bubble of the tool bar, and each property on a plain bubble, on a cell of its own.</summary>
+    /// <summary>
+    /// Each bubble of the tool bar, each property on a plain bubble, and each state that a brush sets, on a cell of its
+    /// own, so that every stored field of a bubble takes a value other than its first.
+    /// </summary>
     private void PaintEverything()
     {
         // Every other cell, so that the slate covers no neighbour.
         var cells = new Queue<Cell>(
-            Enumerable.Range(0, 10).SelectMany(row => new[] { -4, -2, 0, 2 }.Select(x => new Cell(x, row))));
+            Enumerable.Range(0, 11).SelectMany(row => new[] { -4, -2, 0, 2 }.Select(x => new Cell(x, row))));
         foreach (EditorToolBubbleItem item in Editor.m_toolView.m_bubbleBarView.m_bubbleItems)
         {
             Game.Paint(item.Node.Name, cells.Dequeue());
@@ -128,7 +145,19 @@ public sealed class EditorJourneys : EditorTest
             Game.Paint(item.Node.Name, cells.Dequeue());
         }
 
-        Assert.Equal(39, Defs.Count);
+        PaintInTurn(cells.Dequeue(), "ColorBubble", "BlockerProperty", "BlockerProperty");
+        PaintInTurn(cells.Dequeue(), "ColorBubble", "Color5", "SecondColorBrush");
+        PaintInTurn(cells.Dequeue(), "ChameleonBubble", "Color6");
+        PaintInTurn(cells.Dequeue(), "DirectionalLaserBubble", "RotationBrush", "RotationBrush");
+        Assert.Equal(43, Defs.Count);
+    }
+
+    private void PaintInTurn(Cell cell, params string[] tools)
+    {
+        foreach (string tool in tools)
+        {
+            Game.Paint(tool, cell);
+        }
     }
 
     private void Rename(string level, string newName, string answer)
