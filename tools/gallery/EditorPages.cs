@@ -1,5 +1,6 @@
 using Morva.BubbleEditorNS;
 using Morva.BubbleEditorNS.UINS;
+using Morva.BubbleEditorNS.UINS.EditorFileNS;
 
 namespace Morva.Tools;
 
@@ -68,6 +69,16 @@ public sealed class EditorPages : IGalleryPages
         game.Wait(0.5f);
         gallery.Take($"{nameof(EditorFilePanel)}.rename");
         game.Click("YesButton");
+        game.Until(() => !game.Find<EditorFilePanel>()!.IsBusy());
+
+        // The open level cannot be deleted, so another one is asked about.
+        game.Click(Scenes.FindAll<EditorFile_Row>().Find(row => row.m_deleteButton.Interactable)!.m_deleteButton.Node);
+        game.Until<ConfirmPanel>();
+        game.Wait(0.5f);
+        gallery.Take($"{nameof(EditorFilePanel)}.delete");
+        game.Click("NoButton");
+        game.Until(() => !game.Find<EditorFilePanel>()!.IsBusy());
+
         game.Click("GroupList");
         gallery.Take(nameof(EditorFilePanel));
         game.Click("Option");
