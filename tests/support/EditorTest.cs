@@ -7,8 +7,18 @@ namespace Morva.Tests;
 /// <summary>A development build with three small levels, from which a test opens the level editor.</summary>
 public abstract class EditorTest : DrivenTest
 {
-    protected EditorTest() : base(new LaunchOptions(IsDev: true))
+    protected EditorTest() : this(shippedLevels: false)
     {
+    }
+
+    /// <param name="shippedLevels">Whether the game keeps its own levels in place of the three small ones.</param>
+    protected EditorTest(bool shippedLevels) : base(new LaunchOptions(IsDev: true))
+    {
+        if (shippedLevels)
+        {
+            return;
+        }
+
         BubbleLevelDef third = LevelSketch.OneShot;
         (third.ballCount, third.isHard, third.scores) = (17, true, [10, 20, 30]);
         (third.shootQueue, third.bubbleColors) = ([1, 1, 4], [6, 1, 4]);

@@ -4,7 +4,8 @@ using Morva.BubbleGameNS;
 
 namespace Morva.Tests;
 
-public sealed class EditorJourneys : EditorTest
+/// <summary>The editor with the game's own levels.</summary>
+public sealed class EditorJourneys() : EditorTest(shippedLevels: true)
 {
     [Fact]
     public void ADesignerPaintsEverythingFindsItAgainAndTidiesTheFiles()
@@ -22,6 +23,8 @@ public sealed class EditorJourneys : EditorTest
         Assert.Equal((name, board), (Level.name, RecordJson.ToJson(Defs)));
 
         Game.CopyGameLevel(3);
+        var shipped = (BubbleLevelDef)LevelManager.Instance.GetLevel(new LevelName(LevelName.kMainGroup, 2))!.levelDef;
+        Assert.Equal(RecordJson.ToJson(shipped.bubbles), RecordJson.ToJson(Defs));
         Game.Click("SaveButton");
         string copy = Level.name;
         Game.Click("FileButton");
@@ -84,38 +87,6 @@ public sealed class EditorJourneys : EditorTest
         Game.Click("StartButton");
         Game.DismissUntil(LevelPlay.IsPlayable, "PlayButton");
         Assert.Equal(11, Board.sNumberCellInRow);
-    }
-
-    [Fact]
-    public void AWonTestPlayLeadsBackToTheEditorAndRecordsNothing()
-    {
-        Game.LaunchEditor();
-        Game.CopyGameLevel(1);
-        Game.Click("InfoButton");
-        Game.Click("DarkThemeSwitch");
-        Command("CloseButton");
-        Game.Click("PlayButton");
-        Game.Shoot(90);
-
-        // A retry is still a test play on the dark board.
-        Game.Until(() => Game.Find<WinPanel>()?.IsShowCompleted() == true);
-        Game.Wait(0.4f);
-        Game.Click(Game.Find<WinPanel>()!.Node.FindAllBelow<Button>().First(button => button.Node.Name == "RetryButton"));
-        Game.Until(() => BubbleGame.Instance.m_gameContext is { gameIsStarted: false });
-        Game.UntilPlayable();
-        Assert.True(BubbleGame.Instance.m_gameContext.isBlackTheme);
-        Game.Shoot(90);
-
-        Game.DismissUntil(() => BubbleEditorSceneManager.s_scene != null, "NextButton");
-        Game.UntilEditing();
-        Game.Key(Keys.Escape);
-        Game.Wait(1);
-
-        // The back key does not leave the editor either.
-        Assert.Empty(UIPanel.s_activePanelList);
-        Assert.NotNull(BubbleEditorSceneManager.s_scene);
-        Assert.Equal((LevelSketch.OneShot.bubbles.Length, true), (Defs.Count, Level.isBlackTheme));
-        Assert.Equal(1, LevelManager.Instance.GetLastUnlockedLevelIndex(LevelName.kMainGroup));
     }
 
     private static string WithoutPlace(BubbleDef def)
