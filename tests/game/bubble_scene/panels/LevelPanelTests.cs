@@ -17,6 +17,41 @@ public sealed class LevelPanelTests : StagedLevel
         Assert.Contains($"Level {kLateLevel}", labels);
     }
 
+    [Fact]
+    public void EscapeContinuesFromThePauseAndNothingChangesAnAnswer()
+    {
+        Play();
+        var panel = Game.OpenInLevel(BubblePausePanel.Create, (pause, level) => pause.Show(level));
+        Game.Key(Keys.Escape);
+        Assert.Equal(BubblePausePanel.CompletionCode.Close, panel.m_completionCode);
+
+        ClickIn(panel, "HomeButton");
+        Game.Key(Keys.Escape);
+        Assert.Equal(BubblePausePanel.CompletionCode.Close, panel.m_completionCode);
+    }
+
+    [Theory]
+    [InlineData(false, "Quit_LoseLife")]
+    [InlineData(true, "Quit_KeepLives")]
+    public void TheQuitWarningSaysWhetherALifeIsAtStakeAndIgnoresEscape(bool unlimited, string term)
+    {
+        Play();
+        var lives = LivesSystem.Instance;
+        lives.ResetLivesForDebug();
+        if (unlimited)
+        {
+            lives.AddUnlimitedTime(600);
+        }
+
+        Assert.Equal(unlimited, lives.IsUnlimitedLives());
+
+        var panel = Game.OpenInLevel(QuitGamePanel.Create);
+        Game.Key(Keys.Escape);
+
+        Assert.True(Game.Sees(LanguageManager.GetTr(term)));
+        Assert.Equal(QuitGamePanel.CompletionCode.None, panel.m_completionCode);
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]
