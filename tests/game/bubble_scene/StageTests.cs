@@ -47,6 +47,44 @@ public sealed class StageTests : StagedLevel
     }
 
     [Theory]
+    [InlineData(false, false, true, "scene/background_normal")]
+    [InlineData(true, false, true, "scene/background_hard")]
+    [InlineData(true, true, true, null)] // the editor's own picture
+    [InlineData(true, true, false, "scene/background_hard")]
+    public void TheBackgroundIsTheLevelsUnlessTheEditorBringsAPicture(
+        bool isHard, bool asksForOwn, bool hasPicture, string? expected)
+    {
+        if (hasPicture)
+        {
+            Directory.CreateDirectory(Game.PathOf("Config"));
+            File.WriteAllBytes(Game.PathOf("Config/customBackground.png"), Convert.FromBase64String(
+                "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg=="));
+        }
+
+        var levelDef = LevelSketch.Parse(kWall);
+        levelDef.isHard = isHard;
+        Game.WithLevels(levelDef).LaunchLevel(new BubbleGameStartParam
+        {
+            levelName = LevelName.InvalidLevelName,
+            levelDef = levelDef,
+            useCustomBackground = asksForOwn,
+        });
+        Game.UntilPlayable();
+
+        var picture = Level.m_background.Node.FindBelow<WorldSprite>()!;
+        Assert.Equal("Picture", picture.Node.Name);
+        if (expected == null)
+        {
+            Assert.NotNull(picture.Sprite);
+            Assert.Same(WindowsCustomBackground.backgroundSprite, picture.Sprite);
+        }
+        else
+        {
+            Assert.Equal(expected, picture.Sprite?.Name);
+        }
+    }
+
+    [Theory]
     [InlineData(null, 11)]
     [InlineData("{ broken", 11)]
     [InlineData("{}", 11)]

@@ -96,6 +96,39 @@ public sealed class ShotPathTests : StagedLevel
     }
 
     [Fact]
+    public void AColourShotBesideASingleBubbleOfItsColourMarksOnlyTheBombThatItTouches()
+    {
+        PlayRows("r r r r b * b r r r r", queue: "b");
+        Game.Aim(90);
+        Game.Wait(0.6f);
+
+        var mark = Assert.Single(Marks());
+        var cell = Level.m_board.WorldPositionToOffsetPoint(mark.Node.Position);
+        Assert.Equal(BubblePrefab.Type.Bomb, Level.m_board.GetBubble(cell)?.def.prefabType);
+    }
+
+    [Theory]
+    [InlineData(25)]
+    [InlineData(155)]
+    public void ABombAtTheEdgeMarksTheCellsWithinTheBoardEmptyOrNot(float degrees)
+    {
+        PlayRows("r r r r r r r r r r r \n r . . . . . . . . r \n r . . . . . . . . . r");
+        Game.Click("BombButton");
+        Game.Aim(degrees);
+        Game.Wait(0.6f);
+
+        var cells = Marks().Select(mark => Level.m_board.WorldPositionToOffsetPoint(mark.Node.Position)).ToList();
+        Assert.InRange(cells.Count, 1, 18);
+        Assert.All(
+            cells, cell => Assert.True(Board.IsWithinWidth(cell) && cell.y <= Level.m_board.m_topRowY, $"{cell}"));
+        Assert.Contains(cells, Level.m_board.IsCellEmpty);
+        Assert.Contains(cells, cell => !Level.m_board.IsCellEmpty(cell));
+    }
+
+    private static IEnumerable<WorldSprite> Marks() =>
+        Scenes.FindAll<WorldSprite>().Where(sprite => sprite.Node.Name == "RangeMark" && sprite.Node.IsActive);
+
+    [Fact]
     public void ThePlainTraceAgreesWithTheGuideWhereNoGapIsNear()
     {
         PlayRows(kGapInTheMiddle);

@@ -129,6 +129,25 @@ public sealed class EffectTests : StagedLevel
         Assert.Equal(targetBursts ? null : "bubbles/ink", mark?.Name);
     }
 
+    [Fact]
+    public void AReusedCollectFlightReportsToNoOneFromItsLastUse()
+    {
+        Play();
+        var flight = Level.m_bubbleSystem.m_rootTransform.AddChild(CollectDropBubbleEffect.Create());
+        int reports = 0;
+        flight.m_onMoveCompletedEvent += _ => reports++;
+        flight.MoveTo(new Vector2(0, 2));
+        Assert.True(flight.m_isMoving);
+        Game.Until(() => reports == 1, seconds: 3);
+
+        flight.Node.SetActive(false);
+        flight.Node.SetActive(true);
+        flight.MoveTo(Vector2.Zero);
+        Game.Wait(3);
+        Assert.Equal(1, reports);
+        Assert.False(flight.m_isMoving);
+    }
+
     private static RewardFireElfEffect StartElves()
     {
         var effect = Level.Node.AddChild(RewardFireElfEffect.Create());

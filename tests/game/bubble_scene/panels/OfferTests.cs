@@ -71,4 +71,22 @@ public sealed class OfferTests : StagedLevel
             Assert.All(images, image => Assert.Same(image.PaintedIn(Theme.Hard), image.Sprite));
         }
     }
+
+    [Fact]
+    public void TheRandomBoosterOfferShowsItsWayOutLateAndLetsAnUnfinishedVideoBeTriedAgain()
+    {
+        Play();
+        var panel = Game.OpenInLevel(RandomBoosterPanel.Create);
+        Game.Wait(0.6f);
+        Assert.NotNull(Game.PlaceToClick("WatchButton"));
+        Assert.Null(Game.PlaceToClick("NoThanksButton"));
+
+        ClickIn(panel, "WatchButton");
+        Game.Click("SkipVideoButton");
+        Game.Wait(1);
+        Assert.Equal(RandomBoosterPanel.CompletionCode.None, panel.m_completionCode);
+
+        ClickIn(panel, "WatchButton");
+        Game.Until(() => panel.m_completionCode == RandomBoosterPanel.CompletionCode.Video, seconds: 60);
+    }
 }

@@ -147,4 +147,27 @@ public sealed class WinPanelTests : StagedLevel
         Assert.Equal(isUnlocked ? $"{after}" : null, bank.Node.FindBelow<Label>(includeInactive: false)?.Text);
         Assert.Equal(after != before, Saved.doNotSendPiggyBankFullEvent);
     }
+
+    [Fact]
+    public void EachNewStarDropsItsOwnCoinIntoTheBankInTurn()
+    {
+        Play();
+        PiggyBankSystem.Instance.AddStar(Level.m_gameContext.levelName, 1);
+        (Saved.piggyBankIsUnlock, Saved.piggyBankCoin) = (true, 100);
+        var bank = Game.OpenWinPanel(stars: 3).Node.FindBelow<PiggyBank>()!;
+
+        var shown = new List<string>();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            if (bank.Node.FindBelow<Label>(includeInactive: false)?.Text is { } text && !shown.Contains(text))
+            {
+                shown.Add(text);
+            }
+
+            Game.Frames();
+        }
+
+        Assert.Equal(["100", "115", "135"], shown);
+        Assert.Equal(135, Saved.piggyBankCoin);
+    }
 }

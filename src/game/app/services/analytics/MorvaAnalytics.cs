@@ -135,7 +135,7 @@ public sealed partial class MorvaAnalytics
             return;
         }
 
-        var level = (scene as IGetPlayingLevel)?.GetPlayingLevel() ?? LevelName.InvalidLevelName;
+        var level = (scene as BubbleGameNS.IGetPlayingLevel)?.GetPlayingLevel() ?? LevelName.InvalidLevelName;
         PlayVideo(scene.m_sceneName.ToString(), level, source);
     }
 

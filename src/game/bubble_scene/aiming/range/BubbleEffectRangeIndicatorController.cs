@@ -11,18 +11,22 @@ public sealed partial class BubbleEffectRangeIndicatorController : Component
     public IndicatorContext m_indicatorContext;
 
     private readonly Stack<Node> m_indicatorPool = [];
-    private readonly BubbleEffectIndicator[] m_strategies;
+    private readonly ColorBubbleEffectRangeIndicator m_colorBubbleEffectIndicator;
+    private readonly RainbowBubbleEffectIndicator m_rainbowBubbleEffectIndicator;
+    private readonly BigBombBubbleEffectIndicator m_bigBombBubbleEffectIndicator;
+    private readonly LightningBubbleEffectIndicator m_lightningBubbleEffectIndicator;
+    private readonly FireBallBubbleEffectIndicator m_fireBallBubbleEffectIndicator;
     private Template<WorldSprite> m_indicatorTransformPrefab;
     private BubbleEffectIndicator? m_currentCollisionIndicator;
 
-    public BubbleEffectRangeIndicatorController() => m_strategies =
-    [
-        new ColorBubbleEffectRangeIndicator(this),
-        new RainbowBubbleEffectIndicator(this),
-        new BigBombBubbleEffectIndicator(this),
-        new LightningBubbleEffectIndicator(this),
-        new FireBallBubbleEffectIndicator(this),
-    ];
+    public BubbleEffectRangeIndicatorController()
+    {
+        m_colorBubbleEffectIndicator = new ColorBubbleEffectRangeIndicator(this);
+        m_rainbowBubbleEffectIndicator = new RainbowBubbleEffectIndicator(this);
+        m_bigBombBubbleEffectIndicator = new BigBombBubbleEffectIndicator(this);
+        m_lightningBubbleEffectIndicator = new LightningBubbleEffectIndicator(this);
+        m_fireBallBubbleEffectIndicator = new FireBallBubbleEffectIndicator(this);
+    }
 
     public bool m_isShow { get; private set; }
 
@@ -45,13 +49,11 @@ public sealed partial class BubbleEffectRangeIndicatorController : Component
         }
 
         m_isShow = true;
-        foreach (var strategy in m_strategies)
+        var strategy = StrategyFor(m_indicatorContext.bubbleToShoot);
+        if (strategy != m_currentCollisionIndicator)
         {
-            if (m_indicatorContext.bubbleToShoot is { } shot && strategy.Serves(shot))
-            {
-                m_currentCollisionIndicator = strategy;
-                return;
-            }
+            m_currentCollisionIndicator?.Stop();
+            m_currentCollisionIndicator = strategy;
         }
     }
 
@@ -90,4 +92,16 @@ public sealed partial class BubbleEffectRangeIndicatorController : Component
             Recycle(mark);
         }
     }
+
+    /// <summary>The first strategy, in this order, that serves the shot.</summary>
+    private BubbleEffectIndicator? StrategyFor(BubbleDef? shot) => shot switch
+    {
+        null => null,
+        _ when m_colorBubbleEffectIndicator.Serves(shot) => m_colorBubbleEffectIndicator,
+        _ when m_rainbowBubbleEffectIndicator.Serves(shot) => m_rainbowBubbleEffectIndicator,
+        _ when m_bigBombBubbleEffectIndicator.Serves(shot) => m_bigBombBubbleEffectIndicator,
+        _ when m_lightningBubbleEffectIndicator.Serves(shot) => m_lightningBubbleEffectIndicator,
+        _ when m_fireBallBubbleEffectIndicator.Serves(shot) => m_fireBallBubbleEffectIndicator,
+        _ => null,
+    };
 }

@@ -7,6 +7,8 @@ public sealed partial class BubbleEffectRangeIndicatorController
         : BubbleEffectIndicator(controller)
     {
         private readonly CastHit[] m_rayBuffer = new CastHit[50];
+        private readonly int m_bubbleLayerMask =
+            1 << GameObjectLayer.s_onboardBubbleLayer | 1 << GameObjectLayer.s_onboardPenetrableBubbleLayer;
 
         public override bool Serves(BubbleDef shot) => shot.HasAnyTag(BubbleTagDef.Tag.FireBall);
 
@@ -14,9 +16,9 @@ public sealed partial class BubbleEffectRangeIndicatorController
         {
             var start = Game.m_board.m_boardTransform.ToLocal(Aim.startPosition);
             var target = Game.m_bubbleSystem.m_bubbleMovement.GetFireBallTargetPosition(start, Aim.dir);
-            int mask = 1 << GameObjectLayer.s_onboardBubbleLayer | 1 << GameObjectLayer.s_onboardPenetrableBubbleLayer;
             int count = BoardPhysicsScene.Instance.physicsScene.CircleCast(
-                start, Game.m_gameContext.fireBallRadius, Aim.dir, Vector2.Distance(start, target), m_rayBuffer, mask);
+                start, Game.m_gameContext.fireBallRadius, Aim.dir, Vector2.Distance(start, target), m_rayBuffer,
+                m_bubbleLayerMask);
 
             foreach (var hit in m_rayBuffer.AsSpan(0, count))
             {

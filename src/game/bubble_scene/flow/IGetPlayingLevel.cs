@@ -1,4 +1,4 @@
-namespace Morva;
+namespace Morva.BubbleGameNS;
 
 /// <summary>A scene controller that can say which level is being played.</summary>
 public interface IGetPlayingLevel
