@@ -45,18 +45,25 @@ public sealed class WheelJourneys : MetaJourney
         AssertInventoryFile();
     }
 
-    [Fact]
-    public void QuittingWhileAVideoSpinTurnsPaysItsSegmentAndSpendsIt()
+    [Theory]
+    [InlineData("VideoButton")]
+    [InlineData("CoinButton")]
+    public void QuittingWhileASpinTurnsPaysItsSegmentOnceAndSpendsWhatPaidForIt(string button)
     {
-        Arrive();
+        Arrive(() => Own(ItemName.Coin, kPrice));
         DualSpinWheelUI wheel = OpenDualWheel();
-        Game.Click("VideoButton");
+        Game.Click(button);
         Game.Until(() => wheel.m_drawnItem != null);
         Expect(wheel.m_drawnItem!.m_rewardItem.itemName, wheel.m_drawnItem.m_rewardItem.amount);
+        bool byVideo = button == "VideoButton";
+        if (!byVideo)
+        {
+            Expect(ItemName.Coin, -kPrice);
+        }
 
         Restart();
         AssertInventoryFile();
-        Assert.False(SpinWheelSystem.Instance.HasFreeVideo());
+        Assert.Equal(!byVideo, SpinWheelSystem.Instance.HasFreeVideo());
     }
 
     [Fact]
@@ -100,6 +107,20 @@ public sealed class WheelJourneys : MetaJourney
     }
 
     [Fact]
+    public void QuittingWhileTheClassicWheelsVideoSpinPaysCreditsItOnceAndSpendsTheVideo()
+    {
+        WinTheTenthLevel();
+        WatchPrize("classic_wheel");
+
+        Game.Click("VideoButton");
+        Game.Until<GameItemCollectEffect>();
+        ExpectUnderTheFlap("classic_wheel");
+        Restart();
+        AssertInventoryFile();
+        Assert.False(SpinWheelSystem.Instance.HasFreeVideo());
+    }
+
+    [Fact]
     public void QuittingAfterThePassSpinHasPaidSpendsThePass()
     {
         WinTheTenthLevel();
@@ -128,12 +149,17 @@ public sealed class WheelJourneys : MetaJourney
     private void WatchPrize(string table)
     {
         Game.Until<GameItemCollectEffect>();
+        ExpectUnderTheFlap(table);
+        Game.UntilGone(nameof(GameItemCollectEffect));
+        AssertInventoryFile();
+    }
+
+    private void ExpectUnderTheFlap(string table)
+    {
         Node board = Game.Find<SpinWheelUIPicker>()!.m_board;
         Node underTheFlap = board.Children.MaxBy(segment => segment.FindBelow<WorldSprite>()!.Node.Position.Y)!;
         WheelTable.Segment prize = WheelTable.Load(table).segments[underTheFlap.SiblingIndex];
         Expect(prize.item, prize.value);
-        Game.UntilGone(nameof(GameItemCollectEffect));
-        AssertInventoryFile();
     }
 
     private sealed class Tokens : ISpinWheelItemProvider
