@@ -24,6 +24,9 @@ public sealed class Bot(Driver game, int seed = 1)
 
     private static bool IsOver => TopPanel is WinPanel or RevivePanel or LosePanel;
 
+    /// <summary>Whether the shot just taken was the turret's second colour.</summary>
+    public bool HasSwapped { get; private set; }
+
     /// <summary>Plays until the win, revive or lose panel has opened.</summary>
     /// <returns>Whether the level was won.</returns>
     public bool PlayLevel()
@@ -45,7 +48,9 @@ public sealed class Bot(Driver game, int seed = 1)
             return false;
         }
 
-        game.PlayTurn(ChooseAim() + AimError());
+        // The miss is drawn first, so that it does not hang on whether the turret had a second colour to weigh.
+        float error = AimError();
+        game.PlayTurn(ChooseAim() + error);
         return true;
     }
 
@@ -90,6 +95,7 @@ public sealed class Bot(Driver game, int seed = 1)
     /// <summary>Weighs the two loaded colours, and swaps if the second is the better.</summary>
     private float ChooseAim()
     {
+        HasSwapped = false;
         var planner = new ShotPlanner(Level, m_random);
         var front = planner.Plan(Turret.GetColorInSlot(0));
         if (Turret.GetColorInSlot(1) is var second && (second == 0 || second == Turret.GetColorInSlot(0)))
@@ -104,6 +110,7 @@ public sealed class Bot(Driver game, int seed = 1)
         }
 
         game.Click(MapSteps.PixelOf(Level.m_hud.m_swapButton.Node));
+        HasSwapped = true;
         return swapped.Degrees;
     }
 

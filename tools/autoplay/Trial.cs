@@ -50,9 +50,11 @@ public sealed record Trial(int Level, int Seed, int? Shots = null)
 
         // Counted as each turn is judged, since a win empties the turret in that very frame.
         int shotsLeft = 0;
+        bool hasSwapped = false;
         level.m_gameTarget.m_onTargetChangeEvent += () => shotsLeft = level.m_turret.GetBubbleCount();
         for (int turns = 0; bot.PlayTurn(); turns++)
         {
+            hasSwapped = bot.HasSwapped;
             if (turns > level.m_gameContext.initialBubbleCount + kSpareTurns)
             {
                 throw new DriveException($"The level is still going after {turns} turns.");
@@ -69,6 +71,7 @@ public sealed record Trial(int Level, int Seed, int? Shots = null)
             Stars = level.m_gameContext.stars,
             Score = level.m_gameContext.newScore,
             ShotsLeft = shotsLeft,
+            LastShotSwapped = hasSwapped,
         };
     }
 }

@@ -8,4 +8,7 @@ public sealed record TrialResult(Trial Trial, TrialEnd End, string? Trouble = nu
     public int Score { get; init; }
 
     public int ShotsLeft { get; init; }
+
+    /// <summary>The winning shot was swapped to, which a level's last shot cannot be.</summary>
+    public bool LastShotSwapped { get; init; }
 }

@@ -72,8 +72,11 @@ public sealed record Tuning(int Shots, int[] Stars)
         AtomicFile.Replace(level.Heading.File, text, keepBackup: false);
     }
 
-    /// <summary>The shots that a win took, less those that plus bubbles gave back.</summary>
-    private static int ShotsNeeded(TrialResult win) => kAmpleShots - win.ShotsLeft;
+    /// <summary>
+    /// The shots that a win took, less those that plus bubbles gave back. A level's last shot cannot be swapped, so a
+    /// win whose last shot was swapped needs one shot more than it took.
+    /// </summary>
+    private static int ShotsNeeded(TrialResult win) => kAmpleShots - win.ShotsLeft + (win.LastShotSwapped ? 1 : 0);
 
     private static int RoundedDown(double score) => (int)(score / kScoreStep) * kScoreStep;
 }

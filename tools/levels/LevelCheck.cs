@@ -89,11 +89,12 @@ public sealed class LevelCheck
         }
     }
 
+    /// <summary>A bug sits on a bubble, not a cell: the two ends of a slate are one bubble.</summary>
     private void CheckBugs()
     {
-        foreach (var bugs in m_def.bugs.GroupBy(bug => bug.Cell))
+        foreach (var bugs in m_def.bugs.GroupBy(bug => m_cells[bug.Cell]))
         {
-            Require(bugs.Count() == 1, bugs.Key, "has more than one bug");
+            Require(bugs.Count() == 1, bugs.Last().Cell, "has more than one bug");
         }
     }
 

@@ -70,6 +70,23 @@ public sealed class BotTests
     }
 
     [Fact]
+    public void AWinOnASwappedColourNeedsAShotMoreThanItTook()
+    {
+        var lost = new TrialResult(new Trial(1, 1), TrialEnd.Lost);
+        var win = new TrialResult(new Trial(1, 1), TrialEnd.Won)
+        {
+            Score = 50_000,
+            ShotsLeft = Tuning.kAmpleShots - 10,
+            LastShotSwapped = true,
+        };
+
+        var tuning = Tuning.From([win, win, lost, lost], winRate: 0.5);
+
+        // With ten shots the last would be the only bubble in the turret, with no second colour to swap to.
+        Assert.Equal(11, tuning?.Shots);
+    }
+
+    [Fact]
     public void TheTunedShotsAndStarsHoldWhenTheSameGamesArePlayedAgain()
     {
         const int kLevel = 15;

@@ -77,6 +77,7 @@ public sealed class LevelTextTests
     [InlineData(kRoof + " *~ . . . . . . . . .", 6, "cannot carry Clouded")]
     [InlineData(kRoof + " rg . . . . . . . . .", 6, "not listed")]
     [InlineData(kRoof + " r86 . . . . . . . . .", 6, "more than one bug")]
+    [InlineData(kRoof + " _8 _ _6 . . . . . . .", 6, "more than one bug")]
     [InlineData(kRoof + " W . . . . . . . . .", 6, "off the board")]
     [InlineData(kRoof + " . W r W . . . . . .", 6, "too close")]
     [InlineData(kRoof + " . W r r W . . . . .", 0, null)]
