@@ -124,6 +124,18 @@ public sealed class TurnTests : RulesTest
         Assert.Equal((1, 1), (Charge(GameItemName.Name.Fireball), Charge(GameItemName.Name.Bomb)));
     }
 
+    [Theory]
+    [InlineData("g g g g g \n # + # #")]
+    [InlineData("g g g g g \n # = # #")]
+    public void ATouchedPlusOrABrokenWoodKeepsTheComboGoing(string rows)
+    {
+        Play(rows);
+
+        ShootUp();
+
+        Assert.Equal(1, Rules.m_combo);
+    }
+
     [Fact]
     public void EveryMarkThatTheScorePassesFliesAStar()
     {
