@@ -47,7 +47,8 @@ public sealed class TurnTests : RulesTest
         Level.m_turret.ShootBubble(Maths.Direction(degrees));
         Game.UntilPlayable();
 
-        Assert.Equal((5, 19), (Level.m_board.m_bubbles.Count, ShotsLeft));
+        // A shot that is given up never lands where it happens to be, and so never drops for points either.
+        Assert.Equal((5, 19, 0), (Level.m_board.m_bubbles.Count, ShotsLeft, Score));
         Assert.Contains(Game.Errors, error => error.Contains("given up"));
         Assert.Empty(BoardAudit.Faults(Level));
     }
@@ -60,7 +61,7 @@ public sealed class TurnTests : RulesTest
 
         Game.PlayTurn(kUp);
 
-        Assert.Equal((5, 19), (Level.m_board.m_bubbles.Count, ShotsLeft));
+        Assert.Equal((5, 19, 0), (Level.m_board.m_bubbles.Count, ShotsLeft, Score));
     }
 
     [Fact]
@@ -121,6 +122,18 @@ public sealed class TurnTests : RulesTest
 
         Assert.Equal(2, Rules.m_combo);
         Assert.Equal((1, 1), (Charge(GameItemName.Name.Fireball), Charge(GameItemName.Name.Bomb)));
+    }
+
+    [Theory]
+    [InlineData("g g g g g \n # + # #")]
+    [InlineData("g g g g g \n # = # #")]
+    public void ATouchedPlusOrABrokenWoodKeepsTheComboGoing(string rows)
+    {
+        Play(rows);
+
+        ShootUp();
+
+        Assert.Equal(1, Rules.m_combo);
     }
 
     [Fact]
