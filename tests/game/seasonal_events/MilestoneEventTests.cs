@@ -123,7 +123,15 @@ public sealed class MilestoneEventTests : MapTest
 
         Game.SetDate(At("2022-04-24 00:01"));
 
-        Assert.Equal([nameof(ValentinesTreasureInfoPanel)], Game.SettleOnMap());
+        // Watched in every frame, since a screen that shut itself at once would live for only a frame or two.
+        bool screenOpened = false;
+        List<string> met = Game.DismissUntil(() =>
+        {
+            screenOpened |= Game.Find<MilestoneScreen>() != null;
+            return MapSteps.IsMapIdle();
+        });
+        Assert.Equal([nameof(ValentinesTreasureInfoPanel)], met);
+        Assert.False(screenOpened);
         Assert.Equal("finished", CaptionOf(Map.m_hud.m_valentinesTreasureEntryIcon));
     }
 
