@@ -63,7 +63,7 @@ public sealed class ArrivalTests : MapTest
     }
 
     [Fact]
-    public void AFullPiggyBankPopsUpOnce()
+    public void AFullPiggyBankPopsUpOnceForEachBank()
     {
         Game.LaunchOnMap(16);
         Saved.piggyBankCoin = PiggyBankSystem.Instance.GetCoinTarget().full;
@@ -73,6 +73,11 @@ public sealed class ArrivalTests : MapTest
         Game.ReturnToMap(16, stars: 0);
         Assert.Empty(Game.SettleOnMap());
         Assert.Equal("Open", CaptionOf(Map.m_hud.m_piggyBankEntryIcon));
+
+        PiggyBankSystem.Instance.Buy();
+        Saved.piggyBankCoin = PiggyBankSystem.Instance.GetCoinTarget().full;
+        Game.ReturnToMap(16, stars: 0);
+        Assert.Equal([nameof(PiggyBankShopPanel)], Game.SettleOnMap());
     }
 
     [Theory]
