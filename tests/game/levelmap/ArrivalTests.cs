@@ -25,17 +25,22 @@ public sealed class ArrivalTests : MapTest
     }
 
     [Theory]
-    [InlineData(4)] // A lost level has no star to fly from.
-    [InlineData(3)] // A level with one star flies only one of the five.
-    public void StarsThatAFullChestHeldBackAllShowOnItsIcon(int level)
+    [InlineData(4, false)] // A lost level has no star to fly from.
+    [InlineData(3, true)] // A level with one star flies only one of the five.
+    public void StarsThatAFullChestHeldBackAllShowOnItsIcon(int level, bool flies)
     {
         Game.LaunchOnMap(4);
         (Saved.starsInChest, Saved.collectedStars) = (2, 5);
 
         Game.ReturnToMap(level, stars: 0);
-        Game.SettleOnMap();
+        bool flew = false;
+        Game.DismissUntil(() =>
+        {
+            flew |= Game.Find<CollectStarForStarChestEffect>() != null;
+            return MapSteps.IsMapIdle();
+        });
 
-        Assert.Equal((7, "7/20"), (Saved.starsInChest, StarChestCaption));
+        Assert.Equal((flies, 7, "7/20"), (flew, Saved.starsInChest, StarChestCaption));
     }
 
     [Fact]
@@ -58,7 +63,7 @@ public sealed class ArrivalTests : MapTest
     }
 
     [Fact]
-    public void AFullPiggyBankPopsUpOnce()
+    public void AFullPiggyBankPopsUpOnceForEachBank()
     {
         Game.LaunchOnMap(16);
         Saved.piggyBankCoin = PiggyBankSystem.Instance.GetCoinTarget().full;
@@ -68,6 +73,11 @@ public sealed class ArrivalTests : MapTest
         Game.ReturnToMap(16, stars: 0);
         Assert.Empty(Game.SettleOnMap());
         Assert.Equal("Open", CaptionOf(Map.m_hud.m_piggyBankEntryIcon));
+
+        PiggyBankSystem.Instance.Buy();
+        Saved.piggyBankCoin = PiggyBankSystem.Instance.GetCoinTarget().full;
+        Game.ReturnToMap(16, stars: 0);
+        Assert.Equal([nameof(PiggyBankShopPanel)], Game.SettleOnMap());
     }
 
     [Theory]
