@@ -66,11 +66,12 @@ public sealed class ShippedSoundTests : DrivenTest
 
     [Theory]
     [InlineData(1f)]
-    [InlineData(0.25f)]
+    [InlineData(0.125f)]
     public void FortyBurstsOfEveryKindAtOnceOverTheMusicDoNotClip(float volume)
     {
-        // The mixer's limiter holds what leaves it under the ceiling. Heard at a quarter of the volume, where the
-        // limiter has nothing to do, the mix tells how hard it has to work: no more than 12 dB.
+        // The mixer's limiter holds what leaves it under the ceiling. Heard at an eighth of the volume, where the
+        // limiter has nothing to do unless the mix is 18 dB too loud, it tells how hard it has to work: no more
+        // than 12 dB.
         const float kMostLimiting = 4;
         var mix = new Vector2[Mixer.kSampleRate];
         (Mixer.EffectsVolume, Mixer.MusicVolume) = (volume, volume);
