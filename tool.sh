@@ -7,6 +7,11 @@ source "$root/scripts/packages.sh"
 ensure_packages $DRAWING_PACKAGES
 build_quietly "$root/tools" </dev/null
 
+# Rendering the sounds hands each clip to the Ogg encoder.
+if [ "${1:-}" = audio ]; then
+  ensure_packages vorbis-tools
+fi
+
 # The benchmark opens the real window, so where there is no display it gets one of its own.
 display=()
 if [ "${1:-}" = bench ] && [ "$(uname)" = Linux ]; then

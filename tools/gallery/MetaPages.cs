@@ -162,6 +162,6 @@ public sealed class MetaPages : IGalleryPages
         Take(nameof(SpinWheelUI), after: 1.5f);
         m_game.Click("CoinButton");
         m_game.Until(nameof(GameItemCollectEffect));
-        Take($"{nameof(SpinWheelUI)}.won", after: 0.05f);
+        Take($"{nameof(SpinWheelUI)}.won", after: 1.2f);
     }
 }

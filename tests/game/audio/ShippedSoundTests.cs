@@ -64,21 +64,41 @@ public sealed class ShippedSoundTests : DrivenTest
             clips[name].Loudness + Decibels.Of(volumes.GetValueOrDefault(name, 1)), loudestMusic, loudestMusic + 12));
     }
 
-    [Fact]
-    public void FortyBurstsOfEveryKindAtOnceDoNotClip()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.125f)]
+    public void FortyBurstsOfEveryKindAtOnceOverTheMusicDoNotClip(float volume)
     {
+        // The mixer's limiter holds what leaves it under the ceiling. Heard at an eighth of the volume, where the
+        // limiter has nothing to do unless the mix is 18 dB too loud, it tells how hard it has to work: no more
+        // than 12 dB.
+        const float kMostLimiting = 4;
         var mix = new Vector2[Mixer.kSampleRate];
-        var samples = MemoryMarshal.Cast<Vector2, float>(mix.AsSpan());
-
-        // Clips are decoded only once the mixer has a listener.
-        Mixer.Render(samples);
-        string[] bursts = [.. Table.Groups.Keys.Where(name => name.StartsWith("burst_"))];
-        for (int i = 0; i < 40; i++)
+        (Mixer.EffectsVolume, Mixer.MusicVolume) = (volume, volume);
+        try
         {
-            SoundGroups.Play(bursts[i % bursts.Length]);
-        }
+            // Clips are decoded only once the mixer has a listener, and the music in the background.
+            Listen(mix);
+            Music.Play("BubbleGame");
+            SpinWait.SpinUntil(() => Measurements.PeakOf(Listen(mix)) > 0, TimeSpan.FromSeconds(10));
+            string[] bursts = [.. Table.Groups.Keys.Where(name => name.StartsWith("burst_"))];
+            for (int i = 0; i < 40; i++)
+            {
+                SoundGroups.Play(bursts[i % bursts.Length]);
+            }
 
-        Mixer.Render(samples);
-        Assert.InRange(Measurements.PeakOf(mix), 0.5f, 0.99f);
+            float peak = Measurements.PeakOf(Listen(mix)) / volume;
+            Assert.InRange(peak, 0.5f, (volume == 1 ? 1 : kMostLimiting) * Mixer.kCeiling + 1e-5f);
+        }
+        finally
+        {
+            (Mixer.EffectsVolume, Mixer.MusicVolume) = (1, 1);
+        }
+    }
+
+    private static Vector2[] Listen(Vector2[] mix)
+    {
+        Mixer.Render(MemoryMarshal.Cast<Vector2, float>(mix.AsSpan()));
+        return mix;
     }
 }

@@ -25,6 +25,17 @@ public sealed class AuditTests : DrivenTest
         Assert.Equal(fault != null, m_audit.LabelFaults.Any(found => found.Contains(fault ?? "")));
     }
 
+    [Theory]
+    [InlineData("Далее", null)]
+    [InlineData("Далее, чтобы перейти к следующему уровню и продолжить путешествие", "shrinks too far")]
+    public void AButtonWhoseWordsAreSqueezedToFitIsFound(string text, string? fault)
+    {
+        m_screen.Button(Words.Plain(text), width: 400);
+        Look();
+
+        Assert.Equal(fault != null, m_audit.LabelFaults.Any(found => found.Contains(fault ?? "")));
+    }
+
     [Fact]
     public void AControlIsOutOfReachUnlessScrollingOrUnfoldingShowsIt()
     {

@@ -81,8 +81,11 @@ public sealed class ScreenAudit
     {
         float pixels = label.FittedSize * label.Node.WorldScale.Y * bounds.Height / label.WorldBounds.Height;
 
-        // A label of its full size is small only while it springs up or flies away.
-        ReportIf(pixels < kSmallestText && label.FittedSize < label.Style.Size, label, "shrinks too far", where);
+        // A label of its full size is small only while it springs up or flies away, unless the caption that holds
+        // it has shrunk to fit its button.
+        bool isShrunk = label.FittedSize < label.Style.Size
+            || label.Node.FindAbove<CaptionLayout>()?.Node.LocalScale.X < 1;
+        ReportIf(pixels < kSmallestText && isShrunk, label, "shrinks too far", where);
 
         bool isCutOff = IsOnScreen(bounds.Center) && (bounds.Left < 0 || bounds.Right > Screen.Width);
         ReportIf(isCutOff && label.Node.FindAbove<Mask>() == null, label, "runs off the screen", where);
