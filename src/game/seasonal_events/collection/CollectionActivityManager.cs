@@ -5,14 +5,18 @@ namespace Morva;
 /// <summary>Starts the collection activities and hands them what a won level gathered.</summary>
 public sealed class CollectionActivityManager : GameSystem<CollectionActivityManager>
 {
-    /// <summary>In look-up order: the first that gathers a kind of thing takes all of it.</summary>
-    private List<CollectionActivity> m_collectionActivities = [];
+    /// <summary>
+    /// In look-up order: the first that gathers a kind of thing takes all of it. The scene lists the activities
+    /// besides the gold pass, which joins them at the head when they are started.
+    /// </summary>
+    public List<CollectionActivity> m_collectionActivities = [];
 
     public GoldPassCollectionActivity? m_goldPassActivity;
 
     public void InitActivity()
     {
-        m_collectionActivities = m_goldPassActivity == null ? [] : [m_goldPassActivity];
+        CollectionActivity[] goldPass = m_goldPassActivity == null ? [] : [m_goldPassActivity];
+        m_collectionActivities = [.. goldPass.Concat(m_collectionActivities).Distinct()];
         m_goldPassActivity = m_collectionActivities.Find(activity => activity.m_activityName == ActivityName.GoldPass)
             as GoldPassCollectionActivity;
         foreach (var activity in m_collectionActivities)

@@ -225,7 +225,7 @@ public sealed class TurnTests : RulesTest
     {
         Play("g* G # # g* \n # r r . \n . . . b .");
         var items = Rules.m_collectAttachedBubbleController;
-        items.SetAttachableViewPrefab(CreateItem, maxNumberInScene: 10);
+        items.SetAttachableViewPrefab(EventItem.Create, maxNumberInScene: 10);
 
         items.SpawnAttachedBubbleOnLevel();
         Assert.True(Rules.IsBusy());
@@ -235,17 +235,6 @@ public sealed class TurnTests : RulesTest
         ShootUp();
         Game.UntilGone(nameof(AttachedBubbleView));
         Assert.Equal(2, items.m_collectItemCount);
-        Assert.Equal("items/star", items.GetIcon()?.Name);
-    }
-
-    private static AttachedBubbleView CreateItem()
-    {
-        var node = new Node("Item");
-        return node.Add(new AttachedBubbleView
-        {
-            m_renderer = node.AddNode(new WorldSprite { Sprite = Sprite.Load("items/star") }),
-            m_coverSprite = node.AddNode(new WorldSprite()),
-            m_animator = node.Add(new StateAnimator { Clips = [new Clip(AttachedBubbleView.kCollectState, 0.5f)] }),
-        });
+        Assert.Equal(EventItem.kSprite, items.GetIcon()?.Name);
     }
 }
