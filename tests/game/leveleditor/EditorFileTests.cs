@@ -42,13 +42,14 @@ public sealed class EditorFileTests : EditorTest
 
         Game.Paint("GemCollectBubble", new Cell(-2, 1));
         Game.Click("SaveButton");
-        Level.name = "蜂巢 1";
+        // Characters beyond the first plane would otherwise be written as escapes, and come back.
+        Level.name = "蜂巢 1\U0001F41D";
         Game.Click("SaveButton");
 
         Assert.Matches("Level_[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}$", Assert.Single(Files));
         Assert.Equal(
             $$"""
-            {"name":"?? 1","lastSaveDate":{{Level.lastSaveDate}},"createdDate":{{Level.createdDate}},
+            {"name":"?? 1??","lastSaveDate":{{Level.lastSaveDate}},"createdDate":{{Level.createdDate}},
             "cellNumberInRow":11,"scores":[1,200,300],"shootCount":20,"shootColorQueue":[],"extraColorBubbles":[],
             "isHard":false,"bubbles":[{"pos":{"x":-2,"y":1},"tags":134217728,"prefabType":25,
             "modifiedAddState":false,"blockerCloseState":false,"blackHoleCloseState":false,"smokeCloseState":false,

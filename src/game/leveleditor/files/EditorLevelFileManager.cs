@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Morva.BubbleEditorNS;
@@ -73,7 +74,7 @@ public sealed class EditorLevelFileManager : Component
         }
 
         levelData.lastSaveDate = Clock.Now.ToBinary();
-        FileIoUtility.SaveFile(PathOf(levelData.fileName), RecordJson.ToJson(levelData), moveOldFile: false);
+        FileIoUtility.SaveFile(PathOf(levelData.fileName), ToStoredText(levelData), moveOldFile: false);
         if (isDefault)
         {
             Preferences.SetString(kDefaultLevelKey, levelData.fileName);
@@ -104,6 +105,25 @@ public sealed class EditorLevelFileManager : Component
         if (levelData.HasFile)
         {
             FileIoUtility.RemoveFile(PathOf(levelData.fileName));
+        }
+    }
+
+    /// <summary>
+    /// The level's JSON, in which every character outside ASCII is a "?". The writer would spell some of them, such as
+    /// those beyond the first plane, as escapes that bring them back on reading; the name, the record's only text, is
+    /// therefore made ASCII before it is written. The record itself keeps its name.
+    /// </summary>
+    private static string ToStoredText(EditorLevelData levelData)
+    {
+        string name = levelData.name;
+        levelData.name = Encoding.ASCII.GetString(Encoding.ASCII.GetBytes(name));
+        try
+        {
+            return RecordJson.ToJson(levelData);
+        }
+        finally
+        {
+            levelData.name = name;
         }
     }
 
