@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Morva.Desktop;
 
 namespace Morva.Tests;
@@ -50,6 +51,31 @@ public sealed class DesktopTests : DrivenTest
         Assert.Contains("Start Level 1", first);
         using var again = new Driver();
         Assert.Equal(first, Play(again));
+    }
+
+    [Theory]
+    [InlineData("wait 1\nlist", 0, "label \"")]
+    [InlineData("wait 1\njump", 1, "line 2, \"jump\"")]
+    public async Task DriveSucceedsOnlyIfEveryCommandDoes(string script, int exitCode, string printed)
+    {
+        string tool = Path.Combine(System.AppContext.BaseDirectory, "Morva.Tool.dll");
+        var start = new ProcessStartInfo(
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            [tool, "drive", "--save-dir", Game.PathOf("driven"), "-"])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using Process drive = Process.Start(start)!;
+        drive.StandardInput.Write(script);
+        drive.StandardInput.Close();
+        Task<string> output = drive.StandardOutput.ReadToEndAsync(), errors = drive.StandardError.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await drive.WaitForExitAsync(patience.Token);
+
+        Assert.Equal(exitCode, drive.ExitCode);
+        Assert.Contains(printed, await output + await errors);
     }
 
     [Theory]
