@@ -82,6 +82,7 @@ public sealed class DesktopTests : DrivenTest
     [InlineData("jump", "no such command")]
     [InlineData("wait NaN", "not a number")]
     [InlineData("click 10 10 7", "none of Left, Right, Middle")]
+    [InlineData("press 10 10 Left Right", "not one mouse button")]
     [InlineData("until Nothing", "in vain")]
     public void AScriptNamesTheLineThatFails(string command, string complaint)
     {
