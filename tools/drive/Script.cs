@@ -35,8 +35,12 @@ public sealed class Script(Driver game, TextWriter output)
             ? value
             : throw new DriveException($"\"{name}\" is none of {string.Join(", ", Enum.GetNames<T>())}.");
 
-    private static MouseButton ButtonOf(string[] rest) =>
-        rest is [string name] ? Named<MouseButton>(name) : MouseButton.Left;
+    private static MouseButton ButtonOf(string[] rest) => rest switch
+    {
+        [] => MouseButton.Left,
+        [string name] => Named<MouseButton>(name),
+        _ => throw new DriveException($"\"{string.Join(' ', rest)}\" is not one mouse button."),
+    };
 
     private void Execute(string line)
     {

@@ -104,9 +104,11 @@ public sealed class Routine
         }
     }
 
+    // A routine that is stopped on its way, by itself or by the deactivation of its object, goes on to its next wait.
+    // Nested steps are no wait, so that is the same whether the stop comes in them or in their caller.
     private void RunToNextWait()
     {
-        while (IsRunning)
+        while (true)
         {
             if (!m_steps.MoveNext())
             {
@@ -118,7 +120,12 @@ public sealed class Routine
 
                 m_steps = m_callers.Pop();
             }
-            else if (IsRunning && BeginWait(m_steps.Current))
+            else if (m_steps.Current.Subject is IEnumerator<Wait> nested)
+            {
+                (m_callers ??= []).Push(m_steps);
+                m_steps = nested;
+            }
+            else if (!IsRunning || BeginWait(m_steps.Current))
             {
                 return;
             }
@@ -134,10 +141,6 @@ public sealed class Routine
         m_resumeTime = (wait.Kind == Wait.Kinds.Seconds ? Time.Exact : Time.ExactUnscaled) + wait.Duration;
         switch (wait.Subject)
         {
-            case IEnumerator<Wait> nested:
-                (m_callers ??= []).Push(m_steps);
-                m_steps = nested;
-                return false;
             case Routine other:
                 other.m_waiter ??= this;
                 return other.IsRunning;

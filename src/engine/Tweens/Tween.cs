@@ -176,10 +176,19 @@ public sealed class Tween
     {
         Motion motion = m_begin();
         m_duration = m_isBySpeed ? motion.Distance / m_duration : m_duration;
-        foreach (Tween older in s_running)
+
+        // The list holds the tweens in the order of the calls that made them. Those made before this one fall
+        // silent, whatever their delays; a newer one that already writes silences this one instead.
+        bool isAfterThis = false;
+        foreach (Tween other in s_running)
         {
-            older.m_isOverridden |= m_channel != null && older.m_apply != null
-                && older.m_target == m_target && older.m_channel == m_channel;
+            isAfterThis |= other == this;
+            if (other != this && m_channel != null && other.m_apply != null
+                && other.m_target == m_target && other.m_channel == m_channel)
+            {
+                m_isOverridden |= isAfterThis && other.IsRunning;
+                other.m_isOverridden |= !isAfterThis;
+            }
         }
 
         return m_apply = motion.Apply;

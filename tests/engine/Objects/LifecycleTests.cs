@@ -197,6 +197,22 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void LookUpsGoUpOrDownInTreeOrderAndSeeInactiveNodesUnlessTold()
+    {
+        Node top = Root.AddChild("Top");
+        Probe hidden = top.AddChild("Hidden").Hidden().AddNode(new Probe(Trace, "hidden"));
+        Probe shown = top.AddChild("Shown").AddNode(new Probe(Trace, "shown"));
+        Node deep = shown.Node.AddChild("Deep").AddChild("Deeper");
+
+        Assert.Same(hidden, top.FindBelow<Probe>());
+        Assert.Same(shown, top.FindBelow<Probe>(includeInactive: false));
+        Assert.Equal([hidden, shown], top.FindAllBelow<Probe>());
+        Assert.Equal([shown], top.FindAllBelow<Probe>(includeInactive: false));
+        Assert.Same(shown, deep.FindAbove<Probe>());
+        Assert.Null(top.FindAbove<Probe>());
+    }
+
+    [Fact]
     public void ReparentingKeepsTheWorldOrTheLocalPlacement()
     {
         Node turned = Root.AddChild("Turned").At(10, 0).Turned(90).Scaled(2);

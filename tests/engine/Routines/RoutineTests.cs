@@ -87,8 +87,10 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(survives, Trace.Contains("done"));
     }
 
-    [Fact]
-    public void ARoutineThatDeactivatesItsObjectRunsToItsNextWait()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoutineThatDeactivatesItsObjectRunsToItsNextWait(bool inNestedSteps)
     {
         m_owner.StartRoutine(Hide());
         Game.Frames(2);
@@ -96,10 +98,24 @@ public sealed class RoutineTests : EngineTest
 
         IEnumerator<Wait> Hide()
         {
-            m_owner.Node.SetActive(false);
+            if (inNestedSteps)
+            {
+                yield return Wait.For(Deactivate());
+            }
+            else
+            {
+                m_owner.Node.SetActive(false);
+            }
+
             Trace.Add("hidden");
             yield return Wait.Frame;
             Trace.Add("too far");
+        }
+
+        IEnumerator<Wait> Deactivate()
+        {
+            m_owner.Node.SetActive(false);
+            yield break;
         }
     }
 

@@ -20,12 +20,14 @@ public sealed class TweenTests : EngineTest
         AssertTrace("complete");
     }
 
-    [Fact]
-    public void TheNewerOfTwoTweensWinsEvenIfItIsShorter()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    public void TheNewerOfTwoTweensWinsEvenIfItIsShorterOrTheOlderBeginsLater(float olderDelay)
     {
-        m_node.TweenScale(5, 2).OnComplete(() => Trace.Add("older complete"));
-        m_node.TweenScale(2, 0.5f);
-        Game.Wait(2);
+        m_node.TweenScale(5, 2).Delayed(olderDelay).OnComplete(() => Trace.Add("older complete"));
+        m_node.TweenScale(2, 1);
+        Game.Wait(2.5f);
         Assert.Equal(new Vector2(2), m_node.LocalScale);
         AssertTrace("older complete");
     }

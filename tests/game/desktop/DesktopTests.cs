@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Morva.Desktop;
 
 namespace Morva.Tests;
@@ -53,9 +54,35 @@ public sealed class DesktopTests : DrivenTest
     }
 
     [Theory]
+    [InlineData("wait 1\nlist", 0, "label \"")]
+    [InlineData("wait 1\njump", 1, "line 2, \"jump\"")]
+    public async Task DriveSucceedsOnlyIfEveryCommandDoes(string script, int exitCode, string printed)
+    {
+        string tool = Path.Combine(System.AppContext.BaseDirectory, "Morva.Tool.dll");
+        var start = new ProcessStartInfo(
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            [tool, "drive", "--save-dir", Game.PathOf("driven"), "-"])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using Process drive = Process.Start(start)!;
+        drive.StandardInput.Write(script);
+        drive.StandardInput.Close();
+        Task<string> output = drive.StandardOutput.ReadToEndAsync(), errors = drive.StandardError.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await drive.WaitForExitAsync(patience.Token);
+
+        Assert.Equal(exitCode, drive.ExitCode);
+        Assert.Contains(printed, await output + await errors);
+    }
+
+    [Theory]
     [InlineData("jump", "no such command")]
     [InlineData("wait NaN", "not a number")]
     [InlineData("click 10 10 7", "none of Left, Right, Middle")]
+    [InlineData("press 10 10 Left Right", "not one mouse button")]
     [InlineData("until Nothing", "in vain")]
     public void AScriptNamesTheLineThatFails(string command, string complaint)
     {
