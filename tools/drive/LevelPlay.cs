@@ -139,9 +139,16 @@ public static class LevelPlay
         try
         {
             var level = RecordJson.FromJson<BubbleLevelDef>(File.ReadAllText(path));
-            return level.bubbles.Length > 0 && level.ballCount > 0
-                ? level
-                : throw new DriveException($"{path} is no level: it needs \"bubbles\" and a \"ballCount\".");
+            if (level.bubbles.Length == 0 || level.ballCount <= 0)
+            {
+                throw new DriveException($"{path} is no level: it needs \"bubbles\" and a \"ballCount\".");
+            }
+
+            // A bubble with no "prefabType" is of no kind, and the level's intro would stop at it.
+            return Array.Find(level.bubbles, bubble => BubbleDefBuilder.GetBuilder(bubble.prefabType) == null)
+                is { } odd
+                ? throw new DriveException($"{path} is no level: a bubble at {odd.pos} has the kind {odd.prefabType}.")
+                : level;
         }
         catch (JsonException exception)
         {

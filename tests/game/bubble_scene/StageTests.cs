@@ -88,6 +88,7 @@ public sealed class StageTests : StagedLevel
     [InlineData(null, 11)]
     [InlineData("{ broken", 11)]
     [InlineData("{}", 11)]
+    [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"color":2}]}""", 11)] // a bubble of no kind
     [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"prefabType":1,"color":2}]}""", 1)]
     public void WithNothingNamedTheDebugFileIsPlayedOrElseTheFirstLevel(string? file, int bubbles)
     {

@@ -23,6 +23,7 @@ public sealed class ScriptJourneys : StagedLevel
     [Theory]
     [InlineData("""{ "ballCount": 5 }""", "needs \"bubbles\"")]
     [InlineData("""{ "bubbles": [ { "color": 1 } ] }""", "a \"ballCount\"")]
+    [InlineData("""{ "ballCount": 5, "bubbles": [ { "color": 1 } ] }""", "the kind None")]
     [InlineData("level 1: First Pop", "is no level")]
     public void AFileThatHoldsNoLevelIsRefusedByName(string text, string reason)
     {

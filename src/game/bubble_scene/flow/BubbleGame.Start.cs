@@ -129,9 +129,19 @@ public sealed partial class BubbleGame
         Log.Info($"Get From Android {path}");
         try
         {
-            // The intro would wait for ever for a board with no rows to arrive.
+            // The intro would wait for ever for a board with no rows to arrive, or stop at a bubble it cannot make.
             var level = RecordJson.FromJson<BubbleLevelDef>(File.ReadAllText(path));
-            return level.bubbles.Length > 0 ? level : throw new JsonException("The level has no bubbles.");
+            if (level.bubbles.Length == 0)
+            {
+                throw new JsonException("The level has no bubbles.");
+            }
+
+            if (Array.Find(level.bubbles, bubble => BubbleDefBuilder.GetBuilder(bubble.prefabType) == null) is { } odd)
+            {
+                throw new JsonException($"The level has a bubble of kind {odd.prefabType}, which cannot be played.");
+            }
+
+            return level;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
