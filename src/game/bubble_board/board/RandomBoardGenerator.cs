@@ -116,7 +116,7 @@ public sealed class RandomBoardGenerator(ShootBubbleQueue colorQueue)
 
     private static BubbleDef GenerateSwitchBubble()
     {
-        // The draw is wasted, but it keeps the board of a seed the same.
+        // Its value is never used: it is drawn only so that the draws after it stay in step with the table.
         _ = Draw(kEvenOdds);
         return new BubbleDef { prefabType = Kind.Switch };
     }
