@@ -53,6 +53,50 @@ public sealed class SpecialBubbleTests : RulesTest
     }
 
     [Fact]
+    public void AWingedBubbleWaitsThenFliesToItsCellAtFiveUnitsASecond_AndFoldsItsWingsThere()
+    {
+        Play(kWingOnAMatch);
+        var winged = Only(Tag.Wing);
+        var wing = winged.wing!;
+        var wings = Rules.GetBubbleController<BubbleSystem.BubbleWingController>()!;
+        wings.AddWanderBubble(winged);
+        Game.Frames(10);
+
+        winged.def.pos = new Cell(4, winged.pos.y);
+        Assert.True(Level.m_boardManager.ReAttachBubbleOnBoard(winged));
+        winged.bubbleSpring!.EnableSpring(false);
+        var flight = Vector2.Distance(winged.WorldPosition, Level.m_board.OffsetPointToWorldPosition(winged.pos)) / 5;
+        var start = Time.Exact;
+        wing.SetHasTarget();
+        Game.Until(() => !wing.m_isFlying);
+
+        // Up to half a second's wait, the flight, and the rest of a wing beat.
+        Assert.InRange(Time.Exact - start, 0.3 + flight, 0.5 + flight + 0.2);
+        Assert.False(wing.m_isWander);
+        Assert.Same(wings.m_wingSprites[0], wing.m_renderHolder.spriteRenderer.Sprite);
+        Assert.Equal(winged.boardPosition, winged.View.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void AWheelTurnsForHalfASecond_AndStopsOnlyOnceItsNeighboursAreBack()
+    {
+        Play("g g g g g g g \n y b # # . . \n . W . . . . .");
+        var wheels = Rules.GetBubbleController<BubbleSystem.WheelController>()!;
+        var carried = Level.m_board.m_bubbles.Single(bubble => bubble.def.color == 2);
+        var start = Time.Exact;
+
+        wheels.ChangeBubbleState([Only(Kind.Wheel)]);
+        while (wheels.IsRunning())
+        {
+            Assert.False(carried.isOnBoard);
+            Game.Frames();
+        }
+
+        Assert.InRange(Time.Exact - start, 0.5, 0.55);
+        Assert.True(carried.isOnBoard);
+    }
+
+    [Fact]
     public void ACuttlefishInksABubbleAboveIt_AndTheInkTakesOneHit()
     {
         Play("# # y # # \n # r& # # \n . . . . .");
