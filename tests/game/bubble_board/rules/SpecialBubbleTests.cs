@@ -97,6 +97,24 @@ public sealed class SpecialBubbleTests : RulesTest
     }
 
     [Fact]
+    public void ASpiritHitsNothingUnderAShutLidOrInAnEmptyCell()
+    {
+        Play("g g g g g \n y| y( # #");
+        var lids = Level.m_board.m_bubbles.Where(bubble => bubble.Has(Tag.Blocker)).ToList();
+        var shut = lids.Single(bubble => bubble.def.blockerCloseState);
+        var open = lids.Single(bubble => !bubble.def.blockerCloseState);
+
+        Assert.False(Rules.OnSpiritReachTarget(shut.pos, BubbleSpirit.SpiritType.FireElf));
+        Assert.False(Rules.OnSpiritReachTarget(new Cell(0, open.pos.y - 1), BubbleSpirit.SpiritType.FireElf));
+        Assert.True(Rules.OnSpiritReachTarget(open.pos, BubbleSpirit.SpiritType.Rocket));
+
+        var trigger = Assert.Single(Rules.m_context.triggerBubbleList);
+        Assert.Equal(
+            (open, BubbleSystem.TriggerBubbleInfo.Reason.Spirit, BubbleSpirit.SpiritType.Rocket),
+            (trigger.triggerBubble, trigger.reason, trigger.markBySpiritType));
+    }
+
+    [Fact]
     public void ACuttlefishInksABubbleAboveIt_AndTheInkTakesOneHit()
     {
         Play("# # y # # \n # r& # # \n . . . . .");
