@@ -243,6 +243,19 @@ public sealed class BoardTests : BareBoard
     }
 
     [Fact]
+    public void AScrollStartsQuicklyAndSlowsDown()
+    {
+        Load(Def(0, -10), Def(0, 30));
+        var bottom = At(0, -10).View.Node;
+        var from = bottom.Position.Y;
+
+        // The scroll of a second begins with the first frame's step; half of it then covers three quarters.
+        Scroll(frames: 31);
+
+        Assert.Equal(0.75f, (bottom.Position.Y - from) / (3.464f - from), 0.02f);
+    }
+
+    [Fact]
     public void ARowClearedInMidScrollRestartsItWithoutAJump()
     {
         Load(Defs("0,10 0,14 0,40"));
