@@ -72,6 +72,25 @@ public sealed class TurnTests : RulesTest
     }
 
     [Fact]
+    public void AFireballFliesAtTwentyFourUnitsASecond_AndBurstsAQuarterOfASecondLater()
+    {
+        Play("g g g g g \n b # y b");
+        Game.LoadBooster(GameItemName.Name.Fireball);
+        Game.Shoot(kUp);
+        var shot = Rules.m_context.playerBubble!;
+        var (from, start) = (shot.bubbleView.Node.Position, Time.Now);
+        Game.Until(() => !Rules.m_context.isPlayerBubbleMoving);
+
+        var flight = Vector2.Distance(from, shot.bubbleView.Node.Position) / 24;
+        Assert.Equal(flight, Time.Now - start, 0.035f);
+
+        var ended = Time.Now;
+        Game.Until(() => !Rules.m_bubbleMovement.IsRunning());
+        Assert.Equal(0.25f, Time.Now - ended, 0.035f);
+        Settle();
+    }
+
+    [Fact]
     public void AShotThatNeverArrivesIsGivenUp()
     {
         Play("g g g g g");
