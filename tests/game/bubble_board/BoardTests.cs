@@ -243,6 +243,19 @@ public sealed class BoardTests : BareBoard
     }
 
     [Fact]
+    public void AScrollStartsQuicklyAndSlowsDown()
+    {
+        Load(Def(0, -10), Def(0, 30));
+        var bottom = At(0, -10).View.Node;
+        var from = bottom.Position.Y;
+
+        // The scroll of a second begins with the first frame's step; half of it then covers three quarters.
+        Scroll(frames: 31);
+
+        Assert.Equal(0.75f, (bottom.Position.Y - from) / (3.464f - from), 0.02f);
+    }
+
+    [Fact]
     public void ARowClearedInMidScrollRestartsItWithoutAJump()
     {
         Load(Defs("0,10 0,14 0,40"));
@@ -261,6 +274,7 @@ public sealed class BoardTests : BareBoard
     [InlineData("shot", 0, 0, 1, 0)]
     [InlineData("blast", 0, -1, 1, 0)]
     [InlineData("hole", 0, 1, -1, 0)]
+    [InlineData("faint", 0, 0, 0, 0)]
     public void APointForceMovesTheBubblesInItsReachAFrameLater(
         string force, int atPoint, int below, int above, int far)
     {
@@ -272,6 +286,7 @@ public sealed class BoardTests : BareBoard
         {
             "shot" => () => forces.AddDirectionalForce(point, new Vector2(0, 3)),
             "blast" => () => forces.AddCircleForce(point, 30),
+            "faint" => () => forces.AddCircleForce(point, 2.9f),
             _ => () => forces.AddAbsortForce(point),
         };
 
@@ -283,6 +298,23 @@ public sealed class BoardTests : BareBoard
         Assert.Equal(
             [atPoint, below, above, far],
             m_board.m_bubbles.Select(bubble => Math.Sign(bubble.View.Node.LocalPosition.Y - bubble.boardPosition.Y)));
+    }
+
+    [Fact]
+    public void APushedSpringComesHome_AndSleepsOnceItHasRestedForHalfASecond()
+    {
+        var spring = new BubbleSpring();
+        spring.AddForce(new Vector2(0, 50));
+        var restingSteps = 0;
+        for (var step = 0; step < 1000 && !spring.m_isSleep; step++)
+        {
+            spring.Tick(Time.kPhysicsStep);
+            restingSteps = spring.m_velocity.LengthSquared() < 0.0001f ? restingSteps + 1 : 0;
+        }
+
+        Assert.True(spring.m_isSleep);
+        Assert.InRange(restingSteps * Time.kPhysicsStep, 0.5f, 0.5f + (1.5f * Time.kPhysicsStep));
+        Assert.InRange(spring.m_position.Length(), 0, 0.01f);
     }
 
     [Fact]

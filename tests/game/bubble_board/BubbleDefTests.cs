@@ -49,6 +49,24 @@ public sealed class BubbleDefTests
     }
 
     [Theory]
+    [InlineData(Kind.Color, 5, 3)]
+    [InlineData(Kind.GemCollect, 0, 0)]
+    [InlineData(Kind.ColorClone, 0, 3)]
+    [InlineData(Kind.Empty, 0, 3)]
+    [InlineData(Kind.Wood, 0, 3)]
+    [InlineData(Kind.Chameleon, 0, 3)]
+    [InlineData(Kind.Iron3, 0, 3)]
+    [InlineData(Kind.Slate, 2, 3)]
+    [InlineData(Kind.DirectionalLaser, 5, 3)]
+    [InlineData(Kind.Wheel, 5, 3)]
+    public void SomeKindsForgetTheirTurnOrSecondColour(Kind kind, int rotation, int extraPigment)
+    {
+        var def = Built(new() { prefabType = kind, rotation = 5, extraPigment = 3 });
+
+        Assert.Equal((rotation, extraPigment), (def.rotation, def.extraPigment));
+    }
+
+    [Theory]
     [InlineData(Kind.Wood, Tag.Blocker, true, true)]
     [InlineData(Kind.Bomb, Tag.None, true, false)]
     [InlineData(Kind.Volcano, Tag.Blocker, true, false)]

@@ -64,12 +64,14 @@ public sealed class BubbleFinderTests : BareBoard
         Assert.Equal(Cells.Parse("5,2 5,0"), CellsOf(m_found));
     }
 
-    [Fact]
-    public void ALineCrossesGapsAndPassesOverColourlessBubbles()
+    [Theory]
+    [InlineData(11)]
+    [InlineData(-1)]
+    public void ALineCrossesGapsAndPassesOverColourlessBubbles(int direction)
     {
         Load([.. Defs("0,1 2,4 3,6 0,2"), Def(1, 3, kind: Kind.Wood)]);
 
-        m_finder.FindLineCollidedBubble(new Cell(0, 0), direction: 11, topRow: 5, bottomRow: 0, m_found);
+        m_finder.FindLineCollidedBubble(new Cell(0, 0), direction, topRow: 5, bottomRow: 0, m_found);
 
         Assert.Equal(Cells.Parse("0,1 2,4"), CellsOf(m_found));
     }

@@ -65,12 +65,19 @@ public sealed class RandomBoardGenerator(ShootBubbleQueue colorQueue)
         return def;
     }
 
-    private static BubbleDef GenerateCoverable(Kind kind, float? cloudAbove = null, float? webAbove = kRareAbove)
+    /// <param name="cloudFirst">Whether the cloud is drawn before the nail rather than after it.</param>
+    private static BubbleDef GenerateCoverable(
+        Kind kind, float? cloudAbove = null, float? webAbove = kRareAbove, bool cloudFirst = false)
     {
         var def = new BubbleDef { prefabType = kind };
         var hasLid = MaybeLid(def, kLidAbove);
+        if (cloudFirst && cloudAbove is { } earlyCloud)
+        {
+            MaybeTag(def, Tag.Clouded, earlyCloud);
+        }
+
         MaybeTag(def, Tag.Timbo, kNailAbove);
-        if (cloudAbove is { } cloudThreshold)
+        if (!cloudFirst && cloudAbove is { } cloudThreshold)
         {
             MaybeTag(def, Tag.Clouded, cloudThreshold);
         }
@@ -107,19 +114,24 @@ public sealed class RandomBoardGenerator(ShootBubbleQueue colorQueue)
 
     private static BubbleDef GenerateIronBubble() => new() { prefabType = Kind.Iron };
 
-    private static BubbleDef GenerateSwitchBubble() => new() { prefabType = Kind.Switch };
+    private static BubbleDef GenerateSwitchBubble()
+    {
+        // Its value is never used: it is drawn only so that the draws after it stay in step with the table.
+        _ = Draw(kEvenOdds);
+        return new BubbleDef { prefabType = Kind.Switch };
+    }
 
     private static BubbleDef GenerateDirectionalLaserBubble()
     {
-        var def = GenerateCoverable(Kind.DirectionalLaser, cloudAbove: kEvenOdds, webAbove: 0.15f);
+        var def = GenerateCoverable(Kind.DirectionalLaser, cloudAbove: kEvenOdds, webAbove: 0.15f, cloudFirst: true);
         def.rotation = BubbleSystem.DirectionalLaserController.NextRotation();
         return def;
     }
 
     private static BubbleDef GenerateModifiedBubble()
     {
-        var def = GenerateNailable(Kind.Modified);
-        def.modifiedAddState = Draw(kEvenOdds);
+        var def = new BubbleDef { prefabType = Kind.Modified, modifiedAddState = Draw(kEvenOdds) };
+        MaybeTag(def, Tag.Timbo, kNailAbove);
         return def;
     }
 

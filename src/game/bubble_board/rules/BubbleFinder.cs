@@ -99,7 +99,8 @@ public sealed class BubbleFinder : Component
     /// <summary>Appends the colour bubbles along one of the six directions, as far as the given rows.</summary>
     public void FindLineCollidedBubble(Cell start, int direction, int topRow, int bottomRow, List<OnBoardBubble> result)
     {
-        var step = HexGrid.MainDirections[direction % HexGrid.MainDirections.Length];
+        var count = HexGrid.MainDirections.Length;
+        var step = HexGrid.MainDirections[((direction % count) + count) % count];
         for (var cube = start.OffsetPointToCubePoint() + step; cube.y <= topRow && cube.y >= bottomRow; cube += step)
         {
             var cell = cube.CubePointToOffsetPoint();

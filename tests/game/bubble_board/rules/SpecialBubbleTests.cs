@@ -53,6 +53,68 @@ public sealed class SpecialBubbleTests : RulesTest
     }
 
     [Fact]
+    public void AWingedBubbleWaitsThenFliesToItsCellAtFiveUnitsASecond_AndFoldsItsWingsThere()
+    {
+        Play(kWingOnAMatch);
+        var winged = Only(Tag.Wing);
+        var wing = winged.wing!;
+        var wings = Rules.GetBubbleController<BubbleSystem.BubbleWingController>()!;
+        wings.AddWanderBubble(winged);
+        Game.Frames(10);
+
+        winged.def.pos = new Cell(4, winged.pos.y);
+        Assert.True(Level.m_boardManager.ReAttachBubbleOnBoard(winged));
+        winged.bubbleSpring!.EnableSpring(false);
+        var flight = Vector2.Distance(winged.WorldPosition, Level.m_board.OffsetPointToWorldPosition(winged.pos)) / 5;
+        var start = Time.Exact;
+        wing.SetHasTarget();
+        Game.Until(() => !wing.m_isFlying);
+
+        // Up to half a second's wait, the flight, and the rest of a wing beat.
+        Assert.InRange(Time.Exact - start, 0.3 + flight, 0.5 + flight + 0.2);
+        Assert.False(wing.m_isWander);
+        Assert.Same(wings.m_wingSprites[0], wing.m_renderHolder.spriteRenderer.Sprite);
+        Assert.Equal(winged.boardPosition, winged.View.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void AWheelTurnsForHalfASecond_AndStopsOnlyOnceItsNeighboursAreBack()
+    {
+        Play("g g g g g g g \n y b # # . . \n . W . . . . .");
+        var wheels = Rules.GetBubbleController<BubbleSystem.WheelController>()!;
+        var carried = Level.m_board.m_bubbles.Single(bubble => bubble.def.color == 2);
+        var start = Time.Exact;
+
+        wheels.ChangeBubbleState([Only(Kind.Wheel)]);
+        while (wheels.IsRunning())
+        {
+            Assert.False(carried.isOnBoard);
+            Game.Frames();
+        }
+
+        Assert.InRange(Time.Exact - start, 0.5, 0.55);
+        Assert.True(carried.isOnBoard);
+    }
+
+    [Fact]
+    public void ASpiritHitsNothingUnderAShutLidOrInAnEmptyCell()
+    {
+        Play("g g g g g \n y| y( # #");
+        var lids = Level.m_board.m_bubbles.Where(bubble => bubble.Has(Tag.Blocker)).ToList();
+        var shut = lids.Single(bubble => bubble.def.blockerCloseState);
+        var open = lids.Single(bubble => !bubble.def.blockerCloseState);
+
+        Assert.False(Rules.OnSpiritReachTarget(shut.pos, BubbleSpirit.SpiritType.FireElf));
+        Assert.False(Rules.OnSpiritReachTarget(new Cell(0, open.pos.y - 1), BubbleSpirit.SpiritType.FireElf));
+        Assert.True(Rules.OnSpiritReachTarget(open.pos, BubbleSpirit.SpiritType.Rocket));
+
+        var trigger = Assert.Single(Rules.m_context.triggerBubbleList);
+        Assert.Equal(
+            (open, BubbleSystem.TriggerBubbleInfo.Reason.Spirit, BubbleSpirit.SpiritType.Rocket),
+            (trigger.triggerBubble, trigger.reason, trigger.markBySpiritType));
+    }
+
+    [Fact]
     public void ACuttlefishInksABubbleAboveIt_AndTheInkTakesOneHit()
     {
         Play("# # y # # \n # r& # # \n . . . . .");

@@ -54,6 +54,44 @@ public sealed class TurnTests : RulesTest
     }
 
     [Fact]
+    public void ABoosterThatWouldRiseOutOfViewStopsAtTheTopOfTheScreen()
+    {
+        // A shaft up the middle of a board far taller than the screen.
+        Play(string.Join('\n', Enumerable.Range(0, 30)
+            .Select(row => row % 2 == 0 ? "g g g g . . . g g g g" : "g g g . . . . g g g")));
+        Game.LoadBooster(GameItemName.Name.Rainbow);
+        Game.Shoot(kUp);
+        var shot = Rules.m_context.playerBubble!;
+        Game.Until(() => !Rules.m_bubbleMovement.IsRunning());
+
+        var board = Level.m_board;
+        var top = Level.m_stage.m_worldBounds.Top;
+        Assert.True(shot.gridPoint.y < board.m_topRowY - 4);
+        var height = board.OffsetPointToWorldPosition(shot.gridPoint).Y;
+        Assert.InRange(height, top - board.m_rowHeight, top + board.m_rowHeight);
+        Settle();
+    }
+
+    [Fact]
+    public void AFireballFliesAtTwentyFourUnitsASecond_AndBurstsAQuarterOfASecondLater()
+    {
+        Play("g g g g g \n b # y b");
+        Game.LoadBooster(GameItemName.Name.Fireball);
+        Game.Shoot(kUp);
+        var shot = Rules.m_context.playerBubble!;
+        var (from, start) = (shot.bubbleView.Node.Position, Time.Now);
+        Game.Until(() => !Rules.m_context.isPlayerBubbleMoving);
+
+        var flight = Vector2.Distance(from, shot.bubbleView.Node.Position) / 24;
+        Assert.Equal(flight, Time.Now - start, 0.035f);
+
+        var ended = Time.Now;
+        Game.Until(() => !Rules.m_bubbleMovement.IsRunning());
+        Assert.Equal(0.25f, Time.Now - ended, 0.035f);
+        Settle();
+    }
+
+    [Fact]
     public void AShotThatNeverArrivesIsGivenUp()
     {
         Play("g g g g g");
