@@ -6,7 +6,8 @@ namespace Morva.Tools;
 
 /// <summary>
 /// "memory": has the bot play the same levels round after round in one run, from the map and back to it. Pools and
-/// caches may fill in the first half of the rounds; in the second, memory and the count of objects must stay level.
+/// caches may fill in the first half of the rounds; in the second, the managed memory and the count of nodes must stay
+/// level. The working set is printed too, but not judged: the runtime and the raster caches move it by some per cent.
 /// </summary>
 internal static class MemoryVerb
 {
@@ -30,7 +31,7 @@ internal static class MemoryVerb
         using var game = new Driver(new LaunchOptions(Seed: seed));
         using var surface = new RasterSurface(Screen.Width, Screen.Height);
         game.LaunchOnMap(kFirstLevel + levels);
-        List<(long Bytes, int Nodes, long WorkingSet)> measured = [];
+        List<(long Bytes, int Nodes)> measured = [];
         try
         {
             for (int round = 1; round <= rounds; round++)
@@ -45,7 +46,7 @@ internal static class MemoryVerb
                 game.Lines.Clear();
                 long bytes = GC.GetTotalMemory(forceFullCollection: true);
                 int nodes = Scenes.All.Sum(scene => Count(scene.Root));
-                measured.Add((bytes, nodes, Environment.WorkingSet));
+                measured.Add((bytes, nodes));
                 Console.WriteLine($"Round {round}: {won} of {levels} levels won in {shots} shots, {bytes >> 10} KB "
                     + $"managed, {nodes} nodes, {Environment.WorkingSet >> 20} MB in all.");
             }
@@ -57,8 +58,7 @@ internal static class MemoryVerb
         }
 
         var (halfway, last) = (measured[(rounds - 1) / 2], measured[^1]);
-        if (last.Bytes <= halfway.Bytes * kAllowedGrowth && last.Nodes <= halfway.Nodes * kAllowedGrowth
-            && last.WorkingSet <= halfway.WorkingSet * kAllowedGrowth)
+        if (last.Bytes <= halfway.Bytes * kAllowedGrowth && last.Nodes <= halfway.Nodes * kAllowedGrowth)
         {
             return 0;
         }
