@@ -3,12 +3,28 @@ using Morva.Desktop;
 
 namespace Morva.Tools;
 
-/// <summary>How much faster than real time the bot plays shipped levels, its own thinking included.</summary>
+/// <summary>
+/// How much faster than real time the bot plays shipped levels, its own thinking included. The levels are played
+/// twice: the first time the runtime is still compiling the game, the second time it has done so, as in a long run.
+/// </summary>
 internal static class HeadlessSpeed
 {
     private static readonly int[] s_levels = [20, 60, 100, 140, 180, 220, 260, 300];
 
     public static object Measure(LaunchOptions options)
+    {
+        var (firstGameSeconds, firstRatio) = PlayAll(options);
+        var (gameSeconds, ratio) = PlayAll(options);
+        return new
+        {
+            Scenario = "headless",
+            GameSeconds = Math.Round(firstGameSeconds + gameSeconds),
+            FirstTimesRealTime = Math.Round(firstRatio),
+            TimesRealTime = Math.Round(ratio),
+        };
+    }
+
+    private static (double GameSeconds, double TimesRealTime) PlayAll(LaunchOptions options)
     {
         var stopwatch = new Stopwatch();
         double gameSeconds = 0;
@@ -23,11 +39,6 @@ internal static class HeadlessSpeed
             gameSeconds += Time.ExactUnscaled - start;
         }
 
-        return new
-        {
-            Scenario = "headless",
-            GameSeconds = Math.Round(gameSeconds),
-            TimesRealTime = Math.Round(gameSeconds / stopwatch.Elapsed.TotalSeconds),
-        };
+        return (gameSeconds, gameSeconds / stopwatch.Elapsed.TotalSeconds);
     }
 }

@@ -44,6 +44,20 @@ public sealed class SoundClip
         return clip;
     }
 
+    /// <summary>Has the background read every clip's header, so that no first play opens a file in a frame.</summary>
+    internal static void ReadAllAhead()
+    {
+        string clips = ContentFiles.PathOf("audio/clips");
+        string[] files = Directory.Exists(clips) ? Directory.GetFiles(clips, "*.*", SearchOption.AllDirectories) : [];
+        foreach (string file in files)
+        {
+            if (Path.GetExtension(file) is ".ogg" or ".wav")
+            {
+                Background.Run(Urgency.Soon, () => SoundFile.ReadAhead(Path.ChangeExtension(file, null)));
+            }
+        }
+    }
+
     /// <summary>A clip of its own from <paramref name="pathWithoutExtension"/> plus ".ogg" or ".wav".</summary>
     public static SoundClip FromFile(string name, string pathWithoutExtension)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using NVorbis;
 
 namespace Morva.Engine;
@@ -15,7 +16,32 @@ internal sealed record SoundFile(
     private const int kPcmFormat = 1;
     private const int kPcmBits = 16;
 
-    public static SoundFile Open(string pathWithoutExtension)
+    /// <summary>The headers that the background has read ahead, by their full path without the extension.</summary>
+    [ProcessWide]
+    private static readonly ConcurrentDictionary<string, SoundFile> s_readAhead = [];
+
+    public static SoundFile Open(string pathWithoutExtension) =>
+        s_readAhead.TryGetValue(Path.GetFullPath(pathWithoutExtension), out SoundFile? file)
+            ? file
+            : OpenNow(pathWithoutExtension);
+
+    /// <summary>
+    /// Reads a header before the sound is first played, since an Ogg file's costs some milliseconds. A file that
+    /// cannot be read is left alone, to be reported when it is played.
+    /// </summary>
+    public static void ReadAhead(string pathWithoutExtension)
+    {
+        try
+        {
+            s_readAhead.TryAdd(Path.GetFullPath(pathWithoutExtension), OpenNow(pathWithoutExtension));
+        }
+        catch (Exception error) when (IsReadError(error))
+        {
+            // Played, the same file gives the warning in the game's log.
+        }
+    }
+
+    private static SoundFile OpenNow(string pathWithoutExtension)
     {
         string ogg = pathWithoutExtension + ".ogg";
         string wave = pathWithoutExtension + ".wav";

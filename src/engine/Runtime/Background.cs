@@ -20,7 +20,9 @@ public static class Background
 
     internal static bool IsRunning { get; private set; }
 
-    /// <summary>Starts the threads, which go on to prepare all the art, and the engine's and the given code.</summary>
+    /// <summary>
+    /// Starts the threads, which go on to prepare all the art and sounds, and the engine's and the given code.
+    /// </summary>
     public static void Start(params Assembly[] code)
     {
         if (IsRunning)
@@ -36,6 +38,7 @@ public static class Background
 
         Run(Urgency.Someday, () =>
         {
+            SoundClip.ReadAllAhead();
             foreach (Type type in code.Prepend(typeof(Background).Assembly).SelectMany(assembly => assembly.GetTypes()))
             {
                 Run(Urgency.Someday, () => Compile(type));
