@@ -121,6 +121,42 @@ public sealed class EditorFileTests : EditorTest
         Game.Until(() => BubbleSceneManager.s_bubbleGame is { m_gameContext.gameIsStarted: true });
     }
 
+    [Theory]
+    [InlineData("[12,3,0,255,12]", "[]", new byte[] { 3 }, new byte[0], 3)]
+    [InlineData("[]", "[10,4,0]", new byte[0], new byte[] { 4 }, 2)]
+    public void NumbersThatAreNoColourAreLeftOutOfTheListsAndTheirPlay(
+        string queue, string extra, byte[] keptQueue, byte[] keptExtra, int leftOut)
+    {
+        // Random bubbles and random second colours are dealt from the level's colours when it is played.
+        string bubbles = string.Join(',', Enumerable.Range(-4, 9).Select(x => $$"""
+            {"pos":{"x":{{x}},"y":0},"prefabType":1,"color":9},
+            {"pos":{"x":{{x}},"y":1},"prefabType":1,"color":{{2 + (x & 1)}},"extraPigment":9}
+            """));
+        string text = $$"""
+            {"name":"odd","shootCount":9,"shootColorQueue":{{queue}},"extraColorBubbles":{{extra}},
+            "bubbles":[{{bubbles}}]}
+            """;
+        WriteFile("Level_odd", text);
+        Game.LaunchEditor();
+        Game.Click("FileButton");
+        ClickInRow("odd", "LoadButton");
+        Game.UntilEditing();
+
+        Assert.Equal(keptQueue, Level.shootColorQueue);
+        Assert.Equal(keptExtra, Level.extraColorBubbles);
+        Assert.Equal(leftOut, Game.Errors.Count(error => error.Contains("Level_odd") && error.Contains("left out")));
+        Assert.Equal(text, File.ReadAllText(Game.PathOf("BubbleEditor/Level_odd")));
+
+        Game.Click("PlayButton");
+        Game.UntilPlayable();
+        HashSet<byte> colors = [2, 3, .. keptQueue, .. keptExtra];
+        var board = BubbleGame.Instance.m_boardManager.m_board.m_bubbles.Select(bubble => bubble.def).ToList();
+        Assert.Equal(18, board.Count);
+        Assert.All(board, def => Assert.Contains(def.color, colors));
+        Assert.All(board, def => Assert.True(def.extraPigment == 0 || colors.Contains(def.extraPigment)));
+        Assert.Contains(BubbleGame.Instance.m_turret.GetColorInSlot(0), colors);
+    }
+
     [Fact]
     public void AFolderThatCannotBeUsedIsReportedAndEditingGoesOn()
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Morva.BubbleGameNS;
 
 namespace Morva.BubbleEditorNS;
 
@@ -46,6 +47,8 @@ public sealed class EditorLevelFileManager : Component
         {
             var level = RecordJson.FromJson<EditorLevelData>(text);
             level.cellNumberInRow = EditorBoard.ClampToValidBoardWidth(level.cellNumberInRow);
+            LeaveOutUnknownColors(level.shootColorQueue, fileName, "first shots");
+            LeaveOutUnknownColors(level.extraColorBubbles, fileName, "extra colours");
             return level;
         }
         catch (JsonException exception)
@@ -125,6 +128,22 @@ public sealed class EditorLevelFileManager : Component
         {
             levelData.name = name;
         }
+    }
+
+    /// <summary>
+    /// Takes out of a list of colours, with a line in the log, every number that is no colour of the game. Played, it
+    /// would be dealt to shots and to the board's random bubbles, which then show no colour or one the level lacks.
+    /// </summary>
+    private static void LeaveOutUnknownColors(List<byte> colors, string fileName, string listName)
+    {
+        foreach (byte color in colors.Where(color => !IsColor(color)).Distinct())
+        {
+            Log.Error($"The level {PathOf(fileName)} lists {color} among its {listName}: no colour, so left out.");
+        }
+
+        colors.RemoveAll(color => !IsColor(color));
+
+        static bool IsColor(byte color) => BubbleDef.kValidColorIndex.Contains(color);
     }
 
     private static string PathOf(string fileName) => Path.Combine(GetSaveDirectory(), fileName);
