@@ -36,4 +36,23 @@ public sealed class EditorTestPlayJourneys : EditorTest
         Assert.Equal((LevelSketch.OneShot.bubbles.Length, true), (Defs.Count, Level.isBlackTheme));
         Assert.Equal(1, LevelManager.Instance.GetLastUnlockedLevelIndex(LevelName.kMainGroup));
     }
+
+    [Fact]
+    public void ALevelFileWithNoShotsIsLostAtOnceWithItsReviveOffer()
+    {
+        // A file that lacks "shootCount" is read with no shots: the turret starts empty.
+        WriteFile("Level_empty", """{"name":"empty","bubbles":[{"pos":{"x":0,"y":0},"prefabType":1,"color":2}]}""");
+        Game.LaunchEditor();
+        Game.Click("FileButton");
+        ClickInRow("empty", "LoadButton");
+        Game.UntilEditing();
+        Game.Click("PlayButton");
+        Game.Until(() => BubbleSceneManager.s_bubbleGame is { m_gameContext.gameIsStarted: true });
+
+        var met = Game.DismissUntil(() => BubbleEditorSceneManager.s_scene != null);
+        Game.UntilEditing();
+
+        Assert.Equal([nameof(RevivePanel), nameof(LosePanel)], met);
+        Assert.Equal(0, Level.shootCount);
+    }
 }

@@ -90,6 +90,11 @@ public sealed partial class BubbleGame
             Level.status.winCount++;
             GotoLevelMap(playNext: true);
         }
+        else if (m_turret.GetBubbleCount() == 0)
+        {
+            // Only the end of a turn looks for a loss, and with no shot to start with there is no turn.
+            OnOutOfBubble();
+        }
     }
 
     /// <summary>The editor's dark theme shows the bare board: no booster bar, top bar or turret effects.</summary>
