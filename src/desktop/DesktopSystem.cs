@@ -7,8 +7,16 @@ namespace Morva.Desktop;
 /// <summary>Starts SDL and tells the engine about the display, the language and the clipboard.</summary>
 public sealed unsafe class DesktopSystem : IDisposable
 {
+    /// <summary>
+    /// The C library's settings: the most heaps that threads spread their allocations over, and the size from which
+    /// an allocation gets pages of its own.
+    /// </summary>
+    private const int kMostMallocArenas = -8;
+    private const int kMallocOwnPagesFrom = -3;
+
     public DesktopSystem()
     {
+        LimitMallocHeaps();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
@@ -32,6 +40,33 @@ public sealed unsafe class DesktopSystem : IDisposable
     public static void Sleep(double seconds) => SDL_DelayPrecise((ulong)(Math.Max(seconds, 0) * 1e9));
 
     public void Dispose() => SDL_Quit();
+
+    /// <summary>
+    /// On Linux each thread that draws or decodes in the background would otherwise get a heap of its own, and keep
+    /// its freed memory there; two heaps hold the same images in far fewer pages. Left alone, the C library also
+    /// raises the size from which an allocation gets pages of its own each time such a one is freed, so that the
+    /// pixels of images let go of later stay in the heap; a fixed size hands them back to the system.
+    /// </summary>
+    private static void LimitMallocHeaps()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            SetMallocOption(kMostMallocArenas, 2);
+            SetMallocOption(kMallocOwnPagesFrom, 256 << 10);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library keeps its heaps in its own way.
+        }
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mallopt")]
+    private static extern int SetMallocOption(int option, int value);
 
     private static string? PreferredLanguage()
     {
