@@ -122,8 +122,18 @@ internal sealed class TextBlock
         }
 
         AddLine(start, m_runs.Count);
-        float height = m_lines.Sum(line => line.Scale * Style.LineHeight) - (Style.LineHeight - 1) * m_lines[^1].Scale;
-        Size = new Vector2(m_lines.Max(line => line.Width), height) * FontSize;
+
+        // Sums are kept in double, as they always were, so that sizes stay the same to the last bit.
+        double heights = 0;
+        float widest = float.NegativeInfinity;
+        foreach (Line line in m_lines)
+        {
+            heights += line.Scale * Style.LineHeight;
+            widest = Math.Max(widest, line.Width);
+        }
+
+        float height = (float)heights - (Style.LineHeight - 1) * m_lines[^1].Scale;
+        Size = new Vector2(widest, height) * FontSize;
     }
 
     private bool MayBreakBefore(int run) => m_runs[run].MayBreakBefore
@@ -140,8 +150,15 @@ internal sealed class TextBlock
             end--;
         }
 
-        List<TextRun> runs = m_runs[start..end];
-        m_lines.Add(new Line(runs, runs.Sum(run => run.Width), runs.Count > 0 ? runs.Max(run => run.Scale) : 1));
+        double width = 0;
+        float scale = end > start ? float.NegativeInfinity : 1;
+        for (int i = start; i < end; i++)
+        {
+            width += m_runs[i].Width;
+            scale = Math.Max(scale, m_runs[i].Scale);
+        }
+
+        m_lines.Add(new Line(start, end, (float)width, scale));
     }
 
     private void Paint(SKCanvas canvas, int width, int height)
@@ -172,8 +189,9 @@ internal sealed class TextBlock
         foreach (Line line in m_lines)
         {
             float x = (Size.X / FontSize - line.Width) * m_request.AlignX;
-            foreach (TextRun run in line.Runs)
+            for (int i = line.Start; i < line.End; i++)
             {
+                TextRun run = m_runs[i];
                 // Dense characters from the system's faces would clog if they were fattened as well.
                 bool isStroked = !isFace || (Style.Weight > 0 && Fonts.IsInterfaceFace(run.Font));
                 paint.Style = isStroked ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
@@ -189,5 +207,5 @@ internal sealed class TextBlock
         }
     }
 
-    private readonly record struct Line(List<TextRun> Runs, float Width, float Scale);
+    private readonly record struct Line(int Start, int End, float Width, float Scale);
 }
