@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Morva.Engine;
@@ -11,7 +12,11 @@ internal sealed class TextBlock
     private const float kCapitalHeight = 0.727f;
     private const string kClauseEnds = "，。！？、：；\n";
 
-    private static readonly Dictionary<TextRequest, TextBlock> s_cache = [];
+    // Made at its full size, so that it never grows while the map scrolls new numbers into view.
+    private static readonly Dictionary<TextRequest, TextBlock> s_cache = new(kMostCached);
+
+    [ThreadStatic]
+    private static SKPaint? t_paint;
 
     private readonly TextRequest m_request;
     private readonly List<TextRun> m_runs;
@@ -161,18 +166,43 @@ internal sealed class TextBlock
         m_lines.Add(new Line(start, end, (float)width, scale));
     }
 
+    // Each run's glyphs are shaped once for all the passes, and the paint is the thread's own, so that making an
+    // image allocates little more than Skia's handles to it.
     private void Paint(SKCanvas canvas, int width, int height)
     {
         canvas.Scale(width / (Size.X + 2 * Margin), height / (Size.Y + 2 * Margin));
         canvas.Translate(Margin, Margin);
         canvas.Scale(FontSize);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        SKPaint paint = t_paint ??= new SKPaint();
+        paint.Reset();
+        (paint.IsAntialias, paint.StrokeJoin) = (true, SKStrokeJoin.Round);
+        SKTextBlob?[] glyphs = ArrayPool<SKTextBlob?>.Shared.Rent(m_runs.Count);
+        Array.Clear(glyphs, 0, m_runs.Count);
+        try
+        {
+            PaintPasses(canvas, paint, glyphs);
+        }
+        finally
+        {
+            for (int i = 0; i < m_runs.Count; i++)
+            {
+                glyphs[i]?.Dispose();
+            }
+
+            Array.Clear(glyphs, 0, m_runs.Count);
+            ArrayPool<SKTextBlob?>.Shared.Return(glyphs);
+            paint.Shader = null;
+        }
+    }
+
+    private void PaintPasses(SKCanvas canvas, SKPaint paint, SKTextBlob?[] glyphs)
+    {
         if (Style.Outline > 0 || Style.Depth > 0)
         {
             paint.Color = Painter.ToSkia(Style.OutlineColor);
             paint.StrokeWidth = 2 * Style.Outline * Fonts.kNominalSize;
-            PaintLines(canvas, paint, Style.Depth);
-            PaintLines(canvas, paint, 0);
+            PaintLines(canvas, paint, glyphs, Style.Depth);
+            PaintLines(canvas, paint, glyphs, 0);
         }
 
         paint.Color = Painter.ToSkia(Style.Color);
@@ -181,10 +211,10 @@ internal sealed class TextBlock
             SKShaderTileMode.Clamp);
         paint.Shader = shading;
         paint.StrokeWidth = 2 * Style.Weight * Fonts.kNominalSize;
-        PaintLines(canvas, paint, 0, isFace: true);
+        PaintLines(canvas, paint, glyphs, 0, isFace: true);
     }
 
-    private void PaintLines(SKCanvas canvas, SKPaint paint, float top, bool isFace = false)
+    private void PaintLines(SKCanvas canvas, SKPaint paint, SKTextBlob?[] glyphs, float top, bool isFace = false)
     {
         foreach (Line line in m_lines)
         {
@@ -198,7 +228,11 @@ internal sealed class TextBlock
                 canvas.Save();
                 canvas.Translate(x, top + line.Scale * (1 + kCapitalHeight) / 2);
                 canvas.Scale(run.Scale / Fonts.kNominalSize);
-                canvas.DrawText(run.Text, 0, 0, SKTextAlign.Left, run.Font, paint);
+                if ((glyphs[i] ??= SKTextBlob.Create(run.Text, run.Font)) is { } blob)
+                {
+                    canvas.DrawText(blob, 0, 0, paint);
+                }
+
                 canvas.Restore();
                 x += run.Width;
             }
