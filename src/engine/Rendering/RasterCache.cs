@@ -17,6 +17,9 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     private static long s_bytes;
     private static int s_frame;
 
+    [ThreadStatic]
+    private static SKPixmap? t_pixels;
+
     private readonly List<Entry> m_entries = [];
     private volatile Entry? m_sketch;
     private bool m_isAwaitingImage;
@@ -102,11 +105,15 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
         canvas.Clear();
         paint(canvas, width, height);
 
-        // An image that is known to be opaque is drawn without reading what lies behind it.
-        using SKPixmap pixels = bitmap.PeekPixels();
+        // An image that is known to be opaque is drawn without reading what lies behind it. The view of the pixels
+        // is the thread's own, since a new one for each image would be garbage at once.
+        SKPixmap pixels = t_pixels ??= new SKPixmap();
+        bitmap.PeekPixels(pixels);
         IsOpaque = pixels.ComputeIsOpaque();
-        using SKPixmap typed = pixels.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        return new Entry(SKImage.FromPixelCopy(typed), width, height);
+        SKImageInfo typed = pixels.Info.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        var image = new Entry(SKImage.FromPixelCopy(typed, pixels.GetPixels(), pixels.RowBytes), width, height);
+        pixels.Reset();
+        return image;
     }
 
     private static int Side(float pixels) => Math.Clamp(Maths.RoundToInt(pixels), 1, kLargestSide);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Morva.Engine;
@@ -11,7 +12,11 @@ internal sealed class TextBlock
     private const float kCapitalHeight = 0.727f;
     private const string kClauseEnds = "，。！？、：；\n";
 
-    private static readonly Dictionary<TextRequest, TextBlock> s_cache = [];
+    // Made at its full size, so that it never grows while the map scrolls new numbers into view.
+    private static readonly Dictionary<TextRequest, TextBlock> s_cache = new(kMostCached);
+
+    [ThreadStatic]
+    private static SKPaint? t_paint;
 
     private readonly TextRequest m_request;
     private readonly List<TextRun> m_runs;
@@ -122,8 +127,18 @@ internal sealed class TextBlock
         }
 
         AddLine(start, m_runs.Count);
-        float height = m_lines.Sum(line => line.Scale * Style.LineHeight) - (Style.LineHeight - 1) * m_lines[^1].Scale;
-        Size = new Vector2(m_lines.Max(line => line.Width), height) * FontSize;
+
+        // Sums are kept in double, as they always were, so that sizes stay the same to the last bit.
+        double heights = 0;
+        float widest = float.NegativeInfinity;
+        foreach (Line line in m_lines)
+        {
+            heights += line.Scale * Style.LineHeight;
+            widest = Math.Max(widest, line.Width);
+        }
+
+        float height = (float)heights - (Style.LineHeight - 1) * m_lines[^1].Scale;
+        Size = new Vector2(widest, height) * FontSize;
     }
 
     private bool MayBreakBefore(int run) => m_runs[run].MayBreakBefore
@@ -140,22 +155,54 @@ internal sealed class TextBlock
             end--;
         }
 
-        List<TextRun> runs = m_runs[start..end];
-        m_lines.Add(new Line(runs, runs.Sum(run => run.Width), runs.Count > 0 ? runs.Max(run => run.Scale) : 1));
+        double width = 0;
+        float scale = end > start ? float.NegativeInfinity : 1;
+        for (int i = start; i < end; i++)
+        {
+            width += m_runs[i].Width;
+            scale = Math.Max(scale, m_runs[i].Scale);
+        }
+
+        m_lines.Add(new Line(start, end, (float)width, scale));
     }
 
+    // Each run's glyphs are shaped once for all the passes, and the paint is the thread's own, so that making an
+    // image allocates little more than Skia's handles to it.
     private void Paint(SKCanvas canvas, int width, int height)
     {
         canvas.Scale(width / (Size.X + 2 * Margin), height / (Size.Y + 2 * Margin));
         canvas.Translate(Margin, Margin);
         canvas.Scale(FontSize);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        SKPaint paint = t_paint ??= new SKPaint();
+        paint.Reset();
+        (paint.IsAntialias, paint.StrokeJoin) = (true, SKStrokeJoin.Round);
+        SKTextBlob?[] glyphs = ArrayPool<SKTextBlob?>.Shared.Rent(m_runs.Count);
+        Array.Clear(glyphs, 0, m_runs.Count);
+        try
+        {
+            PaintPasses(canvas, paint, glyphs);
+        }
+        finally
+        {
+            for (int i = 0; i < m_runs.Count; i++)
+            {
+                glyphs[i]?.Dispose();
+            }
+
+            Array.Clear(glyphs, 0, m_runs.Count);
+            ArrayPool<SKTextBlob?>.Shared.Return(glyphs);
+            paint.Shader = null;
+        }
+    }
+
+    private void PaintPasses(SKCanvas canvas, SKPaint paint, SKTextBlob?[] glyphs)
+    {
         if (Style.Outline > 0 || Style.Depth > 0)
         {
             paint.Color = Painter.ToSkia(Style.OutlineColor);
             paint.StrokeWidth = 2 * Style.Outline * Fonts.kNominalSize;
-            PaintLines(canvas, paint, Style.Depth);
-            PaintLines(canvas, paint, 0);
+            PaintLines(canvas, paint, glyphs, Style.Depth);
+            PaintLines(canvas, paint, glyphs, 0);
         }
 
         paint.Color = Painter.ToSkia(Style.Color);
@@ -164,23 +211,28 @@ internal sealed class TextBlock
             SKShaderTileMode.Clamp);
         paint.Shader = shading;
         paint.StrokeWidth = 2 * Style.Weight * Fonts.kNominalSize;
-        PaintLines(canvas, paint, 0, isFace: true);
+        PaintLines(canvas, paint, glyphs, 0, isFace: true);
     }
 
-    private void PaintLines(SKCanvas canvas, SKPaint paint, float top, bool isFace = false)
+    private void PaintLines(SKCanvas canvas, SKPaint paint, SKTextBlob?[] glyphs, float top, bool isFace = false)
     {
         foreach (Line line in m_lines)
         {
             float x = (Size.X / FontSize - line.Width) * m_request.AlignX;
-            foreach (TextRun run in line.Runs)
+            for (int i = line.Start; i < line.End; i++)
             {
+                TextRun run = m_runs[i];
                 // Dense characters from the system's faces would clog if they were fattened as well.
                 bool isStroked = !isFace || (Style.Weight > 0 && Fonts.IsInterfaceFace(run.Font));
                 paint.Style = isStroked ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
                 canvas.Save();
                 canvas.Translate(x, top + line.Scale * (1 + kCapitalHeight) / 2);
                 canvas.Scale(run.Scale / Fonts.kNominalSize);
-                canvas.DrawText(run.Text, 0, 0, SKTextAlign.Left, run.Font, paint);
+                if ((glyphs[i] ??= SKTextBlob.Create(run.Text, run.Font)) is { } blob)
+                {
+                    canvas.DrawText(blob, 0, 0, paint);
+                }
+
                 canvas.Restore();
                 x += run.Width;
             }
@@ -189,5 +241,5 @@ internal sealed class TextBlock
         }
     }
 
-    private readonly record struct Line(List<TextRun> Runs, float Width, float Scale);
+    private readonly record struct Line(int Start, int End, float Width, float Scale);
 }

@@ -39,22 +39,48 @@ internal static partial class TextRuns
     [GeneratedRegex(@"</?b>|</size>|<size=(\d+(?:\.\d+)?)(%)?>")]
     private static partial Regex Tag();
 
+    // Letters join the run before them until a break may come between, so that each run costs one string.
     private static void AddRuns(List<TextRun> runs, string text, bool isHeavy, float scale)
     {
         bool isJapanese = text.Any(IsKana);
-        foreach (Rune rune in text.EnumerateRunes())
+        if (text.AsSpan().ContainsAnyInRange('\ud800', '\udfff'))
         {
-            SKFont font = Fonts.FontFor(rune.Value, isHeavy);
-            TextRun? last = runs.Count > 0 ? runs[^1] : null;
-            bool mayBreak = last == null || MayBreakBetween(last.Text[^1], rune.ToString()[0], isJapanese);
-            if (!mayBreak && last?.Font == font && last.Scale == scale)
+            // A broken pair becomes the replacement letter, as the font would show it.
+            text = string.Concat(text.EnumerateRunes().Select(rune => rune.ToString()));
+        }
+
+        int start = 0;
+        SKFont? font = null;
+        bool mayBreakBefore = false;
+        for (int i = 0; i < text.Length; i += Rune.GetRuneAt(text, i).Utf16SequenceLength)
+        {
+            SKFont next = Fonts.FontFor(Rune.GetRuneAt(text, i).Value, isHeavy);
+            char before = i > 0 ? text[i - 1] : runs.Count > 0 ? runs[^1].Text[^1] : default;
+            bool mayBreak = (i == 0 && runs.Count == 0) || MayBreakBetween(before, text[i], isJapanese);
+            if (i == 0 && !mayBreak && runs[^1].Font == next && runs[^1].Scale == scale)
             {
-                runs[^1] = new TextRun(last.Text + rune, font, scale, last.MayBreakBefore);
+                // The last run of the text before a tag goes on.
+                TextRun last = runs[^1];
+                runs.RemoveAt(runs.Count - 1);
+                text = last.Text + text;
+                (i, start, font, mayBreakBefore) = (last.Text.Length, 0, next, last.MayBreakBefore);
             }
-            else
+
+            if (i > start && (mayBreak || font != next))
             {
-                runs.Add(new TextRun(rune.ToString(), font, scale, mayBreak));
+                runs.Add(new TextRun(text[start..i], font!, scale, mayBreakBefore));
+                start = i;
             }
+
+            if (i == start)
+            {
+                (font, mayBreakBefore) = (next, mayBreak);
+            }
+        }
+
+        if (start < text.Length)
+        {
+            runs.Add(new TextRun(text[start..], font!, scale, mayBreakBefore));
         }
     }
 

@@ -166,6 +166,34 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void ANewNumberCostsLittleMoreThanItsImage()
+    {
+        Node canvas = Root.AddNode(new Canvas { Camera = m_camera }).Node;
+        Label label = canvas.AddNode(new Label { Style = new TextStyle(40, Color.White).Outlined(Color.Black) });
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        Action draw = surface.DrawGame;
+        long ShowNumbers(int first, int count)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int number = first; number < first + count; number++)
+            {
+                label.Text = s_numbers[number];
+                Runtime.RunFrame(Driver.kFrameSeconds, draw);
+            }
+
+            return (GC.GetAllocatedBytesForCurrentThread() - before) / count;
+        }
+
+        // What a number costs on its first showing: its layout, Skia's handles to its image and the cache's entries.
+        // A string for each letter, a shaping for each pass of the outline or a throwaway view of the pixels would
+        // each take it over.
+        ShowNumbers(0, 50);
+        Assert.InRange(ShowNumbers(100, 400), 1, 1500);
+    }
+
+    private static readonly string[] s_numbers = [.. Enumerable.Range(0, 1000).Select(n => n.ToString())];
+
     private static Image Box(Node parent, uint rgb) =>
         parent.AddNode(new Image { Color = Color.Hex(rgb) }).Sized(100, 100);
 
