@@ -145,8 +145,7 @@ public static class LevelPlay
             }
 
             // A bubble with no "prefabType" is of no kind, and the level's intro would stop at it.
-            return Array.Find(level.bubbles, bubble => BubbleDefBuilder.GetBuilder(bubble.prefabType) == null)
-                is { } odd
+            return level.FindUnplayableBubble() is { } odd
                 ? throw new DriveException($"{path} is no level: a bubble at {odd.pos} has the kind {odd.prefabType}.")
                 : level;
         }

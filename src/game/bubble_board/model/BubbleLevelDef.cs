@@ -23,4 +23,8 @@ public sealed class BubbleLevelDef : LevelDef
 
     /// <summary>The number of gem bubbles; above 0, collecting them is the level's goal.</summary>
     public int gemCount;
+
+    /// <summary>The first bubble that no builder can make, at which a level's intro would stop; null when none.</summary>
+    public BubbleDef? FindUnplayableBubble() =>
+        Array.Find(bubbles, bubble => BubbleDefBuilder.GetBuilder(bubble.prefabType) == null);
 }

@@ -141,7 +141,7 @@ public sealed partial class BubbleGame
                 throw new JsonException("The level has no bubbles.");
             }
 
-            if (Array.Find(level.bubbles, bubble => BubbleDefBuilder.GetBuilder(bubble.prefabType) == null) is { } odd)
+            if (level.FindUnplayableBubble() is { } odd)
             {
                 throw new JsonException($"The level has a bubble of kind {odd.prefabType}, which cannot be played.");
             }
