@@ -64,7 +64,7 @@ public sealed class IAPPromotionSystem : GameSystem<IAPPromotionSystem>
         }
         else if (IsFarOff(m_curProductExpiredDate))
         {
-            SetExpiry(Clock.Now.AddDays(kOfferDays));
+            SetExpiry(GameUtility.AlignDate(Clock.Now).AddDays(kOfferDays));
         }
 
         if (HasOffer)
@@ -148,7 +148,7 @@ public sealed class IAPPromotionSystem : GameSystem<IAPPromotionSystem>
             .Select(place => place % count)
             .FirstOrDefault(index => IsEligible(m_promotionInfoList[index]), count - 1);
         m_data.currentProductId = m_data.lastProductId = m_promotionInfoList[m_productShowOrder].productId;
-        SetExpiry(Clock.Now.AddDays(kOfferDays));
+        SetExpiry(GameUtility.AlignDate(Clock.Now).AddDays(kOfferDays));
     }
 
     private void DropOffer()

@@ -28,7 +28,7 @@ public sealed class SpinWheelSystem : GameSystem<SpinWheelSystem>
         Data.spinWheelFreeVideoCount = Math.Max(0, Data.spinWheelFreeVideoCount - 1);
         if (!HasFreeVideo())
         {
-            StartCountDown(Clock.Now.AddSeconds(kVideoCd));
+            StartCountDown(GameUtility.AlignDate(Clock.Now).AddSeconds(kVideoCd));
             OnSave();
         }
     }
