@@ -33,7 +33,7 @@ public sealed partial class CheckInItem : Component
     public void SetState(DayState state, bool withAnimation)
     {
         m_state = state;
-        m_countLabel.Text = $"{m_reward.value}";
+        m_countLabel.Text = IntToStringStatic.GetString(m_reward.value);
         if (!m_isExtra)
         {
             bool isLit = state is DayState.Collected or DayState.Current;
