@@ -98,17 +98,23 @@ public abstract class MilestoneScreen : Component
     public IEnumerator<Wait> AddCollectionCo(int collectionToAdd, bool showCollectEffect)
     {
         if (collectionToAdd >= 0)
+        {
             yield return Wait.For(BusyCo(PassCo(collectionToAdd, showCollectEffect)));
+        }
     }
 
     /// <summary>Flies an amount into the target bar and counts the bar up by it.</summary>
     public IEnumerator<Wait> AnimateCollectEffectCo(int collection, bool showCollectEffect)
     {
         if (collection < 0 || m_targetBar.GetLevelForCurrentState() is not { } shown)
+        {
             yield break;
+        }
 
         if (collection > 0 && showCollectEffect)
+        {
             yield return Wait.For(FlyCo(collection));
+        }
 
         yield return Wait.For(m_targetBar.AnimateCurrentStageProgressCo(shown.collection + collection));
     }
@@ -169,7 +175,9 @@ public abstract class MilestoneScreen : Component
         wheel.ShowSpinWheel(m_foregroundCanvas.Camera, OverlayOrder, autoSpin, type);
         yield return Wait.Until(() => wheel.m_completionCode != DualSpinWheelUI.CompletionCode.None);
         if (wheel.GetRewardedItem()?.m_rewardItem is { itemName: GameItemName.Name.None } prize)
+        {
             result.count = prize.amount;
+        }
 
         wheel.Close();
     }
@@ -184,7 +192,9 @@ public abstract class MilestoneScreen : Component
         yield return Wait.Frame;
         m_owedSpin?.Discharge();
         if (TakeStep(amount) is not { } change)
+        {
             yield break;
+        }
 
         // The stage is stored as completed from here on, so what it has earned is owed from here on.
         var reward = change.IsStageCompleted ? Event.GetTargetStage(change.oldLevel)?.reward : null;
@@ -198,14 +208,22 @@ public abstract class MilestoneScreen : Component
         yield return Wait.For(ShowStepCo(change, amount, showCollectEffect));
         var extra = new RewardSpinResult();
         if (owedItems != null)
+        {
             yield return Wait.For(CollectCo(items, owedItems));
+        }
         else if (m_owedSpin != null)
+        {
             yield return Wait.For(ShowRewardSpinWheelCo(m_owedSpin, superSpin: false, extra));
+        }
 
         if (finalSpin != null)
+        {
             yield return Wait.For(FinaleCo(finalSpin));
+        }
         else if (change.IsStageCompleted)
+        {
             yield return Wait.For(MoveOnCo(change.newLevel, extra.count));
+        }
     }
 
     private IEnumerator<Wait> ShowStepCo(MilestoneLevelChange change, int amount, bool showCollectEffect)
@@ -213,10 +231,14 @@ public abstract class MilestoneScreen : Component
         yield return Wait.Frame;
         OnStepTaken(change);
         if (change.newLevel.milestoneIndex != change.oldLevel.milestoneIndex || Event.IsAllStageCompleted())
+        {
             ReportMilestone(change.oldLevel.milestoneIndex);
+        }
 
         if (amount > 0)
+        {
             yield return Wait.For(ShowGainCo(amount, showCollectEffect));
+        }
 
         yield return Wait.For(m_targetBar.AnimateCurrentStageProgressCo(
             change.IsStageCompleted ? change.usedCollection : change.remainCollection));
@@ -240,7 +262,9 @@ public abstract class MilestoneScreen : Component
     private IEnumerator<Wait> ShowRewardSpinWheelCo(OwedSpin owed, bool superSpin, RewardSpinResult rewardSpinResult)
     {
         if (Event.GetLevel() is not { } level)
+        {
             yield break;
+        }
 
         var wheel = owed.m_wheel = CreateWheel(level);
         wheel.SetDisableSuperModeButton();

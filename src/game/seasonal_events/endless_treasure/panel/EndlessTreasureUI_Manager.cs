@@ -47,7 +47,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     public static void GiveToPlayer(List<GameItemValue> rewards)
     {
         foreach (GameItemValue reward in rewards)
+        {
             reward.item.ChangeGameItemValue(reward.value, InventoryTrace.ChangedReason.EndlessTreasure);
+        }
     }
 
     public bool IsBusy() => m_busyCount > 0;
@@ -60,11 +62,15 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     public void InitSlots()
     {
         if (m_cardSlots.Length > 0)
+        {
             return;
+        }
 
         m_cards.AddRange(m_originalCards);
         foreach (EndlessTreasureUI_Card card in m_cards)
+        {
             card.Hidden().Init(this);
+        }
 
         m_cardSlots = new EndlessTreasureUI_CardSlotInfo[m_cards.Count - 1];
         for (int i = 0; i < m_cardSlots.Length; i++)
@@ -93,7 +99,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     public void PrepareAnimationScreenIn()
     {
         foreach ((int i, EndlessTreasureUI_Card card) in m_cards.Index())
+        {
             card.m_rectTransform.AnchoredPosition += new Vector2(kScreenInShift + kScreenInShiftPerCard * i, 0);
+        }
     }
 
     public void AnimateScreenIn() => StartRoutine(AnimateScreenInCo());
@@ -116,7 +124,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     public void OnCollectClick(EndlessTreasureUI_Card card)
     {
         if (IsBusy())
+        {
             return;
+        }
 
         if (card.IsLock())
         {
@@ -133,7 +143,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     {
         Node sign = card.m_treasureBox.m_signTransform;
         if (!IsBusy())
+        {
             m_preview.ShowPreview(sign.Position, PackAt(card.m_level).items, card.m_level);
+        }
     }
 
     /// <summary>Collects the top card, after a purchase if its pack is a paid one.</summary>
@@ -141,7 +153,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     {
         var (level, unlockedLevel) = Treasure.GetLevelInfo();
         if (card.m_level != level)
+        {
             yield break;
+        }
 
         MorvaAnalytics.Instance.CollectEndlessTreasure(level);
         AddLock();
@@ -150,11 +164,17 @@ public sealed partial class EndlessTreasureUI_Manager : Component
         MorvaIAPProduct? product = PackAt(level).GetIapProduct();
         ReleaseLock();
         if (IsFreePack(level, unlockedLevel, product))
+        {
             yield return Wait.For(CollectPackCo(card));
+        }
         else if (MorvaIAP.Instance.m_isIapInitialized && NetworkHelper.HasInternet())
+        {
             yield return Wait.For(BuyPackCo(card, product!));
+        }
         else
+        {
             m_onNoConnectionEvent?.Invoke();
+        }
     }
 
     public void CollectPack(EndlessTreasureUI_Card card) => StartRoutine(CollectPackCo(card));
@@ -181,7 +201,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
         yield return Wait.While(IsAnyCardAnimating);
 
         foreach (var (follower, slot) in Followers())
+        {
             follower.AnimateMoveUp(slot);
+        }
 
         yield return Wait.Frame;
         yield return Wait.For(MoveHiddenCardUp());
@@ -192,7 +214,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
 
         ReleaseLock();
         if (Treasure.IsActivityCompleted())
+        {
             m_onAllCollectionCompletedEvent?.Invoke();
+        }
     }
 
     /// <summary>Brings the spare card into the bottom slot, if the ladder has another pack.</summary>
@@ -200,7 +224,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     {
         int bottomLevel = m_cards[0].m_level + m_cardSlots.Length;
         if (bottomLevel > Treasure.m_data.lastLevelIndex)
+        {
             yield break;
+        }
 
         EndlessTreasureUI_Card spare = m_cards[^1];
         spare.SetSlotInfo(m_cardSlots[^1]);
@@ -233,13 +259,17 @@ public sealed partial class EndlessTreasureUI_Manager : Component
         var purchase = new IapBuyProduct();
         yield return Wait.For(purchase.BuyProductCo(product, OrderSource.Type.Activity));
         if (!purchase.m_isSuccess)
+        {
             yield break;
+        }
 
         Treasure.UnlockLevel(card.m_level);
 
         // A player's first purchase ends the newcomer's prices, also on the cards that are already on screen.
         foreach (var (follower, _) in Followers())
+        {
             ShowPack(follower, follower.m_level, isLocked: true);
+        }
 
         yield return Wait.For(CollectPackCo(card));
     }
@@ -251,7 +281,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
         {
             StartRoutine(follower.AnimateSkinCo(slot.skin));
             if (follower == m_cards[1])
+            {
                 m_dropLockEffect.PlayDropEffect(follower.m_lockedRootTransform.Hidden().Position);
+            }
         }
     }
 
