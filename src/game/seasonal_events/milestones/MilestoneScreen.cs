@@ -1,19 +1,11 @@
-using Morva.DualSpinWheelNS;
-
 namespace Morva;
 
 /// <summary>
 /// The sequences of a milestone event's screen. They turn the pending collection into stages, one stage a pass, and pay
 /// what each stage has earned. The screen's buttons wait while any of them runs.
 /// </summary>
-public abstract class MilestoneScreen : Component
+public abstract partial class MilestoneScreen : Component
 {
-    public sealed class RewardSpinResult
-    {
-        /// <summary>The event collection that the spin won; 0 when it won an item or nothing.</summary>
-        public int count;
-    }
-
     protected const float kShortPause = 0.25f;
     protected const float kLongPause = 0.5f;
     private const float kHelpDelay = 0.8f;
@@ -157,31 +149,6 @@ public abstract class MilestoneScreen : Component
         yield return Wait.Frame;
     }
 
-    /// <summary>A wheel with the current milestone's segments, not yet shown.</summary>
-    protected DualSpinWheelUI CreateWheel(MilestoneLevel level)
-    {
-        var wheel = OverlayParent.AddChild(DualSpinWheelUI.Create().Hidden());
-        wheel.OnInstantiateFromPrefab();
-        wheel.Node.SetActive(true);
-        m_spinBoardItemProvider.SetMilestoneLevelIndex(level.milestoneIndex);
-        wheel.SetItemProvider(m_spinBoardItemProvider);
-        return wheel;
-    }
-
-    /// <summary>Shows a wheel until it is done. One that is closed unspun wins nothing.</summary>
-    protected IEnumerator<Wait> RunWheelCo(
-        DualSpinWheelUI wheel, SpinWheelType type, bool autoSpin, RewardSpinResult result)
-    {
-        wheel.ShowSpinWheel(m_foregroundCanvas.Camera, OverlayOrder, autoSpin, type);
-        yield return Wait.Until(() => wheel.m_completionCode != DualSpinWheelUI.CompletionCode.None);
-        if (wheel.GetRewardedItem()?.m_rewardItem is { itemName: GameItemName.Name.None } prize)
-        {
-            result.count = prize.amount;
-        }
-
-        wheel.Close();
-    }
-
     private static IEnumerator<Wait> WaitCo(float seconds)
     {
         yield return Wait.Seconds(seconds);
@@ -247,40 +214,6 @@ public abstract class MilestoneScreen : Component
             m_stageCompleteAudioSource.Play();
             yield return Wait.For(BuildStageCo(change.newLevel.level));
         }
-    }
-
-    private IEnumerator<Wait> CollectCo(GameItemValue[] items, OwedReward owed)
-    {
-        var overlay = m_gameItemCollectEffectPrefab.Spawn(OverlayParent);
-        overlay.Setup(m_foregroundCanvas.Camera, OverlayOrder, videoPage: null);
-        yield return Wait.Frame;
-        owed.HandOver();
-        Node iconTr = GameItemCollectEffect.CreateIconObject(m_targetBar.m_rewardSlot.m_iconImage);
-        yield return overlay.CollectAndWait(items, iconTr, kRewardIconScale, showDoubleChoice: false, RewardReason);
-    }
-
-    private IEnumerator<Wait> ShowRewardSpinWheelCo(OwedSpin owed, bool superSpin, RewardSpinResult rewardSpinResult)
-    {
-        if (Event.GetLevel() is not { } level)
-        {
-            yield break;
-        }
-
-        var wheel = owed.m_wheel = CreateWheel(level);
-        wheel.SetDisableSuperModeButton();
-        wheel.SetCloseAfterAutoSpin();
-        SpinWheelType type = superSpin ? SpinWheelType.Super : SpinWheelType.Normal;
-        yield return Wait.For(RunWheelCo(wheel, type, autoSpin: true, rewardSpinResult));
-    }
-
-    private IEnumerator<Wait> FinaleCo(OwedSpin finalSpin)
-    {
-        m_owedSpin?.Discharge();
-        OnAllStagesCompleted();
-        m_winAudioSource.Play();
-        yield return Wait.Seconds(kShortPause);
-        yield return Wait.For(ShowRewardSpinWheelCo(finalSpin, superSpin: true, new RewardSpinResult()));
-        finalSpin.Discharge();
     }
 
     private IEnumerator<Wait> MoveOnCo(MilestoneLevel level, int extra)
