@@ -1,5 +1,3 @@
-using Morva.EndlessTreasureNS;
-
 namespace Morva.UINS.EndlessTreasureNS;
 
 // Collecting the top card: buying it first when its pack is a paid one, paying it, and moving the column up.
