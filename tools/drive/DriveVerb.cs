@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Morva.BubbleGameNS;
 using Morva.Desktop;
 
 namespace Morva.Tools;

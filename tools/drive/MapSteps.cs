@@ -86,18 +86,28 @@ public static class MapSteps
             for (float waited = 0; !condition(); waited += kGlance)
             {
                 if (waited > Driver.kPatienceSeconds)
+                {
                     throw new DriveException($"Could not click past this screen:\n{game.Describe()}");
+                }
 
                 met.AddRange(Scenes.FindAll<Component>().Where(IsScreen).Except(met).ToList());
                 if (game.Find<LevelMapIconTurotial>()?.Node.FindNode("Window") is { } window && game.Sees("Pointer"))
+                {
                     game.Click(PixelOf(window));
+                }
                 else if (game.Find<TutorialPanel>()?.IsShowCompleted() == true)
+                {
                     game.FollowTutorial();
+                }
                 else if (preferred.Concat(s_waysOut).Select(game.PlaceToClick).FirstOrDefault(Exists) is { } wayOut)
+                {
                     game.Click(wayOut);
+                }
 
                 for (int frame = 0; frame < kGlance / Driver.kFrameSeconds && !condition(); frame++)
+                {
                     game.Frames();
+                }
             }
 
             game.Frames();

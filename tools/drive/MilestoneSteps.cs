@@ -25,7 +25,9 @@ public static class MilestoneSteps
                 T system = GameSystem<T>.Instance;
                 system.StartActivity();
                 for (int i = 0; i < stages; i++)
+                {
                     system.UpgradeToNextStage();
+                }
             });
             GameSystem<T>.Instance.m_saveData.curStageCollection = collection;
         }

@@ -28,7 +28,9 @@ public static class TreasureSteps
             game.Click(top.m_collectButton);
             game.Until(() => !top.Node.IsActive || game.Sees("StoreBuyButton"));
             if (top.Node.IsActive)
+            {
                 game.Click("StoreBuyButton");
+            }
 
             game.Until(() => !top.Node.IsActive && game.Find<EndlessTreasurePanel>()?.IsBusy() != true);
         }

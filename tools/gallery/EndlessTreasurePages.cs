@@ -37,7 +37,9 @@ public sealed class EndlessTreasurePages : IGalleryPages
         void CollectUpTo(int level)
         {
             while (game.TreasureCards[0].m_level < level)
+            {
                 game.CollectTreasure();
+            }
 
             game.Wait(1);
         }

@@ -30,7 +30,9 @@ public sealed class HolidayPages : IGalleryPages
         {
             T panel = game.OpenOnMap(template, prepare);
             for (int turn = 0; turn < pageTurns; turn++)
+            {
                 game.Click("NextPageButton");
+            }
 
             game.Wait(2);
             gallery.Take(typeof(T).Name + state);

@@ -19,7 +19,9 @@ public sealed class MapPages : IGalleryPages
     {
         List<LevelItemData> levels = LevelManager.Instance.GetMainLevelInfo()!.levels;
         foreach (LevelItemData level in levels.Where(level => level.status.rate > 0))
+        {
             level.status.rate = 3 - level.levelName.index * 5 % 7 / 3;
+        }
     }
 
     private static void DrawStart(Gallery gallery)
@@ -82,7 +84,9 @@ public sealed class MapPages : IGalleryPages
             (GameStorage.GetData().starsInChest, GameStorage.GetData().piggyBankCoin) = (14, 520);
         });
         foreach (LevelMapEntryIcon icon in map.Node.FindAllBelow<LevelMapEntryIcon>())
+        {
             icon.Node.SetActive(true);
+        }
 
         map.m_hud.m_valentinesTreasureEntryIcon.SetState(
             new EventState(EventStateType.WillStart, 25, timeRequirementIsMeet: true));

@@ -42,13 +42,7 @@ public static class Input
     /// <summary>Also true in the frame of a click that was shorter than a frame.</summary>
     public static bool IsHeld(MouseButton button) => Switches.Has(s_buttons.Held | s_buttons.Pressed, (int)button);
 
-    public static bool WasPressed(MouseButton button) => Switches.Has(s_buttons.Pressed, (int)button);
-
-    public static bool WasReleased(MouseButton button) => Switches.Has(s_buttons.Released, (int)button);
-
     public static bool IsHeld(Keys key) => Switches.Has(s_keys.Held | s_keys.Pressed, (int)key);
-
-    public static bool WasPressed(Keys key) => Switches.Has(s_keys.Pressed, (int)key);
 
     public static bool WasReleased(Keys key) => Switches.Has(s_keys.Released, (int)key);
 

@@ -166,9 +166,6 @@ public sealed partial class Node
     /// <summary>A world point in this node's space; zero while the node is scaled to nothing.</summary>
     public Vector2 ToLocal(Vector2 worldPoint) => Vector2.Transform(worldPoint, InverseWorldMatrix);
 
-    /// <summary>Turns and scales an offset without moving it.</summary>
-    public Vector2 VectorToWorld(Vector2 local) => Vector2.TransformNormal(local, WorldMatrix);
-
     public Vector2 VectorToLocal(Vector2 world) => Vector2.TransformNormal(world, InverseWorldMatrix);
 
     public void SetOffsets(Vector2 min, Vector2 max)

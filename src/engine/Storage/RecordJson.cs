@@ -39,9 +39,6 @@ public static partial class RecordJson
     public static object FromUtf8(ReadOnlySpan<byte> text, Type type) =>
         ReadRoot(text, ShapeOfRoot(type).CreateBlank());
 
-    /// <summary>Fills an existing record with the members that the text holds.</summary>
-    public static void Overwrite(string text, object record) => ReadRoot(Encoding.UTF8.GetBytes(text), record);
-
     private static RecordShape ShapeOfRoot(Type type)
     {
         var shape = RecordShape.Of(type);

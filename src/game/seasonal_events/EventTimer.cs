@@ -25,7 +25,9 @@ public abstract class EventTimer : Component
     protected override void OnUpdate()
     {
         if (Time.Now - m_lastTimeUpdate <= kRefreshSeconds)
+        {
             return;
+        }
 
         m_lastTimeUpdate = Time.Now;
         m_endDate ??= GetEndDate();

@@ -58,12 +58,10 @@ public sealed class RecordJsonTests
     [Fact]
     public void ReadingSkipsUnknownMembersKeepsMissingOnesAndCreatesNestedRecords()
     {
-        var sample = new Sample { name = "kept", speed = 2 };
+        var sample = RecordJson.FromJson<Sample>(
+            """{"later":{"date":[1]},"mood":"Cross","scratch":5,"m_secret":false,"table":null}""");
 
-        RecordJson.Overwrite(
-            """{"later":{"date":[1]},"mood":"Cross","scratch":5,"m_secret":false,"name":null}""", sample);
-
-        Assert.Equal(("kept", 2f, 0L, Mood.Cross), (sample.name, sample.speed, sample.date, sample.mood));
+        Assert.Equal((0f, 0L, Mood.Cross, 0), (sample.speed, sample.date, sample.mood, sample.table.Count));
         Assert.Equal((0, false, 3), (sample.scratch, sample.Secret, sample.inner?.count));
     }
 

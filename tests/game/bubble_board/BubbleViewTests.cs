@@ -59,8 +59,9 @@ public sealed class BubbleViewTests : DrivenTest
             var def = new BubbleDef { prefabType = Kind.DirectionalLaser, rotation = (byte)rotation };
             var view = (DirectionalLaserBubbleView)factory.CreateBubble(def, Root, construct: true);
 
-            Assert.Equal(1, Vector2.Dot(
-                view.m_arrowTransform.VectorToWorld(Vector2.UnitX), grid.CubeToPixel(step).Normalized()), 0.001f);
+            var arrow = view.m_arrowTransform;
+            var pointing = arrow.ToWorld(Vector2.UnitX) - arrow.ToWorld(Vector2.Zero);
+            Assert.Equal(1, Vector2.Dot(pointing, grid.CubeToPixel(step).Normalized()), 0.001f);
         }
     }
 

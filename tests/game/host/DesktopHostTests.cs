@@ -38,7 +38,7 @@ public sealed class DesktopHostTests : DrivenTest
         {
             Assert.Equal(open, Scenes.FindAll<HostNotice>().Count);
             Game.Key(Keys.Escape, down: true);
-            bool sawPress = Input.WasPressed(Keys.Escape);
+            bool sawPress = Input.IsHeld(Keys.Escape);
             Game.Wait(0.5f);
             Game.Key(Keys.Escape, down: false);
 

@@ -1,4 +1,3 @@
-using Morva.BubbleEditorNS.UINS;
 using Morva.BubbleGameNS;
 
 namespace Morva.Tests;

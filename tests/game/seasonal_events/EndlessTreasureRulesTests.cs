@@ -60,7 +60,10 @@ public sealed class EndlessTreasureRulesTests : MapTest
         Assert.Equal(openAfter, Treasure.GetLevelInfo().unlockedLevel);
 
         for (int collected = 0; collected <= ladder.Length; collected++)
+        {
             Treasure.LevelUp();
+        }
+
         Assert.Equal((Completed, ladder.Length), (Treasure.SolveActivityState(), Treasure.GetLevelInfo().level));
     }
 

@@ -48,7 +48,9 @@ public sealed class GoldPassTests : MapTest
         (season.state, season.isCompleted) = (state, isCompleted);
         var statistic = new InGameCollectionStatistic();
         foreach (BubbleDef bubble in LevelSketch.Parse("r g b = #").bubbles)
+        {
             statistic.CollectOnBoardBubble(bubble);
+        }
 
         CollectionActivityManager.Instance.OnCollectFromGameResult(attachableCount: 7, statistic);
 

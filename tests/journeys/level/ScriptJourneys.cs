@@ -1,5 +1,3 @@
-using Morva.BubbleGameNS;
-
 namespace Morva.Tests;
 
 /// <summary>A level of a file of its own, played by the commands of a drive script.</summary>

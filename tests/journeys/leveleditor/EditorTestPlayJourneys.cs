@@ -1,4 +1,3 @@
-using Morva.BubbleEditorNS;
 using Morva.BubbleGameNS;
 
 namespace Morva.Tests;

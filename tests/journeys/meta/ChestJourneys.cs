@@ -1,4 +1,3 @@
-using Morva.LevelMapNS;
 using Morva.TreasureChestNS;
 
 namespace Morva.Tests;

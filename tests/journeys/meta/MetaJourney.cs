@@ -1,4 +1,3 @@
-using Morva.LevelMapNS;
 using ItemName = Morva.GameItemName.Name;
 
 namespace Morva.Tests;

@@ -1,4 +1,3 @@
-using Morva.BubbleGameNS;
 using Morva.DualSpinWheelNS;
 using Morva.SpinWheelNS;
 using ItemName = Morva.GameItemName.Name;

@@ -120,7 +120,9 @@ public sealed class GoldPassJourneys : MetaJourney
 
         Game.Click("HelpButton");
         while (Game.Sees(nameof(GoldPassHelp)))
+        {
             Game.Click(Screen.Size / 2);
+        }
 
         Game.Wait(1);
         Assert.Equal((true, 1), (panel.m_backgroundCanvasGroup.Node.IsActive, panel.m_backgroundCanvasGroup.Alpha));

@@ -53,7 +53,9 @@ public sealed class HolidayJourneys : MetaJourney
         ChristmasPromotionPanel shop = Open(ChristmasPromotionPanel.Create);
         Assert.Contains("Finished", Game.Texts);
         foreach (string turn in (string[])["Previous", "Next", "Next", "Next", "Previous"])
+        {
             Game.Click($"{turn}PageButton");
+        }
 
         BuyShownPack(shop);
         Game.Until(() => shop.m_completionCode == ChristmasPromotionPanel.CompletionCode.Purchased);

@@ -78,7 +78,9 @@ public sealed class MilestoneJourneys : MapTest
 
         Game.Click(icon);
         for (int level = 1; level <= stages.Count; level++)
+        {
             Game.Until(() => BuiltStages() == level, what: $"stage {level} to be built");
+        }
 
         Game.Until<DualSpinWheelUI>();
         Assert.Equal(expected, expected.Keys.ToDictionary(item => item, Stock));
@@ -240,16 +242,22 @@ public sealed class MilestoneJourneys : MapTest
     private static void RigWheels(IMilestoneEvent system, Item item, int amount)
     {
         foreach (var segment in system.m_data.milestones.SelectMany(milestone => milestone.wheel))
+        {
             (segment.itemName, segment.amount) = (item, amount);
+        }
     }
 
     private IMilestoneEvent Join(string icon)
     {
         Game.Reset(icon == kSummer ? MilestoneSteps.SummerDay : MilestoneSteps.ValentineDay);
         if (icon == kSummer)
+        {
             Game.LaunchInEvent<SummerPartySystem>();
+        }
         else
+        {
             Game.LaunchInEvent<ValentinesTreasureSystem>();
+        }
 
         return EventOf(icon);
     }

@@ -1,4 +1,3 @@
-using Morva.BubbleGameNS;
 using Morva.LevelMapNS;
 using Morva.UINS;
 

@@ -16,11 +16,17 @@ public sealed partial class RecipeBook
         foreach (var (heading, body) in entries.OrderBy(entry => entry.Heading.Keyword != "instrument"))
         {
             if (heading.Keyword == "instrument")
+            {
                 AddInstrument(heading, body);
+            }
             else if (heading.Keyword == "sound")
+            {
                 AddSound(heading, body);
+            }
             else
+            {
                 Add(heading, new ScoreReader(heading, this).Read(body));
+            }
 
             body.Prepend(heading).ToList().ForEach(line => line.RefuseUnknownSettings());
         }

@@ -44,11 +44,17 @@ internal sealed class RecipeLine
         foreach (var line in lines)
         {
             if (headings.Contains(line.Keyword))
+            {
                 groups.Add((line, []));
+            }
             else if (groups.Count > 0)
+            {
                 groups[^1].Body.Add(line);
+            }
             else
+            {
                 throw line.Mistake($"expected {string.Join(" or ", headings)}, not \"{line.Keyword}\"");
+            }
         }
 
         return groups;

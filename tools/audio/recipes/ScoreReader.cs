@@ -25,13 +25,21 @@ internal sealed class ScoreReader(RecipeLine heading, RecipeBook book)
         foreach (var (line, body) in RecipeLine.Group(lines, "part", "section", "order"))
         {
             if (line.Keyword == "section")
+            {
                 AddSection(line, body);
+            }
             else if (body.Count > 0)
+            {
                 throw body[0].Mistake("notes belong in a section");
+            }
             else if (line.Keyword == "part")
+            {
                 AddPart(line);
+            }
             else
+            {
                 PlayInOrder(line);
+            }
         }
 
         if (m_notes.Count == 0)

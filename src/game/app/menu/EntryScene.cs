@@ -1,5 +1,3 @@
-using Morva.BubbleGameNS;
-
 namespace Morva;
 
 /// <summary>

@@ -17,6 +17,22 @@ public static partial class BubbleDefBuilder
         builder.BuildDef(def);
     }
 
+    /// <summary>
+    /// The record that a view of a kind shows once it is given one: a new record is made one of the kind and
+    /// normalised; with none, or the present one, the present record stays as it is but for its kind.
+    /// </summary>
+    public static BubbleDef Adopt(BubbleDef present, BubbleDef? given, Kind kind)
+    {
+        var shown = given ?? present;
+        shown.prefabType = kind;
+        if (given != null && given != present)
+        {
+            Build(shown);
+        }
+
+        return shown;
+    }
+
     /// <summary>The shared builder of a kind, or none for the kinds that are never played.</summary>
     public static Builder? GetBuilder(Kind type) => type switch
     {

@@ -49,14 +49,7 @@ public abstract class BubbleView : Component
     /// </summary>
     public void Construct(BubbleDef? def = null)
     {
-        var isNew = def != null && def != m_def;
-        m_def = def ?? m_def;
-        m_def.prefabType = m_prefabType;
-        if (isNew)
-        {
-            BubbleDefBuilder.Build(m_def);
-        }
-
+        m_def = BubbleDefBuilder.Adopt(m_def, def, m_prefabType);
         OnConstruct();
         OnConstructCompleted();
     }

@@ -1,5 +1,3 @@
-using Morva.ShopNS;
-
 namespace Morva.BubbleGameNS;
 
 // The pause menu, and starting the level again.

@@ -37,14 +37,7 @@ public abstract class EditorBubbleView(BubblePrefab.Type kind, string? art = nul
     /// <summary>Shows a def, which becomes one of the view's kind; with none, shows its own afresh.</summary>
     public void Construct(BubbleDef? def = null)
     {
-        bool isNew = def != null && def != m_def;
-        m_def = def ?? m_def;
-        m_def.prefabType = m_prefabType;
-        if (isNew)
-        {
-            BubbleDefBuilder.Build(m_def);
-        }
-
+        m_def = BubbleDefBuilder.Adopt(m_def, def, m_prefabType);
         OnConstruct();
         ConstructDefaultView();
         OnConstructCompleted();

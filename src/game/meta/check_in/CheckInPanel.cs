@@ -3,7 +3,7 @@ using DayState = Morva.ContinualCheckInReward.State;
 namespace Morva.CheckInNS;
 
 /// <summary>The popup of the seven-day check-in, with an eighth cell for the cycle's extra reward.</summary>
-public sealed partial class CheckInPanel : UIPanel
+public sealed partial class CheckInPanel : ChoicePanel<CheckInPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -32,11 +32,8 @@ public sealed partial class CheckInPanel : UIPanel
     private CheckInHint m_checkInHint;
     private SkinInfo m_skinInfo;
     private Countdown m_countdown;
-    private bool m_isBusy;
 
     public Button m_hintButton { get; private set; }
-
-    public CompletionCode m_completionCode { get; private set; }
 
     private static ContinualCheckInReward Cycle => ContinualCheckInReward.Instance;
 
@@ -45,19 +42,11 @@ public sealed partial class CheckInPanel : UIPanel
 
     private CheckInItem ExtraCell => m_items[^1];
 
-    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
-
     public void Show() => OpenPanel(instant: false);
 
     public void Hide() => ClosePanel(instant: false);
 
-    public override void OnCloseClick()
-    {
-        if (TakesInput)
-        {
-            m_completionCode = CompletionCode.Close;
-        }
-    }
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     public override void OnBackKeyClick()
     {

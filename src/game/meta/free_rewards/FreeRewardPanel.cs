@@ -3,7 +3,7 @@ using Morva.FreeRewardPanelNS;
 namespace Morva;
 
 /// <summary>The popup of the day's four free rewards. The first is a gift; the others each take a video.</summary>
-public sealed partial class FreeRewardPanel : UIPanel
+public sealed partial class FreeRewardPanel : ChoicePanel<FreeRewardPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -22,23 +22,12 @@ public sealed partial class FreeRewardPanel : UIPanel
     private readonly Template<UINoVideoHint> m_noVideoHintPrefab = UINoVideoHint.Create;
     private readonly string m_videoPage = "freerewards";
     private FreeRewardItem[] m_items;
-    private bool m_isBusy;
     private FreeRewardSystem m_freeRewardSystem;
     private string m_freeTr;
 
-    public CompletionCode m_completionCode { get; private set; }
-
-    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
-
     public override void OnInstantiateFromPrefab() => m_canvas.Enabled = false;
 
-    public override void OnCloseClick()
-    {
-        if (TakesInput)
-        {
-            m_completionCode = CompletionCode.Close;
-        }
-    }
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     public void OnItemClick(FreeRewardItem item)
     {

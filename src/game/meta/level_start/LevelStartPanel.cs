@@ -7,7 +7,7 @@ namespace Morva;
 /// The popup before a level: its goal, its best stars and the boosters to take along. It spends nothing itself; the
 /// opener reads the choices with <see cref="CreateSave"/>.
 /// </summary>
-public sealed partial class LevelStartPanel : UIPanel
+public sealed partial class LevelStartPanel : ChoicePanel<LevelStartPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -43,14 +43,9 @@ public sealed partial class LevelStartPanel : UIPanel
     private LevelName m_levelName;
     private BubbleLevelDef? m_levelDef;
     private LevelItemData? m_levelItem;
-    private bool m_isBusy;
 
     /// <summary>The booster that the player tapped while having none.</summary>
     public GameItem? m_preWarBoosterWantToBuy { get; private set; }
-
-    public CompletionCode m_completionCode { get; private set; }
-
-    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
 
     private Button VideoButton => m_rewardBottomBar.m_videoLoadingButton.m_grayButton.m_button;
 
@@ -62,7 +57,7 @@ public sealed partial class LevelStartPanel : UIPanel
         OpenPanel(instant: false);
     }
 
-    public override void OnCloseClick() => Complete(CompletionCode.Close);
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     public override void OnBackKeyClick() => OnCloseClick();
 
@@ -86,49 +81,20 @@ public sealed partial class LevelStartPanel : UIPanel
         }
     }
 
-    private void Complete(CompletionCode code)
-    {
-        if (TakesInput)
-        {
-            m_completionCode = code;
-        }
-    }
-
-    private void OnPlayClick() => Complete(CompletionCode.Play);
+    private void OnPlayClick() => Answer(CompletionCode.Play);
 
     private void OnBoosterItemClick(PreWarBoosterItemView view)
     {
-        if (!TakesInput)
-        {
-            return;
-        }
-
-        if (view.IsChecked || view.gameItem.value > 0)
-        {
-            view.SetCheck(!view.IsChecked);
-        }
-        else
+        if (TakesInput && !view.ToggleIfInStock())
         {
             m_preWarBoosterWantToBuy = view.gameItem;
             m_completionCode = CompletionCode.BuyPreWarBooster;
         }
     }
 
-    private void OnBoosterIntroClick()
-    {
-        if (TakesInput)
-        {
-            StartRoutine(BoosterIntroCo());
-        }
-    }
+    private void OnBoosterIntroClick() => Begin(BoosterIntroCo());
 
-    private void OnVideoClick()
-    {
-        if (TakesInput)
-        {
-            StartRoutine(WatchVideoCo());
-        }
-    }
+    private void OnVideoClick() => Begin(WatchVideoCo());
 
     private void UpdateSkin()
     {

@@ -41,6 +41,21 @@ public sealed partial class PreWarBoosterItemView : Component
         }
     }
 
+    /// <summary>
+    /// Ticks the booster, or unticks it, when the player has one to take or it is already on. Otherwise it changes
+    /// nothing and answers false: the player has none and is to be offered some.
+    /// </summary>
+    public bool ToggleIfInStock()
+    {
+        if (!IsChecked && gameItem.value <= 0)
+        {
+            return false;
+        }
+
+        SetCheck(!IsChecked);
+        return true;
+    }
+
     public void SetPermanentChecked()
     {
         isPermanentChecked = true;

@@ -1,7 +1,7 @@
 namespace Morva;
 
 /// <summary>The popup of the current limited offer.</summary>
-public sealed partial class PromotionPackPanel : UIPanel
+public sealed partial class PromotionPackPanel : ChoicePanel<PromotionPackPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -33,13 +33,8 @@ public sealed partial class PromotionPackPanel : UIPanel
 
     private MorvaIAPProduct m_showingProduct;
     private Countdown m_countdown;
-    private bool m_isBusy;
     private bool m_isPositivePopup;
     private DateTime m_curProductExpiredDate;
-
-    public CompletionCode m_completionCode { get; private set; }
-
-    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
 
     /// <summary>Opens the offer; <paramref name="isPositivePopup"/> says that the player did not ask for it.</summary>
     public void Show(string productId, DateTime expiredDate, bool isPositivePopup)
@@ -53,13 +48,7 @@ public sealed partial class PromotionPackPanel : UIPanel
 
     public override void OnInstantiateFromPrefab() => m_canvas.Enabled = false;
 
-    public override void OnCloseClick()
-    {
-        if (TakesInput)
-        {
-            m_completionCode = CompletionCode.Close;
-        }
-    }
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     /// <summary>Stamps the value badge onto the popup, and then keeps shaking it.</summary>
     public IEnumerator<Wait> OffIconAnimationCo()

@@ -70,7 +70,9 @@ public sealed class ChristmasDailyRewardPanel : UIPanel
     private void OnCollectClick()
     {
         if (m_busyCount == 0 && m_completionCode == CompletionCode.None)
+        {
             StartRoutine(CollectCo());
+        }
     }
 
     private IEnumerator<Wait> CollectCo()

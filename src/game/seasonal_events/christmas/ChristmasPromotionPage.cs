@@ -30,7 +30,9 @@ public sealed class ChristmasPromotionPage : Component
         Node picture = column.Picture(art).Node;
         page.m_nameLabel = picture.Tag(default, Tone.Red, 520, 88).Pinned(Anchor.Bottom, 0, 30).Label;
         if (name == ChristmasPromotionName.Newbie)
+        {
             picture.Sticker("Only1Chance", size: 200).At(-262, 100);
+        }
 
         column.Area(0, 4);
         Node now = column.Well(680, 150);

@@ -41,13 +41,17 @@ public sealed partial class ChristmasPromotionPanel : UIPanel
     public void OnBuyClick(ChristmasPromotionPage page)
     {
         if (!IsBusy() && page.m_promotionData is { } pack)
+        {
             StartRoutine(BuyProductCo(pack));
+        }
     }
 
     public override void OnCloseClick()
     {
         if (TakesInput)
+        {
             m_completionCode = CompletionCode.Close;
+        }
     }
 
     protected override void OnStart()
@@ -61,7 +65,9 @@ public sealed partial class ChristmasPromotionPanel : UIPanel
     {
         base.OnUpdate();
         if (m_state == State.Opened)
+        {
             m_countdown.UpdateTimer();
+        }
     }
 
     private IEnumerator<Wait> MainCo()
@@ -103,7 +109,9 @@ public sealed partial class ChristmasPromotionPanel : UIPanel
     private void TurnPage(int step)
     {
         if (TakesInput && m_scrollSnap.m_currentPageViewItem is { } current)
+        {
             m_scrollSnap.SetCurrentPage(Math.Clamp(current.m_pageIndex + step, 0, m_pages.Count - 1), instant: false);
+        }
     }
 
     /// <summary>Pays the coins. The system itself starts the pack's week when the purchase completes.</summary>

@@ -20,9 +20,13 @@ public sealed class ChristmasPromotionSystem : GameSystem<ChristmasPromotionSyst
         foreach (GameItemValue daily in pack.items)
         {
             if (sums.Find(sum => sum.item == daily.item) is { } known)
+            {
                 known.value += daily.value;
+            }
             else
+            {
                 sums.Add(new GameItemValue(daily.item, daily.value));
+            }
         }
     }
 
@@ -49,7 +53,9 @@ public sealed class ChristmasPromotionSystem : GameSystem<ChristmasPromotionSyst
         {
             bought.lastRewardDate = Clock.Today.ToBinary();
             if (m_promotionData.GetByName(bought.name) is { } pack)
+            {
                 AddItems(pack, rewards);
+            }
         }
 
         return rewards;
@@ -77,7 +83,9 @@ public sealed class ChristmasPromotionSystem : GameSystem<ChristmasPromotionSyst
     private void OnBuyProductCompleted(MorvaIAPProduct product)
     {
         if (Array.Find(m_promotionData.m_data, pack => pack.productId == product.productId) is { } bought)
+        {
             AddProduct(bought.promotionName);
+        }
     }
 
     private static bool IsDue(LoginReward bought) =>

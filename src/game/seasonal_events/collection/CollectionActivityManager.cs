@@ -40,7 +40,9 @@ public sealed class CollectionActivityManager : GameSystem<CollectionActivityMan
     public void OnCollectFromGameResult(int attachableCount, InGameCollectionStatistic inGameCollectionStatistic)
     {
         if (GetActiveAttachableGameActivity() is { } attaching && attaching.CanCollectItem())
+        {
             attaching.AddToCollection(attachableCount);
+        }
 
         if (GetActiveCollectBubbleActivity() is { } counting && counting.CanCollectItem())
         {

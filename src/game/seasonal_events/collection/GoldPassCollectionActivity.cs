@@ -50,14 +50,20 @@ public sealed class GoldPassCollectionActivity : CollectionActivity<GameStorage.
         // The margins move today rather than the stored dates, which may be the earliest date there is.
         var today = Clock.Today;
         if (m_data.state == CollectionActivityState.Prepare)
+        {
             m_data.state = CollectionActivityState.None;
+        }
 
         if (m_data.state == CollectionActivityState.Started)
         {
             if (today.AddDays(kDaysToleratedBeforeStart) < DateTime.FromBinary(m_data.startDate))
+            {
                 ResetData();
+            }
             else if (today >= DateTime.FromBinary(m_data.endDate))
+            {
                 m_data.state = CollectionActivityState.End;
+            }
         }
 
         if (m_data.state == CollectionActivityState.End
@@ -88,6 +94,8 @@ public sealed class GoldPassCollectionActivity : CollectionActivity<GameStorage.
     private void OnBuyProductCompleted(MorvaIAPProduct product)
     {
         if (product.productId == kProductId)
+        {
             m_data.hasGoldPass = true;
+        }
     }
 }

@@ -28,6 +28,8 @@ public sealed class GoldPassFlyer : Component
     public void OnStartFly(GoldPassCollectionActivity activity, int index, int count)
     {
         if (activity.GetCollectBubbleType() == BubblePrefab.Type.Color)
+        {
             m_spriteRenderer.Sprite = m_colorBubbleSprites[Rng.Range(0, m_colorBubbleSprites.Length)];
+        }
     }
 }

@@ -27,12 +27,16 @@ public class GoldPassRewardActivityEntryIcon : Component
     public void UpdateUI()
     {
         if (m_activity == null)
+        {
             return;
+        }
 
         var state = m_activity.GetState();
         Node.SetActive(state != CollectionActivityState.None);
         if (!Node.ActiveSelf)
+        {
             return;
+        }
 
         var nextLevel = state == CollectionActivityState.Prepare ? 1 : m_activity.GetNextLevel();
         m_nextLevelLabel.Text = IntToStringStatic.GetString(nextLevel);

@@ -37,7 +37,9 @@ public sealed class GoldPassRewardCollector : Component
         m_flyStartPos = flyStartPos;
         m_hasAnyDrop = false;
         if (Icon.m_activity is { } activity)
+        {
             StartRoutine(CollectCo(activity));
+        }
     }
 
     private IEnumerator<Wait> CollectCo(GoldPassCollectionActivity activity)
@@ -64,7 +66,9 @@ public sealed class GoldPassRewardCollector : Component
             data.accumulatedCount += added;
             data.currentCount = current + added;
             if (data.currentCount == full)
+            {
                 ReachNextLevel(activity);
+            }
         }
 
         m_progressing = false;
@@ -78,9 +82,13 @@ public sealed class GoldPassRewardCollector : Component
         var data = activity.GetData();
         data.level++;
         if (data.level < activity.GetMaxLevel())
+        {
             data.currentCount = 0;
+        }
         else
+        {
             data.isCompleted = true;
+        }
 
         var (current, full) = activity.GetBarProgress();
         Icon.m_nextLevelLabel.Text = IntToStringStatic.GetString(activity.GetNextLevel());

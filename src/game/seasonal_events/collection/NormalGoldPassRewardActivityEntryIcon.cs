@@ -11,7 +11,9 @@ public sealed partial class NormalGoldPassRewardActivityEntryIcon : GoldPassRewa
     protected override void UpdateHintLabel()
     {
         if (m_activity?.GetState() is not { } state)
+        {
             return;
+        }
 
         m_progressBarGameObject.SetActive(state == CollectionActivityState.Started);
         m_completedLabel.Node.SetActive(state == CollectionActivityState.End);

@@ -41,6 +41,8 @@ public sealed class EasterCompletePanel : EasterPanel
     private void Answer(CompletionCode code)
     {
         if (m_completionCode == CompletionCode.None)
+        {
             m_completionCode = code;
+        }
     }
 }

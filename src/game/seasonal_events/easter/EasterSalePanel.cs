@@ -33,7 +33,9 @@ public sealed partial class EasterSalePanel : EasterPanel
     public override void OnCloseClick()
     {
         if (TakesInput)
+        {
             m_completionCode = CompletionCode.Close;
+        }
     }
 
     protected override void OnStart()
@@ -72,15 +74,21 @@ public sealed partial class EasterSalePanel : EasterPanel
     protected override void OnShown()
     {
         if (m_product.payUserOnly)
+        {
             MorvaAnalytics.Instance.DisplayEasterPack();
+        }
         else
+        {
             MorvaAnalytics.Instance.DisplayEasterSale();
+        }
     }
 
     private void OnBuyClick()
     {
         if (TakesInput)
+        {
             StartRoutine(BuyProductCo());
+        }
     }
 
     private IEnumerator<Wait> BuyProductCo()

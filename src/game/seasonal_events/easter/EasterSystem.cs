@@ -19,7 +19,9 @@ public sealed class EasterSystem : MiniWorldSystem<EasterSystem>, IMiniWorld
     public void SkipForeshow()
     {
         if (m_info != null && GetState() == MiniWorldState.Foreshow)
+        {
             Saved.state = (int)MiniWorldState.Started;
+        }
     }
 
     protected override void LoadInfo()

@@ -36,7 +36,9 @@ public abstract class MiniWorldSystem<T> : GameSystem<T>
         LoadInfo();
         m_levelInfo = LevelManager.Instance.GetLevelInfo(Loaded.levelBundleName);
         if (m_levelInfo == null || IsStale)
+        {
             Reset();
+        }
 
         SetLevel(GetLevel());
         UpdateState();
@@ -49,7 +51,9 @@ public abstract class MiniWorldSystem<T> : GameSystem<T>
     public virtual void UpdateState()
     {
         if (m_levelInfo != null)
+        {
             Reset();
+        }
     }
 
     public virtual int GetLevel() => Data.level;
@@ -73,7 +77,9 @@ public abstract class MiniWorldSystem<T> : GameSystem<T>
     public virtual void SetEnd()
     {
         if (m_info == null)
+        {
             return;
+        }
 
         SetCompleted();
         Data.state = (int)MiniWorldState.Ended;

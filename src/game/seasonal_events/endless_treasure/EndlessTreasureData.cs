@@ -16,7 +16,9 @@ public sealed class EndlessTreasureData
     public int GetLastFreeLevelAfter(int level)
     {
         while (level < lastLevelIndex && packs[level + 1].GetIapProduct() == null)
+        {
             level++;
+        }
 
         return level;
     }

@@ -19,7 +19,9 @@ public sealed class EndlessTreasureSystem : GameSystem<EndlessTreasureSystem>
     {
         var lastDay = DateTime.DaysInMonth(date.Year, date.Month);
         if (date.Day == lastDay)
+        {
             return null;
+        }
 
         var firstDay = date.Day - (date.Day - 1) % kWindowDays;
         return (Midnight(firstDay), Midnight(Math.Min(firstDay + kWindowDays, lastDay)));
@@ -30,9 +32,15 @@ public sealed class EndlessTreasureSystem : GameSystem<EndlessTreasureSystem>
     public EndlessTreasureActivityState SolveActivityState()
     {
         if (s_forceClosed)
+        {
             return EndlessTreasureActivityState.None;
+        }
+
         if (!m_saveData.isRequirementMeet)
+        {
             return EndlessTreasureActivityState.Requirement;
+        }
+
         if (m_saveData.isActivityStarted)
         {
             return m_saveData.level > m_data.lastLevelIndex
@@ -49,16 +57,23 @@ public sealed class EndlessTreasureSystem : GameSystem<EndlessTreasureSystem>
     public void UpdateActivityState()
     {
         if (IsActivityStarted() && IsTimeout())
+        {
             StopActivity();
+        }
+
         if (SolveActivityState() == EndlessTreasureActivityState.ReadyToStart)
+        {
             StartActivity();
+        }
     }
 
     public void StartActivity()
     {
         var now = Clock.Now;
         if (GetDateRange(now) is not { } window)
+        {
             return;
+        }
 
         (m_rangeDateStart, m_rangeDateEnd) = window;
         m_saveData.startDate = now.ToBinary();
@@ -102,7 +117,9 @@ public sealed class EndlessTreasureSystem : GameSystem<EndlessTreasureSystem>
 
         var window = GetStoredWindow();
         if (window == null)
+        {
             m_saveData.startDate = 0;
+        }
 
         m_saveData.isActivityStarted &= m_saveData.isRequirementMeet && window != null;
         if (m_saveData.isActivityStarted)

@@ -31,7 +31,9 @@ public abstract class MilestoneCollectEffect : Component
     public void StartCollectEffect(Canvas canvas, Image target, int amount)
     {
         if (m_isCollecting)
+        {
             return;
+        }
 
         var group = Node.Get<DrawGroup>();
         group.SortingLayer = canvas.SortingLayer;

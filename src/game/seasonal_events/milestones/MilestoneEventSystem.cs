@@ -26,11 +26,19 @@ public abstract class MilestoneEventSystem<T>(DateTime startDate, DateTime endDa
     public virtual EventState SolveState()
     {
         if (m_saveData.isStarted)
+        {
             return new EventState(EventStateType.Started, timeToEnd: m_currentActivityEndDate);
+        }
+
         if (m_completed)
+        {
             return new EventState(EventStateType.End);
+        }
+
         if (m_saveData.joinDate != 0 || Clock.Now >= endDate)
+        {
             return default;
+        }
 
         var isOpen = Clock.Now >= startDate;
         var isQualified = Player.Instance.GetPlayerLevel_Pass() >= kRequiredLevel;
@@ -46,7 +54,9 @@ public abstract class MilestoneEventSystem<T>(DateTime startDate, DateTime endDa
     public void CompleteCurrentActivity()
     {
         if (!m_saveData.isStarted)
+        {
             return;
+        }
 
         m_completed = true;
         m_saveData.isCompleted = IsAllStageCompleted();
@@ -56,7 +66,9 @@ public abstract class MilestoneEventSystem<T>(DateTime startDate, DateTime endDa
     public void StartActivity()
     {
         if (m_saveData.isStarted)
+        {
             return;
+        }
 
         m_currentActivityEndDate = endDate;
         m_saveData.isStarted = true;
@@ -71,7 +83,9 @@ public abstract class MilestoneEventSystem<T>(DateTime startDate, DateTime endDa
     public MilestoneLevel? GetLevel()
     {
         if (!m_saveData.isStarted)
+        {
             return null;
+        }
 
         var (milestone, stage) = (m_saveData.milestoneIndex, m_saveData.stageIndex);
         var earlierStages = m_data.milestones.Take(milestone).Sum(earlier => earlier.stages.Count);
@@ -93,7 +107,9 @@ public abstract class MilestoneEventSystem<T>(DateTime startDate, DateTime endDa
     public int AddCollectionOnly(int collection)
     {
         if (!m_saveData.isStarted)
+        {
             return 0;
+        }
 
         m_lastAddedCollection = collection;
         return m_saveData.curStageCollection += collection;
@@ -102,7 +118,9 @@ public abstract class MilestoneEventSystem<T>(DateTime startDate, DateTime endDa
     public MilestoneLevelChange? AddCollection(int collection)
     {
         if (GetLevel() is not { } oldLevel)
+        {
             return null;
+        }
 
         var target = GetTargetStage(oldLevel);
         var pending = target == null ? 0 : collection + oldLevel.collection;
@@ -137,7 +155,9 @@ public abstract class MilestoneEventSystem<T>(DateTime startDate, DateTime endDa
         try
         {
             if (DateTime.FromBinary(m_saveData.checkInDate).Date == Clock.Today)
+            {
                 return;
+            }
         }
         catch (ArgumentException exception)
         {
@@ -163,7 +183,9 @@ public abstract class MilestoneEventSystem<T>(DateTime startDate, DateTime endDa
         m_data ??= LoadTable();
         m_saveData = TakeRecord();
         if (m_saveData.isStarted)
+        {
             m_currentActivityEndDate = DateTime.FromBinary(m_saveData.endDate);
+        }
 
         // The table may have changed since the position was stored.
         m_saveData.milestoneIndex = Math.Clamp(m_saveData.milestoneIndex, 0, LastMilestoneIndex);

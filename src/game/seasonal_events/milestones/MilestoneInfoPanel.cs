@@ -64,9 +64,13 @@ public abstract class MilestoneInfoPanel(string TL_key_eventStartIn, string TL_k
         m_infoLabel.Text = GetInfoLabel(state);
         m_timerGameObject.SetActive(state.stateType is not (EventStateType.None or EventStateType.CanStart));
         if (state.stateType == EventStateType.End)
+        {
             m_timerLabel.Text = "finished";
+        }
         else if (m_timerGameObject.ActiveSelf)
+        {
             StartRoutine(UpdateTimerWithState(state));
+        }
     }
 
     private IEnumerator<Wait> UpdateTimerWithState(EventState state)

@@ -1,19 +1,11 @@
-using Morva.DualSpinWheelNS;
-
 namespace Morva;
 
 /// <summary>
 /// The sequences of a milestone event's screen. They turn the pending collection into stages, one stage a pass, and pay
 /// what each stage has earned. The screen's buttons wait while any of them runs.
 /// </summary>
-public abstract class MilestoneScreen : Component
+public abstract partial class MilestoneScreen : Component
 {
-    public sealed class RewardSpinResult
-    {
-        /// <summary>The event collection that the spin won; 0 when it won an item or nothing.</summary>
-        public int count;
-    }
-
     protected const float kShortPause = 0.25f;
     protected const float kLongPause = 0.5f;
     private const float kHelpDelay = 0.8f;
@@ -98,17 +90,23 @@ public abstract class MilestoneScreen : Component
     public IEnumerator<Wait> AddCollectionCo(int collectionToAdd, bool showCollectEffect)
     {
         if (collectionToAdd >= 0)
+        {
             yield return Wait.For(BusyCo(PassCo(collectionToAdd, showCollectEffect)));
+        }
     }
 
     /// <summary>Flies an amount into the target bar and counts the bar up by it.</summary>
     public IEnumerator<Wait> AnimateCollectEffectCo(int collection, bool showCollectEffect)
     {
         if (collection < 0 || m_targetBar.GetLevelForCurrentState() is not { } shown)
+        {
             yield break;
+        }
 
         if (collection > 0 && showCollectEffect)
+        {
             yield return Wait.For(FlyCo(collection));
+        }
 
         yield return Wait.For(m_targetBar.AnimateCurrentStageProgressCo(shown.collection + collection));
     }
@@ -151,29 +149,6 @@ public abstract class MilestoneScreen : Component
         yield return Wait.Frame;
     }
 
-    /// <summary>A wheel with the current milestone's segments, not yet shown.</summary>
-    protected DualSpinWheelUI CreateWheel(MilestoneLevel level)
-    {
-        var wheel = OverlayParent.AddChild(DualSpinWheelUI.Create().Hidden());
-        wheel.OnInstantiateFromPrefab();
-        wheel.Node.SetActive(true);
-        m_spinBoardItemProvider.SetMilestoneLevelIndex(level.milestoneIndex);
-        wheel.SetItemProvider(m_spinBoardItemProvider);
-        return wheel;
-    }
-
-    /// <summary>Shows a wheel until it is done. One that is closed unspun wins nothing.</summary>
-    protected IEnumerator<Wait> RunWheelCo(
-        DualSpinWheelUI wheel, SpinWheelType type, bool autoSpin, RewardSpinResult result)
-    {
-        wheel.ShowSpinWheel(m_foregroundCanvas.Camera, OverlayOrder, autoSpin, type);
-        yield return Wait.Until(() => wheel.m_completionCode != DualSpinWheelUI.CompletionCode.None);
-        if (wheel.GetRewardedItem()?.m_rewardItem is { itemName: GameItemName.Name.None } prize)
-            result.count = prize.amount;
-
-        wheel.Close();
-    }
-
     private static IEnumerator<Wait> WaitCo(float seconds)
     {
         yield return Wait.Seconds(seconds);
@@ -184,7 +159,9 @@ public abstract class MilestoneScreen : Component
         yield return Wait.Frame;
         m_owedSpin?.Discharge();
         if (TakeStep(amount) is not { } change)
+        {
             yield break;
+        }
 
         // The stage is stored as completed from here on, so what it has earned is owed from here on.
         var reward = change.IsStageCompleted ? Event.GetTargetStage(change.oldLevel)?.reward : null;
@@ -198,14 +175,22 @@ public abstract class MilestoneScreen : Component
         yield return Wait.For(ShowStepCo(change, amount, showCollectEffect));
         var extra = new RewardSpinResult();
         if (owedItems != null)
+        {
             yield return Wait.For(CollectCo(items, owedItems));
+        }
         else if (m_owedSpin != null)
+        {
             yield return Wait.For(ShowRewardSpinWheelCo(m_owedSpin, superSpin: false, extra));
+        }
 
         if (finalSpin != null)
+        {
             yield return Wait.For(FinaleCo(finalSpin));
+        }
         else if (change.IsStageCompleted)
+        {
             yield return Wait.For(MoveOnCo(change.newLevel, extra.count));
+        }
     }
 
     private IEnumerator<Wait> ShowStepCo(MilestoneLevelChange change, int amount, bool showCollectEffect)
@@ -213,10 +198,14 @@ public abstract class MilestoneScreen : Component
         yield return Wait.Frame;
         OnStepTaken(change);
         if (change.newLevel.milestoneIndex != change.oldLevel.milestoneIndex || Event.IsAllStageCompleted())
+        {
             ReportMilestone(change.oldLevel.milestoneIndex);
+        }
 
         if (amount > 0)
+        {
             yield return Wait.For(ShowGainCo(amount, showCollectEffect));
+        }
 
         yield return Wait.For(m_targetBar.AnimateCurrentStageProgressCo(
             change.IsStageCompleted ? change.usedCollection : change.remainCollection));
@@ -225,38 +214,6 @@ public abstract class MilestoneScreen : Component
             m_stageCompleteAudioSource.Play();
             yield return Wait.For(BuildStageCo(change.newLevel.level));
         }
-    }
-
-    private IEnumerator<Wait> CollectCo(GameItemValue[] items, OwedReward owed)
-    {
-        var overlay = m_gameItemCollectEffectPrefab.Spawn(OverlayParent);
-        overlay.Setup(m_foregroundCanvas.Camera, OverlayOrder, videoPage: null);
-        yield return Wait.Frame;
-        owed.HandOver();
-        Node iconTr = GameItemCollectEffect.CreateIconObject(m_targetBar.m_rewardSlot.m_iconImage);
-        yield return overlay.CollectAndWait(items, iconTr, kRewardIconScale, showDoubleChoice: false, RewardReason);
-    }
-
-    private IEnumerator<Wait> ShowRewardSpinWheelCo(OwedSpin owed, bool superSpin, RewardSpinResult rewardSpinResult)
-    {
-        if (Event.GetLevel() is not { } level)
-            yield break;
-
-        var wheel = owed.m_wheel = CreateWheel(level);
-        wheel.SetDisableSuperModeButton();
-        wheel.SetCloseAfterAutoSpin();
-        SpinWheelType type = superSpin ? SpinWheelType.Super : SpinWheelType.Normal;
-        yield return Wait.For(RunWheelCo(wheel, type, autoSpin: true, rewardSpinResult));
-    }
-
-    private IEnumerator<Wait> FinaleCo(OwedSpin finalSpin)
-    {
-        m_owedSpin?.Discharge();
-        OnAllStagesCompleted();
-        m_winAudioSource.Play();
-        yield return Wait.Seconds(kShortPause);
-        yield return Wait.For(ShowRewardSpinWheelCo(finalSpin, superSpin: true, new RewardSpinResult()));
-        finalSpin.Discharge();
     }
 
     private IEnumerator<Wait> MoveOnCo(MilestoneLevel level, int extra)

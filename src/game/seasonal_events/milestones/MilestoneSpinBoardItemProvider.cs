@@ -24,7 +24,9 @@ public abstract class MilestoneSpinBoardItemProvider : Component, ISpinWheelItem
         SpinWheelType type, WorldSprite iconRenderer, Label? valueLabel, int index, List<SpinWheelRewardItem> items)
     {
         if (type != SpinWheelType.Normal)
+        {
             return;
+        }
 
         var (reward, icon) = m_milestones[m_milestoneIndex].m_items[index];
         items[index].probability = reward.probability;

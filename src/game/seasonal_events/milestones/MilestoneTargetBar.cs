@@ -27,7 +27,9 @@ public abstract partial class MilestoneTargetBar(IMilestoneEvent milestoneEvent)
     public void UpdateFromCurrentState()
     {
         if (milestoneEvent.GetLevel() is { } level)
+        {
             UpdateWithLevel(level);
+        }
     }
 
     public void UpdateWithLevel(MilestoneLevel level)
@@ -38,7 +40,9 @@ public abstract partial class MilestoneTargetBar(IMilestoneEvent milestoneEvent)
         m_rewardSlot.m_iconImage.Enabled = m_fillImage.Enabled = m_progressLabel.Enabled = target != null;
         m_rewardSlot.m_amountInfoGameObject.SetActive(target is { reward.isSpin: false });
         if (target == null)
+        {
             return;
+        }
 
         ShowCount(level.collection, target.value);
         var reward = target.reward;
@@ -52,7 +56,9 @@ public abstract partial class MilestoneTargetBar(IMilestoneEvent milestoneEvent)
     public IEnumerator<Wait> AnimateCurrentStageProgressCo(int toValue)
     {
         if (m_currentLevel is not { } level || milestoneEvent.GetTargetStage(level) is not { } target)
+        {
             yield break;
+        }
 
         int end = toValue == kFull ? target.value : Math.Min(toValue, target.value);
         int count = level.collection;

@@ -42,11 +42,15 @@ public sealed class OwedSpin
         {
             prize = m_earnedSegments[SpinWheelSystem.Instance.GetRandomReward(m_earnedSegments)];
             if (prize.itemName != GameItemName.Name.None)
+            {
                 OwedReward.Open([new GameItemValue(prize.itemName, prize.amount)], InventoryTrace.ChangedReason.Spin)
                     .CreditAll();
+            }
         }
 
         if (prize is { itemName: GameItemName.Name.None })
+        {
             m_event.m_saveData.curStageCollection += prize.amount;
+        }
     }
 }

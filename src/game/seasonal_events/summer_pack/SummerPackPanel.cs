@@ -46,13 +46,17 @@ public sealed partial class SummerPackPanel : UIPanel
     public override void OnCloseClick()
     {
         if (TakesInput)
+        {
             m_completionCode = CompletionCode.Close;
+        }
     }
 
     public override void OnBackKeyClick()
     {
         if (m_hint.Node.ActiveSelf)
+        {
             m_hint.Close();
+        }
     }
 
     protected override void OnStart()
@@ -66,13 +70,17 @@ public sealed partial class SummerPackPanel : UIPanel
     private void OnBuyClick()
     {
         if (TakesInput)
+        {
             StartRoutine(BuyCo(ShownPack.info.product));
+        }
     }
 
     private void OnHintClick()
     {
         if (TakesInput && !m_hint.Node.ActiveSelf)
+        {
             m_hint.ShowHint(m_backgroundCanvasGroup, m_skinHintRedDotTr);
+        }
     }
 
     private IEnumerator<Wait> StartCo()
@@ -82,9 +90,13 @@ public sealed partial class SummerPackPanel : UIPanel
         m_canvas.Enabled = true;
         yield return Wait.Frame;
         if (ShownPack.packName == SummerPackSystem.PackName.Pack1)
+        {
             MorvaAnalytics.Instance.TrackDisplaySummerPack_1();
+        }
         else
+        {
             MorvaAnalytics.Instance.TrackDisplaySummerPack_2();
+        }
     }
 
     private void ShowPack(PackInfo pack)

@@ -33,11 +33,19 @@ public sealed class SummerPackSystem : GameSystem<SummerPackSystem>
     public EventState SolveState()
     {
         if (s_forceActivityClosed)
+        {
             return default;
+        }
+
         if (m_saveData.isStarted)
+        {
             return new EventState(EventStateType.Started, timeToEnd: m_currentActivityEndDate);
+        }
+
         if (m_saveData.isCompleted || IsAllStageCompleted())
+        {
             return new EventState(EventStateType.End);
+        }
 
         var canStart = m_saveData.joinDate == 0 && Clock.Now >= s_startDate && Clock.Now < s_endDate;
         return new EventState(canStart ? EventStateType.CanStart : EventStateType.None);
@@ -50,7 +58,9 @@ public sealed class SummerPackSystem : GameSystem<SummerPackSystem>
     public void CompleteCurrentActivity()
     {
         if (!m_saveData.isStarted)
+        {
             return;
+        }
 
         m_saveData.isCompleted = true;
         m_saveData.isStarted = false;
@@ -59,7 +69,9 @@ public sealed class SummerPackSystem : GameSystem<SummerPackSystem>
     public void StartActivity()
     {
         if (m_saveData.isStarted)
+        {
             return;
+        }
 
         m_currentActivityEndDate = s_endDate;
         m_saveData.isStarted = true;
@@ -108,7 +120,9 @@ public sealed class SummerPackSystem : GameSystem<SummerPackSystem>
             new(PackName.Pack2, ProductCatalog.Get("summer_pack_hat"), () => Costumes.hasHat),
         ];
         if (m_saveData.isStarted)
+        {
             m_currentActivityEndDate = DateTime.FromBinary(m_saveData.endDate);
+        }
     }
 
     protected override void OnStart() => MorvaIAP.Instance.m_onBuyProductCompletedEvent += OnBuyProductCompleted;

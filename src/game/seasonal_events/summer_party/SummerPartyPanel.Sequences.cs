@@ -32,7 +32,9 @@ public sealed partial class SummerPartyPanel
         {
             // Cleared only now, in the step that adds it back, so that quitting between two passes loses nothing.
             if (m_carriesPending)
+            {
                 Party.ClearCurrentStageCollection();
+            }
 
             m_carriesPending = false;
             return base.TakeStep(amount);

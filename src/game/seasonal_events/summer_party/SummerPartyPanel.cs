@@ -59,11 +59,15 @@ public sealed partial class SummerPartyPanel : UIPanel
     public void OnHelpButtonClick()
     {
         if (!TakesInput)
+        {
             return;
+        }
 
         StartRoutine(m_sequences.ShowHelpPanelCo());
         if (App.IsDebugVersion() && !m_UI.m_debugUI.Node.ActiveSelf)
+        {
             StartTest();
+        }
     }
 
     /// <summary>Adds most of a stage, as if a level had been won.</summary>
@@ -85,7 +89,9 @@ public sealed partial class SummerPartyPanel : UIPanel
     private void Answer(CompletionCode code)
     {
         if (TakesInput)
+        {
             m_completionCode = code;
+        }
     }
 
     private void StartTest()

@@ -30,7 +30,9 @@ public sealed class SummerPartySystem() : MilestoneEventSystem<SummerPartySystem
     {
         var record = GameStorage.GetData().summerPartyData;
         if (record.version != Version || s_forceActivityClosed)
+        {
             record.Reset();
+        }
 
         record.version = Version;
         return record;

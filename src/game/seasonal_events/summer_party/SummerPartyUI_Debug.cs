@@ -48,9 +48,13 @@ public sealed class SummerPartyUI_Debug : Component
     private void Bind(Button button, Action handler) => button.Clicked += () =>
     {
         if (m_isAutoPlaying)
+        {
             StopAutoPlay();
+        }
         else
+        {
             handler();
+        }
     };
 
     private void StepRoom(int levels) => Room.Generator.GenerateRoom(Room.m_modelData.GetCurrentLevel() + levels);

@@ -95,11 +95,15 @@ public sealed class CakeFigure
         Pour("berry_bow", s_berry.Base, Fill.Rightward);
         Drop("swirl", s_macaron.Top);
         foreach (Node candle in Scatter(m_tiers, ["candle"], new(-92, s_macaron.Top - 4), new(92, s_macaron.Top - 4)))
+        {
             candle.Picture("valentine/flame").Pivoted(Anchor.Bottom).Pinned(Anchor.Top, 0, -20).Breathing(0.1f, 0.5f);
+        }
 
         List<Node> balloons = Scatter(m_behind, ["balloon_red", "balloon_gold"], new(-205, 440), new(200, 380));
         for (int i = 0; i < balloons.Count; i++)
+        {
             balloons[i].Get<Image>().Turned(i == 0 ? 5 : -8).Swaying(2.5f, 3.4f, phase: i * 0.4f);
+        }
 
         Node topper = Scatter(m_tiers, ["topper"], new Vector2(0, s_macaron.Top + 72))[0];
         topper.Sparkles(380, 260, count: 5).At(0, 30);
@@ -161,7 +165,9 @@ public sealed class CakeFigure
         BeginStep(places[0].Y);
         List<Node> pieces = [.. places.Select((place, i) => AddPiece(layer, arts[i % arts.Length], place).Node)];
         for (int i = 0; i < pieces.Count; i++)
+        {
             Step.PopIn(pieces[i], start: i * 0.14f);
+        }
 
         return pieces;
     }

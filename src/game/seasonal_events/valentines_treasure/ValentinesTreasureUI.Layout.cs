@@ -52,7 +52,9 @@ public sealed partial class ValentinesTreasureUI
 
         m_baker = m_contentTransform.AddChild(DogFigure.Create()).At(400, -52).Scaled(52);
         foreach (string costume in m_baker.Slots.Keys)
+        {
             m_baker.ShowSlot(costume, false);
+        }
 
         m_baker.Node.FindNode("Head")!.AddNode(new WorldSprite { Sprite = Sprite.Load("valentine/chef_hat") })
             .At(0, 1.86f);

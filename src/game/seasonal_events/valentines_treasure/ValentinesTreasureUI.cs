@@ -102,7 +102,9 @@ public sealed partial class ValentinesTreasureUI : MilestoneScreen
     protected override IEnumerator<Wait> ShowGainCo(int amount, bool showCollectEffect)
     {
         if (showCollectEffect)
+        {
             yield return Wait.For(FlyCo(amount));
+        }
     }
 
     protected override IEnumerator<Wait> BuildStageCo(int level)
@@ -116,7 +118,9 @@ public sealed partial class ValentinesTreasureUI : MilestoneScreen
     private void Bind(Button button, Action handler) => button.Clicked += () =>
     {
         if (!IsBusy() && m_completionCode == CompletionCode.None)
+        {
             handler();
+        }
     };
 
     private IEnumerator<Wait> WaitCakeAnimationCompletedCo()
@@ -169,7 +173,9 @@ public sealed partial class ValentinesTreasureUI : MilestoneScreen
     private IEnumerator<Wait> ShowFreeSpinWheelCo()
     {
         if (Treasure.GetLevel() is not { } level || Treasure.GetWatchedVideoCount() >= maxWatchCount)
+        {
             yield break;
+        }
 
         var wheel = CreateWheel(level);
         wheel.SetCustomVideoMode(Treasure.GetWatchedVideoCount(), maxWatchCount);

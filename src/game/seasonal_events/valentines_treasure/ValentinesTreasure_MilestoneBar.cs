@@ -25,7 +25,9 @@ public sealed class ValentinesTreasure_MilestoneBar : Component
         bar.m_fillImage = track.Fill;
         bar.m_slotTransform = bar.Node.AddChild("Slots").Stretched();
         foreach (var milestone in Event.m_data.milestones)
+        {
             bar.m_slots.Add(Slot.Create(bar.m_slotTransform, milestone.icon, kSlotSize));
+        }
 
         return bar;
     }
@@ -34,7 +36,9 @@ public sealed class ValentinesTreasure_MilestoneBar : Component
     {
         m_slotTransform.OffsetMax = new Vector2(0, -m_slots[0].m_rectTransform.Size.Y / 2);
         for (int i = 0; i < m_slots.Count; i++)
+        {
             m_slots[i].Pinned(new Vector2(0.5f, (i + 1f) / m_slots.Count));
+        }
     }
 
     public float GetProgressForLevel(MilestoneLevel level)
@@ -48,7 +52,9 @@ public sealed class ValentinesTreasure_MilestoneBar : Component
     public void UpdateProgressBarFromCurrentState()
     {
         if (Event.GetLevel() is { } level)
+        {
             m_fillImage.FillAmount = GetProgressForLevel(level);
+        }
     }
 
     public void AnimateProgressBarToLevel(MilestoneLevel level) => StartRoutine(AnimateProgressBarToLevelCo(level));

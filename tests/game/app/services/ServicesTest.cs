@@ -1,5 +1,4 @@
 using Morva.BubbleGameNS;
-using Morva.Host;
 
 namespace Morva.Tests;
 

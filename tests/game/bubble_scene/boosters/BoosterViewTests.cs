@@ -1,5 +1,3 @@
-using Morva.BubbleGameNS;
-
 namespace Morva.Tests;
 
 public sealed class BoosterViewTests : StagedLevel

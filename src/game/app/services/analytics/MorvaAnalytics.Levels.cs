@@ -1,4 +1,3 @@
-using Morva.BubbleGameNS;
 using static Morva.StatisticsNames;
 using Booster = Morva.BubbleGameNS.BubbleGameBoosters.Type;
 using TrackerTable = System.Collections.Generic.Dictionary<string, object?>;

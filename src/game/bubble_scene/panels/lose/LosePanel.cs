@@ -147,25 +147,16 @@ public sealed partial class LosePanel : ChoicePanel<LosePanel.CompletionCode>
 
     private void OnBoosterItemClick(PreWarBoosterItemView view)
     {
-        if (!TakesInput)
-        {
-            return;
-        }
-
-        if (view.IsChecked || view.gameItem.value > 0)
-        {
-            view.SetCheck(!view.IsChecked);
-        }
-        else
+        if (TakesInput && !view.ToggleIfInStock())
         {
             m_preWarBoosterWantToBuy = view.gameItem;
             m_completionCode = CompletionCode.BuyPreWarBooster;
         }
     }
 
-    private void OnBoosterIntroClick() => Begin(ShowBoosterIntroCo());
+    private void OnBoosterIntroClick() => Begin(BoosterIntroCo());
 
-    private IEnumerator<Wait> ShowBoosterIntroCo()
+    private IEnumerator<Wait> BoosterIntroCo()
     {
         m_isBusy = true;
         m_preWarBoosterIntro.Show(m_backgroundCanvasGroup);

@@ -28,7 +28,9 @@ public sealed partial class GoldPassRewardActivityPanel
     public void OnClaimClick(GoldPassRewardActivity_ItemRow row, RewardType type)
     {
         if (!IsBusy())
+        {
             StartRoutine(ClaimCo(row, type));
+        }
     }
 
     private ref int CollectedLevel(RewardType type) =>
@@ -59,11 +61,15 @@ public sealed partial class GoldPassRewardActivityPanel
         RowRewardItems? row = m_rewardItemData.Take(Season.level)
             .FirstOrDefault(data => HasRewardToClaim(data, RewardType.Free) || HasRewardToClaim(data, RewardType.Gold));
         if (row == null)
+        {
             yield break;
+        }
 
         m_isBusy++;
         if (doScroll)
+        {
             yield return Wait.For(ScrollFocusLevel(row.item.m_level, kRevealOffset));
+        }
 
         foreach (RewardType type in Enum.GetValues<RewardType>().Where(type => HasRewardToClaim(row, type)))
         {
@@ -100,7 +106,9 @@ public sealed partial class GoldPassRewardActivityPanel
     private void OnBuyGoldPassClick()
     {
         if (TakesInput && !Season.hasGoldPass)
+        {
             StartRoutine(BuyGoldPassProductCo());
+        }
     }
 
     /// <summary>The activity itself grants the pass when the purchase completes; this shows that it has.</summary>

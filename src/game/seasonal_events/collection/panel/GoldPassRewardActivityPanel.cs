@@ -74,7 +74,9 @@ public sealed partial class GoldPassRewardActivityPanel : UIPanel
     public override void OnCloseClick()
     {
         if (TakesInput)
+        {
             m_completionCode = CompletionCode.Close;
+        }
     }
 
     /// <summary>Puts a level's row at the top of the list at once.</summary>
@@ -91,13 +93,17 @@ public sealed partial class GoldPassRewardActivityPanel : UIPanel
     {
         base.OnUpdate();
         if (m_state == State.Opened)
+        {
             m_countdown.UpdateTimer();
+        }
     }
 
     private void OnHelpClick()
     {
         if (TakesInput && !m_goldHelp.Node.ActiveSelf)
+        {
             m_goldHelp.Show(m_backgroundCanvasGroup);
+        }
     }
 
     private IEnumerator<Wait> MainCo()
@@ -128,17 +134,25 @@ public sealed partial class GoldPassRewardActivityPanel : UIPanel
 
         bool hasLevelledUp = m_fromLevel < Season.level;
         if (hasLevelledUp)
+        {
             m_locker.SetOpenState();
+        }
         else
+        {
             m_locker.SetCloseState();
+        }
 
         yield return Wait.For(ScrollFocusLevel(m_fromLevel, -m_itemHeight));
         if (!hasLevelledUp)
+        {
             m_locker.PlayOpenAnimation();
+        }
 
         yield return Wait.Frame;
         if (hasLevelledUp)
+        {
             yield return Wait.For(PresentLevelUpCo());
+        }
     }
 
     private IEnumerator<Wait> PresentLevelUpCo()

@@ -12,7 +12,9 @@ public sealed class GoldPassRewardActivity_GameItemView : Component
     {
         GameItemView look = parent.ItemView(reward.item.itemName, reward.value, size);
         if (reward.value >= kLeastForPile)
+        {
             look.m_icon.Sprite = RewardPictures.Of(reward.item.itemName, reward.value);
+        }
 
         return look.Node.Add(new GoldPassRewardActivity_GameItemView
         {

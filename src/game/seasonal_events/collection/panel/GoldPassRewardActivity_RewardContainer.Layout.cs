@@ -17,7 +17,9 @@ public sealed partial class GoldPassRewardActivity_RewardContainer
         cell.m_container = root.Row(0, kWidth - 40).At(0, 12);
         float size = MathF.Min(kLargestItem, cell.m_container.Size.X / Math.Max(items.Count, 1));
         foreach (GameItemValue item in items)
+        {
             GoldPassRewardActivity_GameItemView.Create(cell.m_container, item, size);
+        }
 
         Image paw = root.Picture("icons/paw", 90).At(0, 6);
         paw.Color = Tone.Quiet.Main;

@@ -27,7 +27,9 @@ public sealed partial class GoldPassRewardActivity_RewardContainer : Component
         m_collectedGameObject.SetActive(state == State.Collected);
         m_lockedGameObject.SetActive(state == State.Locked);
         if (state == State.Claim)
+        {
             m_claimScaleRoot.Scaled(1);
+        }
     }
 
     public void ShowLockImage(bool isShown) => m_lockIconImage.Enabled = isShown;

@@ -11,7 +11,9 @@ public sealed class EndlessTreasureUI_ClaimEffectManager : Component
     {
         yield return Wait.Frame;
         for (int i = Node.Children.Count - 1; i >= 0; i--)
+        {
             Node.Children[i].Destroy();
+        }
 
         m_prefab.Spawn(Node).PlayEffect();
     }

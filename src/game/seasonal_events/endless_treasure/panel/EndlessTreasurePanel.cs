@@ -53,12 +53,16 @@ public sealed partial class EndlessTreasurePanel : UIPanel
     private void OnCollect(EndlessTreasureUI_Card card)
     {
         if (TakesInput)
+        {
             StartRoutine(m_manager.CollectPackWithIapCo(card));
+        }
     }
 
     private void Complete()
     {
         if (TakesInput)
+        {
             m_completionCode = CompletionCode.Close;
+        }
     }
 }

@@ -64,7 +64,9 @@ public sealed partial class EndlessTreasureUI_Card : Component
         {
             view.Node.SetActive(i < rewards.Count);
             if (i < rewards.Count)
+            {
                 view.Show(rewards[i], m_manager.m_iconManager, marksCoins: true);
+            }
         }
 
         m_lockedRootTransform.SetActive(isLocked);
@@ -73,7 +75,9 @@ public sealed partial class EndlessTreasureUI_Card : Component
         m_collectButton.Scaled(1);
         m_checkImageTransform.Hidden();
         if (!isFree && product != null)
+        {
             m_priceLabel.Text = MorvaIapUtility.GetFormatPrice(product);
+        }
     }
 
     public void PlayLockHintAnimation() => m_lockedRootTransform.Get<ClipPlayer>().Play(kShakeClip);

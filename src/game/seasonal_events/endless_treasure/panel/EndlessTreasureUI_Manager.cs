@@ -47,7 +47,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     public static void GiveToPlayer(List<GameItemValue> rewards)
     {
         foreach (GameItemValue reward in rewards)
+        {
             reward.item.ChangeGameItemValue(reward.value, InventoryTrace.ChangedReason.EndlessTreasure);
+        }
     }
 
     public bool IsBusy() => m_busyCount > 0;
@@ -60,11 +62,15 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     public void InitSlots()
     {
         if (m_cardSlots.Length > 0)
+        {
             return;
+        }
 
         m_cards.AddRange(m_originalCards);
         foreach (EndlessTreasureUI_Card card in m_cards)
+        {
             card.Hidden().Init(this);
+        }
 
         m_cardSlots = new EndlessTreasureUI_CardSlotInfo[m_cards.Count - 1];
         for (int i = 0; i < m_cardSlots.Length; i++)
@@ -93,7 +99,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     public void PrepareAnimationScreenIn()
     {
         foreach ((int i, EndlessTreasureUI_Card card) in m_cards.Index())
+        {
             card.m_rectTransform.AnchoredPosition += new Vector2(kScreenInShift + kScreenInShiftPerCard * i, 0);
+        }
     }
 
     public void AnimateScreenIn() => StartRoutine(AnimateScreenInCo());
@@ -116,7 +124,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     public void OnCollectClick(EndlessTreasureUI_Card card)
     {
         if (IsBusy())
+        {
             return;
+        }
 
         if (card.IsLock())
         {
@@ -133,80 +143,9 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     {
         Node sign = card.m_treasureBox.m_signTransform;
         if (!IsBusy())
+        {
             m_preview.ShowPreview(sign.Position, PackAt(card.m_level).items, card.m_level);
-    }
-
-    /// <summary>Collects the top card, after a purchase if its pack is a paid one.</summary>
-    public IEnumerator<Wait> CollectPackWithIapCo(EndlessTreasureUI_Card card)
-    {
-        var (level, unlockedLevel) = Treasure.GetLevelInfo();
-        if (card.m_level != level)
-            yield break;
-
-        MorvaAnalytics.Instance.CollectEndlessTreasure(level);
-        AddLock();
-        yield return Wait.Frame;
-
-        MorvaIAPProduct? product = PackAt(level).GetIapProduct();
-        ReleaseLock();
-        if (IsFreePack(level, unlockedLevel, product))
-            yield return Wait.For(CollectPackCo(card));
-        else if (MorvaIAP.Instance.m_isIapInitialized && NetworkHelper.HasInternet())
-            yield return Wait.For(BuyPackCo(card, product!));
-        else
-            m_onNoConnectionEvent?.Invoke();
-    }
-
-    public void CollectPack(EndlessTreasureUI_Card card) => StartRoutine(CollectPackCo(card));
-
-    /// <summary>Pays a card's pack and moves the ladder up by one.</summary>
-    public IEnumerator<Wait> CollectPackCo(EndlessTreasureUI_Card card)
-    {
-        AddLock();
-        yield return Wait.Frame;
-
-        // Credited in the frame in which the ladder moves on, so that no quit can come between the two.
-        List<GameItemValue> rewards = PackAt(card.m_level).items;
-        Treasure.LevelUp();
-        GiveToPlayer(rewards);
-        StartRoutine(card.AnimateButtonCheckedCo());
-        yield return Wait.Frame;
-
-        m_collectEffect.Collect(rewards);
-        yield return Wait.Seconds(kRewardPause);
-
-        PassFacesDown();
-        yield return Wait.For(card.AnimateCollectedCo());
-        yield return Wait.Frame;
-        yield return Wait.While(IsAnyCardAnimating);
-
-        foreach (var (follower, slot) in Followers())
-            follower.AnimateMoveUp(slot);
-
-        yield return Wait.Frame;
-        yield return Wait.For(MoveHiddenCardUp());
-
-        m_cards.Remove(card);
-        m_cards.Add(card);
-        yield return Wait.While(IsAnyCardAnimating);
-
-        ReleaseLock();
-        if (Treasure.IsActivityCompleted())
-            m_onAllCollectionCompletedEvent?.Invoke();
-    }
-
-    /// <summary>Brings the spare card into the bottom slot, if the ladder has another pack.</summary>
-    public IEnumerator<Wait> MoveHiddenCardUp()
-    {
-        int bottomLevel = m_cards[0].m_level + m_cardSlots.Length;
-        if (bottomLevel > Treasure.m_data.lastLevelIndex)
-            yield break;
-
-        EndlessTreasureUI_Card spare = m_cards[^1];
-        spare.SetSlotInfo(m_cardSlots[^1]);
-        ShowPack(spare, bottomLevel, isLocked: true);
-        spare.Node.SetActive(true);
-        yield return Wait.For(spare.AnimateMoveFromHiddenSpot());
+        }
     }
 
     protected override void OnStart()
@@ -227,37 +166,6 @@ public sealed partial class EndlessTreasureUI_Manager : Component
         bool isFree = IsFreePack(level, Treasure.GetLevelInfo().unlockedLevel, product);
         card.UpdateItems(level, pack.items, product, isLocked, isFree);
     }
-
-    private IEnumerator<Wait> BuyPackCo(EndlessTreasureUI_Card card, MorvaIAPProduct product)
-    {
-        var purchase = new IapBuyProduct();
-        yield return Wait.For(purchase.BuyProductCo(product, OrderSource.Type.Activity));
-        if (!purchase.m_isSuccess)
-            yield break;
-
-        Treasure.UnlockLevel(card.m_level);
-
-        // A player's first purchase ends the newcomer's prices, also on the cards that are already on screen.
-        foreach (var (follower, _) in Followers())
-            ShowPack(follower, follower.m_level, isLocked: true);
-
-        yield return Wait.For(CollectPackCo(card));
-    }
-
-    /// <summary>Each card below the top takes on the face of the slot above it, and the first loses its lock.</summary>
-    private void PassFacesDown()
-    {
-        foreach (var (follower, slot) in Followers())
-        {
-            StartRoutine(follower.AnimateSkinCo(slot.skin));
-            if (follower == m_cards[1])
-                m_dropLockEffect.PlayDropEffect(follower.m_lockedRootTransform.Hidden().Position);
-        }
-    }
-
-    /// <summary>The shown cards below the top one, each with the slot above its own.</summary>
-    private IEnumerable<(EndlessTreasureUI_Card Card, EndlessTreasureUI_CardSlotInfo SlotAbove)> Followers() =>
-        m_cards.Skip(1).Zip(m_cardSlots).Where(pair => pair.First.Node.ActiveSelf);
 
     private bool IsAnyCardAnimating() => m_cards.Exists(card => card.IsAnimating());
 }

@@ -73,7 +73,9 @@ public sealed partial class EndlessTreasureUI_Preview : Component
             view.m_iconImage.Node.SetActive(isFilled);
             view.m_countLabel.Node.SetActive(isFilled);
             if (isFilled)
+            {
                 view.Show(rewards[i], m_iconManager);
+            }
 
             if (i > 0)
             {

@@ -18,7 +18,9 @@ public sealed class EndlessTreasureUI_PreviewManager : Component
         bool wasOpen = m_curPreview?.m_level == level;
         ClosePreview();
         if (wasOpen || m_destroyingLevels.Contains(level))
+        {
             return;
+        }
 
         m_curPreview = m_previewPrefab.Spawn(Node);
         m_curPreview.m_level = level;

@@ -16,10 +16,14 @@ public sealed class RoomModelGenerator(RoomModelData m_roomData) : Component
         {
             delay -= seconds;
             if (delay > 0)
+            {
                 return;
+            }
 
             if (!m_isStarted)
+            {
                 part.BeginEntrance();
+            }
 
             m_isStarted = true;
             part.Advance(seconds);
@@ -37,18 +41,24 @@ public sealed class RoomModelGenerator(RoomModelData m_roomData) : Component
     public void GenerateRoom(int level)
     {
         if (State.m_isGenerating)
+        {
             return;
+        }
 
         HideAllParts();
         for (int i = 1; i <= LevelCount; i++)
+        {
             ShowLevel(i, level >= i);
+        }
     }
 
     /// <summary>Builds the room out of sight, a few levels a frame.</summary>
     public IEnumerator<Wait> GenerateRoomCo(int level)
     {
         if (State.m_isGenerating)
+        {
             yield break;
+        }
 
         Vector2 place = Node.LocalPosition;
         Node.LocalPosition = place + s_outOfSight;
@@ -57,7 +67,9 @@ public sealed class RoomModelGenerator(RoomModelData m_roomData) : Component
         {
             ShowLevel(i, level >= i);
             if (i % 6 == 4)
+            {
                 yield return Wait.Frame;
+            }
         }
 
         Node.LocalPosition = place;
@@ -74,9 +86,13 @@ public sealed class RoomModelGenerator(RoomModelData m_roomData) : Component
         int level = Math.Clamp(newLevel, 0, LevelCount);
         int current = m_roomData.GetCurrentLevel();
         if (current >= level)
+        {
             GenerateRoom(level);
+        }
         else
+        {
             yield return Wait.For(UnlockRoomPartCo(current + 1, level));
+        }
     }
 
     public IEnumerator<Wait> UnlockRoomPartCo(int fromLevel, int toLevel)

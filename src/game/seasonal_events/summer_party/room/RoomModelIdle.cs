@@ -26,12 +26,18 @@ public sealed class RoomModelIdle : Component
             foreach (var (part, idleAnimation) in m_idleContext)
             {
                 if (!part.Node.ActiveSelf)
+                {
                     continue;
+                }
 
                 if (part.Current == null)
+                {
                     part.ShowIdle();
+                }
                 else if (part.Current == idleAnimation)
+                {
                     part.Advance(Time.Delta);
+                }
             }
         }
     }

@@ -1,4 +1,4 @@
-namespace Morva.BubbleGameNS;
+namespace Morva;
 
 /// <summary>
 /// A popup that takes one answer, which its opener polls. The first value of the code means "none yet".
