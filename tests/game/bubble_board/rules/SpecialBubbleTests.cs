@@ -97,6 +97,31 @@ public sealed class SpecialBubbleTests : RulesTest
     }
 
     [Fact]
+    public void WhatIsAboveTheViewSitsOutATurn_ButLasersTurnWhereverTheyAre()
+    {
+        string[] roof = ["y8 y y + g| g g g M g >", " g g g g g g g y y g"];
+        string[] iron = ["# # # # # # # # # # #", " # # # # # # # # # #"];
+        var rows = Enumerable.Range(0, 24).Select(row => iron[row % 2]);
+        Play(string.Join('\n', [.. roof, .. rows, "+ # # # # # # # # # #"]));
+        var (top, bottom) = (Only(Kind.Volcano).pos.y, Level.m_board.m_bottomRowY);
+        Assert.InRange(Level.m_boardManager.GetVisibleTopRow(worldTopOrUnderTopBar: true, offset: 1), bottom, top - 1);
+        var signs = Level.m_board.GetKind(Kind.Modified).ToDictionary(sign => sign.pos.y);
+        var spider = Assert.Single(Level.m_board.m_bubbles, bubble => bubble.bubbleBug != null);
+        var laser = Only(Kind.DirectionalLaser);
+        var aim = laser.def.rotation;
+
+        ShootUp();
+
+        // The sign at the bottom shows that the turn did let the board change.
+        Assert.Equal(5, Level.m_board.m_bubbles.Count(bubble => bubble.def.color == 2));
+        Assert.NotNull(spider.bubbleBug);
+        Assert.DoesNotContain(Level.m_board.m_bubbles, bubble => bubble.Has(Tag.SpiderWeb));
+        Assert.True(Only(Tag.Blocker).def.blockerCloseState);
+        Assert.Equal((true, false), (signs[top].def.modifiedAddState, signs[bottom].def.modifiedAddState));
+        Assert.NotEqual(aim, laser.def.rotation);
+    }
+
+    [Fact]
     public void ASpiritHitsNothingUnderAShutLidOrInAnEmptyCell()
     {
         Play("g g g g g \n y| y( # #");
