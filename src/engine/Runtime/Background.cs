@@ -16,6 +16,9 @@ public static class Background
     private const BindingFlags kDeclared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
         | BindingFlags.Instance | BindingFlags.Static;
 
+    // The field in which the compiler keeps a routine's place.
+    private const string kStateField = "<>1__state";
+
     private static readonly BlockingCollection<Action>[] s_queues = [[], [], []];
 
     internal static bool IsRunning { get; private set; }
@@ -75,5 +78,28 @@ public static class Background
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
         }
+
+        CompileSteps(type);
+    }
+
+    /// <summary>
+    /// Preparing a method passes by the interface methods of the classes that the compiler makes of routines, so the
+    /// first frame of each routine would compile its body. They are compiled by a call on a blank instance that is
+    /// marked as finished, on which they only answer that there is nothing more.
+    /// </summary>
+    private static void CompileSteps(Type type)
+    {
+        const int kFinished = -1;
+        if (type.ContainsGenericParameters || !typeof(IEnumerator<Wait>).IsAssignableFrom(type)
+            || type.GetField(kStateField, kDeclared) is not { } state || state.FieldType != typeof(int))
+        {
+            return;
+        }
+
+        var steps = (IEnumerator<Wait>)RuntimeHelpers.GetUninitializedObject(type);
+        state.SetValue(steps, kFinished);
+        _ = steps.MoveNext();
+        _ = steps.Current;
+        steps.Dispose();
     }
 }
