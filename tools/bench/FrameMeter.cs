@@ -52,7 +52,7 @@ internal sealed class FrameMeter
     private void RunFrame()
     {
         bool isStartingUp = EntrySceneManager.s_entryScene != null || Time.Frame == 1;
-        DateTime lastSave = Directory.GetLastWriteTimeUtc(m_game.SaveDirectory);
+        DateTime lastSave = LatestSave();
         m_window.PumpEvents();
         long bytes = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
         Runtime.RunFrame(Driver.kFrameSeconds, m_draw);
@@ -61,7 +61,7 @@ internal sealed class FrameMeter
         var sample = new Sample(MillisecondsSince(start), update, GC.GetAllocatedBytesForCurrentThread() - bytes);
 
         // A save waits for the disk, which says nothing about the game.
-        bool hasSaved = Directory.GetLastWriteTimeUtc(m_game.SaveDirectory) != lastSave;
+        bool hasSaved = LatestSave() != lastSave;
         if (!isStartingUp && !hasSaved)
         {
             m_longestMilliseconds = Math.Max(m_longestMilliseconds, sample.Milliseconds);
@@ -72,6 +72,12 @@ internal sealed class FrameMeter
             m_samples.Add(sample);
         }
     }
+
+    // Writing a file changes the time of the folder that holds it, and some saves go to folders of their own.
+    private DateTime LatestSave() => Directory
+        .EnumerateDirectories(m_game.SaveDirectory, "*", SearchOption.AllDirectories)
+        .Append(m_game.SaveDirectory)
+        .Max(Directory.GetLastWriteTimeUtc);
 
     private void Draw()
     {
