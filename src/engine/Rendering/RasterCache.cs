@@ -11,6 +11,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     private const long kBudgetBytes = 32L << 20;
     private const int kIdleFramesOverBudget = 30;
     private const int kIdleFrames = 60 * 60;
+    private const int kScratchSide = 256;
 
     private static readonly List<(RasterCache Owner, Entry Entry)> s_all = [];
     private static readonly ConcurrentQueue<(RasterCache Owner, Entry Entry)> s_arrived = [];
@@ -20,7 +21,16 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     [ThreadStatic]
     private static SKPixmap? t_pixels;
 
-    private readonly List<Entry> m_entries = [];
+    [ThreadStatic]
+    private static SKPixmap? t_corner;
+
+    [ThreadStatic]
+    private static SKBitmap? t_scratch;
+
+    [ThreadStatic]
+    private static SKCanvas? t_scratchCanvas;
+
+    private readonly List<Entry> m_entries = new(2);
     private volatile Entry? m_sketch;
     private bool m_isAwaitingImage;
 
@@ -55,6 +65,19 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
                 entry.Image.Dispose();
             }
         }
+    }
+
+    /// <summary>Frees every image, for a picture that is about to change.</summary>
+    public void Clear()
+    {
+        foreach (Entry entry in m_entries)
+        {
+            s_all.Remove((this, entry));
+            s_bytes -= 4L * entry.Width * entry.Height;
+            entry.Image.Dispose();
+        }
+
+        m_entries.Clear();
     }
 
     /// <summary>
@@ -100,20 +123,41 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     /// <summary>A new image, which the cache does not keep. Safe on any thread.</summary>
     public Entry Rasterise(int width, int height)
     {
-        using var bitmap = new SKBitmap(width, height);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        paint(canvas, width, height);
+        // A small image is painted in a corner of the thread's own sheet, which is cleared and used again, so that
+        // the only new handle is the image's.
+        bool isSmall = width <= kScratchSide && height <= kScratchSide;
+        SKBitmap bitmap = isSmall
+            ? t_scratch ??= new SKBitmap(kScratchSide, kScratchSide)
+            : new SKBitmap(width, height);
+        SKCanvas canvas = isSmall ? t_scratchCanvas ??= new SKCanvas(bitmap) : new SKCanvas(bitmap);
+        try
+        {
+            int outside = canvas.Save();
+            canvas.ClipRect(SKRect.Create(width, height));
+            canvas.Clear();
+            paint(canvas, width, height);
+            canvas.RestoreToCount(outside);
 
-        // An image that is known to be opaque is drawn without reading what lies behind it. The view of the pixels
-        // is the thread's own, since a new one for each image would be garbage at once.
-        SKPixmap pixels = t_pixels ??= new SKPixmap();
-        bitmap.PeekPixels(pixels);
-        IsOpaque = pixels.ComputeIsOpaque();
-        SKImageInfo typed = pixels.Info.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        var image = new Entry(SKImage.FromPixelCopy(typed, pixels.GetPixels(), pixels.RowBytes), width, height);
-        pixels.Reset();
-        return image;
+            // An image that is known to be opaque is drawn without reading what lies behind it. The views of the
+            // pixels are the thread's own, since new ones for each image would be garbage at once.
+            SKPixmap sheet = t_pixels ??= new SKPixmap(), pixels = t_corner ??= new SKPixmap();
+            bitmap.PeekPixels(sheet);
+            sheet.ExtractSubset(pixels, SKRectI.Create(width, height));
+            IsOpaque = pixels.ComputeIsOpaque();
+            SKImageInfo typed = pixels.Info.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            var image = new Entry(SKImage.FromPixelCopy(typed, pixels.GetPixels(), pixels.RowBytes), width, height);
+            sheet.Reset();
+            pixels.Reset();
+            return image;
+        }
+        finally
+        {
+            if (!isSmall)
+            {
+                canvas.Dispose();
+                bitmap.Dispose();
+            }
+        }
     }
 
     private static int Side(float pixels) => Math.Clamp(Maths.RoundToInt(pixels), 1, kLargestSide);
