@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Morva.Engine;
@@ -29,6 +30,9 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
 
     [ThreadStatic]
     private static SKCanvas? t_scratchCanvas;
+
+    [ThreadStatic]
+    private static byte[]? t_packed;
 
     private readonly List<Entry> m_entries = new(2);
     private volatile Entry? m_sketch;
@@ -145,7 +149,17 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
             sheet.ExtractSubset(pixels, SKRectI.Create(width, height));
             IsOpaque = pixels.ComputeIsOpaque();
             SKImageInfo typed = pixels.Info.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-            var image = new Entry(SKImage.FromPixelCopy(typed, pixels.GetPixels(), pixels.RowBytes), width, height);
+
+            // The image keeps the rows as it is given them, so the corner's rows are packed first.
+            nint packed = pixels.GetPixels();
+            if (isSmall)
+            {
+                packed = Marshal.UnsafeAddrOfPinnedArrayElement(
+                    t_packed ??= GC.AllocateArray<byte>(kScratchSide * kScratchSide * 4, pinned: true), 0);
+                pixels.ReadPixels(typed, packed, typed.RowBytes);
+            }
+
+            var image = new Entry(SKImage.FromPixelCopy(typed, packed, typed.RowBytes), width, height);
             sheet.Reset();
             pixels.Reset();
             return image;
