@@ -14,7 +14,8 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     private const int kIdleFrames = 60 * 60;
     private const int kScratchSide = 256;
 
-    private static readonly List<(RasterCache Owner, Entry Entry)> s_all = [];
+    private static readonly List<(RasterCache Owner, Entry Entry)> s_all = new(1024);
+    private static readonly Stack<Entry> s_spares = [];
     private static readonly ConcurrentQueue<(RasterCache Owner, Entry Entry)> s_arrived = [];
     private static long s_bytes;
     private static int s_frame;
@@ -37,6 +38,9 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     private readonly List<Entry> m_entries = new(2);
     private volatile Entry? m_sketch;
     private bool m_isAwaitingImage;
+    private Action? m_order;
+    private int m_orderedWidth;
+    private int m_orderedHeight;
 
     /// <summary>Whether the picture is known to hide all that lies behind it.</summary>
     public bool IsOpaque { get; private set; }
@@ -71,7 +75,10 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
         }
     }
 
-    /// <summary>Frees every image, for a picture that is about to change.</summary>
+    /// <summary>
+    /// Frees every image, for a picture that is about to change. Their entries serve again for new images, since
+    /// nothing else holds them: only sprites are copied to the atlas.
+    /// </summary>
     public void Clear()
     {
         foreach (Entry entry in m_entries)
@@ -79,6 +86,10 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
             s_all.Remove((this, entry));
             s_bytes -= 4L * entry.Width * entry.Height;
             entry.Image.Dispose();
+            lock (s_spares)
+            {
+                s_spares.Push(entry);
+            }
         }
 
         m_entries.Clear();
@@ -159,7 +170,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
                 pixels.ReadPixels(typed, packed, typed.RowBytes);
             }
 
-            var image = new Entry(SKImage.FromPixelCopy(typed, packed, typed.RowBytes), width, height);
+            Entry image = Entry.Of(SKImage.FromPixelCopy(typed, packed, typed.RowBytes), width, height);
             sheet.Reset();
             pixels.Reset();
             return image;
@@ -182,8 +193,10 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     {
         if (!m_isAwaitingImage)
         {
-            m_isAwaitingImage = true;
-            Background.Run(Urgency.Now, () => s_arrived.Enqueue((this, Rasterise(width, height))));
+            // One order at a time, so the size waits in fields, for the one delegate that reads them.
+            (m_isAwaitingImage, m_orderedWidth, m_orderedHeight) = (true, width, height);
+            m_order ??= () => s_arrived.Enqueue((this, Rasterise(m_orderedWidth, m_orderedHeight)));
+            Background.Run(Urgency.Now, m_order);
         }
 
         Entry nearest = sketch;
@@ -204,11 +217,27 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
         return entry;
     }
 
-    internal sealed class Entry(SKImage image, int width, int height)
+    internal sealed class Entry
     {
-        public SKImage Image => image;
-        public int Width => width;
-        public int Height => height;
+        public SKImage Image { get; private set; } = null!;
+
+        public int Width { get; private set; }
+
+        public int Height { get; private set; }
+
         public int LastDrawn { get; set; }
+
+        public static Entry Of(SKImage image, int width, int height)
+        {
+            Entry? spare = null;
+            lock (s_spares)
+            {
+                s_spares.TryPop(out spare);
+            }
+
+            spare ??= new Entry();
+            (spare.Image, spare.Width, spare.Height, spare.LastDrawn) = (image, width, height, 0);
+            return spare;
+        }
     }
 }
