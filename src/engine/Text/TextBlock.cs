@@ -15,8 +15,10 @@ internal sealed class TextBlock
     // All the blocks are made together, when the first text is shown. A text that none of them holds is then laid out
     // anew in the one that was used least lately, so that scrolling new numbers into view makes no garbage.
     private static readonly Dictionary<TextRequest, TextBlock> s_cache = new(kMostCached);
-    private static TextBlock[]? s_blocks;
-    private static long s_uses;
+
+    // The blocks in the order of their last use, linked through themselves.
+    private static TextBlock? s_newest;
+    private static TextBlock? s_oldest;
 
     [ThreadStatic]
     private static SKPaint? t_paint;
@@ -25,7 +27,8 @@ internal sealed class TextBlock
     private readonly List<Line> m_lines = new(2);
     private bool m_keepsClauses;
     private bool m_isCached;
-    private long m_lastUse;
+    private TextBlock? m_newer;
+    private TextBlock? m_older;
 
     private TextBlock() => Rasters = new RasterCache(Paint);
 
@@ -55,27 +58,21 @@ internal sealed class TextBlock
             s_cache[request] = block;
         }
 
-        block.m_lastUse = ++s_uses;
+        block.MakeNewest();
         return block;
     }
 
     private static TextBlock LeastLatelyUsed()
     {
-        if (s_blocks == null)
+        if (s_oldest == null)
         {
-            s_blocks = new TextBlock[kMostCached];
             for (int i = 0; i < kMostCached; i++)
             {
-                s_blocks[i] = new TextBlock();
+                new TextBlock().MakeNewest();
             }
         }
 
-        TextBlock oldest = s_blocks[0];
-        foreach (TextBlock block in s_blocks)
-        {
-            oldest = block.m_lastUse < oldest.m_lastUse ? block : oldest;
-        }
-
+        TextBlock oldest = s_oldest!;
         if (oldest.m_isCached)
         {
             s_cache.Remove(oldest.Request);
@@ -84,6 +81,38 @@ internal sealed class TextBlock
         }
 
         return oldest;
+    }
+
+    private void MakeNewest()
+    {
+        if (this == s_newest)
+        {
+            return;
+        }
+
+        if (this == s_oldest)
+        {
+            s_oldest = m_newer;
+        }
+
+        if (m_newer != null)
+        {
+            m_newer.m_older = m_older;
+        }
+
+        if (m_older != null)
+        {
+            m_older.m_newer = m_newer;
+        }
+
+        (m_older, m_newer) = (s_newest, null);
+        if (s_newest != null)
+        {
+            s_newest.m_newer = this;
+        }
+
+        s_newest = this;
+        s_oldest ??= this;
     }
 
     private static float Limit(float side) => side > 0 ? side * 1.001f : float.PositiveInfinity;
