@@ -76,26 +76,6 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     }
 
     /// <summary>
-    /// Frees every image, for a picture that is about to change. Their entries serve again for new images, since
-    /// nothing else holds them: only sprites are copied to the atlas.
-    /// </summary>
-    public void Clear()
-    {
-        foreach (Entry entry in m_entries)
-        {
-            s_all.Remove((this, entry));
-            s_bytes -= 4L * entry.Width * entry.Height;
-            entry.Image.Dispose();
-            lock (s_spares)
-            {
-                s_spares.Push(entry);
-            }
-        }
-
-        m_entries.Clear();
-    }
-
-    /// <summary>
     /// Has a small image made in the background, if that runs. From then on no frame waits for this picture: a size
     /// that is missing is made in the background too, and the sketch or another size stands in for those few frames.
     /// </summary>
@@ -183,6 +163,26 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
                 bitmap.Dispose();
             }
         }
+    }
+
+    /// <summary>
+    /// Frees every image, for a picture that is about to change. Their entries serve again for new images, since
+    /// nothing else holds them: only sprites are copied to the atlas.
+    /// </summary>
+    public void Clear()
+    {
+        foreach (Entry entry in m_entries)
+        {
+            s_all.Remove((this, entry));
+            s_bytes -= 4L * entry.Width * entry.Height;
+            entry.Image.Dispose();
+            lock (s_spares)
+            {
+                s_spares.Push(entry);
+            }
+        }
+
+        m_entries.Clear();
     }
 
     private static int Side(float pixels) => Math.Clamp(Maths.RoundToInt(pixels), 1, kLargestSide);
