@@ -21,6 +21,7 @@ internal static class Scenarios
         ["map3000"] = (game, meter) => ScrollMap(game.WithLevels(ShippedLevelsRepeated(3000)), meter),
         ["popup"] = Popup,
         ["wide"] = Wide,
+        ["idle"] = Idle,
     };
 
     /// <summary>A red shot straight up bursts the stem and the roof, and a hundred bubbles go.</summary>
@@ -128,6 +129,24 @@ internal static class Scenarios
                 game.SettleOnMap();
             }
         });
+    }
+
+    /// <summary>Nothing is touched: first the map, then the shop over it, then a level waiting for its shot.</summary>
+    private static void Idle(Driver game, FrameMeter meter)
+    {
+        const int kStretch = kFrames / 3;
+        ShowMap(game, meter, level: 25);
+        game.Wait(1);
+        meter.Measure(() => game.Frames(kStretch));
+        game.Click("ShopButton");
+        game.Until<ShopPanel>();
+        game.Wait(1);
+        meter.Measure(() => game.Frames(kStretch));
+        game.Reset();
+        game.LaunchLevel(FullBoard(Board.kDefaultCellsInRow, rows: 30));
+        game.UntilPlayable();
+        game.Wait(1);
+        meter.Measure(() => game.Frames(kStretch));
     }
 
     private static void ShowMap(Driver game, FrameMeter meter, int level)

@@ -177,6 +177,14 @@ public sealed class ParticleEmitter : Graphic
             m_time = -Delay;
             m_owed = 0;
 
+            // Room for as many as can be alive at once, so that a steady stream never grows its array.
+            float streaming = Loops ? Lifetime.Max : MathF.Min(Duration, Lifetime.Max);
+            int most = Burst + (int)MathF.Ceiling(Rate * streaming) + 4;
+            if (m_particles.Length < most)
+            {
+                Array.Resize(ref m_particles, most);
+            }
+
             // An effect that takes the place of something must show in the very frame in which that goes.
             EmitDue(0);
         }

@@ -162,10 +162,14 @@ internal static class DrawList
     {
         public const long kIndexMask = (1 << 24) - 1;
 
-        /// <summary>Layer, order and index of each entry, packed so that plain numbers sort them.</summary>
-        public List<long> Keys { get; } = [];
+        // Batches are taken in tree order, so one may serve a larger group than before; with this much room from
+        // the start, a screen that shows new things still makes no garbage.
+        private const int kRoom = 256;
 
-        public List<(DrawItem Item, Batch? Inner)> Entries { get; } = [];
+        /// <summary>Layer, order and index of each entry, packed so that plain numbers sort them.</summary>
+        public List<long> Keys { get; } = new(kRoom);
+
+        public List<(DrawItem Item, Batch? Inner)> Entries { get; } = new(kRoom);
 
         /// <summary>For a canvas, the batch in which it sorts; for a group, the group itself.</summary>
         public Batch Outside { get; set; } = null!;

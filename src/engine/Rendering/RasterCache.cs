@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Morva.Engine;
@@ -11,8 +12,10 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     private const long kBudgetBytes = 32L << 20;
     private const int kIdleFramesOverBudget = 30;
     private const int kIdleFrames = 60 * 60;
+    private const int kScratchSide = 256;
 
-    private static readonly List<(RasterCache Owner, Entry Entry)> s_all = [];
+    private static readonly List<(RasterCache Owner, Entry Entry)> s_all = new(1024);
+    private static readonly Stack<Entry> s_spares = [];
     private static readonly ConcurrentQueue<(RasterCache Owner, Entry Entry)> s_arrived = [];
     private static long s_bytes;
     private static int s_frame;
@@ -20,9 +23,24 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     [ThreadStatic]
     private static SKPixmap? t_pixels;
 
-    private readonly List<Entry> m_entries = [];
+    [ThreadStatic]
+    private static SKPixmap? t_corner;
+
+    [ThreadStatic]
+    private static SKBitmap? t_scratch;
+
+    [ThreadStatic]
+    private static SKCanvas? t_scratchCanvas;
+
+    [ThreadStatic]
+    private static byte[]? t_packed;
+
+    private readonly List<Entry> m_entries = new(2);
     private volatile Entry? m_sketch;
     private bool m_isAwaitingImage;
+    private Action? m_order;
+    private int m_orderedWidth;
+    private int m_orderedHeight;
 
     /// <summary>Whether the picture is known to hide all that lies behind it.</summary>
     public bool IsOpaque { get; private set; }
@@ -100,20 +118,71 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     /// <summary>A new image, which the cache does not keep. Safe on any thread.</summary>
     public Entry Rasterise(int width, int height)
     {
-        using var bitmap = new SKBitmap(width, height);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        paint(canvas, width, height);
+        // A small image is painted in a corner of the thread's own sheet, which is cleared and used again, so that
+        // the only new handle is the image's.
+        bool isSmall = width <= kScratchSide && height <= kScratchSide;
+        SKBitmap bitmap = isSmall
+            ? t_scratch ??= new SKBitmap(kScratchSide, kScratchSide)
+            : new SKBitmap(width, height);
+        SKCanvas canvas = isSmall ? t_scratchCanvas ??= new SKCanvas(bitmap) : new SKCanvas(bitmap);
+        try
+        {
+            int outside = canvas.Save();
+            canvas.ClipRect(SKRect.Create(width, height));
+            canvas.Clear();
+            paint(canvas, width, height);
+            canvas.RestoreToCount(outside);
 
-        // An image that is known to be opaque is drawn without reading what lies behind it. The view of the pixels
-        // is the thread's own, since a new one for each image would be garbage at once.
-        SKPixmap pixels = t_pixels ??= new SKPixmap();
-        bitmap.PeekPixels(pixels);
-        IsOpaque = pixels.ComputeIsOpaque();
-        SKImageInfo typed = pixels.Info.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        var image = new Entry(SKImage.FromPixelCopy(typed, pixels.GetPixels(), pixels.RowBytes), width, height);
-        pixels.Reset();
-        return image;
+            // An image that is known to be opaque is drawn without reading what lies behind it. The views of the
+            // pixels are the thread's own, since new ones for each image would be garbage at once.
+            SKPixmap sheet = t_pixels ??= new SKPixmap(), pixels = t_corner ??= new SKPixmap();
+            bitmap.PeekPixels(sheet);
+            sheet.ExtractSubset(pixels, SKRectI.Create(width, height));
+            IsOpaque = pixels.ComputeIsOpaque();
+            SKImageInfo typed = pixels.Info.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+
+            // The image keeps the rows as it is given them, so the corner's rows are packed first.
+            nint packed = pixels.GetPixels();
+            if (isSmall)
+            {
+                packed = Marshal.UnsafeAddrOfPinnedArrayElement(
+                    t_packed ??= GC.AllocateArray<byte>(kScratchSide * kScratchSide * 4, pinned: true), 0);
+                pixels.ReadPixels(typed, packed, typed.RowBytes);
+            }
+
+            Entry image = Entry.Of(SKImage.FromPixelCopy(typed, packed, typed.RowBytes), width, height);
+            sheet.Reset();
+            pixels.Reset();
+            return image;
+        }
+        finally
+        {
+            if (!isSmall)
+            {
+                canvas.Dispose();
+                bitmap.Dispose();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Frees every image, for a picture that is about to change. Their entries serve again for new images, since
+    /// nothing else holds them: only sprites are copied to the atlas.
+    /// </summary>
+    public void Clear()
+    {
+        foreach (Entry entry in m_entries)
+        {
+            s_all.Remove((this, entry));
+            s_bytes -= 4L * entry.Width * entry.Height;
+            entry.Image.Dispose();
+            lock (s_spares)
+            {
+                s_spares.Push(entry);
+            }
+        }
+
+        m_entries.Clear();
     }
 
     private static int Side(float pixels) => Math.Clamp(Maths.RoundToInt(pixels), 1, kLargestSide);
@@ -124,8 +193,10 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     {
         if (!m_isAwaitingImage)
         {
-            m_isAwaitingImage = true;
-            Background.Run(Urgency.Now, () => s_arrived.Enqueue((this, Rasterise(width, height))));
+            // One order at a time, so the size waits in fields, for the one delegate that reads them.
+            (m_isAwaitingImage, m_orderedWidth, m_orderedHeight) = (true, width, height);
+            m_order ??= () => s_arrived.Enqueue((this, Rasterise(m_orderedWidth, m_orderedHeight)));
+            Background.Run(Urgency.Now, m_order);
         }
 
         Entry nearest = sketch;
@@ -146,11 +217,27 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
         return entry;
     }
 
-    internal sealed class Entry(SKImage image, int width, int height)
+    internal sealed class Entry
     {
-        public SKImage Image => image;
-        public int Width => width;
-        public int Height => height;
+        public SKImage Image { get; private set; } = null!;
+
+        public int Width { get; private set; }
+
+        public int Height { get; private set; }
+
         public int LastDrawn { get; set; }
+
+        public static Entry Of(SKImage image, int width, int height)
+        {
+            Entry? spare = null;
+            lock (s_spares)
+            {
+                s_spares.TryPop(out spare);
+            }
+
+            spare ??= new Entry();
+            (spare.Image, spare.Width, spare.Height, spare.LastDrawn) = (image, width, height, 0);
+            return spare;
+        }
     }
 }

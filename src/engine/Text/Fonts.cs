@@ -14,6 +14,7 @@ public static class Fonts
 
     private static readonly Dictionary<(SKTypeface, bool), SKFont> s_fonts = [];
     private static readonly Dictionary<(int, string), SKTypeface?> s_fallbacks = [];
+    private static readonly Dictionary<(SKFont, char), (SKTextBlob? Glyph, float Advance)> s_letters = [];
 
     /// <summary>Whether some face can draw the character.</summary>
     public static bool CanDraw(int codePoint) => FaceFor(codePoint) != null;
@@ -21,6 +22,24 @@ public static class Fonts
     internal static SKFont FontFor(int codePoint, bool isHeavy) => FontOf(FaceFor(codePoint) ?? s_main, isHeavy);
 
     internal static bool IsInterfaceFace(SKFont font) => font.Typeface == s_main;
+
+    /// <summary>
+    /// The glyph of a letter of the Latin alphabet, ready to draw, and how far it moves the pen at the nominal size.
+    /// Text in those letters is drawn one glyph at a time, so that a number never seen before makes no new glyphs.
+    /// </summary>
+    internal static (SKTextBlob? Glyph, float Advance) Letter(SKFont font, char letter)
+    {
+        lock (s_letters)
+        {
+            if (!s_letters.TryGetValue((font, letter), out (SKTextBlob? Glyph, float Advance) known))
+            {
+                ReadOnlySpan<char> text = [letter];
+                s_letters[(font, letter)] = known = (SKTextBlob.Create(text, font), font.MeasureText(text));
+            }
+
+            return known;
+        }
+    }
 
     private static SKTypeface? FaceFor(int codePoint)
     {

@@ -5,7 +5,6 @@ namespace Morva.Engine;
 /// </summary>
 public class Label : Graphic
 {
-    private TextRequest m_request;
     private TextBlock? m_block;
 
     public string Text { get; set => field = value ?? ""; } = "";
@@ -45,19 +44,7 @@ public class Label : Graphic
         }
     }
 
-    private TextBlock Block
-    {
-        get
-        {
-            TextRequest request = Request(Text, Node.Size);
-            if (m_block == null || request != m_request)
-            {
-                (m_request, m_block) = (request, TextBlock.For(request));
-            }
-
-            return m_block;
-        }
-    }
+    private TextBlock Block => m_block = TextBlock.For(Request(Text, Node.Size), m_block);
 
     /// <summary>The size that another text would take in this style, within a width if one is given.</summary>
     public Vector2 Measure(string text, float width = 0) => TextBlock.For(Request(text, new Vector2(width, 0))).Size;

@@ -12,22 +12,115 @@ internal sealed class TextBlock
     private const float kCapitalHeight = 0.727f;
     private const string kClauseEnds = "，。！？、：；\n";
 
-    // Made at its full size, so that it never grows while the map scrolls new numbers into view.
+    // All the blocks are made together, when the first text is shown. A text that none of them holds is then laid out
+    // anew in the one that was used least lately, so that scrolling new numbers into view makes no garbage.
     private static readonly Dictionary<TextRequest, TextBlock> s_cache = new(kMostCached);
+
+    // The blocks in the order of their last use, linked through themselves.
+    private static TextBlock? s_newest;
+    private static TextBlock? s_oldest;
 
     [ThreadStatic]
     private static SKPaint? t_paint;
 
-    private readonly TextRequest m_request;
-    private readonly List<TextRun> m_runs;
-    private readonly List<Line> m_lines = [];
+    private readonly TextRuns m_runs = new();
+    private readonly List<Line> m_lines = new(2);
     private bool m_keepsClauses;
+    private bool m_isCached;
+    private TextBlock? m_newer;
+    private TextBlock? m_older;
 
-    private TextBlock(TextRequest request)
+    private TextBlock() => Rasters = new RasterCache(Paint);
+
+    public TextRequest Request { get; private set; }
+
+    public float FontSize { get; private set; }
+
+    public Vector2 Size { get; private set; }
+
+    /// <summary>The room around <see cref="Size"/> that outlines and accents need.</summary>
+    public float Margin => FontSize * (0.25f + Style.Outline + Style.Depth);
+
+    public bool Overflows => Size.X > Limit(Request.Box.X) || Size.Y > Limit(Request.Box.Y);
+
+    public RasterCache Rasters { get; }
+
+    private TextStyle Style => Request.Style;
+
+    /// <summary>The block of a request: the one given, if it still holds that text.</summary>
+    public static TextBlock For(TextRequest request, TextBlock? held = null)
     {
-        m_request = request;
-        m_runs = TextRuns.Split(request.Text, request.Style.Size, request.HasTags);
-        Rasters = new RasterCache(Paint);
+        TextBlock? block = held is { m_isCached: true } && held.Request == request ? held : null;
+        if (block == null && !s_cache.TryGetValue(request, out block))
+        {
+            block = LeastLatelyUsed();
+            block.LayOut(request);
+            s_cache[request] = block;
+        }
+
+        block.MakeNewest();
+        return block;
+    }
+
+    private static TextBlock LeastLatelyUsed()
+    {
+        if (s_oldest == null)
+        {
+            for (int i = 0; i < kMostCached; i++)
+            {
+                new TextBlock().MakeNewest();
+            }
+        }
+
+        TextBlock oldest = s_oldest!;
+        if (oldest.m_isCached)
+        {
+            s_cache.Remove(oldest.Request);
+            oldest.Rasters.Clear();
+            oldest.m_isCached = false;
+        }
+
+        return oldest;
+    }
+
+    private void MakeNewest()
+    {
+        if (this == s_newest)
+        {
+            return;
+        }
+
+        if (this == s_oldest)
+        {
+            s_oldest = m_newer;
+        }
+
+        if (m_newer != null)
+        {
+            m_newer.m_older = m_older;
+        }
+
+        if (m_older != null)
+        {
+            m_older.m_newer = m_newer;
+        }
+
+        (m_older, m_newer) = (s_newest, null);
+        if (s_newest != null)
+        {
+            s_newest.m_newer = this;
+        }
+
+        s_newest = this;
+        s_oldest ??= this;
+    }
+
+    private static float Limit(float side) => side > 0 ? side * 1.001f : float.PositiveInfinity;
+
+    private void LayOut(TextRequest request)
+    {
+        (Request, m_isCached, m_keepsClauses) = (request, true, false);
+        m_runs.Split(request.Text, request.Style.Size, request.HasTags);
         FontSize = request.Style.Size;
         BreakLines();
         while (Overflows && FontSize * kShrinkStep >= request.Style.Size * request.SmallestScale)
@@ -47,36 +140,6 @@ internal sealed class TextBlock
         }
     }
 
-    public float FontSize { get; }
-
-    public Vector2 Size { get; private set; }
-
-    /// <summary>The room around <see cref="Size"/> that outlines and accents need.</summary>
-    public float Margin => FontSize * (0.25f + Style.Outline + Style.Depth);
-
-    public bool Overflows => Size.X > Limit(m_request.Box.X) || Size.Y > Limit(m_request.Box.Y);
-
-    public RasterCache Rasters { get; }
-
-    private TextStyle Style => m_request.Style;
-
-    public static TextBlock For(TextRequest request)
-    {
-        if (!s_cache.TryGetValue(request, out TextBlock? block))
-        {
-            if (s_cache.Count == kMostCached)
-            {
-                s_cache.Clear();
-            }
-
-            s_cache[request] = block = new TextBlock(request);
-        }
-
-        return block;
-    }
-
-    private static float Limit(float side) => side > 0 ? side * 1.001f : float.PositiveInfinity;
-
     // Chinese and Japanese read best when broken at their punctuation, if that takes no more room.
     private void PreferWholeClauses()
     {
@@ -94,7 +157,7 @@ internal sealed class TextBlock
     private void EvenOutLines()
     {
         int lineCount = m_lines.Count;
-        float tooNarrow = 0, wideEnough = Limit(m_request.Box.X) / FontSize;
+        float tooNarrow = 0, wideEnough = Limit(Request.Box.X) / FontSize;
         while (wideEnough - tooNarrow > 0.5f)
         {
             float room = (tooNarrow + wideEnough) / 2;
@@ -106,7 +169,7 @@ internal sealed class TextBlock
     }
 
     private void BreakLines() =>
-        BreakLines(m_request.Wrap ? Limit(m_request.Box.X) / FontSize : float.PositiveInfinity);
+        BreakLines(Request.Wrap ? Limit(Request.Box.X) / FontSize : float.PositiveInfinity);
 
     private void BreakLines(float room)
     {
@@ -115,15 +178,15 @@ internal sealed class TextBlock
         float width = 0;
         for (int i = 0; i < m_runs.Count; i++)
         {
-            TextRun run = m_runs[i];
-            if (run.Text == "\n" || (i > start && MayBreakBefore(i) && !run.IsSpace && width + WordWidth(i) > room))
+            bool isNewLine = m_runs.IsNewLine(i);
+            if (isNewLine || (i > start && MayBreakBefore(i) && !m_runs.IsSpace(i) && width + WordWidth(i) > room))
             {
                 AddLine(start, i);
-                start = run.Text == "\n" ? i + 1 : i;
+                start = isNewLine ? i + 1 : i;
                 width = 0;
             }
 
-            width += run.Width;
+            width += m_runs[i].Width;
         }
 
         AddLine(start, m_runs.Count);
@@ -142,7 +205,7 @@ internal sealed class TextBlock
     }
 
     private bool MayBreakBefore(int run) => m_runs[run].MayBreakBefore
-        && (!m_keepsClauses || m_runs[run].Text == "\n" || kClauseEnds.Contains(m_runs[run - 1].Text[^1]));
+        && (!m_keepsClauses || m_runs.IsNewLine(run) || kClauseEnds.Contains(m_runs.LastLetterOf(run - 1)));
 
     private float WordWidth(int first) =>
         m_runs[first].Width + (first + 1 < m_runs.Count && !MayBreakBefore(first + 1) ? WordWidth(first + 1) : 0);
@@ -150,7 +213,7 @@ internal sealed class TextBlock
     private void AddLine(int start, int end)
     {
         // A text that is being typed keeps its last spaces, so that the caret moves past them.
-        while (m_request.HasTags && end > start && m_runs[end - 1].IsSpace)
+        while (Request.HasTags && end > start && m_runs.IsSpace(end - 1))
         {
             end--;
         }
@@ -166,8 +229,8 @@ internal sealed class TextBlock
         m_lines.Add(new Line(start, end, (float)width, scale));
     }
 
-    // Each run's glyphs are shaped once for all the passes, and the paint is the thread's own, so that making an
-    // image allocates little more than Skia's handles to it.
+    // Latin letters are drawn from the fonts' own glyphs, other runs are shaped once for all the passes, and the paint
+    // is the thread's own, so that making an image allocates little more than Skia's handle to it.
     private void Paint(SKCanvas canvas, int width, int height)
     {
         canvas.Scale(width / (Size.X + 2 * Margin), height / (Size.Y + 2 * Margin));
@@ -218,7 +281,7 @@ internal sealed class TextBlock
     {
         foreach (Line line in m_lines)
         {
-            float x = (Size.X / FontSize - line.Width) * m_request.AlignX;
+            float x = (Size.X / FontSize - line.Width) * Request.AlignX;
             for (int i = line.Start; i < line.End; i++)
             {
                 TextRun run = m_runs[i];
@@ -228,7 +291,22 @@ internal sealed class TextBlock
                 canvas.Save();
                 canvas.Translate(x, top + line.Scale * (1 + kCapitalHeight) / 2);
                 canvas.Scale(run.Scale / Fonts.kNominalSize);
-                if ((glyphs[i] ??= SKTextBlob.Create(run.Text, run.Font)) is { } blob)
+                ReadOnlySpan<char> text = m_runs.TextOf(run);
+                if (!text.ContainsAnyExceptInRange('\0', '\x7f'))
+                {
+                    float pen = 0;
+                    foreach (char letter in text)
+                    {
+                        (SKTextBlob? glyph, float advance) = Fonts.Letter(run.Font, letter);
+                        if (glyph != null)
+                        {
+                            canvas.DrawText(glyph, pen, 0, paint);
+                        }
+
+                        pen += advance;
+                    }
+                }
+                else if ((glyphs[i] ??= SKTextBlob.Create(text, run.Font)) is { } blob)
                 {
                     canvas.DrawText(blob, 0, 0, paint);
                 }

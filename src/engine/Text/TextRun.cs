@@ -3,11 +3,8 @@ using SkiaSharp;
 namespace Morva.Engine;
 
 /// <summary>
-/// A piece of text in one font that is never broken. Its scale and width are relative to the label's size.
+/// A piece of text in one font that is never broken, as a stretch of its <see cref="TextRuns"/>' letters. Its scale
+/// and width are relative to the label's size.
 /// </summary>
-internal sealed record TextRun(string Text, SKFont Font, float Scale, bool MayBreakBefore)
-{
-    public float Width { get; } = Text == "\n" ? 0 : Font.MeasureText(Text) / Fonts.kNominalSize * Scale;
-
-    public bool IsSpace => Text == " ";
-}
+internal readonly record struct TextRun(
+    int Start, int Length, SKFont Font, float Scale, bool MayBreakBefore, float Width);

@@ -7,15 +7,18 @@ public sealed partial class LevelMap
     {
         private const int kMostInView = 50;
 
+        // More than are ever in view at once, so that scrolling never has to make one.
+        private const int kPooledButtons = 24;
+
         /// <summary>Idle buttons wait here, which is cheaper than deactivating them.</summary>
         private static readonly Vector2 s_parkingPlace = new(-1000, 0);
 
-        private readonly Stack<LevelEntryItemView> m_levelEntryItemViewsPool = [];
+        private readonly Stack<LevelEntryItemView> m_levelEntryItemViewsPool = new(kPooledButtons);
         private readonly ItemCollider[] m_colliders = new ItemCollider[kMostInView];
-        private readonly List<BaseLevelEntryItemView> m_visibleLevelEntryList = [];
-        private readonly List<MapItemView> m_visibleBackgroundList = [];
-        private readonly HashSet<int> m_visibleLevelEntryIndexSet = [];
-        private readonly List<int> m_visiableBackgroundIndexList = [];
+        private readonly List<BaseLevelEntryItemView> m_visibleLevelEntryList = new(kMostInView);
+        private readonly List<MapItemView> m_visibleBackgroundList = new(kMostInView);
+        private readonly HashSet<int> m_visibleLevelEntryIndexSet = new(kMostInView);
+        private readonly List<int> m_visiableBackgroundIndexList = new(kMostInView);
         private LevelMap m_levelMap;
         private LevelMapPhysics m_physics;
         private MapItemView[] m_mapItemViews;
@@ -27,8 +30,19 @@ public sealed partial class LevelMap
             m_physics = physics;
             m_mapItemViews = Array.ConvertAll(
                 levelMap.m_resources.m_mapItemViewPrefabs, tile => tile.SpawnInactive(levelMap.m_mapContentTransform));
+            // Each tile is woken once now, so that what it makes the first time it shows is made before the map scrolls.
             foreach (var tile in m_mapItemViews)
+            {
                 tile.Node.MoveToBack();
+                tile.Node.SetActive(true);
+                tile.Node.SetActive(false);
+            }
+            for (var i = 0; i < kPooledButtons; i++)
+            {
+                var view = levelMap.m_levelEntryItemViewPrefab.Spawn(levelMap.m_mapContentTransform);
+                view.m_rectTransform.AnchoredPosition = s_parkingPlace;
+                m_levelEntryItemViewsPool.Push(view);
+            }
         }
 
         /// <param name="view">The visible area, measured from the map's origin.</param>

@@ -23,7 +23,12 @@ public sealed class RedDotView : Component
         }
     }
 
-    public void Pulse() => StartRoutine(PulseCo());
+    /// <summary>Plays the dot's pulse; it is the animating dot until the pulse ends.</summary>
+    public void Pulse()
+    {
+        s_currentAnimatingDot = this;
+        Node.Get<ClipPlayer>().Play();
+    }
 
     protected override void OnEnable()
     {
@@ -41,16 +46,12 @@ public sealed class RedDotView : Component
         }
     }
 
-    private IEnumerator<Wait> PulseCo()
+    // Watched here rather than by a routine, so that a pulse makes no garbage.
+    protected override void OnUpdate()
     {
-        s_currentAnimatingDot = this;
-        ClipPlayer player = Node.Get<ClipPlayer>();
-        player.Play();
-        while (player.IsPlaying)
+        if (s_currentAnimatingDot == this && !Node.Get<ClipPlayer>().IsPlaying)
         {
-            yield return Wait.Frame;
+            s_currentAnimatingDot = null;
         }
-
-        s_currentAnimatingDot = null;
     }
 }

@@ -38,10 +38,20 @@ public sealed class LevelMapCloudSystem : Component
     /// <summary>The lowest and the highest speed, in units a second.</summary>
     public Vector2 m_cloudMoveSpeed = new(0.16f, 0.34f);
 
-    private readonly List<CloudInfo> m_clouds = [];
-    private readonly Queue<Cloud> m_pools = [];
+    // As many as the screen has room for at once, one more than its rows, made with the map so that drifting and
+    // scrolling never have to make one.
+    private const int kPooledClouds = 4;
+
+    private readonly List<CloudInfo> m_clouds = new(kPooledClouds);
+    private readonly Queue<Cloud> m_pools = new(kPooledClouds);
 
     private Span<CloudInfo> Rows => CollectionsMarshal.AsSpan(m_clouds);
+
+    protected override void OnCreate()
+    {
+        for (var i = 0; i < kPooledClouds; i++)
+            m_pools.Enqueue(m_cloudPrefab.SpawnInactive(Node));
+    }
 
     public void ResetState()
     {

@@ -1,0 +1,97 @@
+namespace Morva.Tests;
+
+/// <summary>Labels share their layouts and images, which must never show one label's text on another.</summary>
+public sealed class LabelPictureTests : EngineTest
+{
+    private static readonly TextStyle s_white = new TextStyle(40, Color.White).Outlined(Color.Black);
+
+    public LabelPictureTests() => Root.AddNode(new Camera { HalfHeight = Screen.Height / 2f, Background = Color.Black });
+
+    public static TheoryData<string, Action<Label>> Changes => new()
+    {
+        { "text", label => label.Text = "21" },
+        { "colour", label => label.Style = s_white with { Color = Color.Hex(0xff0000) } },
+        { "size", label => label.Style = s_white.Sized(52) },
+        { "outline", label => label.Style = s_white.Outlined(Color.Hex(0x0000ff), outline: 0.2f) },
+        { "box", label => label.Node.Sized(30, 60) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AChangedLabelLooksLikeANewLabelWithTheSameText(string change, Action<Label> apply)
+    {
+        Label changed = NewLabel("12");
+        string before = Picture();
+        apply(changed);
+        string after = Picture();
+
+        changed.Node.SetActive(false);
+        Label fresh = NewLabel("12");
+        apply(fresh);
+        Assert.NotEqual(before, after);
+        Assert.True(after == Picture(), $"A label whose {change} changed looks unlike a new one.");
+    }
+
+    [Fact]
+    public void ALabelKeepsItsTextWhenItsLayoutIsTakenForOthers()
+    {
+        Label label = NewLabel("7");
+        string seven = Picture();
+
+        // Many more texts than are kept, so that the layout of the label's text is laid out anew for another.
+        for (int number = 0; number < 5000; number++)
+        {
+            label.Measure($"{number} bubbles");
+        }
+
+        Assert.Equal(seven, Picture());
+        label.Text = "8";
+        Assert.NotEqual(seven, Picture());
+        label.Text = "7";
+        Assert.Equal(seven, Picture());
+    }
+
+    [Theory]
+    [InlineData("Level <b>12</b>")]
+    [InlineData("<size=150%>泡</size>泡 é")]
+    [InlineData("a\ud800b")]
+    public void TextWithTagsOrOtherScriptsLooksTheSameAfterOthersTookItsLayout(string text)
+    {
+        Label label = NewLabel(text);
+        string first = Picture();
+        for (int number = 0; number < 5000; number++)
+        {
+            label.Measure($"{number}");
+        }
+
+        label.Text = "";
+        Assert.NotEqual(first, Picture());
+        label.Text = text;
+        Assert.Equal(first, Picture());
+    }
+
+    private static Label NewLabel(string text)
+    {
+        Node pixels = PixelCanvas();
+        Label label = pixels.AddNode(new Label { Text = text, Style = s_white, Wrap = false });
+        label.Node.Sized(200, 60).At(Screen.Width / 2f, Screen.Height / 2f);
+        return label;
+    }
+
+    // The pixels around the middle of the screen, where the label is.
+    private static string Picture()
+    {
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        Runtime.RunFrame(Driver.kFrameSeconds, surface.DrawGame);
+        var picture = new System.Text.StringBuilder();
+        for (int y = Screen.Height / 2 - 40; y < Screen.Height / 2 + 40; y++)
+        {
+            for (int x = Screen.Width / 2 - 110; x < Screen.Width / 2 + 110; x++)
+            {
+                picture.Append(surface.PixelAt(x, y).Rgb.ToString("x6"));
+            }
+        }
+
+        return picture.ToString();
+    }
+}
