@@ -17,13 +17,18 @@ internal sealed class Painter
     private readonly SKRoundRect m_roundRect = new();
     private readonly Dictionary<uint, SKColorFilter> m_filters = [];
     private readonly SKPath?[] m_wedges = new SKPath?[2 * kWedgeSteps + 1];
+    private readonly SpriteRun m_run = new();
     private SKCanvas m_canvas = null!;
     private Atlas? m_atlas;
     private Matrix3x2 m_screenToDevice;
     private Matrix3x2 m_worldToDevice;
     private Matrix3x2 m_toDevice;
     private Surroundings m_surroundings;
+    private SKMatrix m_matrix;
+    private bool m_isMatrixStale;
     private Color m_color;
+    private SKColorFilter? m_filter;
+    private SpriteRun.Look m_look;
     private uint m_filterKey = uint.MaxValue;
     private bool m_isAdditive;
 
@@ -33,7 +38,7 @@ internal sealed class Painter
     /// <summary>Draws the game into a part of the device, given in its pixels from the top left.</summary>
     public void DrawFrame(SKCanvas canvas, Rect viewport, Atlas? atlas)
     {
-        (m_canvas, m_atlas) = (canvas, atlas);
+        (m_canvas, m_atlas, m_isMatrixStale) = (canvas, atlas, true);
         m_screenToDevice = Matrix3x2.CreateScale(viewport.Width / Screen.Width, -viewport.Height / Screen.Height)
             * Matrix3x2.CreateTranslation(viewport.X, viewport.Y + viewport.Height);
         int outside = canvas.Save();
@@ -55,7 +60,7 @@ internal sealed class Painter
         }
         finally
         {
-            canvas.RestoreToCount(outside);
+            Ready().RestoreToCount(outside);
             atlas?.EndFrame();
             RasterCache.EndFrame();
         }
@@ -74,7 +79,8 @@ internal sealed class Painter
     {
         m_color = graphic.Color * tint;
         m_color = m_color.WithAlpha(m_color.A * m_surroundings.Alpha);
-        m_paint.Color = ToSkia(Color.White.WithAlpha(m_color.A));
+        SKColor alpha = ToSkia(Color.White.WithAlpha(m_color.A));
+        m_paint.Color = alpha;
         if (m_isAdditive != graphic.Additive)
         {
             m_isAdditive = graphic.Additive;
@@ -85,8 +91,14 @@ internal sealed class Painter
         if (key != m_filterKey)
         {
             m_filterKey = key;
-            m_paint.ColorFilter = key == uint.MaxValue ? null : FilterFor(key, m_color, graphic.Saturation);
+            m_paint.ColorFilter = m_filter = key == uint.MaxValue ? null : FilterFor(key, m_color, graphic.Saturation);
         }
+
+        // A plain tint goes with each image of a run, so that differently tinted ones can still share a call.
+        bool isPlainTint = Color.ToByte(graphic.Saturation) == byte.MaxValue;
+        m_look = new SpriteRun.Look(
+            m_isAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver, alpha, m_filter,
+            isPlainTint ? ToSkia(m_color) : alpha, isPlainTint ? null : m_filter);
     }
 
     /// <summary>
@@ -97,13 +109,16 @@ internal sealed class Painter
 
     public void DrawImage(RasterCache.Entry image, Rect rect)
     {
+        (SKImage picture, SKRect source) = (image.Image, SKRect.Create(image.Width, image.Height));
         if (m_atlas != null && m_atlas.TryFind(image, out SKRect place))
         {
-            m_canvas.DrawImage(m_atlas.Sheet, place, ToSkia(rect), s_smooth, m_paint);
+            (picture, source) = (m_atlas.Sheet, place);
         }
-        else
+
+        SKRect target = ToSkia(rect);
+        if (!m_run.TryAdd(m_canvas, picture, source, target, m_matrix, m_look))
         {
-            m_canvas.DrawImage(image.Image, ToSkia(rect), s_smooth, m_paint);
+            Ready().DrawImage(picture, source, target, s_smooth, m_paint);
         }
     }
 
@@ -121,7 +136,7 @@ internal sealed class Painter
         }
 
         // Texts come and go too fast for the atlas.
-        m_canvas.DrawImage(image.Image, ToSkia(rect), s_smooth, m_paint);
+        Ready().DrawImage(image.Image, ToSkia(rect), s_smooth, m_paint);
     }
 
     public void DrawSliced(Sprite sprite, Rect rect, float borderScale)
@@ -140,14 +155,14 @@ internal sealed class Painter
         Vector2 texelsPerUnit = texels / borderScale;
         ApplyMatrix(Matrix3x2.CreateScale(Vector2.One / texelsPerUnit) * m_toDevice);
         SKRect target = ToSkia(Rect.FromCorners(rect.Min * texelsPerUnit, rect.Max * texelsPerUnit));
-        m_canvas.DrawImageNinePatch(image.Image, middle, target, SKFilterMode.Linear, m_paint);
+        Ready().DrawImageNinePatch(image.Image, middle, target, SKFilterMode.Linear, m_paint);
     }
 
     public void DrawBox(Rect rect, float cornerRadius)
     {
         m_shapePaint.Color = ToSkia(m_color);
         m_shapePaint.IsAntialias = cornerRadius > 0 || m_toDevice.M12 != 0;
-        m_canvas.DrawRoundRect(ToSkia(rect), cornerRadius, cornerRadius, m_shapePaint);
+        Ready().DrawRoundRect(ToSkia(rect), cornerRadius, cornerRadius, m_shapePaint);
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float width)
@@ -155,18 +170,18 @@ internal sealed class Painter
         m_shapePaint.Color = ToSkia(m_color);
         m_shapePaint.IsAntialias = true;
         m_shapePaint.StrokeWidth = width;
-        m_canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, m_shapePaint);
+        Ready().DrawLine(from.X, -from.Y, to.X, -to.Y, m_shapePaint);
     }
 
     /// <summary>Clips to the filled part of a rectangle until <see cref="EndFill"/>.</summary>
     public void BeginFill(Rect rect, Fill fill, float amount)
     {
-        m_canvas.Save();
+        Ready().Save();
         if (fill is Fill.Clockwise or Fill.CounterClockwise)
         {
             ApplyMatrix(Matrix3x2.CreateScale(rect.Size)
                 * Matrix3x2.CreateTranslation(rect.Center.X, -rect.Center.Y) * m_toDevice);
-            m_canvas.ClipPath(Wedge(fill == Fill.Clockwise ? amount : -amount), antialias: true);
+            Ready().ClipPath(Wedge(fill == Fill.Clockwise ? amount : -amount), antialias: true);
             ApplyMatrix(m_toDevice);
             return;
         }
@@ -174,18 +189,47 @@ internal sealed class Painter
         Vector2 size =
             rect.Size * (fill is Fill.Rightward or Fill.Leftward ? new Vector2(amount, 1) : new Vector2(1, amount));
         Vector2 corner = fill is Fill.Leftward or Fill.Downward ? rect.Max - size : rect.Min;
-        m_canvas.ClipRect(ToSkia(Rect.FromCorners(corner, corner + size)));
+        Ready().ClipRect(ToSkia(Rect.FromCorners(corner, corner + size)));
     }
 
-    public void EndFill() => m_canvas.Restore();
+    public void EndFill()
+    {
+        Ready().Restore();
+        m_isMatrixStale = true;
+    }
 
     private static SKRect ToSkia(Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
 
     private static Vector2 AxisLengths(in Matrix3x2 matrix) =>
         new(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
 
-    private void ApplyMatrix(in Matrix3x2 m) =>
-        m_canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    // The canvas gets the matrix only when something is drawn on it directly: sprites that join a run carry their own.
+    private void ApplyMatrix(in Matrix3x2 m)
+    {
+        m_matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        m_isMatrixStale = true;
+    }
+
+    /// <summary>The canvas, once the sprites held back have been drawn and the matrix is in place.</summary>
+    private SKCanvas Ready()
+    {
+        DrawRun();
+        if (m_isMatrixStale)
+        {
+            m_canvas.SetMatrix(m_matrix);
+            m_isMatrixStale = false;
+        }
+
+        return m_canvas;
+    }
+
+    private void DrawRun()
+    {
+        if (m_run.Count > 0)
+        {
+            m_run.Draw(m_canvas);
+        }
+    }
 
     // While a popup springs in or a button sinks, the image of its resting size is scaled instead of making others.
     private RasterCache.Entry ImageFor(RasterCache picture, Vector2 size, bool isLaidOut)
@@ -210,13 +254,14 @@ internal sealed class Painter
                 * Matrix3x2.CreateTranslation(Screen.Size / 2) * m_screenToDevice;
         if (next.Mask != m_surroundings.Mask)
         {
-            m_canvas.RestoreToCount(unmasked);
+            Ready().RestoreToCount(unmasked);
             m_canvas.Save();
+            m_isMatrixStale = true;
             for (Mask? mask = next.Mask; mask != null; mask = mask.Outer)
             {
                 Place(mask.ShapeNode.WorldMatrix);
                 m_roundRect.SetRect(ToSkia(mask.ShapeNode.Rect), mask.CornerRadius, mask.CornerRadius);
-                m_canvas.ClipRoundRect(
+                Ready().ClipRoundRect(
                     m_roundRect, mask.Inverted ? SKClipOperation.Difference : SKClipOperation.Intersect,
                     mask.CornerRadius > 0);
             }

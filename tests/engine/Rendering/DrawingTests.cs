@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Morva.Tests;
 
 public sealed class DrawingTests : EngineTest
@@ -105,6 +107,51 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ImagesOfOneSpriteInARowKeepTheirOrderTintLightAndTurn()
+    {
+        Sprite white = WhiteSprite();
+        Image Tile(int x, int y, uint rgb, int width = 100, int height = 100)
+        {
+            Image tile = Box(Root, rgb).At(x, y).Sized(width, height);
+            tile.Sprite = white;
+            return tile;
+        }
+
+        // Three tints in one run, each over the last.
+        Tile(-90, 150, kRed);
+        Tile(-50, 150, kGreen);
+        Tile(-10, 150, kBlue);
+
+        // Light that adds up, one of them faint.
+        Tile(30, 150, kRed).Additive = true;
+        Image faint = Tile(70, 150, kGreen);
+        (faint.Additive, faint.Alpha) = (true, 0.5f);
+
+        // Something else in the middle of the sprites.
+        Tile(-40, 0, kRed);
+        Box(Root, kGreen).At(0, 0);
+        Tile(40, 0, kBlue).Alpha = 0.5f;
+
+        // A turned one beside a level one, of a size at which the image fits them exactly.
+        Tile(-70, -150, kRed, 128, 32);
+        Tile(70, -150, kBlue, 128, 32).Turned(90);
+
+        (int X, int Y, uint Rgb)[] expected =
+        [
+            (-120, 150, kRed), (-80, 150, kGreen), (-30, 150, kBlue), (10, 150, kRed | kBlue),
+            (50, 150, 0xff8000), (100, 150, 0x008000),
+            (-70, 0, kRed), (-30, 0, kGreen), (20, 0, 0x008080), (70, 0, 0x000080),
+            (-20, -150, kRed), (70, -100, kBlue), (110, -150, 0),
+        ];
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        surface.DrawGame();
+        Assert.Equal(
+            expected,
+            expected.Select(point =>
+                (point.X, point.Y, Rough(surface.PixelAt(Screen.Width / 2 + point.X, Screen.Height / 2 - point.Y)))));
+    }
+
+    [Fact]
     public void AWiderSurfaceGetsBarsAndMapsThePointerBack()
     {
         Box(Root, kRed).Sized(5000, 5000);
@@ -196,6 +243,33 @@ public sealed class DrawingTests : EngineTest
 
     private static Image Box(Node parent, uint rgb) =>
         parent.AddNode(new Image { Color = Color.Hex(rgb) }).Sized(100, 100);
+
+    /// <summary>A plain white sprite, which shows its tint as it is.</summary>
+    private static Sprite WhiteSprite()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"white-{Guid.NewGuid():N}.png");
+        using (var bitmap = new SKBitmap(8, 8))
+        {
+            bitmap.Erase(SKColors.White);
+            using SKData data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(path, data.ToArray());
+        }
+
+        try
+        {
+            return Sprite.FromFile(path)!;
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>Each channel to the nearest of none, half and full, past the rounding of blending.</summary>
+    private static uint Rough(Color color) =>
+        (uint)(Steps(color.R) << 16 | Steps(color.G) << 8 | Steps(color.B));
+
+    private static int Steps(float channel) => Math.Min(255, (int)MathF.Round(channel * 2) * 128);
 
     /// <summary>The colour at an offset from the screen's centre, with y up.</summary>
     private static uint ColorAt(int x, int y)
