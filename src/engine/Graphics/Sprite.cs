@@ -16,10 +16,13 @@ public sealed partial class Sprite
 {
     public const float kPixelsPerUnit = 100;
 
-    /// <summary>About the scale at which the default window shows most art.</summary>
-    private const float kSketchScale = 0.5f;
+    /// <summary>
+    /// Half the scale at which the default window shows most art. Every drawing keeps its sketch for good, and it only
+    /// stands in for a frame or two, so it is kept small.
+    /// </summary>
+    private const float kSketchScale = 0.25f;
 
-    private const float kLongestSketchSide = 320;
+    private const float kLongestSketchSide = 160;
 
     private static readonly ConcurrentDictionary<string, Sprite> s_loaded = [];
 
