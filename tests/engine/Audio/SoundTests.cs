@@ -4,6 +4,7 @@ public sealed class SoundTests : DrivenTest
 {
     private const int kRate = Mixer.kSampleRate;
     private const float kLevel = 0.5f;
+    private const float kFullScale = 32768;
 
     private readonly string m_shippedContent = ContentFiles.Root;
 
@@ -21,6 +22,7 @@ public sealed class SoundTests : DrivenTest
               },
               "playlists": {
                 "loop": { "clips": ["test/second"], "crossfade": 0.1 },
+                "long": { "clips": ["test/numbered"], "crossfade": 0.01 },
                 "two": { "clips": ["test/quiet", "test/second"], "crossfade": 0.1 }
               }
             }
@@ -152,9 +154,44 @@ public sealed class SoundTests : DrivenTest
     }
 
     [Fact]
+    public void ALongClipIsReadAsItPlaysAndLoopsWithNothingLostOrRepeated()
+    {
+        const int kFrames = 4 * kRate;
+        WriteNumberedWave("test/numbered", kFrames);
+        Music.Play("long");
+
+        // Each frame carries its own number, plus one. A device asks in real time; this asks far faster, so the voice
+        // waits for the reader now and then, which is heard as silence.
+        List<int> numbers = [];
+        for (int round = 0; round < 500 && numbers.Count < kFrames + kRate; round++)
+        {
+            float[] heard = Listen(0.1f);
+            for (int i = 0; i + 1 < heard.Length; i += 2)
+            {
+                int number = (int)MathF.Round(heard[i] * kFullScale) << 8
+                    | (int)MathF.Round(heard[i + 1] * kFullScale);
+                if (number > 0)
+                {
+                    numbers.Add(number - 1);
+                }
+            }
+
+            Thread.Sleep(2);
+        }
+
+        Assert.True(numbers.Count > kFrames, $"only {numbers.Count} frames were heard");
+        int firstWhole = numbers.FindIndex(number => number > kRate / 10);
+        for (int i = firstWhole + 1; i < numbers.Count; i++)
+        {
+            Assert.Equal((numbers[i - 1] + 1) % kFrames, numbers[i]);
+        }
+    }
+
+    [Fact]
     public void RenderingAllocatesNothing()
     {
-        Music.Play("loop");
+        WriteNumberedWave("test/numbered", 4 * kRate);
+        Music.Play("long");
         SoundGroups.Play("burst");
         float[] buffer = Listen(0.1f);
 
@@ -182,6 +219,11 @@ public sealed class SoundTests : DrivenTest
 
         return samples;
     }
+
+    /// <summary>A stereo clip whose frames tell their number, plus one: its high byte on the left, its low on the right.</summary>
+    private static void WriteNumberedWave(string name, int frames) => TestSounds.WriteWave(
+        ContentFiles.PathOf($"audio/clips/{name}.wav"), kRate, channels: 2, frames,
+        sample => (short)(sample % 2 == 0 ? (sample / 2 + 1) >> 8 : (sample / 2 + 1) & 0xff));
 
     private static void WriteWave(string name, int rate, int channels, int frames, float level = kLevel) =>
         TestSounds.WriteWave(ContentFiles.PathOf($"audio/clips/{name}.wav"), rate, channels, frames, level);
