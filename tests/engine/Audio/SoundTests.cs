@@ -22,7 +22,6 @@ public sealed class SoundTests : DrivenTest
               },
               "playlists": {
                 "loop": { "clips": ["test/second"], "crossfade": 0.1 },
-                "long": { "clips": ["test/numbered"], "crossfade": 0.01 },
                 "two": { "clips": ["test/quiet", "test/second"], "crossfade": 0.1 }
               }
             }
@@ -157,8 +156,7 @@ public sealed class SoundTests : DrivenTest
     public void ALongClipIsReadAsItPlaysAndLoopsWithNothingLostOrRepeated()
     {
         const int kFrames = 4 * kRate;
-        WriteNumberedWave("test/numbered", kFrames);
-        Music.Play("long");
+        PlayNumbered(kFrames);
 
         // Each frame carries its own number, plus one. A device asks in real time; this asks far faster, so the voice
         // waits for the reader now and then, which is heard as silence.
@@ -188,10 +186,42 @@ public sealed class SoundTests : DrivenTest
     }
 
     [Fact]
+    public void TheNextGameLeavesNoLongClipOpen()
+    {
+        string path = Path.GetFullPath(PlayNumbered(4 * kRate) + ".wav");
+        Assert.True(Eventually(() => Listen(0.1f) is [.., > 0, _] && IsOpen(path)));
+
+        // A new game puts every static back, the mixer's voices among them, without stopping what they play.
+        using (new Driver())
+        {
+            Assert.True(Eventually(() => !IsOpen(path)), "the reader of the music goes on after its game");
+        }
+
+        static bool Eventually(Func<bool> condition)
+        {
+            for (int round = 0; round < 200; round++)
+            {
+                if (condition())
+                {
+                    return true;
+                }
+
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                Thread.Sleep(10);
+            }
+
+            return false;
+        }
+
+        static bool IsOpen(string path) =>
+            Directory.GetFiles("/proc/self/fd").Any(link => new FileInfo(link).LinkTarget == path);
+    }
+
+    [Fact]
     public void RenderingAllocatesNothing()
     {
-        WriteNumberedWave("test/numbered", 4 * kRate);
-        Music.Play("long");
+        PlayNumbered(4 * kRate);
         SoundGroups.Play("burst");
         float[] buffer = Listen(0.1f);
 
@@ -220,10 +250,20 @@ public sealed class SoundTests : DrivenTest
         return samples;
     }
 
-    /// <summary>A stereo clip whose frames tell their number, plus one: its high byte on the left, its low on the right.</summary>
-    private static void WriteNumberedWave(string name, int frames) => TestSounds.WriteWave(
-        ContentFiles.PathOf($"audio/clips/{name}.wav"), kRate, channels: 2, frames,
-        sample => (short)(sample % 2 == 0 ? (sample / 2 + 1) >> 8 : (sample / 2 + 1) & 0xff));
+    /// <summary>
+    /// Loops a long stereo clip of the test's own, whose frames tell their number plus one: the high byte on the
+    /// left, the low on the right. Returns its path without the extension.
+    /// </summary>
+    private static string PlayNumbered(int frames)
+    {
+        string path = ContentFiles.PathOf("audio/clips/test/numbered");
+        TestSounds.WriteWave(
+            path + ".wav", kRate, channels: 2, frames,
+            sample => (short)(sample % 2 == 0 ? (sample / 2 + 1) >> 8 : (sample / 2 + 1) & 0xff));
+        Scenes.Active.Root.AddNode(
+            new SoundSource { Clip = SoundClip.FromFile("numbered", path), Loop = true, PlayOnEnable = true });
+        return path;
+    }
 
     private static void WriteWave(string name, int rate, int channels, int frames, float level = kLevel) =>
         TestSounds.WriteWave(ContentFiles.PathOf($"audio/clips/{name}.wav"), rate, channels, frames, level);
