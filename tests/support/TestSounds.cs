@@ -3,7 +3,11 @@ namespace Morva.Tests;
 internal static class TestSounds
 {
     /// <summary>Writes a clip of one level, so that what is heard tells how much of it is in the mix.</summary>
-    public static void WriteWave(string path, int rate, int channels, int frames, float level)
+    public static void WriteWave(string path, int rate, int channels, int frames, float level) =>
+        WriteWave(path, rate, channels, frames, _ => (short)(level * 32768));
+
+    /// <summary>Writes a clip whose samples, counted across the channels, are given by their number.</summary>
+    public static void WriteWave(string path, int rate, int channels, int frames, Func<int, short> sample)
     {
         var file = new FileInfo(path);
         file.Directory?.Create();
@@ -21,7 +25,7 @@ internal static class TestSounds
         writer.Write(size);
         for (int i = 0; i < frames * channels; i++)
         {
-            writer.Write((short)(level * 32768));
+            writer.Write(sample(i));
         }
     }
 }

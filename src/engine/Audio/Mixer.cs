@@ -80,7 +80,7 @@ public static class Mixer
                 if (s_hasListener)
                 {
                     // Covers what was started before the device first asked for samples.
-                    voice.Clip?.Decode();
+                    voice.Hear();
                 }
                 else
                 {
@@ -107,7 +107,13 @@ public static class Mixer
         lock (s_gate)
         {
             MakeRoomInFamily(request.Family ?? request.Clip, request.VoiceLimit);
-            TakeVoice().Start(++s_lastVoiceId, request);
+            Voice voice = TakeVoice();
+            voice.Start(++s_lastVoiceId, request);
+            if (s_hasListener)
+            {
+                voice.Hear();
+            }
+
             return s_lastVoiceId;
         }
     }

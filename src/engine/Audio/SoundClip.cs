@@ -5,8 +5,11 @@ namespace Morva.Engine;
 /// </summary>
 public sealed class SoundClip
 {
-    /// <summary>Longer clips are decoded off the main thread, so that starting the music never costs a frame.</summary>
-    private const float kBackgroundDecodeSeconds = 3f;
+    /// <summary>
+    /// Longer clips are read as they play, for each voice on its own, so that music never lies in memory whole and
+    /// starting it never costs a frame.
+    /// </summary>
+    private const float kStreamedSeconds = 3f;
 
     [ProcessWide]
     private static readonly Dictionary<string, SoundClip> s_loaded = [];
@@ -30,8 +33,13 @@ public sealed class SoundClip
 
     internal int SampleRate => m_file?.SampleRate ?? Mixer.kSampleRate;
 
-    /// <summary>The interleaved samples, or null until <see cref="Decode"/> has read their beginning.</summary>
+    /// <summary>
+    /// The interleaved samples, or null until <see cref="Decode"/> has read their beginning; always null for a clip
+    /// that is streamed.
+    /// </summary>
     internal short[]? Samples => m_samples;
+
+    internal bool IsStreamed => m_file != null && Length > kStreamedSeconds;
 
     /// <summary>The one shared clip of that name. A missing or broken file gives a silent clip and a warning.</summary>
     public static SoundClip Load(string name)
@@ -74,21 +82,21 @@ public sealed class SoundClip
 
     /// <summary>Reads the interleaved samples from the file, at once and each time anew.</summary>
     public float[] ReadSamples() =>
-        Array.ConvertAll(m_file?.ReadSamples(null) ?? [], sample => sample / SoundFile.kFullScale);
+        Array.ConvertAll(m_file?.ReadSamples() ?? [], sample => sample / SoundFile.kFullScale);
+
+    /// <summary>Reads from the file, from that frame on, the samples of a clip that is streamed.</summary>
+    internal SoundStream? Stream(long startFrame, bool loops) =>
+        IsStreamed ? new SoundStream(this, m_file!, startFrame, loops) : null;
 
     internal void Decode()
     {
-        if (m_isDecodeStarted)
+        if (m_isDecodeStarted || IsStreamed)
         {
             return;
         }
 
         m_isDecodeStarted = true;
-        if (Length > kBackgroundDecodeSeconds)
-        {
-            Task.Run(KeepSamples);
-        }
-        else if (Background.IsRunning)
+        if (Background.IsRunning)
         {
             Background.Run(Urgency.Now, KeepSamples);
         }
@@ -102,8 +110,7 @@ public sealed class SoundClip
     {
         try
         {
-            // Decoding is far faster than playing, so music need not wait for its last bar.
-            m_samples = m_file?.ReadSamples(early => m_samples = early) ?? [];
+            m_samples = m_file?.ReadSamples() ?? [];
         }
         catch (Exception error) when (SoundFile.IsReadError(error))
         {

@@ -4,15 +4,13 @@ using NVorbis;
 namespace Morva.Engine;
 
 /// <summary>An Ogg Vorbis or 16-bit PCM WAVE file whose header has been read.</summary>
-/// <param name="ReadSamples">Reads it all. Its argument may get the array early, once the first seconds are in.</param>
-internal sealed record SoundFile(
-    int Channels, int SampleRate, long FrameCount, Func<Action<short[]>?, short[]> ReadSamples)
+/// <param name="OpenReader">Reads the interleaved samples from the start, a piece at a time.</param>
+internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, Func<ISampleReader> OpenReader)
 {
     /// <summary>The sample that stands for 1.</summary>
     public const float kFullScale = 32768;
 
     private const int kOggChunkSamples = 16384;
-    private const int kOggHeadStartSeconds = 4;
     private const int kPcmFormat = 1;
     private const int kPcmBits = 16;
 
@@ -57,34 +55,25 @@ internal sealed record SoundFile(
     public static bool IsReadError(Exception error) =>
         error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException;
 
+    /// <summary>Reads it all.</summary>
+    public short[] ReadSamples()
+    {
+        using ISampleReader reader = OpenReader();
+        var samples = new short[FrameCount * Channels];
+        int filled = 0;
+        while (filled < samples.Length && reader.Read(samples.AsSpan(filled)) is > 0 and var read)
+        {
+            filled += read;
+        }
+
+        return samples;
+    }
+
     private static SoundFile OpenOgg(string path)
     {
         using var stream = File.OpenRead(path);
         using var reader = new VorbisReader(stream, closeOnDispose: false);
-        return new SoundFile(reader.Channels, reader.SampleRate, reader.TotalSamples, early => ReadOgg(path, early));
-    }
-
-    private static short[] ReadOgg(string path, Action<short[]>? early)
-    {
-        using var reader = new VorbisReader(path);
-        var samples = new short[reader.TotalSamples * reader.Channels];
-        var chunk = new float[kOggChunkSamples];
-        int filled = 0;
-        while (filled < samples.Length
-            && reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, samples.Length - filled)) is > 0 and var read)
-        {
-            foreach (float sample in chunk.AsSpan(0, read))
-            {
-                samples[filled++] = short.CreateSaturating(MathF.Round(sample * kFullScale));
-            }
-
-            if (filled >= kOggHeadStartSeconds * reader.SampleRate * reader.Channels)
-            {
-                early?.Invoke(samples);
-            }
-        }
-
-        return samples;
+        return new SoundFile(reader.Channels, reader.SampleRate, reader.TotalSamples, () => new OggReader(path));
     }
 
     private static SoundFile OpenWave(string path)
@@ -110,7 +99,7 @@ internal sealed record SoundFile(
             {
                 long frames = Math.Min(size, stream.Length - start) / sizeof(short) / channels;
                 long sampleCount = frames * channels;
-                return new SoundFile(channels, sampleRate, frames, _ => ReadWave(path, start, sampleCount));
+                return new SoundFile(channels, sampleRate, frames, () => new WaveReader(path, start, sampleCount));
             }
 
             // Chunks are padded to an even size.
@@ -133,16 +122,56 @@ internal sealed record SoundFile(
             : throw new InvalidDataException("it is not 16-bit PCM");
     }
 
-    private static short[] ReadWave(string path, long start, long sampleCount)
+    private sealed class OggReader(string path) : ISampleReader
     {
-        using var reader = new BinaryReader(File.OpenRead(path));
-        reader.BaseStream.Position = start;
-        var samples = new short[sampleCount];
-        for (int i = 0; i < samples.Length; i++)
+        private readonly VorbisReader m_reader = new(path);
+        private readonly float[] m_chunk = new float[kOggChunkSamples];
+
+        public int Read(Span<short> samples)
         {
-            samples[i] = reader.ReadInt16();
+            int read = m_reader.ReadSamples(m_chunk, 0, Math.Min(m_chunk.Length, samples.Length));
+            for (int i = 0; i < read; i++)
+            {
+                samples[i] = short.CreateSaturating(MathF.Round(m_chunk[i] * kFullScale));
+            }
+
+            return Math.Max(read, 0);
         }
 
-        return samples;
+        public void Dispose() => m_reader.Dispose();
     }
+
+    private sealed class WaveReader : ISampleReader
+    {
+        private readonly BinaryReader m_reader;
+        private long m_left;
+
+        public WaveReader(string path, long start, long sampleCount)
+        {
+            m_reader = new BinaryReader(File.OpenRead(path));
+            m_reader.BaseStream.Position = start;
+            m_left = sampleCount;
+        }
+
+        public int Read(Span<short> samples)
+        {
+            int count = (int)Math.Min(samples.Length, m_left);
+            for (int i = 0; i < count; i++)
+            {
+                samples[i] = m_reader.ReadInt16();
+            }
+
+            m_left -= count;
+            return count;
+        }
+
+        public void Dispose() => m_reader.Dispose();
+    }
+}
+
+/// <summary>The interleaved samples of a file, read in order.</summary>
+internal interface ISampleReader : IDisposable
+{
+    /// <summary>Fills the start of the span with the next samples, and tells how many: 0 at the end.</summary>
+    int Read(Span<short> samples);
 }

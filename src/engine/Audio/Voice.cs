@@ -12,6 +12,7 @@ internal sealed class Voice
     private float m_volume;
     private float m_fade;
     private float m_fadeStep;
+    private SoundStream? m_stream;
 
     /// <summary>Null while the voice is free.</summary>
     public SoundClip? Clip { get; private set; }
@@ -28,6 +29,7 @@ internal sealed class Voice
 
     public void Start(long id, in SoundRequest request)
     {
+        End();
         Id = id;
         Clip = request.Clip;
         Bus = request.Bus;
@@ -55,13 +57,32 @@ internal sealed class Voice
         m_position += m_step * frames;
         if (!AdvanceFade(frames) || (m_position >= length && !m_loops))
         {
-            Clip = null;
+            End();
+        }
+    }
+
+    /// <summary>Gets the samples ready, once a device listens.</summary>
+    public void Hear()
+    {
+        if (Clip is { IsStreamed: true })
+        {
+            m_stream ??= Clip.Stream((long)m_position, m_loops);
+        }
+        else
+        {
+            Clip?.Decode();
         }
     }
 
     /// <summary>Adds the voice to the buffer while the bus's gain glides between the two values.</summary>
     public void MixInto(Span<float> stereo, float busGainFrom, float busGainTo)
     {
+        if (m_stream != null)
+        {
+            MixStream(m_stream, stereo, busGainFrom, busGainTo);
+            return;
+        }
+
         if (Clip?.Samples is not { } samples)
         {
             return;
@@ -80,7 +101,7 @@ internal sealed class Voice
 
             if (m_position >= frameCount || !AdvanceFade(1f))
             {
-                Clip = null;
+                End();
                 return;
             }
 
@@ -88,11 +109,53 @@ internal sealed class Voice
             int here = frame * channels;
             int next = frame + 1 < frameCount ? here + channels : m_loops ? 0 : here;
             int right = channels - 1;
-            float between = (float)(m_position - frame);
-            float gain = m_volume * m_fade * busGain / SoundFile.kFullScale;
-            stereo[i] += gain * float.Lerp(samples[here], samples[next], between);
-            stereo[i + 1] += gain * float.Lerp(samples[here + right], samples[next + right], between);
+            Add(stereo, i, busGain, frame, (samples[here], samples[next]), (samples[here + right], samples[next + right]));
         }
+    }
+
+    private void MixStream(SoundStream stream, Span<float> stereo, float busGainFrom, float busGainTo)
+    {
+        int right = Clip!.Channels - 1;
+        float busGain = busGainFrom;
+        float busGainStep = (busGainTo - busGainFrom) / (stereo.Length / 2);
+        for (int i = 0; i + 1 < stereo.Length; i += 2, m_position += m_step, busGain += busGainStep)
+        {
+            long frame = (long)m_position;
+            bool isLast = stream.IsOver(frame + 1);
+
+            // Should the reader fall behind, the voice waits for it, rather than skip what it has not heard.
+            if (!isLast && !stream.Has(frame + 1))
+            {
+                break;
+            }
+
+            if (stream.IsOver(frame) || !AdvanceFade(1f))
+            {
+                End();
+                return;
+            }
+
+            long next = isLast ? frame : frame + 1;
+            Add(stereo, i, busGain, frame, (stream.At(frame, 0), stream.At(next, 0)), (stream.At(frame, right), stream.At(next, right)));
+        }
+
+        stream.Pass((long)m_position);
+    }
+
+    /// <summary>Adds one frame, between two of the clip's frames on each side.</summary>
+    private void Add(Span<float> stereo, int i, float busGain, long frame, (short Here, short Next) left, (short Here, short Next) right)
+    {
+        float between = (float)(m_position - frame);
+        float gain = m_volume * m_fade * busGain / SoundFile.kFullScale;
+        stereo[i] += gain * float.Lerp(left.Here, left.Next, between);
+        stereo[i + 1] += gain * float.Lerp(right.Here, right.Next, between);
+    }
+
+    private void End()
+    {
+        Clip = null;
+        m_stream?.Stop();
+        m_stream = null;
     }
 
     private static float StepFor(float seconds) => 1f / (Math.Max(seconds, kShortestFade) * Mixer.kSampleRate);

@@ -16,14 +16,20 @@ public sealed partial class Sprite
 {
     public const float kPixelsPerUnit = 100;
 
-    /// <summary>About the scale at which the default window shows most art.</summary>
-    private const float kSketchScale = 0.5f;
+    /// <summary>
+    /// Half the scale at which the default window shows most art. Every drawing keeps its sketch for good, and it only
+    /// stands in for a frame or two, so it is kept small.
+    /// </summary>
+    private const float kSketchScale = 0.25f;
 
-    private const float kLongestSketchSide = 320;
+    private const float kLongestSketchSide = 160;
 
     private static readonly ConcurrentDictionary<string, Sprite> s_loaded = [];
 
     private readonly string m_svg = "";
+    private readonly Lock m_gate = new();
+    private SKPicture? m_picture;
+    private int m_paintings;
 
     private Sprite(string name, string svg)
     {
@@ -42,13 +48,18 @@ public sealed partial class Sprite
             : Anchor.Center;
 
         // Parsing waits for the first drawing, so a game that draws nothing never pays for it.
-        var picture = new Lazy<SKPicture>(Parse);
         Rasters = new RasterCache((canvas, width, height) =>
         {
             canvas.Scale(width / PixelSize.X, height / PixelSize.Y);
-            canvas.DrawPicture(picture.Value);
+            lock (m_gate)
+            {
+                m_picture ??= Parse();
+                canvas.DrawPicture(m_picture);
+                m_paintings++;
+            }
         });
-        Rasters.Sketch(PixelSize * MathF.Min(kSketchScale, kLongestSketchSide / MathF.Max(width, height)));
+        Rasters.Sketch(
+            PixelSize * MathF.Min(kSketchScale, kLongestSketchSide / MathF.Max(width, height)), ForgetUnshown);
     }
 
     private Sprite(string name, SKImage image)
@@ -177,6 +188,22 @@ public sealed partial class Sprite
 
     [GeneratedRegex(@"#([0-9a-fA-F]{6})\b")]
     private static partial Regex HexColor();
+
+    /// <summary>
+    /// Most drawings are sketched and never shown, so once a sketch is all that was painted, the parsed drawing goes;
+    /// the background parses it again when it is first shown, while the sketch stands in.
+    /// </summary>
+    private void ForgetUnshown()
+    {
+        lock (m_gate)
+        {
+            if (m_paintings == 1)
+            {
+                m_picture?.Dispose();
+                m_picture = null;
+            }
+        }
+    }
 
     private SKPicture Parse()
     {

@@ -76,14 +76,18 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
     }
 
     /// <summary>
-    /// Has a small image made in the background, if that runs. From then on no frame waits for this picture: a size
+    /// Has a small image made in the background, if that runs, and then calls <paramref name="sketched"/> there. From then on no frame waits for this picture: a size
     /// that is missing is made in the background too, and the sketch or another size stands in for those few frames.
     /// </summary>
-    public void Sketch(Vector2 pixels)
+    public void Sketch(Vector2 pixels, Action sketched)
     {
         if (Background.IsRunning)
         {
-            Background.Run(Urgency.Soon, () => m_sketch = Rasterise(Side(pixels.X), Side(pixels.Y)));
+            Background.Run(Urgency.Soon, () =>
+            {
+                m_sketch = Rasterise(Side(pixels.X), Side(pixels.Y));
+                sketched();
+            });
         }
     }
 

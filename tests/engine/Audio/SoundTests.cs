@@ -4,6 +4,7 @@ public sealed class SoundTests : DrivenTest
 {
     private const int kRate = Mixer.kSampleRate;
     private const float kLevel = 0.5f;
+    private const float kFullScale = 32768;
 
     private readonly string m_shippedContent = ContentFiles.Root;
 
@@ -152,9 +153,75 @@ public sealed class SoundTests : DrivenTest
     }
 
     [Fact]
+    public void ALongClipIsReadAsItPlaysAndLoopsWithNothingLostOrRepeated()
+    {
+        const int kFrames = 4 * kRate;
+        PlayNumbered(kFrames);
+
+        // Each frame carries its own number, plus one. A device asks in real time; this asks far faster, so the voice
+        // waits for the reader now and then, which is heard as silence.
+        List<int> numbers = [];
+        for (int round = 0; round < 500 && numbers.Count < kFrames + kRate; round++)
+        {
+            float[] heard = Listen(0.1f);
+            for (int i = 0; i + 1 < heard.Length; i += 2)
+            {
+                int number = (int)MathF.Round(heard[i] * kFullScale) << 8
+                    | (int)MathF.Round(heard[i + 1] * kFullScale);
+                if (number > 0)
+                {
+                    numbers.Add(number - 1);
+                }
+            }
+
+            Thread.Sleep(2);
+        }
+
+        Assert.True(numbers.Count > kFrames, $"only {numbers.Count} frames were heard");
+        int firstWhole = numbers.FindIndex(number => number > kRate / 10);
+        for (int i = firstWhole + 1; i < numbers.Count; i++)
+        {
+            Assert.Equal((numbers[i - 1] + 1) % kFrames, numbers[i]);
+        }
+    }
+
+    [Fact]
+    public void TheNextGameLeavesNoLongClipOpen()
+    {
+        string path = Path.GetFullPath(PlayNumbered(4 * kRate) + ".wav");
+        Assert.True(Eventually(() => Listen(0.1f) is [.., > 0, _] && IsOpen(path)));
+
+        // A new game puts every static back, the mixer's voices among them, without stopping what they play.
+        using (new Driver())
+        {
+            Assert.True(Eventually(() => !IsOpen(path)), "the reader of the music goes on after its game");
+        }
+
+        static bool Eventually(Func<bool> condition)
+        {
+            for (int round = 0; round < 200; round++)
+            {
+                if (condition())
+                {
+                    return true;
+                }
+
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                Thread.Sleep(10);
+            }
+
+            return false;
+        }
+
+        static bool IsOpen(string path) =>
+            Directory.GetFiles("/proc/self/fd").Any(link => new FileInfo(link).LinkTarget == path);
+    }
+
+    [Fact]
     public void RenderingAllocatesNothing()
     {
-        Music.Play("loop");
+        PlayNumbered(4 * kRate);
         SoundGroups.Play("burst");
         float[] buffer = Listen(0.1f);
 
@@ -181,6 +248,21 @@ public sealed class SoundTests : DrivenTest
         }
 
         return samples;
+    }
+
+    /// <summary>
+    /// Loops a long stereo clip of the test's own, whose frames tell their number plus one: the high byte on the
+    /// left, the low on the right. Returns its path without the extension.
+    /// </summary>
+    private static string PlayNumbered(int frames)
+    {
+        string path = ContentFiles.PathOf("audio/clips/test/numbered");
+        TestSounds.WriteWave(
+            path + ".wav", kRate, channels: 2, frames,
+            sample => (short)(sample % 2 == 0 ? (sample / 2 + 1) >> 8 : (sample / 2 + 1) & 0xff));
+        Scenes.Active.Root.AddNode(
+            new SoundSource { Clip = SoundClip.FromFile("numbered", path), Loop = true, PlayOnEnable = true });
+        return path;
     }
 
     private static void WriteWave(string name, int rate, int channels, int frames, float level = kLevel) =>
