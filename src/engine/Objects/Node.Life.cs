@@ -6,6 +6,7 @@ public sealed partial class Node
     private static readonly Stack<List<Component>> s_spareLists = new();
 
     private bool m_isSceneRoot;
+    private int m_layer;
 
     /// <summary>The node's own switch, whatever its ancestors' are.</summary>
     public bool ActiveSelf { get; private set; } = true;
@@ -17,7 +18,18 @@ public sealed partial class Node
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The physics layer of the node's colliders.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => m_layer;
+        set
+        {
+            if (m_layer != value)
+            {
+                m_layer = value;
+                ReshapeColliders();
+            }
+        }
+    }
 
     /// <summary>Switches the node; the hooks that follow from it run inside the call.</summary>
     public void SetActive(bool active)

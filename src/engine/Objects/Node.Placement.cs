@@ -17,6 +17,9 @@ public sealed partial class Node
     private bool m_isRectStale = true;
     private bool m_isMatrixStale = true;
 
+    /// <summary>How many of the node's colliders lie in a world, which must hear when their shape changes.</summary>
+    internal int CollidersInWorld { get; set; }
+
     /// <summary>The pivot's position in the world.</summary>
     public Vector2 Position
     {
@@ -210,12 +213,15 @@ public sealed partial class Node
         }
     }
 
-    // A stale node has only stale descendants, so the walk can stop at one.
+    // A stale node has only stale descendants, so the walk can stop at one. A world has read the placement of each
+    // of its colliders since that collider's node was last fresh, so a collider needs telling only when its node goes
+    // stale.
     private void InvalidateMatrix()
     {
         if (!m_isMatrixStale)
         {
             m_isMatrixStale = true;
+            ReshapeColliders();
             foreach (Node child in m_children)
             {
                 child.InvalidateMatrix();
@@ -226,9 +232,23 @@ public sealed partial class Node
     private void InvalidateRect()
     {
         m_isRectStale = m_isMatrixStale = true;
+        ReshapeColliders();
         foreach (Node child in m_children)
         {
             child.InvalidateRect();
+        }
+    }
+
+    private void ReshapeColliders()
+    {
+        if (CollidersInWorld == 0)
+        {
+            return;
+        }
+
+        foreach (Component component in m_components)
+        {
+            (component as Collider)?.MarkReshaped();
         }
     }
 }

@@ -6,10 +6,14 @@ namespace Morva.Engine;
 /// </summary>
 public abstract class Collider : Component
 {
-    private PhysicsWorld? m_world;
+    private Vector2 m_offset;
 
     /// <summary>The shape's centre in the node's space.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => m_offset;
+        set => Reshape(ref m_offset, value);
+    }
 
     /// <summary>The layer of the node, and so of all its colliders.</summary>
     public int Layer
@@ -18,9 +22,17 @@ public abstract class Collider : Component
         set => Node.Layer = value;
     }
 
+    internal PhysicsWorld? World { get; private set; }
+
     internal int IndexInWorld { get; set; }
 
+    /// <summary>Whether the world's copy of the shape and layer is out of date.</summary>
+    internal bool IsReshaped { get; set; }
+
     internal abstract RoundedBox WorldShape { get; }
+
+    /// <summary>Tells the world that the shape or the layer has changed since it last looked.</summary>
+    internal void MarkReshaped() => World?.MarkReshaped(this);
 
     internal override void OnSceneChanged() => JoinWorld();
 
@@ -28,10 +40,29 @@ public abstract class Collider : Component
 
     protected override void OnDisable() => JoinWorld();
 
+    /// <summary>Sets a field that the shape depends on.</summary>
+    protected void Reshape<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            MarkReshaped();
+        }
+    }
+
     private void JoinWorld()
     {
-        m_world?.Remove(this);
-        m_world = IsLive ? Node.Scene?.Physics : null;
-        m_world?.Add(this);
+        if (World != null)
+        {
+            World.Remove(this);
+            Node.CollidersInWorld--;
+        }
+
+        World = IsLive ? Node.Scene?.Physics : null;
+        if (World != null)
+        {
+            World.Add(this);
+            Node.CollidersInWorld++;
+        }
     }
 }

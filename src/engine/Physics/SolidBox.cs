@@ -3,7 +3,13 @@ namespace Morva.Engine;
 /// <summary>A rectangular collider that turns and scales with its node.</summary>
 public sealed class SolidBox : Collider
 {
-    public Vector2 Size { get; set; } = Vector2.One;
+    private Vector2 m_size = Vector2.One;
+
+    public Vector2 Size
+    {
+        get => m_size;
+        set => Reshape(ref m_size, value);
+    }
 
     internal override RoundedBox WorldShape
     {

@@ -3,7 +3,13 @@ namespace Morva.Engine;
 /// <summary>A round collider. It stays round: an uneven scale counts as its larger part.</summary>
 public sealed class SolidCircle : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float m_radius = 0.5f;
+
+    public float Radius
+    {
+        get => m_radius;
+        set => Reshape(ref m_radius, value);
+    }
 
     internal override RoundedBox WorldShape
     {

@@ -115,6 +115,103 @@ public sealed class PhysicsTests : DrivenTest
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    /// <summary>
+    /// The world answers from its own copies of the shapes. Here colliders, many of them stacked so that hits tie,
+    /// move on their own and with their parents, turn, grow, change layer, come, go and change scene, and after each
+    /// change every kind of query must find exactly what a walk over the live shapes finds, in the same order.
+    /// </summary>
+    [Fact]
+    public void QueriesFindWhatAWalkOverTheLiveShapesFinds_InTheSameOrder()
+    {
+        var random = new Random(5);
+        Scenes.Register("Aside", _ => { });
+        Node aside = Scenes.Load("Aside").Root;
+        Node[] groups = [Root, Root.AddChild("Group"), Root.AddChild("Group").AddChild("Inner")];
+        var colliders = new List<Collider>();
+        float Coordinate() => random.Next(-6, 7) * 0.5f;
+        Vector2 Point() => new(Coordinate(), Coordinate());
+        void AddOne()
+        {
+            Node group = groups[random.Next(groups.Length)];
+            Collider collider = random.Next(3) == 0
+                ? group.AddNode(new SolidBox { Size = new Vector2(1, random.Next(1, 4)) })
+                : group.AddNode(new SolidCircle { Radius = random.Next(1, 3) * 0.25f });
+            collider.Layer = random.Next(4);
+            colliders.Add(collider.At(Point()));
+        }
+
+        for (int i = 0; i < 60; i++)
+        {
+            AddOne();
+        }
+
+        for (int change = 0; change < 400; change++)
+        {
+            Collider some = colliders[random.Next(colliders.Count)];
+            Node group = groups[1 + random.Next(2)];
+            switch (random.Next(11))
+            {
+                case 0: some.At(Point()); break;
+                case 1: some.Turned(random.Next(8) * 45); break;
+                case 2: some.Node.LocalScale = new Vector2(random.Next(1, 3), random.Next(1, 3)); break;
+                case 3: some.Layer = random.Next(4); break;
+                case 4: some.Offset = Point() / 4; break;
+                case 5: group.At(Point()).Turned(random.Next(4) * 30); break;
+                case 6: group.Pivot = new Vector2(random.Next(3), random.Next(3)) / 2; group.Size = Point(); break;
+                case 7: some.Enabled = !some.Enabled; break;
+                case 8: some.Node.SetActive(!some.Node.ActiveSelf); break;
+                case 9: AddOne(); break;
+                default:
+                    some.Node.SetParent(random.Next(4) == 0 ? aside : groups[random.Next(3)], keepWorld: true);
+                    break;
+            }
+
+            AssertQueriesMatchAWalk(random, Point);
+        }
+    }
+
+    private void AssertQueriesMatchAWalk(Random random, Func<Vector2> point)
+    {
+        PhysicsWorld world = World;
+        int mask = random.Next(3) == 0 ? PhysicsLayers.kAll : random.Next(1, 16);
+        float radius = random.Next(1, 4) * 0.25f;
+        Vector2 origin = point(), direction = Maths.Direction(random.Next(24) * 15);
+        float distance = random.Next(2) == 0 ? 3 : 1000;
+        var hits = new CastHit[random.Next(1, 5)];
+        var box = Rect.FromCenter(origin, new Vector2(radius * 4, radius * 2));
+        var listed = new List<Collider>();
+
+        int hitCount = world.CircleCast(origin, radius, direction, distance, hits, mask);
+        world.OverlapCircle(origin, radius, listed, mask);
+        Collider[] overlapping = m_found[..world.OverlapCircle(origin, radius, m_found, mask)];
+        Collider[] inBox = m_found[..world.OverlapBox(box.Center, box.Size, m_found, mask)];
+
+        Assert.Equal(
+            WalkCast(world, origin, radius, direction, distance, mask).OrderBy(hit => hit.Distance).Take(hits.Length),
+            hits[..hitCount].Select(hit => (hit.Collider, hit.Distance)));
+        var walked = world.Colliders.Where(collider => IsOn(collider, mask)).ToList();
+        Assert.Equal(walked.Where(collider => collider.WorldShape.Grown(radius).Contains(origin)), listed);
+        Assert.Equal(listed.Take(m_found.Length), overlapping);
+        Assert.Equal(walked.Where(collider => collider.WorldShape.Overlaps(box)).Take(m_found.Length), inBox);
+    }
+
+    private static IEnumerable<(Collider Collider, float Distance)> WalkCast(
+        PhysicsWorld world, Vector2 origin, float radius, Vector2 direction, float distance, int mask)
+    {
+        direction = direction.Normalized();
+        foreach (Collider collider in world.Colliders.Where(collider => IsOn(collider, mask)).ToList())
+        {
+            RoundedBox shape = collider.WorldShape.Grown(radius);
+            float travel = shape.Contains(origin) ? 0 : shape.DistanceAlong(origin, direction);
+            if (travel <= distance)
+            {
+                yield return (collider, travel);
+            }
+        }
+    }
+
+    private static bool IsOn(Collider collider, int mask) => (PhysicsLayers.MaskOf(collider.Layer) & mask) != 0;
+
     [Fact]
     public void ABodyLandsOnceAtTheEndOfItsArc_HoweverFarOutOrLowItIs()
     {

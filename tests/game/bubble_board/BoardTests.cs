@@ -147,6 +147,35 @@ public sealed class BoardTests : BareBoard
     }
 
     [Fact]
+    public void APushedSpringWaitsWhileItsBubbleIsOffTheBoard_AndGoesBackToThePoolAsleep()
+    {
+        Load(Defs("0,2 0,1"));
+        var bubble = At(0, 1);
+        var (spring, view) = (bubble.bubbleSpring!, bubble.View.Node);
+        void Steps(int count)
+        {
+            for (var step = 0; step < count; step++)
+            {
+                m_manager.UpdateVisibleBubbleSpring(Time.kPhysicsStep);
+            }
+        }
+
+        spring.AddForce(new Vector2(0, 50));
+        Steps(1);
+        m_board.RemoveBubble(bubble);
+        var held = view.Position;
+        Steps(10);
+        Assert.Equal((held, false), (view.Position, spring.m_isSleep));
+
+        m_board.AttachBubbleOnBoard(bubble);
+        Steps(1);
+        Assert.NotEqual(held, view.Position);
+        spring.AddForce(new Vector2(0, 50));
+        m_manager.DetachBubbleOnBoard(bubble, keepBubbleCollider: false);
+        Assert.True(spring.m_isSleep);
+    }
+
+    [Fact]
     public void AMovedBubbleTakesItsColliderAlong_AndARefusedOneLeavesNoGhost()
     {
         Load(Defs("0,2 0,1 1,1"));

@@ -17,6 +17,7 @@ public sealed partial class BoardManager
 
         if (bubble.bubbleSpring != null)
         {
+            bubble.bubbleSpring.Reset();
             m_bubbleSpringPool.Enqueue(bubble.bubbleSpring);
             bubble.bubbleSpring = null;
         }

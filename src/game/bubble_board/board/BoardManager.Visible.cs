@@ -62,7 +62,10 @@ public sealed partial class BoardManager
     /// <summary>How far the lowest row hangs off its cells: never, as only views move on their springs.</summary>
     public float GetLowestRowDelta() => 0;
 
-    /// <summary>Advances the springs that are awake by one physics step, and moves their views.</summary>
+    /// <summary>
+    /// Advances the springs that are awake by one physics step, and moves their views. Only the springs that have been
+    /// pushed are walked, so a board at rest costs nothing; the order does not matter, as each moves its own view.
+    /// </summary>
     public void UpdateVisibleBubbleSpring(float deltaTime)
     {
         if (m_board.IsEmpty)
@@ -71,20 +74,28 @@ public sealed partial class BoardManager
         }
 
         var isAboveView = m_board.m_bottomRowY > GetVisibleTopRow(worldTopOrUnderTopBar: true, kSpringRowsAboveView);
-        foreach (var bubble in m_board.m_bubbles)
+        for (var i = m_awakeSprings.Count - 1; i >= 0; i--)
         {
-            if (bubble.bubbleSpring is not { m_isSleep: false } spring)
+            var spring = m_awakeSprings[i];
+            var bubble = spring.m_bubble;
+            if (!spring.m_isSleep && bubble?.bubbleSpring == spring && bubble.onBoardNode.List == m_board.m_bubbles)
             {
-                continue;
+                if (isAboveView || bubble.bubbleView == null)
+                {
+                    spring.Reset();
+                }
+                else
+                {
+                    MoveOnSpring(bubble.bubbleView.Node, spring, deltaTime);
+                }
             }
 
-            if (isAboveView || bubble.bubbleView == null)
+            // One whose bubble is off the board but keeps it stays listed: the bubble may come back with it awake.
+            if (spring.m_isSleep || bubble?.bubbleSpring != spring)
             {
-                spring.Reset();
-            }
-            else
-            {
-                MoveOnSpring(bubble.bubbleView.Node, spring, deltaTime);
+                spring.Unlist();
+                m_awakeSprings[i] = m_awakeSprings[^1];
+                m_awakeSprings.RemoveAt(m_awakeSprings.Count - 1);
             }
         }
     }

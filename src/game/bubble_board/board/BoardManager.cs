@@ -12,6 +12,9 @@ public sealed partial class BoardManager : Component
     public BoardScroller m_boardScroller;
 
     private readonly Queue<BubbleSpring> m_bubbleSpringPool = [];
+
+    /// <summary>The springs that may be awake; the others sleep, and the physics step passes them by.</summary>
+    private readonly List<BubbleSpring> m_awakeSprings = [];
     private BubbleGame m_bubbleGame;
     private float m_boardTopY;
 
@@ -230,6 +233,7 @@ public sealed partial class BoardManager : Component
     {
         var spring = bubble.bubbleSpring ??= m_bubbleSpringPool.TryDequeue(out var idle) ? idle : new BubbleSpring();
         spring.m_targetPosition = bubble.boardPosition;
+        spring.Attach(bubble, m_awakeSprings);
         spring.Reset();
         spring.EnableSpring(true);
     }

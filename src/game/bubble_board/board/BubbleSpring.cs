@@ -31,6 +31,12 @@ public sealed class BubbleSpring
     private float m_sleepTime;
     private Vector2 m_force;
 
+    /// <summary>The board's springs that may be awake, which this one joins whenever it is pushed.</summary>
+    private List<BubbleSpring>? m_awakeSprings;
+
+    /// <summary>Whether it is in that list.</summary>
+    private bool m_isListed;
+
     // The state of the soft constraint: its softness, bias factor, position bias, gathered impulse and effective mass.
     private float m_gamma;
     private float m_beta;
@@ -39,6 +45,19 @@ public sealed class BubbleSpring
     private float m_mass;
 
     public bool m_isSleep { get; private set; } = true;
+
+    /// <summary>The bubble whose view the spring moves, once it is on a board.</summary>
+    public OnBoardBubble? m_bubble { get; private set; }
+
+    /// <summary>Gives the spring to a bubble of a board that keeps the springs that are awake in that list.</summary>
+    public void Attach(OnBoardBubble bubble, List<BubbleSpring> awakeSprings)
+    {
+        m_bubble = bubble;
+        m_awakeSprings = awakeSprings;
+    }
+
+    /// <summary>Tells the spring that the board has taken it out of its list of those that are awake.</summary>
+    public void Unlist() => m_isListed = false;
 
     public void Reset()
     {
@@ -52,6 +71,11 @@ public sealed class BubbleSpring
     {
         m_force += force;
         m_isSleep = false;
+        if (!m_isListed && m_awakeSprings != null)
+        {
+            m_isListed = true;
+            m_awakeSprings.Add(this);
+        }
     }
 
     public void EnableSpring(bool enable) => m_enableSpring = enable;
