@@ -5,8 +5,12 @@ using SkiaSharp;
 namespace Morva.Engine;
 
 /// <summary>The pixel images of one scalable picture, made at the sizes at which it is shown.</summary>
+/// <remarks>
+/// The entries of a picture that is never copied to the atlas are used again for later images, since nothing else
+/// holds them then; the atlas knows a copy by its entry.
+/// </remarks>
 [ProcessWide]
-internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
+internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isNeverCopied = false)
 {
     private const int kLargestSide = 4096;
     private const long kBudgetBytes = 32L << 20;
@@ -69,8 +73,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
             {
                 owner.m_entries.Remove(entry);
                 s_all.RemoveAt(i);
-                s_bytes -= 4L * entry.Width * entry.Height;
-                entry.Image.Dispose();
+                owner.Free(entry);
             }
         }
     }
@@ -154,7 +157,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
                 pixels.ReadPixels(typed, packed, typed.RowBytes);
             }
 
-            Entry image = Entry.Of(SKImage.FromPixelCopy(typed, packed, typed.RowBytes), width, height);
+            Entry image = Entry.Of(SKImage.FromPixelCopy(typed, packed, typed.RowBytes), width, height, isNeverCopied);
             sheet.Reset();
             pixels.Reset();
             return image;
@@ -169,21 +172,25 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
         }
     }
 
-    /// <summary>
-    /// Frees every image, for a picture that is about to change. Their entries serve again for new images, since
-    /// nothing else holds them: only sprites are copied to the atlas.
-    /// </summary>
+    /// <summary>Makes entries ahead, for as many images as will come and go, so that a new one takes no garbage.</summary>
+    public static void Reserve(int count)
+    {
+        lock (s_spares)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                s_spares.Push(new Entry());
+            }
+        }
+    }
+
+    /// <summary>Frees every image, for a picture that is about to change.</summary>
     public void Clear()
     {
         foreach (Entry entry in m_entries)
         {
             s_all.Remove((this, entry));
-            s_bytes -= 4L * entry.Width * entry.Height;
-            entry.Image.Dispose();
-            lock (s_spares)
-            {
-                s_spares.Push(entry);
-            }
+            Free(entry);
         }
 
         m_entries.Clear();
@@ -212,6 +219,19 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
         return nearest;
     }
 
+    private void Free(Entry entry)
+    {
+        s_bytes -= 4L * entry.Width * entry.Height;
+        entry.Image.Dispose();
+        if (isNeverCopied)
+        {
+            lock (s_spares)
+            {
+                s_spares.Push(entry);
+            }
+        }
+    }
+
     private Entry Keep(Entry entry)
     {
         entry.LastDrawn = s_frame;
@@ -231,12 +251,16 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint)
 
         public int LastDrawn { get; set; }
 
-        public static Entry Of(SKImage image, int width, int height)
+        /// <summary>An entry for a new image: a spare one, for a picture whose entries go back to the spares.</summary>
+        public static Entry Of(SKImage image, int width, int height, bool isSpareFitting)
         {
             Entry? spare = null;
-            lock (s_spares)
+            if (isSpareFitting)
             {
-                s_spares.TryPop(out spare);
+                lock (s_spares)
+                {
+                    s_spares.TryPop(out spare);
+                }
             }
 
             spare ??= new Entry();

@@ -30,7 +30,7 @@ internal sealed class TextBlock
     private TextBlock? m_newer;
     private TextBlock? m_older;
 
-    private TextBlock() => Rasters = new RasterCache(Paint);
+    private TextBlock() => Rasters = new RasterCache(Paint, isNeverCopied: true);
 
     public TextRequest Request { get; private set; }
 
@@ -70,6 +70,8 @@ internal sealed class TextBlock
             {
                 new TextBlock().MakeNewest();
             }
+
+            RasterCache.Reserve(kMostCached);
         }
 
         TextBlock oldest = s_oldest!;

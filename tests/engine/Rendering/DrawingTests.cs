@@ -232,11 +232,12 @@ public sealed class DrawingTests : EngineTest
             return (GC.GetAllocatedBytesForCurrentThread() - before) / count;
         }
 
-        // What a number costs on its first showing: its layout, Skia's handles to its image and the cache's entries.
-        // A string for each letter, a shaping for each pass of the outline or a throwaway view of the pixels would
-        // each take it over.
-        ShowNumbers(0, 50);
-        Assert.InRange(ShowNumbers(100, 400), 1, 1500);
+        // What a number costs on its first showing: its layout and Skia's handles to its image, about 240 to 330 bytes
+        // as the tests before it left the caches. The cache's entries are made ahead: a new one for each image took it
+        // to 280 to 480. A string for each letter, a shaping for each pass of the outline or a throwaway view of the
+        // pixels would each take it well over.
+        ShowNumbers(0, 300);
+        Assert.InRange(ShowNumbers(300, 600), 1, 400);
     }
 
     private static readonly string[] s_numbers = [.. Enumerable.Range(0, 1000).Select(n => n.ToString())];

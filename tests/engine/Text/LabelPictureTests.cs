@@ -51,6 +51,27 @@ public sealed class LabelPictureTests : EngineTest
         Assert.Equal(seven, Picture());
     }
 
+    [Fact]
+    public void ALabelKeepsItsTextWhenItsFreedImageServesAnother()
+    {
+        Label label = NewLabel("7");
+        string seven = Picture();
+
+        // The image of "7" goes unused long enough to be freed, and what held it then holds the image of "9".
+        label.Text = "8";
+        Picture();
+        Picture();
+        Sprite.ReleaseUnused();
+        label.Text = "9";
+        string nine = Picture();
+
+        Assert.NotEqual(seven, nine);
+        label.Text = "7";
+        Assert.Equal(seven, Picture());
+        label.Text = "9";
+        Assert.Equal(nine, Picture());
+    }
+
     [Theory]
     [InlineData("Level <b>12</b>")]
     [InlineData("<size=150%>泡</size>泡 é")]
