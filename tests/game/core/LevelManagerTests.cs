@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Morva.BubbleGameNS;
 
 namespace Morva.Tests;
@@ -152,6 +153,51 @@ public sealed class LevelManagerTests : CoreTest
         Assert.Contains("Main", Runtime.Failure);
     }
 
+    [Fact]
+    public void ALevelReadWhenAskedForIsTheOnePackedAndStaysTheSameObject()
+    {
+        BubbleLevelDef[] packed =
+        [
+            LevelSketch.Parse("r y b\n g v", shots: 7),
+            LevelSketch.Parse("r r R\n b b", queue: "b"),
+            LevelSketch.Parse("v * v"),
+        ];
+        packed[1].isHard = true;
+        Game.WithLevels(packed);
+        var levels = StartLoading(LevelManager.BundlePath);
+
+        var read = Enumerable.Range(0, packed.Length).Select(index => levels.GetMainLevel(index)!).ToList();
+
+        Assert.Equal(packed.Select(level => level.isHard), read.Select(level => level.isHard));
+        Assert.Equal(packed.Select(level => RecordJson.ToJson(level)), read.Select(level => RecordJson.ToJson(level.levelDef)));
+        ((BubbleLevelDef)read[1].levelDef).ballCount = 99;
+        Assert.Equal(99, ((BubbleLevelDef)levels.GetMainLevel(1)!.levelDef).ballCount);
+    }
+
+    [Theory]
+    [InlineData("Assets/Main/2.json")]
+    [InlineData("Assets/Easter/1.json")]
+    public void ADamagedLevelStopsTheStartByNameAndLeavesTheProgressAlone(string entry)
+    {
+        const string kProgress = """{"m_levelStatus":[{"unlock":1,"winCount":2}],"m_version":1}""";
+        Write(kFile, kProgress);
+        WriteBundle(("Main", 3), ("Easter", 2));
+        using (var archive = ZipFile.Open(PathOf("bundle"), ZipArchiveMode.Update))
+        {
+            archive.GetEntry(entry)!.Delete();
+            using var writer = new StreamWriter(archive.CreateEntry(entry).Open());
+            writer.Write("""{"levelDef":{"bubbles":[{"pos":""");
+        }
+
+        var levels = StartLoading(PathOf("bundle"));
+        Runtime.RaiseQuit();
+
+        Assert.False(levels.m_isLevelLoaded);
+        Assert.Contains(PathOf("bundle"), Runtime.Failure);
+        Assert.Contains(entry, Runtime.Failure);
+        Assert.Equal(kProgress, Read(kFile));
+    }
+
     private static string Describe(LevelManager levels) => string.Join(
         ' ', levels.GetSave(0).m_levelStatus.Select(status => $"{status.unlock}{status.winCount}{status.loseCount}"));
 
@@ -160,6 +206,12 @@ public sealed class LevelManagerTests : CoreTest
 
     private LevelManager Load(params (string Name, int Count)[] groups)
     {
+        WriteBundle(groups);
+        return StartLoading(PathOf("bundle"));
+    }
+
+    private void WriteBundle(params (string Name, int Count)[] groups)
+    {
         var containers = groups.Select(group => new GameLevelContainer
         {
             m_levelName = group.Name,
@@ -167,7 +219,6 @@ public sealed class LevelManagerTests : CoreTest
                 .Select(index => new BubbleLevelDefScriptableObject { levelDef = { ballCount = index } })],
         });
         LevelBundle.Write(PathOf("bundle"), new LevelBundleInfo { guid = "packing", levels = [.. containers] });
-        return StartLoading(PathOf("bundle"));
     }
 
     private LevelManager StartLoading(string bundlePath)

@@ -33,14 +33,40 @@ public sealed class LevelBundle : IDisposable
     private static readonly DateTimeOffset s_entryTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     private readonly ZipArchive m_archive;
+    private readonly Index m_index;
 
-    private LevelBundle(ZipArchive archive) => m_archive = archive;
+    private LevelBundle(ZipArchive archive)
+    {
+        m_archive = archive;
+        m_index = ReadEntry<Index>(kIndexEntry);
+        if (m_index.levels is not [{ name: LevelManager.kMainGroupName, count: > 0 }, ..])
+        {
+            throw new InvalidDataException($"It does not begin with the levels of \"{LevelManager.kMainGroupName}\".");
+        }
+
+        // The name becomes part of the name of the group's progress file.
+        if (m_index.levels.Find(group => group.name.AsSpan().ContainsAny('/', '\\')) is { } misnamed)
+        {
+            throw new InvalidDataException($"\"{misnamed.name}\" cannot name a group.");
+        }
+    }
+
+    /// <summary>Identifies the packing of the levels.</summary>
+    public string guid => m_index.guid;
+
+    /// <summary>The groups in their order, each with the number of its levels.</summary>
+    public IEnumerable<(string Name, int Count)> Groups => m_index.levels.Select(group => (group.name, group.count));
 
     /// <summary>Whether an exception from this class means that the file is missing or damaged.</summary>
     public static bool IsLoadError(Exception exception) =>
         exception is InvalidDataException or JsonException || AtomicFile.IsFileError(exception);
 
-    public static LevelBundle Open(string path) => new(ZipFile.OpenRead(path));
+    /// <summary>
+    /// Reads the whole file, which is small beside the levels it unpacks to, so that a level can be read later
+    /// without the file, and checks the index.
+    /// </summary>
+    public static LevelBundle Open(string path) =>
+        new(new ZipArchive(new MemoryStream(File.ReadAllBytes(path), writable: false), ZipArchiveMode.Read));
 
     public static void Write(string path, LevelBundleInfo info)
     {
@@ -65,21 +91,16 @@ public sealed class LevelBundle : IDisposable
     }
 
     /// <summary>Reads every group and level. The result does not depend on the bundle staying open.</summary>
-    public LevelBundleInfo LoadInfo()
+    public LevelBundleInfo LoadInfo() => new()
     {
-        var index = ReadEntry<Index>(kIndexEntry);
-        if (index.levels is not [{ name: LevelManager.kMainGroupName, count: > 0 }, ..])
-        {
-            throw new InvalidDataException($"It does not begin with the levels of \"{LevelManager.kMainGroupName}\".");
-        }
+        guid = m_index.guid,
+        packDate = m_index.packDate,
+        levels = m_index.levels.ConvertAll(ReadGroup),
+    };
 
-        return new LevelBundleInfo
-        {
-            guid = index.guid,
-            packDate = index.packDate,
-            levels = index.levels.ConvertAll(ReadGroup),
-        };
-    }
+    /// <summary>Reads one level afresh: each call gives a new object.</summary>
+    public LevelDefBaseScriptableObject ReadLevel(string groupName, int index) =>
+        ReadEntry<BubbleLevelDefScriptableObject>(LevelEntry(groupName, index));
 
     public void Dispose() => m_archive.Dispose();
 
@@ -119,16 +140,10 @@ public sealed class LevelBundle : IDisposable
 
     private GameLevelContainer ReadGroup(IndexedGroup group)
     {
-        // The name becomes part of the name of the group's progress file.
-        if (group.name.AsSpan().ContainsAny('/', '\\'))
-        {
-            throw new InvalidDataException($"\"{group.name}\" cannot name a group.");
-        }
-
         var container = new GameLevelContainer { m_levelName = group.name };
         for (var index = 0; index < group.count; index++)
         {
-            container.m_levels.Add(ReadEntry<BubbleLevelDefScriptableObject>(LevelEntry(group.name, index)));
+            container.m_levels.Add(ReadLevel(group.name, index));
         }
 
         return container;
@@ -139,6 +154,13 @@ public sealed class LevelBundle : IDisposable
         using var stream = m_archive.GetEntry(name)?.Open() ?? throw new InvalidDataException($"It lacks {name}.");
         using var text = new MemoryStream();
         stream.CopyTo(text);
-        return (T)RecordJson.FromUtf8(text.GetBuffer().AsSpan(0, (int)text.Length), typeof(T));
+        try
+        {
+            return (T)RecordJson.FromUtf8(text.GetBuffer().AsSpan(0, (int)text.Length), typeof(T));
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"{name} is damaged: {exception.Message}", exception);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Morva.BubbleGameNS;
+
 namespace Morva;
 
 public sealed partial class LevelManager
@@ -7,6 +9,9 @@ public sealed partial class LevelManager
     private const int kCappedLevelCount = 2650;
 
     private bool m_isLoading;
+
+    // Kept for the levels that are read when first asked for; it holds the file's bytes, not the file.
+    private LevelBundle? m_bundle;
 
     public event Action<LevelBundle, LevelBundleInfo>? m_onLevelLoadedFromBundleEvent;
 
@@ -39,8 +44,9 @@ public sealed partial class LevelManager
         yield return Wait.Frame;
         try
         {
-            using var bundle = LevelBundle.Open(BundlePath);
+            var bundle = LevelBundle.Open(BundlePath);
             BuildCatalogue(bundle);
+            m_bundle = bundle;
             m_isLevelLoaded = true;
         }
         catch (Exception exception) when (LevelBundle.IsLoadError(exception))
@@ -51,35 +57,43 @@ public sealed partial class LevelManager
         m_isLoading = false;
     }
 
+    /// <summary>
+    /// Reads every level once, so that a damaged one stops the start before any progress is touched, but keeps only
+    /// what the map shows of each; a level's content is read again when it is asked for.
+    /// </summary>
     private void BuildCatalogue(LevelBundle bundle)
     {
-        var bundleInfo = bundle.LoadInfo();
-        m_guid = bundleInfo.guid;
-        foreach (var container in bundleInfo.levels)
+        m_guid = bundle.guid;
+        var groups = bundle.Groups.Select(group => (group.Name, IsHard: ReadHardness(bundle, group))).ToList();
+        foreach (var (name, isHard) in groups)
         {
-            AddLevel(container, m_levelInfos.Count);
+            AddLevel(bundle, name, isHard, m_levelInfos.Count);
         }
 
-        m_onLevelLoadedFromBundleEvent?.Invoke(bundle, bundleInfo);
+        if (m_onLevelLoadedFromBundleEvent is { } onLoaded)
+        {
+            onLoaded(bundle, bundle.LoadInfo());
+        }
     }
 
-    private void AddLevel(GameLevelContainer container, int group)
+    private static bool[] ReadHardness(LevelBundle bundle, (string Name, int Count) group)
     {
-        var count = container.m_levels.Count;
-        if (Runtime.Version == kCappedVersion)
-        {
-            count = Math.Min(count, kCappedLevelCount);
-        }
+        var count = Runtime.Version == kCappedVersion ? Math.Min(group.Count, kCappedLevelCount) : group.Count;
+        return [.. Enumerable.Range(0, count)
+            .Select(index => bundle.ReadLevel(group.Name, index).GetLevelDef() is BubbleLevelDef { isHard: true })];
+    }
 
-        var save = LevelStatusSave.Load(container.m_levelName);
-        save.SetMaxLevel(count);
-        var info = new LevelInfo { levelGroup = group, name = container.m_levelName, save = save };
-        for (var index = 0; index < count; index++)
+    private void AddLevel(LevelBundle bundle, string name, bool[] isHard, int group)
+    {
+        var save = LevelStatusSave.Load(name);
+        save.SetMaxLevel(isHard.Length);
+        var info = new LevelInfo { levelGroup = group, name = name, save = save };
+        for (var index = 0; index < isHard.Length; index++)
         {
-            info.levels.Add(new LevelItemData
+            var number = index;
+            info.levels.Add(new LevelItemData(() => bundle.ReadLevel(name, number).GetLevelDef(), isHard[index])
             {
                 levelName = new LevelName(group, index),
-                levelDef = container.m_levels[index].GetLevelDef(),
                 status = save.Get(index),
             });
         }

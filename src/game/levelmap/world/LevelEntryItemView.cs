@@ -1,5 +1,3 @@
-using Morva.BubbleGameNS;
-
 namespace Morva.LevelMapNS;
 
 /// <summary>An ordinary level's button: its number, whether it is open or hard, and its best stars.</summary>
@@ -18,7 +16,7 @@ public sealed partial class LevelEntryItemView : BaseLevelEntryItemView
     public override void RefreshView()
     {
         var isUnlocked = m_levelItem is { status.isUnlock: true };
-        var isHard = m_levelItem?.levelDef is BubbleLevelDef { isHard: true };
+        var isHard = m_levelItem is { isHard: true };
         m_indexLable.Text = IntToStringStatic.GetString(m_index + 1);
         (m_backgroundImage.Sprite, m_indexLable.Style) = (isUnlocked, isHard) switch
         {
