@@ -101,9 +101,13 @@ public sealed partial class LevelMap
         var played = m_levelMapContext.levelName;
         var focused = played.IsValid() && played.group == m_levelGroupIndex ? played.index : m_lastLevelIndex;
         if (levelToUnlock != kNoLevel)
+        {
             focused = levelToUnlock;
+        }
         else if (Levels.GetLevel(LevelAt(focused + 1)) is { status.isUnlock: true })
+        {
             focused++;
+        }
 
         m_enterSceneFocusedLevelIndex = ClampToGroup(focused);
         MoveToLevelInstant(m_enterSceneFocusedLevelIndex);
@@ -132,7 +136,9 @@ public sealed partial class LevelMap
     {
         var context = m_levelMapContext;
         if (!context.levelName.IsValid() || !context.levelName.IsMainGroup())
+        {
             yield break;
+        }
 
         using var busy = HoldBusy();
         var chest = StarChestSystem.Instance;
@@ -141,7 +147,9 @@ public sealed partial class LevelMap
 
         // Stars that a full chest held back may come home after a level that has none to fly them from.
         if (starCount > 0 && playedButton is { m_levelItem.status.rate: > 0 })
+        {
             StartRoutine(FlyStarsCo(playedButton, starCount));
+        }
 
         if (context.lastPlayLevelStatus == LevelResultStatus.Win && playedButton != null
             && m_goldPassRewardCollector.HasAnyToCollect())
@@ -189,7 +197,9 @@ public sealed partial class LevelMap
             m_levelIndicator.m_particleSystem.Play();
             yield return Wait.For(ShowGoldPassIfDueCo());
             if (!m_levelMapContext.requestPlayNext)
+            {
                 yield break;
+            }
 
             yield return Wait.Frame;
         }
@@ -200,7 +210,9 @@ public sealed partial class LevelMap
     private IEnumerator<Wait> UnlockLevelCo(int levelIndex)
     {
         if (ShowsMainGroup)
+        {
             MorvaAnalytics.Instance.LevelUP(LevelAt(levelIndex));
+        }
 
         Levels.UnlockLevel(LevelAt(levelIndex), cheat: false);
         Levels.Save();

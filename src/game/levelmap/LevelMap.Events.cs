@@ -51,9 +51,14 @@ public sealed partial class LevelMap
     {
         var system = SummerPackSystem.Instance;
         if (system.ShouldCurrentActivityCompleted())
+        {
             system.CompleteCurrentActivity();
+        }
+
         if (system.SolveState().stateType == EventStateType.CanStart)
+        {
             system.StartActivity();
+        }
 
         m_hud.m_summerPackEntryIcon.ShowIf(system.SolveState().stateType == EventStateType.Started);
     }
@@ -64,9 +69,14 @@ public sealed partial class LevelMap
         var system = SummerPackSystem.Instance;
         var state = system.SolveState();
         if (state.stateType != EventStateType.Started)
+        {
             return false;
+        }
+
         if (m_levelMapContext.lastPlayLevelStatus == LevelResultStatus.Win)
+        {
             return TakeOnce(ref system.m_saveData.hasPopupAfterWin);
+        }
 
         return IsFirstArrival && (state.timeToEnd - Clock.Now).Days switch
         {
@@ -82,7 +92,9 @@ public sealed partial class LevelMap
     {
         var icon = m_hud.m_goldPassActivityEntryIcon;
         if (icon.Node.ActiveSelf)
+        {
             UpdateGoldPassEntryIcon();
+        }
 
         if (icon.Node.ActiveSelf && icon.m_activity?.GetData() is { state: CollectionActivityState.Started } pass
             && (pass.lastUnlockLevel < pass.level || pass.panelOpenCount == 0))
@@ -96,7 +108,9 @@ public sealed partial class LevelMap
         using var busy = HoldBusy();
         yield return Wait.Frame;
         if (m_hud.m_goldPassActivityEntryIcon.m_activity is not { } activity)
+        {
             yield break;
+        }
 
         var panel = (GoldPassRewardActivityPanel)m_scenePanelManager.CreatePanel(activity.m_panelPrefab, true);
         panel.Show(activity, activity.GetData().lastUnlockLevel);
@@ -106,7 +120,9 @@ public sealed partial class LevelMap
     private IEnumerator<Wait> EndlessTreasureCo()
     {
         if (EndlessTreasureSystem.Instance.SolveActivityState() != EndlessTreasureActivityState.Playing)
+        {
             yield break;
+        }
 
         yield return Wait.For(NewPanelCo<EndlessTreasurePanel>(
             panel => panel.m_completionCode != EndlessTreasurePanel.CompletionCode.None));
@@ -121,15 +137,21 @@ public sealed partial class LevelMap
 
         var system = SummerPackSystem.Instance;
         if (system.SolveState().stateType != EventStateType.Started || system.GetCurrentPackInfo() is not { } pack)
+        {
             yield break;
+        }
 
         var panel = NewPanel<SummerPackPanel>();
         panel.SetPackName(pack.packName);
         yield return Wait.For(OpenUntilCo(panel, () => panel.m_completionCode != SummerPackPanel.CompletionCode.None));
 
         if (system.IsAllStageCompleted())
+        {
             UpdateSummerPackState();
+        }
         else if (panel.m_completionCode == SummerPackPanel.CompletionCode.Buy)
+        {
             yield return Wait.For(PopUpCo(SummerPackCo()));
+        }
     }
 }

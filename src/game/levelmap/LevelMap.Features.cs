@@ -32,7 +32,9 @@ public sealed partial class LevelMap
 
         var starChest = StarChestSystem.Instance;
         if (!starChest.IsUnlock() && m_lastLevelIndex >= kStarChestLevel)
+        {
             starChest.SetUnlock();
+        }
 
         m_hud.m_starChestEntryIcon.Node.SetActive(starChest.IsUnlock());
         RefreshStarChestIcon();
@@ -43,7 +45,9 @@ public sealed partial class LevelMap
         m_hud.m_checkInEntryIcon.UpdateRedDotVisibility(m_levelMapContext);
 
         if (m_lastLevelIndex >= kPromotionLevel)
+        {
             IAPPromotionSystem.Instance.SetPromotionUnlock();
+        }
 
         var spinWheel = SpinWheelSystem.Instance;
         if (!spinWheel.IsUnlock() && ShowsMainGroup && reached >= kSpinWheelLevel)
@@ -53,9 +57,14 @@ public sealed partial class LevelMap
         }
 
         if (reached >= kFreeRewardLevel)
+        {
             FreeRewardSystem.Instance.SetUnlock();
+        }
+
         if (reached >= kPiggyBankLevel)
+        {
             PiggyBankSystem.Instance.SetUnlock();
+        }
 
         m_hud.m_spinWheelEntryIcon.Node.SetActive(spinWheel.IsUnlock());
         m_hud.m_freeRewardEntryIcon.Node.SetActive(FreeRewardSystem.Instance.IsUnlock());
@@ -67,13 +76,20 @@ public sealed partial class LevelMap
     {
         var chest = LevelChestSystem.Instance;
         if (chest.IsExpired())
+        {
             chest.EndTreausre();
+        }
 
         var opensNow = isDue && !chest.IsUnlock();
         if (opensNow)
+        {
             chest.SetUnlock();
+        }
+
         if (chest.IsUnlock())
+        {
             chest.TryActivateTreasure();
+        }
 
         m_levelMapContext.levelChestShowOpenTutorial = opensNow && chest.HasLevelTreasure();
         m_hud.m_levelChestEntryIcon.Node.SetActive(ShowsMainGroup && chest.HasLevelTreasure());
@@ -86,7 +102,9 @@ public sealed partial class LevelMap
     private void RefreshPiggyBankIcon()
     {
         if (m_hud.m_piggyBankEntryIcon.Node.ActiveSelf)
+        {
             m_hud.m_piggyBankEntryIcon.UpdateCoin();
+        }
     }
 
     private void FlagStarChestTutorials()
@@ -115,9 +133,14 @@ public sealed partial class LevelMap
         }
 
         if (context.spinWheelShowOpenTutorial)
+        {
             yield return Wait.For(TutorialCo(m_hud.m_spinWheelEntryIcon, needClick: true));
+        }
+
         if (context.levelChestShowOpenTutorial)
+        {
             yield return Wait.For(TutorialCo(levelChestIcon, needClick: false, levelChestIcon.m_hintDesc));
+        }
 
         m_isInTutorialStage = false;
     }
@@ -126,7 +149,9 @@ public sealed partial class LevelMap
     {
         m_levelMapContext.tutorialShowCount++;
         if (m_levelMapContext.tutorialShouldDelay)
+        {
             yield return Wait.Seconds(kTutorialDelay);
+        }
 
         yield return Wait.For(ShowIconTutorial(icon, needClick, contentDescKey));
     }
@@ -134,7 +159,9 @@ public sealed partial class LevelMap
     private IEnumerator<Wait> ShowIconTutorial(LevelMapEntryIcon icon, bool needClick, string contentDescKey)
     {
         if (App.s_autoLoadLevelTestMode)
+        {
             yield break;
+        }
 
         LevelMapIconTurotial tutorial;
         using (HoldBusy())
@@ -146,12 +173,18 @@ public sealed partial class LevelMap
         }
 
         if (tutorial.m_completionCode != LevelMapIconTurotial.CompletionCode.ClickIcon)
+        {
             yield break;
+        }
 
         if (icon.m_iconName == EntryIconName.Spin)
+        {
             yield return Wait.For(SpinWheelCo());
+        }
         else if (icon.m_iconName == EntryIconName.StarChest)
+        {
             yield return Wait.For(StarChestCo());
+        }
     }
 
     private IEnumerator<Wait> StarChestCo()
@@ -183,11 +216,15 @@ public sealed partial class LevelMap
         var chest = LevelChestSystem.Instance;
         var target = chest.GetLevelIndex();
         if (!ShowsMainGroup || !chest.HasLevelTreasure() || levelIndex < target)
+        {
             yield break;
+        }
 
         chest.CollectTreasure();
         if (!App.s_autoLoadLevelTestMode)
+        {
             yield return Wait.For(OpenLevelChestCo());
+        }
 
         m_itemUpdate.UpdateLevelEntry(target);
     }

@@ -47,7 +47,9 @@ public sealed partial class LevelMap
     public void FocusLastUnlockedLevelWithAnimation()
     {
         if (!IsBusy())
+        {
             m_focusRoutine = StartRoutine(FocusLevelCo(LastUnlockedIndex));
+        }
     }
 
     public void MoveLevelIndicatorToLastLevel()
@@ -93,13 +95,17 @@ public sealed partial class LevelMap
     {
         yield return Wait.Frame;
         if (m_itemUpdate.FindLevelEntryView(levelIndex) is not { } view)
+        {
             yield break;
+        }
 
         view.RefreshView();
         m_levelIndicator.m_particleSystemBurst.Play();
         var stars = Array.ConvertAll(view.m_starRenderers, star => (star.Node, Scale: star.Node.LocalScale));
         foreach (var star in stars)
+        {
             star.Node.Scaled(0);
+        }
 
         yield return Wait.Frame;
         foreach (var star in stars)

@@ -52,21 +52,32 @@ public sealed partial class LevelMap
             foreach (var hit in m_colliders.AsSpan(0, m_colliderCount))
             {
                 if (hit is BackgroundItemCollider)
+                {
                     m_visiableBackgroundIndexList.Add(hit.m_index);
+                }
                 else
+                {
                     m_visibleLevelEntryIndexSet.Add(hit.m_index);
+                }
             }
 
             if (m_visiableBackgroundIndexList.Count > 0)
+            {
                 UpdateTiles();
+            }
+
             if (m_visibleLevelEntryIndexSet.Count > 0)
+            {
                 UpdateLevels();
+            }
         }
 
         public void HideAllLevelEntry()
         {
             for (var i = m_visibleLevelEntryList.Count - 1; i >= 0; i--)
+            {
                 HideLevelAt(i);
+            }
         }
 
         public void RefreshVisibleLevel() => m_visibleLevelEntryList.ForEach(view => view.RefreshView());
@@ -78,7 +89,9 @@ public sealed partial class LevelMap
         public void UpdateLevelEntry(int levelIndex)
         {
             if (FindLevelEntryView(levelIndex) is not { } view)
+            {
                 return;
+            }
 
             HideLevelAt(m_visibleLevelEntryList.IndexOf(view));
             ShowLevel(levelIndex);
@@ -113,11 +126,15 @@ public sealed partial class LevelMap
             for (var i = m_visibleLevelEntryList.Count - 1; i >= 0; i--)
             {
                 if (!m_visibleLevelEntryIndexSet.Remove(m_visibleLevelEntryList[i].m_index))
+                {
                     HideLevelAt(i);
+                }
             }
 
             foreach (var level in m_visibleLevelEntryIndexSet)
+            {
                 ShowLevel(level);
+            }
 
             m_visibleLevelEntryIndexSet.Clear();
         }
@@ -150,9 +167,13 @@ public sealed partial class LevelMap
             m_visibleLevelEntryList.RemoveBySwap(listIndex);
             view.m_rectTransform.AnchoredPosition = s_parkingPlace;
             if (view is LevelEntryItemView ordinary)
+            {
                 m_levelEntryItemViewsPool.Push(ordinary);
+            }
             else
+            {
                 view.Node.SetActive(false);
+            }
         }
     }
 }

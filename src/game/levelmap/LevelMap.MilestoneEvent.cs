@@ -31,7 +31,9 @@ public sealed partial class LevelMap
         public void UpdateState()
         {
             if (System.ShouldCurrentActivityCompleted())
+            {
                 System.CompleteCurrentActivity();
+            }
 
             if (System.SolveState().stateType == EventStateType.CanStart)
             {
@@ -43,7 +45,9 @@ public sealed partial class LevelMap
             var state = System.SolveState();
             Icon.Node.SetActive(state.stateType is not (EventStateType.None or EventStateType.CanStart));
             if (Icon.Node.ActiveSelf)
+            {
                 Icon.SetState(state);
+            }
 
             System.UpdateWatchVideoInfo();
         }
@@ -72,7 +76,9 @@ public sealed partial class LevelMap
             screen.OnInstantiateFromPrefab();
             screen.Node.SetActive(true);
             if (withHelp)
+            {
                 screen.SetShowHelpOnStart();
+            }
 
             screen.Show(Map.m_camera, MapOrder.kScreens);
             return new OpenScreen(
@@ -103,7 +109,9 @@ public sealed partial class LevelMap
         {
             var panel = Map.m_scenePanelManager.CreatePanel(SummerPartyPanel.LoadPrefab(), true);
             if (withHelp)
+            {
                 panel.SetShowHelpOnStart();
+            }
 
             panel.OpenPanel(instant: false);
             return new OpenScreen(

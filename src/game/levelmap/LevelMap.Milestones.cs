@@ -19,9 +19,13 @@ public sealed partial class LevelMap
     {
         var state = milestoneEvent.System.SolveState().stateType;
         if (state is EventStateType.WillStart or EventStateType.End)
+        {
             StartUnlessBusy(EventInfoCo(milestoneEvent));
+        }
         else if (state == EventStateType.Started)
+        {
             StartUnlessBusy(EventScreenCo(milestoneEvent, withHelp: false));
+        }
     }
 
     private void UpdateValentinesTreasureState() => m_valentinesTreasure.UpdateState();
@@ -86,7 +90,9 @@ public sealed partial class LevelMap
 
             // The window may have ended while the panel was up, and the screen cannot show an event that is over.
             if (state.stateType != EventStateType.Started || !milestoneEvent.System.IsActivityStarted())
+            {
                 yield break;
+            }
 
             yield return Wait.Seconds(kPopupDelay);
         }
@@ -103,7 +109,9 @@ public sealed partial class LevelMap
             milestoneEvent.UpdateState();
             screen.Close();
             if (!screen.AsksToPlay())
+            {
                 yield break;
+            }
 
             if (!m_levelMapContext.showCompleted)
             {

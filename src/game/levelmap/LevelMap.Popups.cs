@@ -24,7 +24,9 @@ public sealed partial class LevelMap
     public void ShowShop()
     {
         if (IsBusy())
+        {
             return;
+        }
 
         MorvaAnalytics.Instance.VisitShop();
         StartRoutine(ShopCo(showPromotionPack: true));
@@ -69,19 +71,27 @@ public sealed partial class LevelMap
         }
 
         if (Saved.promotionPackIsUnlock && !Saved.autoPopupPromotionPack && m_hud.m_promotionEntryIcon.Node.ActiveSelf)
+        {
             yield return Wait.For(PopUpCo(PromotionCo(positivePopup: true), () => Saved.autoPopupPromotionPack = true));
+        }
 
         if (TakePiggyBankPopup())
+        {
             yield return Wait.For(PopUpCo(PiggyBankCo(), () => Saved.piggyBankAutoPopup++));
+        }
 
         foreach (var milestoneEvent in MilestoneEvents)
         {
             if (milestoneEvent.m_showStartedPopup)
+            {
                 yield return Wait.For(PopUpCo(EventInfoCo(milestoneEvent)));
+            }
         }
 
         if (TakeSummerPackPopup())
+        {
             yield return Wait.For(PopUpCo(SummerPackCo()));
+        }
     }
 
     private static IEnumerator<Wait> PopUpCo(IEnumerator<Wait> popup, Action? markShown = null)
@@ -95,7 +105,9 @@ public sealed partial class LevelMap
     private bool TakePiggyBankPopup()
     {
         if (!m_hud.m_piggyBankEntryIcon.Node.ActiveSelf)
+        {
             return false;
+        }
 
         return (Saved.piggyBankIsUnlock && Saved.piggyBankAutoPopup == 0)
             || (PiggyBankSystem.Instance.IsPiggyBankFull() && TakeOnce(ref Saved.piggyBankDisableAutoPopupOnFull));
@@ -126,7 +138,9 @@ public sealed partial class LevelMap
 
         var promotions = IAPPromotionSystem.Instance;
         if (!promotions.HasPromotion() || promotions.GetCurrentProductId() is not { } productId)
+        {
             yield break;
+        }
 
         var panel = ScenePanel<PromotionPackPanel>();
         panel.Show(productId, promotions.GetCurProductExpiredDate(), positivePopup);
@@ -182,7 +196,9 @@ public sealed partial class LevelMap
 
             wheel.Close();
             if (wheel.m_completionCode != DualSpinWheelUI.CompletionCode.Shop)
+            {
                 yield break;
+            }
 
             yield return Wait.For(ShopCo(showPromotionPack: false));
         }

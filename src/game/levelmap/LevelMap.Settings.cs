@@ -18,7 +18,9 @@ public sealed partial class LevelMap
     {
         var levelIndex = levelNumber - 2;
         if (levelIndex <= 0)
+        {
             return;
+        }
 
         Levels.SetMainLevelForDebug(levelIndex);
         App.Instance.CollectAndSaveData(force: false);
@@ -29,8 +31,10 @@ public sealed partial class LevelMap
     {
         var panel = ScenePanel<LevelSettingPanel>();
         using (HoldBusy())
+        {
             yield return Wait.For(
                 OpenUntilCo(panel, () => panel.m_completionCode != LevelSettingPanel.CompletionCode.None));
+        }
 
         RefreshPiggyBankIcon();
         switch (panel.m_completionCode)
@@ -83,7 +87,9 @@ public sealed partial class LevelMap
         yield return Wait.For(
             OpenUntilCo(panel, () => panel.m_completionCode != AppQuitConfirmPanel.CompletionCode.None));
         if (panel.m_completionCode != AppQuitConfirmPanel.CompletionCode.Yes)
+        {
             yield break;
+        }
 
         yield return Wait.Frame;
         App.Instance.CollectAndSaveData(force: true);

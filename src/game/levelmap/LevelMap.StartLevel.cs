@@ -1,5 +1,5 @@
-using Morva.ShopNS;
 using Morva.BubbleGameNS;
+using Morva.ShopNS;
 
 namespace Morva.LevelMapNS;
 
@@ -58,11 +58,15 @@ public sealed partial class LevelMap
         foreach (var (itemName, booster) in s_preBoosters)
         {
             if (save?.checkedGameItems.Find(ticked => ticked.itemName == itemName) is not { } item)
+            {
                 continue;
+            }
 
             boosters.Add(booster);
             if (!save.permanentCheckedGameItems.Contains(item) && item.value > 0)
+            {
                 item.ChangeGameItemValue(-1, InventoryTrace.ChangedReason.PreBooster);
+            }
         }
 
         return boosters;
@@ -86,22 +90,33 @@ public sealed partial class LevelMap
         yield return Wait.For(WaitForLastPanelCo());
 
         if (levelName.index < 0)
+        {
             levelName = LevelName.InvalidLevelName;
+        }
 
         if (!HasLife)
+        {
             yield return Wait.For(LivesShopCo(animateBackground: true));
+        }
+
         if (!HasLife)
+        {
             yield break;
+        }
 
         var choice = new BoosterChoice();
         if (levelName.IsValid())
         {
             yield return Wait.For(ChooseBoostersCo(levelName, choice));
             if (!choice.m_isConfirmed)
+            {
                 yield break;
+            }
 
             if (Levels.GetLevel(levelName) == null)
+            {
                 levelName = LevelAt(LevelCount - 1);
+            }
         }
 
         yield return Wait.Seconds(kPauseBeforeLeaving);
@@ -119,7 +134,9 @@ public sealed partial class LevelMap
         while (true)
         {
             if (choice.m_save is { preWarBoostWantToBuy.value: > 0 } bought)
+            {
                 bought.preWarChecked[bought.preWarBoostWantToBuyIndex] = true;
+            }
 
             var panel = ScenePanel<LevelStartPanel>();
             panel.m_saveCtxToRestore = choice.m_save;
@@ -150,7 +167,9 @@ public sealed partial class LevelMap
                 CloseWhenCo(offer, () => offer.m_completionCode != BuyPreWarBoosterPanel.CompletionCode.None));
             yield return Wait.Frame;
             if (offer.m_completionCode != BuyPreWarBoosterPanel.CompletionCode.Shop)
+            {
                 yield break;
+            }
 
             var shop = ScenePanel<ShopPanel>();
             shop.Show(OrderSource.Type.PreBoosters, autoClose: false);
@@ -176,7 +195,9 @@ public sealed partial class LevelMap
 
         // Only the way into a level stops the bars from hiding; the way to the editor leaves them be.
         if (sceneName == SceneName.BubbleGame)
+        {
             m_hud.m_contentUIController.EnableAutoHideUI(false);
+        }
 
         yield return Wait.While(() => Camera.EnabledCount == 1);
         yield return Wait.While(m_blackLoading.IsFading);

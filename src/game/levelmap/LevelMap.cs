@@ -96,7 +96,9 @@ public sealed partial class LevelMap : Component
     public void OnSceneStart()
     {
         if (LevelSceneManager.s_sceneIsStarted)
+        {
             return;
+        }
 
         Enabled = true;
         m_levelMapPhysics?.rootTransform.SetActive(true);
@@ -121,14 +123,20 @@ public sealed partial class LevelMap : Component
     public void OnLevelEntryClick(BaseLevelEntryItemView view)
     {
         if (IsBusy() || m_isFocusingLevel || m_isInTutorialStage)
+        {
             return;
+        }
 
         AudioManager.Instance.PlayOpenSound();
         var level = LevelAt(view.m_index);
         if (Levels.GetLevel(level) is { status.isUnlock: true })
+        {
             StartRoutine(StartLevelCo(level, canNotRetry: false));
+        }
         else if (ShowsMainGroup && view.m_index == LevelChestSystem.Instance.GetLevelIndex())
+        {
             OnLevelTreasureClick();
+        }
     }
 
     protected override void OnCreate()
@@ -142,7 +150,9 @@ public sealed partial class LevelMap : Component
     protected override void OnUpdate()
     {
         if (!m_isSetup)
+        {
             return;
+        }
 
         m_hud.Tick();
         if (m_levelMapContext.showCompleted)
@@ -157,14 +167,21 @@ public sealed partial class LevelMap : Component
     protected override void OnLateUpdate()
     {
         if (!m_isSetup)
+        {
             return;
+        }
 
         var center = m_scrollContentTransform.ToLocal(m_worldBounds.Center);
         var size = m_scrollContentTransform.VectorToLocal(m_worldBounds.Size);
         if (m_shouldUpdateLevelItem)
+        {
             m_itemUpdate.UpdateItem(Rect.FromCenter(center - m_mapContentTransform.AnchoredPosition, size));
+        }
+
         if (m_cloudSystem.Enabled)
+        {
             m_cloudSystem.UpdateClouds(Rect.FromCenter(center, size));
+        }
     }
 
     private LevelName LevelAt(int index) => new(m_levelGroupIndex, index);
@@ -175,7 +192,9 @@ public sealed partial class LevelMap : Component
     private void StartUnlessBusy(IEnumerator<Wait> steps)
     {
         if (!IsBusy())
+        {
             StartRoutine(steps);
+        }
     }
 
     private IEnumerator<Wait> SetupCo()
@@ -218,11 +237,15 @@ public sealed partial class LevelMap : Component
     private void BuildColliders(LevelMapPhysics physics)
     {
         for (var level = 0; level < LevelCount; level++)
+        {
             physics.Add(m_levelEntryItemColliderPrefab, level, GetLevelEntryMapPosition(level));
+        }
 
         var topTile = Maths.CeilToInt(m_mapSize.Y / kTileSize) + 1;
         for (var tile = kBottomTile; tile <= topTile; tile++)
+        {
             physics.Add(m_backgroundItemColliderPrefab, tile, GetBackgroundPosition(tile));
+        }
     }
 
     /// <summary>Asking the host about videos is slow, so the icons are refreshed only while the player rests.</summary>

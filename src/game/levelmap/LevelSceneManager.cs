@@ -28,7 +28,9 @@ public sealed class LevelSceneManager : BaseGameScene<LevelSceneManager>
     public override IEnumerator<Wait> LoadSceneCo(GameStartParam? context)
     {
         if (s_levelMap != null)
+        {
             yield break;
+        }
 
         yield return Wait.For(Scenes.LoadAsync(LevelMap.kSceneName));
         yield return Wait.Until(() => s_levelMap is { m_isSetup: true });

@@ -86,7 +86,9 @@ public sealed class ArrivalTests : MapTest
     public void TheCheckInPopsUpOnceEverAndItsDotShowsOnlyWhileAVideoIsReady(bool hasVideo)
     {
         if (!hasVideo)
+        {
             Game.WithHostSettings("""{"videos": false}""");
+        }
 
         Game.LaunchToMap(3);
         Assert.Equal(hasVideo, Game.SettleOnMap().Contains("CheckInPanel"));

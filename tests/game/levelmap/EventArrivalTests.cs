@@ -15,9 +15,13 @@ public sealed class EventArrivalTests : MapTest
     {
         Game.Reset(isSummer ? MilestoneSteps.SummerDay : MilestoneSteps.ValentineDay);
         if (isSummer)
+        {
             Game.LaunchInEvent<SummerPartySystem>();
+        }
         else
+        {
             Game.LaunchInEvent<ValentinesTreasureSystem>();
+        }
 
         IMilestoneEvent system = isSummer ? SummerPartySystem.Instance : ValentinesTreasureSystem.Instance;
         system.AddCollectionOnly(system.m_data.milestones[0].stages[0].value);

@@ -27,7 +27,9 @@ public sealed partial class LandscapeTests : MapTest
             foreach (var button in buttons)
             {
                 if (Map.m_worldBounds.Contains(button.Node.Position) && seen.Add(button.m_index))
+                {
                     Assert.InRange(DistanceToPaintedPath(button.Node.Position, tiles), 0, 0.05f);
+                }
             }
 
             Game.Wheel(Screen.Size / 2, 3);
@@ -147,7 +149,9 @@ public sealed partial class LandscapeTests : MapTest
         for (int i = 0; i + 3 < p.Length; i += 3)
         {
             for (float t = 0, u = 1; t <= 1; t += 0.02f, u = 1 - t)
+            {
                 yield return u * u * (u * p[i] + 3 * t * p[i + 1]) + t * t * (3 * u * p[i + 2] + t * p[i + 3]);
+            }
         }
     }
 

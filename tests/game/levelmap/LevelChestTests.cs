@@ -13,7 +13,9 @@ public sealed class LevelChestTests : MapTest
         StartSystems();
         Chest.ActivateTreasure(12);
         for (int frame = 0; frame < 3600 * Time.kFramesPerSecond; frame++)
+        {
             Chest.OnTick(Driver.kFrameSeconds);
+        }
 
         Assert.Equal(LevelChestSystem.kCDToCollect - 3600, Chest.GetCd(), tolerance: 0.1f);
     }

@@ -19,13 +19,17 @@ public sealed class MapJourneys : DrivenTest
         {
             WinAndGoOn(level);
             if (level < kFirstWinThatLeadsToTheMap)
+            {
                 continue;
+            }
 
             Game.DismissUntil(() => LevelSceneManager.s_sceneIsStarted);
             List<string> screens = Game.DismissUntil(() => Game.Find<LevelStartPanel>() != null);
             opened.AddRange(screens.Select(screen => (level, screen)));
             foreach (LevelMapEntryIcon icon in Scenes.FindAll<LevelMapEntryIcon>())
+            {
                 firstShownAfter.TryAdd(icon.GetType().Name, level);
+            }
 
             Game.DismissUntil(() => !LevelSceneManager.s_sceneIsStarted, "ContinueButton", "PlayButton");
         }

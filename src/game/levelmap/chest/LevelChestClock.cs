@@ -9,7 +9,9 @@ public sealed class LevelChestClock(Label label, string textWhenOver)
     {
         var seconds = Math.Max(LevelChestSystem.Instance.GetCd(), 0);
         if (Maths.CeilToInt(seconds) == m_lastCd)
+        {
             return;
+        }
 
         m_lastCd = Maths.CeilToInt(seconds);
         var left = TimeSpan.FromSeconds(seconds);

@@ -32,7 +32,9 @@ public sealed class LevelChestSystem : GameSystem<LevelChestSystem>
     public void ActivateTreasure(int targetLevelIndex)
     {
         if (HasLevelTreasure())
+        {
             return;
+        }
 
         Data.levelTreasureTargetIndex = targetLevelIndex;
         Data.levelTreasureCd = kCDToCollect;
@@ -43,13 +45,17 @@ public sealed class LevelChestSystem : GameSystem<LevelChestSystem>
         var endedToday = Data.levelTreasureLastEndTime != 0
             && DateTime.FromBinary(Data.levelTreasureLastEndTime).DayOfYear == Clock.Now.DayOfYear;
         if (!endedToday || LastUnlockedIndex - Data.levelTreasureLastEndIndex >= kLevelsToRearm)
+        {
             ActivateTreasure(LastUnlockedIndex + kLevelToPass);
+        }
     }
 
     public void EndTreausre()
     {
         if (!HasLevelTreasure())
+        {
             return;
+        }
 
         Data.levelTreasureLastEndIndex = LastUnlockedIndex;
         Data.levelTreasureTargetIndex = 0;
@@ -66,7 +72,9 @@ public sealed class LevelChestSystem : GameSystem<LevelChestSystem>
     public (int passed, int needed, float fraction) GetProgress()
     {
         if (!HasLevelTreasure())
+        {
             return default;
+        }
 
         var passed = kLevelToPass - Math.Max(GetLevelIndex() - LastUnlockedIndex, 0);
         return (passed, kLevelToPass, (float)passed / kLevelToPass);
@@ -77,11 +85,15 @@ public sealed class LevelChestSystem : GameSystem<LevelChestSystem>
         var elapsed = (double)deltaTime + Math.Max(m_offlineTime, 0);
         m_offlineTime = 0;
         if (!HasLevelTreasure() || GetCd() <= 0)
+        {
             return;
+        }
 
         // The record is the authority: a new chest or a restored save replaces the count.
         if ((float)m_secondsLeft != GetCd())
+        {
             m_secondsLeft = GetCd();
+        }
 
         m_secondsLeft = Math.Max(m_secondsLeft - elapsed, 0);
         Data.levelTreasureCd = (float)m_secondsLeft;
@@ -90,6 +102,8 @@ public sealed class LevelChestSystem : GameSystem<LevelChestSystem>
     protected override void OnStart()
     {
         if (!HasLevelTreasure() && GetCd() > 0)
+        {
             Data.levelTreasureCd = 0;
+        }
     }
 }

@@ -67,14 +67,18 @@ public sealed partial class LevelMapHud : Component
         foreach (var icon in m_levelEntryIcons)
         {
             if (icon.Node.ActiveSelf)
+            {
                 icon.OnTickLong(context);
+            }
         }
     }
 
     public void AllowInput(bool isAllowed)
     {
         foreach (var gate in m_inputGates)
+        {
             gate.TakesPointer = isAllowed;
+        }
     }
 
     public void OnCurrentLevelChange(LevelName levelName) => m_startButton.SetLevel(levelName);
@@ -92,9 +96,14 @@ public sealed partial class LevelMapHud : Component
     {
         UpdatePromotionIcon();
         if (!LevelChestSystem.Instance.HasLevelTreasure())
+        {
             m_levelChestEntryIcon.Node.SetActive(false);
+        }
+
         if (FreeRewardSystem.Instance.IsAllCollected())
+        {
             m_freeRewardEntryIcon.Node.SetActive(false);
+        }
     }
 
     protected override void OnCreate()
@@ -128,7 +137,9 @@ public sealed partial class LevelMapHud : Component
     protected override void OnLateUpdate()
     {
         if (!m_levelMap.m_isSetup)
+        {
             return;
+        }
 
         var view = m_levelMap.m_worldBounds;
         var distance = Math.Abs(m_levelMap.m_levelIndicator.m_transform.Position.Y - view.Center.Y);
@@ -164,6 +175,8 @@ public sealed partial class LevelMapHud : Component
         // Not every step of an arrival holds the map busy. A question asked in such a gap would end up under the
         // arrival's popups, and the map, which waits for its panels before it leaves, could never stop.
         if (m_levelMap.m_levelMapContext.showCompleted)
+        {
             m_levelMap.OnBackKey();
+        }
     }
 }

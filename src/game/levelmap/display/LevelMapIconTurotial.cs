@@ -43,7 +43,9 @@ public sealed partial class LevelMapIconTurotial : UIPanel
         m_arrowGameObject.SetActive(!needClick);
         m_dialogTransform.SetActive(false);
         if (descKey != "")
+        {
             UpdateDesc(descKey);
+        }
 
         OpenPanel(instant: false);
         StartRoutine(ShowCo(withDialog: descKey != ""));
@@ -60,13 +62,17 @@ public sealed partial class LevelMapIconTurotial : UIPanel
         var iconBounds = m_icon.GetBounds();
         yield return Wait.For(ZoomMaskTo(iconBounds.Center));
         if (withDialog)
+        {
             ShowDialog(iconBounds.Center.Y - kDialogDrop);
+        }
 
         PointAt(iconBounds);
         yield return Wait.Frame;
         yield return Wait.Frame;
         while ((m_completionCode = ReadTap()) == CompletionCode.None)
+        {
             yield return Wait.Frame;
+        }
 
         HidePointerAndMask();
         ClosePanel(instant: false);
@@ -108,9 +114,14 @@ public sealed partial class LevelMapIconTurotial : UIPanel
     private CompletionCode ReadTap()
     {
         if (!Input.IsHeld(MouseButton.Left) || m_canvas.Camera is not { } camera)
+        {
             return CompletionCode.None;
+        }
+
         if (m_maskTransform.WorldRect.Contains(camera.ScreenToWorld(Input.PointerPosition)))
+        {
             return CompletionCode.ClickIcon;
+        }
 
         return m_needClick ? CompletionCode.None : CompletionCode.Close;
     }

@@ -46,13 +46,18 @@ public sealed class LevelUIController : Component
     protected override void OnUpdate()
     {
         if (!m_isSliding)
+        {
             return;
+        }
 
         if (m_slideTime < 0)
         {
             m_slideTime = 0;
             for (var i = 0; i < kBarCount; i++)
+            {
                 m_from[i] = m_bars[i].AnchoredPosition;
+            }
+
             return;
         }
 
@@ -63,28 +68,38 @@ public sealed class LevelUIController : Component
     protected override void OnLateUpdate()
     {
         if (!m_levelMap.m_isSetup || !m_enableAutoHideUI || m_isAnimating)
+        {
             return;
+        }
 
         var speed = Math.Abs(m_levelMap.m_hud.m_worldScroller.Velocity.Y);
         var isResting = !m_levelMap.m_isFocusingLevel && speed <= kRestingSpeed;
         m_velocitySlowdownTime = isResting ? m_velocitySlowdownTime + Time.Delta : 0;
         if (m_levelMap.m_isFocusingLevel || speed >= kHidingSpeed)
+        {
             HideUI(instant: false);
+        }
         else if (m_velocitySlowdownTime > kRestSeconds)
+        {
             ShowUI(instant: false);
+        }
     }
 
     // Bars that are hidden while they slide are in place when they show again.
     protected override void OnDisable()
     {
         if (m_isSliding)
+        {
             PlaceBars(1);
+        }
     }
 
     private void SetShown(bool isShown, bool instant)
     {
         if (m_uiIsShow == isShown)
+        {
             return;
+        }
 
         m_uiIsShow = isShown;
         var topBar = m_levelMap.m_hud.m_topBarTransform;
@@ -101,7 +116,9 @@ public sealed class LevelUIController : Component
 
         (m_isSliding, m_slideTime, m_slideEase) = (true, -1, isShown ? Ease.OutQuad : Ease.InQuad);
         if (instant)
+        {
             PlaceBars(1);
+        }
     }
 
     private void PlaceBars(float progress)

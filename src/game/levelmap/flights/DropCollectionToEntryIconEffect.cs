@@ -26,7 +26,9 @@ public sealed class DropCollectionToEntryIconEffect : Component
     public void StartDropEffect(LevelMapEntryIcon targetEntryIcon, Canvas uiCanvas, Sprite sprite, float extraScale)
     {
         if (m_isDroping)
+        {
             return;
+        }
 
         m_sortingGroup.SortingLayer = uiCanvas.SortingLayer;
         m_sortingGroup.SortingOrder = uiCanvas.SortingOrder + 1;
@@ -48,7 +50,9 @@ public sealed class DropCollectionToEntryIconEffect : Component
         m_isDroping = false;
         yield return Wait.Frame;
         if (m_autoDestroyAfterCompleted)
+        {
             Node.Destroy();
+        }
     }
 
     /// <summary>The item backs out of the icon towards the middle of the screen, then arcs into it.</summary>

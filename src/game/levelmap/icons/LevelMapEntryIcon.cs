@@ -19,7 +19,9 @@ public abstract partial class LevelMapEntryIcon : Component
     {
         Node.SetActive(isShown);
         if (isShown)
+        {
             UpdateState();
+        }
     }
 
     public virtual void UpdateRedDotVisibility(LevelMapContext context)
@@ -44,7 +46,9 @@ public abstract partial class LevelMapEntryIcon : Component
     {
         var second = (long)Math.Floor(Math.Max(left.TotalSeconds, -1));
         if (second != m_secondShown)
+        {
             label.Text = format(left);
+        }
 
         m_secondShown = second;
     }

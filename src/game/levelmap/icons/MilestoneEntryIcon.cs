@@ -12,9 +12,13 @@ public abstract class MilestoneEntryIcon : LevelMapEntryIcon
     {
         m_activityState = state;
         if (state is { stateType: EventStateType.WillStart, timeRequirementIsMeet: true })
+        {
             Say(m_label, Words.Plain($"win lv {state.levelRequired}"));
+        }
         else if (state.stateType == EventStateType.End)
+        {
             Say(m_label, Words.Plain(s_finishStr));
+        }
 
         UpdateState();
     }
@@ -22,9 +26,13 @@ public abstract class MilestoneEntryIcon : LevelMapEntryIcon
     public override void UpdateState()
     {
         if (m_activityState is { stateType: EventStateType.WillStart, timeRequirementIsMeet: false } coming)
+        {
             CountDown(m_label, coming.timeToStart - Clock.Now, CountdownText.ForEvent);
+        }
         else if (m_activityState is { stateType: EventStateType.Started } running)
+        {
             CountDown(m_label, running.timeToEnd - Clock.Now, CountdownText.ForEvent);
+        }
     }
 
     protected override void OnDisable() => m_activityState = null;

@@ -35,9 +35,13 @@ public sealed class SpinWheelEntryIcon : LevelMapEntryIcon
         var system = SpinWheelSystem.Instance;
         var state = !system.HasFreeVideo() ? State.Time : context.hasRewardVideo ? State.Free : State.Spin;
         if (state == State.Time)
+        {
             CountDown(m_label, system.NextFreeVideoTimeSpan(), CountdownText.Hours);
+        }
         else if (state != m_state)
+        {
             Say(m_label, state == State.Free ? "Free" : "Spin");
+        }
 
         m_state = state;
         UpdateRedDotVisibility(context);

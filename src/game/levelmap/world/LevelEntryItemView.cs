@@ -28,6 +28,8 @@ public sealed partial class LevelEntryItemView : BaseLevelEntryItemView
 
         m_starRootTransform.SetActive(isUnlocked);
         for (var star = 0; star < m_starRenderers.Length; star++)
+        {
             m_starRenderers[star].Sprite = star < m_levelItem?.status.rate ? m_starOnSprite : m_starOffSprite;
+        }
     }
 }

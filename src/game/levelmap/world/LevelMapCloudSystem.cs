@@ -50,13 +50,17 @@ public sealed class LevelMapCloudSystem : Component
     protected override void OnCreate()
     {
         for (var i = 0; i < kPooledClouds; i++)
+        {
             m_pools.Enqueue(m_cloudPrefab.SpawnInactive(Node));
+        }
     }
 
     public void ResetState()
     {
         foreach (ref var row in Rows)
+        {
             ReleaseView(ref row);
+        }
 
         m_clouds.Clear();
     }
@@ -74,9 +78,13 @@ public sealed class LevelMapCloudSystem : Component
         }
 
         if (m_clouds.Count == 0)
+        {
             AddRow(Maths.RoundToInt(view.Center.Y / kRowSpacing) * kRowSpacing, view, startsAtOnce: true);
+        }
         else
+        {
             AddMissingRows(view);
+        }
     }
 
     private static float Between(float low, float high) => Maths.Lerp(low, high, Rng.Cosmetic.NextSingle());
@@ -86,19 +94,31 @@ public sealed class LevelMapCloudSystem : Component
     {
         var hasDriftedOut = row.hasCloud && row.pos.X > view.Right + kSideMargin;
         if (hasDriftedOut || row.y > view.Top + kVisibleRange || row.y < view.Bottom - kVisibleRange)
+        {
             return false;
+        }
 
         if (row.delayTime > 0)
+        {
             row.delayTime -= Time.Delta;
+        }
         else if (row.hasCloud)
+        {
             row.pos.X += Time.Delta * row.speed;
+        }
         else
+        {
             return false;
+        }
 
         if (row.hasCloud && row.pos.Y + kViewMargin > view.Bottom && row.pos.Y - kViewMargin < view.Top)
+        {
             (row.cloud ??= TakeView(row.scale)).m_transform.LocalPosition = row.pos;
+        }
         else
+        {
             ReleaseView(ref row);
+        }
 
         return true;
     }
@@ -112,12 +132,16 @@ public sealed class LevelMapCloudSystem : Component
         {
             var above = m_clouds[i].y + kRowSpacing;
             if (above < view.Top + kSpawnRange && (i == highest || m_clouds[i + 1].y != above))
+            {
                 AddRow(above, view);
+            }
         }
 
         var below = m_clouds[0].y - kRowSpacing;
         if (below > view.Bottom - kSpawnRange)
+        {
             AddRow(below, view);
+        }
     }
 
     private void AddRow(int y, Rect view, bool startsAtOnce = false)
@@ -146,7 +170,9 @@ public sealed class LevelMapCloudSystem : Component
     private void ReleaseView(ref CloudInfo row)
     {
         if (row.cloud == null)
+        {
             return;
+        }
 
         m_pools.Enqueue(row.cloud);
         row.cloud.Node.SetActive(false);

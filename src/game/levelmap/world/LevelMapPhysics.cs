@@ -37,14 +37,18 @@ public sealed class LevelMapPhysics : Component
     public int OverlapBox(Rect box, Span<ItemCollider> found)
     {
         if (!rootTransform.IsActive)
+        {
             return 0;
+        }
 
         var count = 0;
         var end = CountBelow(box.Top + m_largestRadius);
         for (var i = CountBelow(box.Bottom - m_largestRadius); i < end && count < found.Length; i++)
         {
             if (m_colliders[i].Touches(box))
+            {
                 found[count++] = m_colliders[i];
+            }
         }
 
         return count;
@@ -61,9 +65,13 @@ public sealed class LevelMapPhysics : Component
         {
             var middle = (low + high) / 2;
             if (m_colliders[middle].Center.Y < y)
+            {
                 low = middle + 1;
+            }
             else
+            {
                 high = middle;
+            }
         }
 
         return low;
