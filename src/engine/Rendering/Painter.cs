@@ -297,7 +297,7 @@ internal sealed class Painter
         m_surroundings = next;
     }
 
-    /// <summary>Paints a part of an image onto the slice of a radial fill, through a shader kept while in use.</summary>
+    /// <summary>Paints a part of an image onto the slice of a radial fill, through a shader kept while used.</summary>
     private void PaintWedge(SKImage picture, SKRect source, SKRect target)
     {
         var key = new ShaderKey(picture, source, target, m_wedgeFrame);
@@ -355,7 +355,7 @@ internal sealed class Painter
         }
     }
 
-    /// <summary>Turns a radial fill that waits for an image into a clip, for what cannot be painted on its slice.</summary>
+    /// <summary>Turns a waiting radial fill into a clip, for what cannot be painted onto its slice.</summary>
     private void ClipToWedge()
     {
         if (m_wedge != null)
