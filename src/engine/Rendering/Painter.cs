@@ -8,6 +8,7 @@ internal sealed class Painter
 {
     private const int kMostFilters = 4096;
     private const int kWedgeSteps = 360;
+    private const int kMostShaders = 16;
 
     private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
     private static readonly Matrix3x2 s_flip = Matrix3x2.CreateScale(1, -1);
@@ -18,6 +19,7 @@ internal sealed class Painter
     private readonly Dictionary<uint, SKColorFilter> m_filters = [];
     private readonly SKPath?[] m_wedges = new SKPath?[2 * kWedgeSteps + 1];
     private readonly SpriteRun m_run = new();
+    private readonly KeptShader[] m_shaders = new KeptShader[kMostShaders];
     private SKCanvas m_canvas = null!;
     private Atlas? m_atlas;
     private Matrix3x2 m_screenToDevice;
@@ -31,6 +33,9 @@ internal sealed class Painter
     private SpriteRun.Look m_look;
     private uint m_filterKey = uint.MaxValue;
     private bool m_isAdditive;
+    private SKPath? m_wedge;
+    private Matrix3x2 m_wedgeFrame;
+    private int m_frame;
 
     /// <summary>How many device pixels a unit of the placed space covers along each axis.</summary>
     public Vector2 PixelsPerUnit => AxisLengths(m_toDevice);
@@ -61,6 +66,9 @@ internal sealed class Painter
         finally
         {
             Ready().RestoreToCount(outside);
+            m_wedge = null;
+            DropUnusedShaders();
+            m_frame++;
             atlas?.EndFrame();
             RasterCache.EndFrame();
         }
@@ -116,6 +124,12 @@ internal sealed class Painter
         }
 
         SKRect target = ToSkia(rect);
+        if (m_wedge != null)
+        {
+            PaintWedge(picture, source, target);
+            return;
+        }
+
         if (!m_run.TryAdd(m_canvas, picture, source, target, m_matrix, m_look))
         {
             Ready().DrawImage(picture, source, target, s_smooth, m_paint);
@@ -125,6 +139,7 @@ internal sealed class Painter
     /// <summary>Draws text, on whole device pixels when it is at rest, where half a pixel would blur it.</summary>
     public void DrawText(RasterCache picture, Rect rect)
     {
+        ClipToWedge();
         RasterCache.Entry image = ImageFor(picture, rect.Size, isLaidOut: true);
         Vector2 misfit = Vector2.Abs(
             rect.Size * new Vector2(m_toDevice.M11, m_toDevice.M22) - new Vector2(image.Width, image.Height));
@@ -153,6 +168,7 @@ internal sealed class Painter
 
         // Skia keeps the corners at one unit for each of the image's pixels, so those must be the units.
         Vector2 texelsPerUnit = texels / borderScale;
+        ClipToWedge();
         ApplyMatrix(Matrix3x2.CreateScale(Vector2.One / texelsPerUnit) * m_toDevice);
         SKRect target = ToSkia(Rect.FromCorners(rect.Min * texelsPerUnit, rect.Max * texelsPerUnit));
         Ready().DrawImageNinePatch(image.Image, middle, target, SKFilterMode.Linear, m_paint);
@@ -161,6 +177,14 @@ internal sealed class Painter
     public void DrawBox(Rect rect, float cornerRadius)
     {
         m_shapePaint.Color = ToSkia(m_color);
+        if (m_wedge != null && cornerRadius == 0)
+        {
+            m_shapePaint.IsAntialias = true;
+            PaintWedge(m_shapePaint);
+            return;
+        }
+
+        ClipToWedge();
         m_shapePaint.IsAntialias = cornerRadius > 0 || m_toDevice.M12 != 0;
         Ready().DrawRoundRect(ToSkia(rect), cornerRadius, cornerRadius, m_shapePaint);
     }
@@ -168,21 +192,23 @@ internal sealed class Painter
     public void DrawLine(Vector2 from, Vector2 to, float width)
     {
         m_shapePaint.Color = ToSkia(m_color);
+        ClipToWedge();
         m_shapePaint.IsAntialias = true;
         m_shapePaint.StrokeWidth = width;
         Ready().DrawLine(from.X, -from.Y, to.X, -to.Y, m_shapePaint);
     }
 
-    /// <summary>Clips to the filled part of a rectangle until <see cref="EndFill"/>.</summary>
+    /// <summary>Shows only the filled part of a rectangle in what is drawn until <see cref="EndFill"/>.</summary>
     public void BeginFill(Rect rect, Fill fill, float amount)
     {
         Ready().Save();
         if (fill is Fill.Clockwise or Fill.CounterClockwise)
         {
-            ApplyMatrix(Matrix3x2.CreateScale(rect.Size)
-                * Matrix3x2.CreateTranslation(rect.Center.X, -rect.Center.Y) * m_toDevice);
-            Ready().ClipPath(Wedge(fill == Fill.Clockwise ? amount : -amount), antialias: true);
-            ApplyMatrix(m_toDevice);
+            // An image or a plain box is painted straight onto the slice: a clip to a slanted edge costs a software
+            // driver tens of milliseconds the first time.
+            m_wedge = Wedge(fill == Fill.Clockwise ? amount : -amount);
+            m_wedgeFrame =
+                Matrix3x2.CreateScale(rect.Size) * Matrix3x2.CreateTranslation(rect.Center.X, -rect.Center.Y);
             return;
         }
 
@@ -194,6 +220,7 @@ internal sealed class Painter
 
     public void EndFill()
     {
+        m_wedge = null;
         Ready().Restore();
         m_isMatrixStale = true;
     }
@@ -206,7 +233,7 @@ internal sealed class Painter
     // The canvas gets the matrix only when something is drawn on it directly: sprites that join a run carry their own.
     private void ApplyMatrix(in Matrix3x2 m)
     {
-        m_matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        m_matrix = ToSkia(m);
         m_isMatrixStale = true;
     }
 
@@ -270,21 +297,109 @@ internal sealed class Painter
         m_surroundings = next;
     }
 
-    /// <summary>A slice of the unit circle from the top, clockwise for a positive share.</summary>
+    /// <summary>Paints a part of an image onto the slice of a radial fill, through a shader kept while used.</summary>
+    private void PaintWedge(SKImage picture, SKRect source, SKRect target)
+    {
+        var key = new ShaderKey(picture, source, target, m_wedgeFrame);
+        int slot = 0;
+        while (slot < m_shaders.Length && m_shaders[slot].Key != key)
+        {
+            slot++;
+        }
+
+        if (slot == m_shaders.Length)
+        {
+            slot = 0;
+            while (slot < m_shaders.Length - 1 && m_shaders[slot].Shader != null)
+            {
+                slot++;
+            }
+
+            m_shaders[slot].Shader?.Dispose();
+
+            // From the image's pixels to the unit square of the slice.
+            Matrix3x2.Invert(m_wedgeFrame, out Matrix3x2 rectToWedge);
+            Matrix3x2 imageToWedge = Matrix3x2.CreateTranslation(-source.Left, -source.Top)
+                * Matrix3x2.CreateScale(target.Width / source.Width, target.Height / source.Height)
+                * Matrix3x2.CreateTranslation(target.Left, target.Top) * rectToWedge;
+            m_shaders[slot] = new KeptShader(
+                key, picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, s_smooth, ToSkia(imageToWedge)),
+                m_frame);
+        }
+
+        m_shaders[slot].LastFrame = m_frame;
+        m_paint.Shader = m_shaders[slot].Shader;
+        m_paint.IsAntialias = true;
+        PaintWedge(m_paint);
+        m_paint.Shader = null;
+        m_paint.IsAntialias = false;
+    }
+
+    private void PaintWedge(SKPaint paint)
+    {
+        ApplyMatrix(m_wedgeFrame * m_toDevice);
+        Ready().DrawPath(m_wedge, paint);
+        ApplyMatrix(m_toDevice);
+    }
+
+    // A shader that no fill used in the last frame lets go of its image.
+    private void DropUnusedShaders()
+    {
+        for (int slot = 0; slot < m_shaders.Length; slot++)
+        {
+            if (m_shaders[slot].Shader is { } shader && m_shaders[slot].LastFrame != m_frame)
+            {
+                shader.Dispose();
+                m_shaders[slot] = default;
+            }
+        }
+    }
+
+    /// <summary>Turns a waiting radial fill into a clip, for what cannot be painted onto its slice.</summary>
+    private void ClipToWedge()
+    {
+        if (m_wedge != null)
+        {
+            ApplyMatrix(m_wedgeFrame * m_toDevice);
+            Ready().ClipPath(m_wedge, antialias: true);
+            ApplyMatrix(m_toDevice);
+            m_wedge = null;
+        }
+    }
+
+    private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    /// <summary>
+    /// The part of the square of side 1 about the origin that a hand turning from the top sweeps, clockwise for a
+    /// positive share. The corners it passes make it a polygon, whose edges are all straight.
+    /// </summary>
     private SKPath Wedge(float share)
     {
         int step = (int)(share * (kWedgeSteps - 1));
         if (m_wedges[step + kWedgeSteps] is not { } wedge)
         {
+            float side = MathF.Sign(step), turn = MathF.Abs(step) * MathF.Tau / kWedgeSteps;
             using var builder = new SKPathBuilder();
             builder.MoveTo(0, 0);
-            builder.ArcTo(new SKRect(-1, -1, 1, 1), -90, step * 360f / kWedgeSteps, false);
+            builder.LineTo(0, -0.5f);
+            for (int corner = 0; corner < 4 && MathF.Tau * (corner + 0.5f) / 4 < turn; corner++)
+            {
+                builder.LineTo(side * (corner is 0 or 1 ? 0.5f : -0.5f), corner is 0 or 3 ? -0.5f : 0.5f);
+            }
+
+            var hand = new Vector2(side * MathF.Sin(turn), -MathF.Cos(turn));
+            hand *= 0.5f / MathF.Max(MathF.Abs(hand.X), MathF.Abs(hand.Y));
+            builder.LineTo(hand.X, hand.Y);
             builder.Close();
             m_wedges[step + kWedgeSteps] = wedge = builder.Detach();
         }
 
         return wedge;
     }
+
+    private readonly record struct ShaderKey(SKImage Image, SKRect Source, SKRect Target, Matrix3x2 Frame);
+
+    private record struct KeptShader(ShaderKey Key, SKShader? Shader, int LastFrame);
 
     private SKColorFilter FilterFor(uint key, Color tint, float saturation)
     {

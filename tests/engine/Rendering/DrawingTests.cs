@@ -69,6 +69,40 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
+    [InlineData(Fill.Clockwise, 0.25f)]
+    [InlineData(Fill.Clockwise, 0.5f)]
+    [InlineData(Fill.Clockwise, 0.75f)]
+    [InlineData(Fill.CounterClockwise, 0.25f)]
+    [InlineData(Fill.CounterClockwise, 0.5f)]
+    [InlineData(Fill.CounterClockwise, 0.75f)]
+    public void ARadialFillShowsTheSliceSweptFromTheTopWithTheImageInPlace(Fill fill, float amount)
+    {
+        const uint kWhite = 0xffffff;
+        uint[] quarters = [kRed, kGreen, kBlue, kWhite];
+        Root.AddNode(new Image { Sprite = QuarteredSprite(quarters), Fill = fill, FillAmount = amount })
+            .Sized(100, 100);
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        surface.DrawGame();
+
+        // Eight points around the centre, each well away from the edges of the slice and of the quarters.
+        var expected = new List<uint>();
+        var seen = new List<uint>();
+        for (int point = 0; point < 8; point++)
+        {
+            float clockwise = 22.5f + 45 * point;
+            float swept = fill == Fill.Clockwise ? clockwise : 360 - clockwise;
+            Vector2 at = 35 * new Vector2(MathF.Sin(float.DegreesToRadians(clockwise)),
+                MathF.Cos(float.DegreesToRadians(clockwise)));
+            uint quarter = quarters[(at.X > 0 ? 1 : 0) + (at.Y < 0 ? 2 : 0)];
+            expected.Add(swept < amount * 360 ? quarter : 0);
+            seen.Add(Rough(surface.PixelAt(
+                Screen.Width / 2 + (int)at.X, Screen.Height / 2 - (int)at.Y)));
+        }
+
+        Assert.Equal(expected, seen);
+    }
+
+    [Theory]
     [InlineData("faded")]
     [InlineData("additive")]
     [InlineData("masked")]
@@ -246,12 +280,22 @@ public sealed class DrawingTests : EngineTest
         parent.AddNode(new Image { Color = Color.Hex(rgb) }).Sized(100, 100);
 
     /// <summary>A plain white sprite, which shows its tint as it is.</summary>
-    private static Sprite WhiteSprite()
+    private static Sprite WhiteSprite() => QuarteredSprite([0xffffff, 0xffffff, 0xffffff, 0xffffff]);
+
+    /// <summary>A sprite in four quarters of one colour each: top left, top right, bottom left, bottom right.</summary>
+    private static Sprite QuarteredSprite(uint[] quarters)
     {
-        string path = Path.Combine(Path.GetTempPath(), $"white-{Guid.NewGuid():N}.png");
+        string path = Path.Combine(Path.GetTempPath(), $"quartered-{Guid.NewGuid():N}.png");
         using (var bitmap = new SKBitmap(8, 8))
         {
-            bitmap.Erase(SKColors.White);
+            for (int y = 0; y < 8; y++)
+            {
+                for (int x = 0; x < 8; x++)
+                {
+                    bitmap.SetPixel(x, y, new SKColor(quarters[x / 4 + y / 4 * 2] | 0xff000000));
+                }
+            }
+
             using SKData data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
             File.WriteAllBytes(path, data.ToArray());
         }
