@@ -29,10 +29,10 @@ internal static class MemoryVerb
     {
         using var game = new Driver(new LaunchOptions(Seed: seed));
         using var surface = new RasterSurface(Screen.Width, Screen.Height);
-        game.LaunchOnMap(kFirstLevel + levels);
         List<(long Bytes, int Nodes)> measured = [];
         try
         {
+            game.LaunchOnMap(kFirstLevel + levels);
             for (int round = 1; round <= rounds; round++)
             {
                 int won = 0, shots = 0;
@@ -50,9 +50,10 @@ internal static class MemoryVerb
                     + $"managed, {nodes} nodes, {Environment.WorkingSet >> 20} MB in all.");
             }
         }
-        catch (DriveException exception)
+        catch (Exception exception)
         {
-            Console.Error.WriteLine($"FAILED with --seed {seed}: {exception.Message}");
+            Console.Error.WriteLine(
+                $"FAILED with --seed {seed}: {(exception is DriveException ? exception.Message : exception)}");
             return 1;
         }
 
