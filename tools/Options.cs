@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using Morva.Desktop;
 
 namespace Morva.Tools;
 
@@ -27,11 +29,12 @@ internal static class Options
     }
 
     /// <summary>Takes a wrong option for what it is, not for the name of a file or a folder.</summary>
-    public static void RefuseOptions(this Argument<string> argument) => argument.Validators.Add(result =>
+    public static void RefuseOptions(this Argument argument) => argument.Validators.Add(result =>
     {
-        if (result.Tokens is [{ Value: ['-', '-', ..] option }])
+        if (result.Tokens.FirstOrDefault(token => token.Value.StartsWith("--", StringComparison.Ordinal)) is { } option
+            && result.Parent is CommandResult verb)
         {
-            result.AddError($"There is no option {option}.");
+            result.AddError(LaunchOptions.NoOption(option.Value, verb.Command));
         }
     });
 

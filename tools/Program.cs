@@ -3,30 +3,35 @@ using Morva.Desktop;
 
 namespace Morva.Tools;
 
-/// <summary>Reads the options that every verb shares with the game.</summary>
-public delegate LaunchOptions OptionReader(ParseResult result);
-
-internal static class Program
+public static class Program
 {
-    private static int Main(string[] arguments)
+    /// <summary>
+    /// The verbs. Each takes only the options that it honours: those that it shares with the game, on the verbs that
+    /// start the game with them.
+    /// </summary>
+    public static RootCommand CreateCommand()
     {
         var root = new RootCommand("The developer's tool of Morva Bubbles.");
-        var options = new OptionReader(LaunchOptions.AddTo(root));
-        root.Add(DriveVerb.Create(options));
-        root.Add(GalleryVerb.Create(options));
+        root.Add(DriveVerb.Create());
+        root.Add(GalleryVerb.Create());
         root.Add(Audio.AudioVerb.Create());
         root.Add(TutorialPicturesVerb.Create());
         root.Add(PublishVerb.Create());
-        root.Add(BenchVerb.Create(options));
+        root.Add(BenchVerb.Create());
         root.Add(LevelsVerb.Create());
-        root.Add(AutoplayVerb.Create(options));
-        root.Add(TuneVerb.Create(options));
+        root.Add(AutoplayVerb.Create());
+        root.Add(TuneVerb.Create());
         root.Add(DifficultyPlot.CreateVerb());
         root.Add(TrialPool.CreateWorkerVerb());
-        EnduranceVerbs.AddTo(root, options);
+        EnduranceVerbs.AddTo(root);
+        return root;
+    }
+
+    private static int Main(string[] arguments)
+    {
         try
         {
-            return LaunchOptions.Invoke(root, arguments);
+            return LaunchOptions.Invoke(CreateCommand(), arguments);
         }
         catch (Exception exception)
             when (exception is DriveException or LevelTextException or ContentException or StartupException

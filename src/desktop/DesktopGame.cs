@@ -18,7 +18,8 @@ public sealed class DesktopGame : IDisposable
         try
         {
             Launcher.StartBackground();
-            Own(new DesktopSystem());
+            DesktopSystem system = Own(new DesktopSystem());
+            Screen.DisplayHeight = system.DisplayHeight ?? Screen.DisplayHeight;
             SaveFolder saves = Own(SaveFolder.Open(options.SaveDirectory ?? SaveFolder.DefaultPath));
             Func<DateTime> clock = options.Date is { } start ? () => start + m_stopwatch.Elapsed : () => DateTime.Now;
             Launcher.StartEngine(saves.Path, options.Seed ?? Random.Shared.Next(), options.IsDev, clock);

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Morva.Desktop;
 
-/// <summary>Starts SDL and tells the engine about the display, the language and the clipboard.</summary>
+/// <summary>Starts SDL, measures the display, and tells the engine about the language and the clipboard.</summary>
 public sealed unsafe class DesktopSystem : IDisposable
 {
     /// <summary>
@@ -29,13 +29,16 @@ public sealed unsafe class DesktopSystem : IDisposable
         SDL_Rect display;
         if (SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &display))
         {
-            Screen.DisplayHeight = display.h;
+            DisplayHeight = display.h;
         }
 
         Runtime.SystemLanguage = PreferredLanguage() ?? Runtime.SystemLanguage;
         Input.ReadClipboard = () => SDL_GetClipboardText() ?? "";
         Input.WriteClipboard = text => SDL_SetClipboardText(text);
     }
+
+    /// <summary>The height of the main display, where SDL can tell it.</summary>
+    public int? DisplayHeight { get; }
 
     public static void Sleep(double seconds) => SDL_DelayPrecise((ulong)(Math.Max(seconds, 0) * 1e9));
 

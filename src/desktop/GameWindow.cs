@@ -10,15 +10,17 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const string kIcon = "bubbles/red";
     private const int kIconSize = 128;
 
-    private const SDL_WindowFlags kFlags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+    private const SDL_WindowFlags kFlags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
 
+    private readonly SDL_WindowFlags m_flags;
     private SDL_Window* m_window;
     private SDL_GLContextState* m_context;
     private bool m_isShown;
 
-    public GameWindow()
+    /// <summary>Opens a window of the screen's size, in pixels if it is not to follow the display's density.</summary>
+    public GameWindow(bool isHighDensity = true)
     {
+        m_flags = kFlags | (isHighDensity ? SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY : 0);
         Surface = TryOpenWithGl() ?? OpenWithoutGl();
         SDL_SetWindowMinimumSize(m_window, Screen.Width / 4, Screen.Height / 4);
         SetIcon();
@@ -69,7 +71,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.kStencilBits);
-        m_window = SDL_CreateWindow(kTitle, Screen.Width, Screen.Height, kFlags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        m_window = SDL_CreateWindow(kTitle, Screen.Width, Screen.Height, m_flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         m_context = m_window == null ? null : SDL_GL_CreateContext(m_window);
         if (m_context != null
             && GlSurface.TryCreate(name => SDL_GL_GetProcAddress(name), Screen.Width, Screen.Height) is { } surface)
@@ -87,7 +89,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private RasterSurface OpenWithoutGl()
     {
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        m_window = SDL_CreateWindow(kTitle, Screen.Width, Screen.Height, kFlags);
+        m_window = SDL_CreateWindow(kTitle, Screen.Width, Screen.Height, m_flags);
         return m_window != null
             ? new RasterSurface(Screen.Width, Screen.Height)
             : throw new StartupException($"The game's window cannot be opened: {SDL_GetError()}");

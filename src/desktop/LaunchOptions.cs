@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 
@@ -10,8 +11,11 @@ public sealed record LaunchOptions(
 {
     private static readonly string[] s_dateFormats = ["yyyy-MM-dd", "yyyy-MM-ddTHH:mm", "yyyy-MM-ddTHH:mm:ss"];
 
-    /// <summary>Adds the options to a command and to those below it, and gives the way to read them back.</summary>
-    public static Func<ParseResult, LaunchOptions> AddTo(Command command)
+    /// <summary>
+    /// Adds the options that a command honours to it and to those below it, and gives the way to read them back. What
+    /// is not offered reads as its default.
+    /// </summary>
+    public static Func<ParseResult, LaunchOptions> AddTo(Command command, LaunchChoice offered = LaunchChoice.All)
     {
         var saveDirectory = new Option<string>("--save-dir")
         {
@@ -31,23 +35,43 @@ public sealed record LaunchOptions(
             CustomParser = ParseSeed,
         };
         var dev = new Option<bool>("--dev") { Description = "A development build, which offers the level editor" };
-        foreach (Option option in (Option[])[saveDirectory, date, seed, dev])
+        (Option Option, LaunchChoice Choice)[] all =
+            [(saveDirectory, LaunchChoice.SaveDirectory), (date, LaunchChoice.Date), (seed, LaunchChoice.Seed),
+                (dev, LaunchChoice.Dev)];
+        foreach (var (option, _) in all.Where(each => offered.HasFlag(each.Choice)))
         {
             option.Recursive = true;
             command.Add(option);
         }
 
         return result => new LaunchOptions(
-            result.GetValue(saveDirectory), result.GetValue(date), result.GetValue(seed), result.GetValue(dev));
+            Read(result, saveDirectory), Read(result, date), Read(result, seed), Read(result, dev));
+
+        T? Read<T>(ParseResult result, Option<T> option) =>
+            command.Options.Contains(option) ? result.GetValue(option) : default;
     }
 
+    /// <summary>Refuses, in a command below one that offers them, the options that it has no use for.</summary>
+    public static void RefuseIn(Command command) => command.Validators.Add(result =>
+    {
+        for (SymbolResult? level = result; level is CommandResult commandResult; level = level.Parent)
+        {
+            if (commandResult.Children.OfType<OptionResult>().FirstOrDefault(
+                given => given is { Implicit: false, Option: { Recursive: true } and not HelpOption }) is { } given)
+            {
+                result.AddError(NoOption(given.IdentifierToken?.Value ?? given.Option.Name, command));
+                return;
+            }
+        }
+    });
+
     /// <summary>Runs a command line; a mistake in it gets one line instead of the whole help.</summary>
-    public static int Invoke(Command command, string[] arguments)
+    public static int Invoke(Command command, string[] arguments, TextWriter? errors = null)
     {
         ParseResult result = command.Parse(arguments);
         if (result.Action is ParseErrorAction)
         {
-            Console.Error.WriteLine($"{result.Errors[^1].Message} Try --help.");
+            (errors ?? Console.Error).WriteLine($"{Mistake(result)} Try --help.");
             return 2;
         }
 
@@ -57,6 +81,20 @@ public sealed record LaunchOptions(
             ProcessTerminationTimeout = null,
         });
     }
+
+    /// <summary>The words for an option that a command does not take.</summary>
+    public static string NoOption(string option, Command command) => command switch
+    {
+        RootCommand => $"There is no option {option}.",
+        _ when command.Options.Any(offered => offered.Name == option) => $"{option} goes after {command.Name}.",
+        _ => $"There is no option {option} for {command.Name}.",
+    };
+
+    /// <summary>An option that the command does not take is named first; else the last error tells the most.</summary>
+    private static string Mistake(ParseResult result) =>
+        result.UnmatchedTokens.FirstOrDefault(token => token.StartsWith("--", StringComparison.Ordinal)) is { } option
+            ? NoOption(option, result.CommandResult.Command)
+            : result.Errors[^1].Message;
 
     private static DateTime? ParseDate(ArgumentResult result)
     {
@@ -81,4 +119,18 @@ public sealed record LaunchOptions(
         result.AddError($"--seed takes a whole number, not '{result.Tokens[0].Value}'.");
         return null;
     }
+}
+
+/// <summary>The options that a command can offer of those that the game and the tool share.</summary>
+[Flags]
+public enum LaunchChoice
+{
+    SaveDirectory = 1,
+    Date = 2,
+    Seed = 4,
+    Dev = 8,
+
+    /// <summary>What a game that keeps its saves to itself honours.</summary>
+    AllButSaves = Date | Seed | Dev,
+    All = SaveDirectory | AllButSaves,
 }

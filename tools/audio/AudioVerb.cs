@@ -8,6 +8,7 @@ internal static class AudioVerb
     public static Command Create()
     {
         var names = new Argument<string[]>("NAME") { Description = "Only the clips whose names begin so" };
+        names.RefuseOptions();
         var folder = new Option<string>("--folder")
         {
             HelpName = "DIR",

@@ -1,11 +1,12 @@
 using System.CommandLine;
+using Morva.Desktop;
 
 namespace Morva.Tools;
 
 /// <summary>"autoplay": has the bot play levels, and prints a line of JSON for each.</summary>
 internal static class AutoplayVerb
 {
-    public static Command Create(OptionReader options)
+    public static Command Create()
     {
         var levels = Options.Levels();
         var games = Options.Count("--games", "The games to play on each level", byDefault: 10);
@@ -19,6 +20,7 @@ internal static class AutoplayVerb
         {
             levels, games, jobs, untilWon, fuzz,
         };
+        var options = LaunchOptions.AddTo(command, LaunchChoice.Seed);
         command.SetAction(result =>
         {
             if (result.GetValue(fuzz) is { } turns)

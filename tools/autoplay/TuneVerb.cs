@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Morva.Desktop;
 
 namespace Morva.Tools;
 
@@ -8,7 +9,7 @@ internal static class TuneVerb
     /// <summary>Not the seed that autoplay starts from, so that its table is never of the games tuned on.</summary>
     private const int kDefaultSeed = 100;
 
-    public static Command Create(OptionReader options)
+    public static Command Create()
     {
         var levels = Options.Levels();
         var games = Options.Count("--games", "The games to measure on each level", byDefault: 60);
@@ -17,6 +18,7 @@ internal static class TuneVerb
         {
             levels, games, jobs,
         };
+        var options = LaunchOptions.AddTo(command, LaunchChoice.Seed);
         command.SetAction(result =>
         {
             using var pool = new TrialPool(result.GetValue(jobs));

@@ -7,14 +7,21 @@ namespace Morva.Tools;
 /// <summary>"bench": measures the game, and prints one line of JSON for each measurement.</summary>
 internal static class BenchVerb
 {
+    private const int kWidth = 546;
+    private const int kHeight = 972;
+
     private static readonly JsonSerializerOptions s_json =
         new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
 
-    public static Command Create(OptionReader readOptions)
+    public static Command Create()
     {
         var names = new Argument<string[]>("SCENARIO") { Description = "All of them, if none is named" };
         names.AcceptOnlyFromAmong([.. Scenarios.All.Keys]);
+        names.RefuseOptions();
         var command = new Command("bench", "Times the frames of the real window, without the frame cap") { names };
+
+        // Every game that it measures starts from saves of its own.
+        var readOptions = LaunchOptions.AddTo(command, LaunchChoice.AllButSaves);
         command.SetAction(result => TimeFrames(
             result.GetValue(names) is { Length: > 0 } named ? named : Scenarios.All.Keys, readOptions(result)));
 
@@ -23,16 +30,22 @@ internal static class BenchVerb
         command.Add(headless);
 
         var program = new Argument<FileInfo>("PROGRAM") { Description = "The game, from an unpacked package" };
+        program.RefuseOptions();
         var launch = new Command("launch", "Times a new player's launch, until level 1 is on screen") { program };
+        LaunchOptions.RefuseIn(launch);
         launch.SetAction(result => Print(LaunchTime.Measure(result.GetRequiredValue(program))));
         command.Add(launch);
         return command;
     }
 
+    /// <summary>
+    /// Plays each scenario in a window of the picture's size, pixel for pixel. The picture keeps the size that the
+    /// game has with no display to follow, so that figures from any display compare.
+    /// </summary>
     private static void TimeFrames(IEnumerable<string> names, LaunchOptions options)
     {
         using var system = new DesktopSystem();
-        using var window = new GameWindow();
+        using var window = new GameWindow(isHighDensity: false);
         foreach (string name in names)
         {
             // The yardstick has the machine to itself.
@@ -41,11 +54,22 @@ internal static class BenchVerb
                 Launcher.StartBackground();
             }
 
-            using var game = new Driver(options with { SaveDirectory = null });
+            using var game = new Driver(options);
             using var audio = new AudioDevice();
             var meter = new FrameMeter(window, game);
             Scenarios.All[name](game, meter);
+            CheckSize(window.Surface);
             Print(meter.Figures(name));
+        }
+    }
+
+    private static void CheckSize(Surface surface)
+    {
+        if ((surface.Width, surface.Height, Screen.Width, Screen.Height) != (kWidth, kHeight, kWidth, kHeight))
+        {
+            throw new DriveException($"The picture was {Screen.Width} x {Screen.Height} in a window of {surface.Width}"
+                + $" x {surface.Height} pixels, not {kWidth} x {kHeight}. Without DISPLAY, ./tool.sh brings a display"
+                + " that it fits.");
         }
     }
 

@@ -30,7 +30,7 @@ internal static class HeadlessSpeed
         double gameSeconds = 0;
         foreach (int number in s_levels)
         {
-            using var game = new Driver(options with { SaveDirectory = null });
+            using var game = new Driver(options);
             game.LaunchLevel(number);
             double start = Time.ExactUnscaled;
             stopwatch.Start();

@@ -6,7 +6,7 @@ namespace Morva.Tools;
 /// <summary>"drive": plays the whole game from a script, with no window.</summary>
 internal static class DriveVerb
 {
-    public static Command Create(OptionReader options)
+    public static Command Create()
     {
         var script =
             new Argument<string>("SCRIPT") { Description = $"A file, or - for standard input. {Script.kCommands}" };
@@ -17,6 +17,7 @@ internal static class DriveVerb
             Description = "Start in a level: a number, which is opened if need be, or a level definition as JSON",
         };
         var command = new Command("drive", "Plays the game from a script, with no window") { script, level };
+        var options = LaunchOptions.AddTo(command);
         command.SetAction(result =>
         {
             string path = result.GetRequiredValue(script);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Morva.Desktop;
 using Pool = Morva.Tools.WorkerPool<Morva.Tools.Ordeal, Morva.Tools.Verdict>;
 
 namespace Morva.Tools;
@@ -6,7 +7,7 @@ namespace Morva.Tools;
 /// <summary>The verbs that put the whole game through hardships. Each failure is printed with its seed.</summary>
 internal static class EnduranceVerbs
 {
-    public static void AddTo(Command root, OptionReader options)
+    public static void AddTo(Command root)
     {
         var frames = Options.Count("--frames", "The frames to play, at the least", 200_000, largest: 1_000_000_000);
         var kills = Options.Count("--kills", "The times to kill the game, at the least", 20, largest: 1_000_000);
@@ -31,7 +32,7 @@ internal static class EnduranceVerbs
         Add(
             new("clock", "Sets the clock back, and fails if the game throws or a wait grows too long") { games },
             (result, seed) => Seeds(seed, result.GetValue(games)).Select(each => new ClockOrdeal(each)));
-        root.Add(MemoryVerb.Create(options));
+        root.Add(MemoryVerb.Create());
         root.Add(Pool.CreateWorkerVerb(ordeal => ordeal.Undergo()));
         root.Add(Errand.CreateVerb());
 
@@ -39,6 +40,7 @@ internal static class EnduranceVerbs
         {
             var jobs = Options.Jobs();
             verb.Add(jobs);
+            var options = LaunchOptions.AddTo(verb, LaunchChoice.Seed);
             verb.SetAction(result => Run(plan(result, options(result).Seed ?? 1), result.GetValue(jobs)));
             root.Add(verb);
         }

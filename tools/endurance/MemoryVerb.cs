@@ -13,7 +13,7 @@ internal static class MemoryVerb
     private const int kFirstLevel = 21;
     private const double kAllowedGrowth = 1.05;
 
-    public static Command Create(OptionReader options)
+    public static Command Create()
     {
         var levels = Options.Count("--levels", "The levels of a round", byDefault: 20, largest: 200);
         var rounds = Options.Count("--rounds", "The rounds to play", byDefault: 10);
@@ -21,6 +21,7 @@ internal static class MemoryVerb
         {
             levels, rounds,
         };
+        var options = LaunchOptions.AddTo(command, LaunchChoice.Seed);
         command.SetAction(result => Run(options(result).Seed ?? 1, result.GetValue(levels), result.GetValue(rounds)));
         return command;
     }

@@ -1,11 +1,12 @@
 using System.CommandLine;
+using Morva.Desktop;
 
 namespace Morva.Tools;
 
 /// <summary>"gallery": writes a picture of every screen, and contact sheets of the sprites.</summary>
 internal static class GalleryVerb
 {
-    public static Command Create(OptionReader options)
+    public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go" };
         folder.RefuseOptions();
@@ -24,6 +25,9 @@ internal static class GalleryVerb
         var scale = ScaleOption();
         var command =
             new Command("gallery", "Writes a picture of every screen and popup") { folder, language, only, scale };
+
+        // Each page starts from saves of its own.
+        var options = LaunchOptions.AddTo(command, LaunchChoice.AllButSaves);
         command.SetAction(result =>
         {
             using var gallery = new Gallery(options(result), result.GetRequiredValue(language), (game, name) =>

@@ -16,6 +16,7 @@ internal static class PublishVerb
     {
         var systems = new Argument<string[]>("SYSTEM") { Description = "All three, if none is named" };
         systems.AcceptOnlyFromAmong(s_systems);
+        systems.RefuseOptions();
         var command = new Command("publish", "Makes self-contained archives in artifacts/packages") { systems };
         command.SetAction(result =>
         {
