@@ -5,35 +5,44 @@ namespace Morva.Engine;
 /// <summary>Everything on screen from back to front: the one order that both drawing and the pointer follow.</summary>
 internal static class DrawList
 {
+    private const int kNone = -1;
+    private const long kIndexMask = (1 << 24) - 1;
+
     private static readonly List<DrawItem> s_items = [];
+
+    // The entries of all the batches share one store, so that it grows only with the whole of a frame: a batch that
+    // serves a larger group than it did before takes nothing of its own.
+    private static readonly List<Entry> s_entries = [];
     private static readonly List<Batch> s_batches = [];
-    private static int s_usedBatches;
+    private static long[] s_keys = [];
     private static Camera? s_camera;
-    private static Batch? s_world;
-    private static Batch? s_overlay;
+    private static int s_world;
+    private static int s_overlay;
 
     /// <summary>Walks the scenes. The result is good until the next call.</summary>
     public static ReadOnlySpan<DrawItem> Collect()
     {
         s_items.Clear();
-        s_usedBatches = 0;
+        s_entries.Clear();
+        s_batches.Clear();
         s_camera = Camera.Top;
-        s_world = NewBatch(null);
-        s_overlay = NewBatch(null);
+        s_world = NewBatch(kNone);
+        s_overlay = NewBatch(kNone);
         for (int i = 0; i < Scenes.All.Count; i++)
         {
             Scene scene = Scenes.All[i];
             bool isSeen = s_camera != null && (!scene.HasCamera || scene == s_camera.Node.Scene);
-            Visit(scene.Root, isSeen ? s_world : null, new Surroundings(s_camera, null, null, 1, true));
+            Visit(scene.Root, isSeen ? s_world : kNone, new Surroundings(s_camera, null, null, 1, true));
         }
 
+        SortBatches();
         Flatten(s_world);
         Flatten(s_overlay);
         return CollectionsMarshal.AsSpan(s_items);
     }
 
-    // A null batch means that no camera sees this part of the tree, though a canvas further down may yet be seen.
-    private static void Visit(Node node, Batch? batch, Surroundings surroundings)
+    // No batch means that no camera sees this part of the tree, though a canvas further down may yet be seen.
+    private static void Visit(Node node, int batch, Surroundings surroundings)
     {
         foreach (Component component in node.ComponentList)
         {
@@ -48,7 +57,7 @@ internal static class DrawList
             }
         }
 
-        if (batch != null)
+        if (batch != kNone)
         {
             AddItems(node, batch, surroundings);
         }
@@ -62,7 +71,7 @@ internal static class DrawList
         }
     }
 
-    private static void Inherit(Component component, ref Batch? batch, ref Surroundings surroundings)
+    private static void Inherit(Component component, ref int batch, ref Surroundings surroundings)
     {
         switch (component)
         {
@@ -71,7 +80,7 @@ internal static class DrawList
                 surroundings.Canvas = canvas;
                 break;
             case DrawGroup group:
-                batch = Open(group, batch?.HomeOf(group), isCanvas: false);
+                batch = Open(group, batch == kNone ? kNone : HomeOf(batch, group), isCanvas: false);
                 break;
             case FadeGroup group:
                 surroundings.Alpha *= group.Alpha;
@@ -84,103 +93,124 @@ internal static class DrawList
         }
     }
 
-    private static Batch? ChooseBatch(Canvas canvas, Batch? current, ref Surroundings surroundings)
+    private static int ChooseBatch(Canvas canvas, int current, ref Surroundings surroundings)
     {
-        if (canvas.Mode == CanvasMode.World && current != null)
+        if (canvas.Mode == CanvasMode.World && current != kNone)
         {
-            return current.Outside;
+            return s_batches[current].Outside;
         }
 
         surroundings.Camera = canvas.Camera;
-        return surroundings.Camera == null ? canvas.Mode == CanvasMode.Screen ? s_overlay : null
+        return surroundings.Camera == null ? canvas.Mode == CanvasMode.Screen ? s_overlay : kNone
             : surroundings.Camera == s_camera ? s_world
-            : null;
+            : kNone;
     }
 
-    private static void AddItems(Node node, Batch batch, Surroundings surroundings)
+    private static void AddItems(Node node, int batch, Surroundings surroundings)
     {
         foreach (Component component in node.ComponentList)
         {
             if (component is Graphic { IsLive: true } graphic)
             {
-                batch.HomeOf(graphic).Add(graphic, new DrawItem(graphic, surroundings), null);
+                Add(HomeOf(batch, graphic), graphic, new DrawItem(graphic, surroundings), kNone);
             }
             else if (component is PointerTarget { IsLive: true })
             {
-                batch.Add(null, new DrawItem(component, surroundings), null);
+                Add(batch, null, new DrawItem(component, surroundings), kNone);
             }
         }
     }
 
-    private static Batch? Open(Sortable owner, Batch? parent, bool isCanvas)
+    private static int Open(Sortable owner, int parent, bool isCanvas)
     {
-        if (parent == null)
+        if (parent == kNone)
         {
-            return null;
+            return kNone;
         }
 
-        Batch batch = NewBatch(isCanvas ? parent : null);
-        parent.Add(owner, default, batch);
+        int batch = NewBatch(isCanvas ? parent : kNone);
+        Add(parent, owner, default, batch);
         return batch;
     }
 
-    private static Batch NewBatch(Batch? outside)
+    /// <summary>A batch for a canvas that sorts in the given one, or for a group that sorts in itself.</summary>
+    private static int NewBatch(int outside)
     {
-        if (s_usedBatches == s_batches.Count)
-        {
-            s_batches.Add(new Batch());
-        }
-
-        Batch batch = s_batches[s_usedBatches++];
-        batch.Outside = outside ?? batch;
-        return batch;
+        s_batches.Add(new Batch { Outside = outside == kNone ? s_batches.Count : outside });
+        return s_batches.Count - 1;
     }
 
-    private static void Flatten(Batch batch)
+    /// <summary>For a member that names a layer, the batch in which its canvas sorts; else the batch itself.</summary>
+    private static int HomeOf(int batch, Sortable member) =>
+        member.SortingLayer == null ? batch : s_batches[batch].Outside;
+
+    private static void Add(int batch, Sortable? place, DrawItem item, int inner)
     {
-        Span<long> keys = CollectionsMarshal.AsSpan(batch.Keys);
-        keys.Sort();
-        foreach (long key in keys)
+        long order = (long)(place?.SortingOrder ?? 0) - int.MinValue;
+        CollectionsMarshal.AsSpan(s_batches)[batch].Count++;
+        s_entries.Add(new Entry(item, inner, batch, (long)(place?.LayerIndex ?? 1) << 56 | order << 24));
+    }
+
+    /// <summary>
+    /// Lays out the keys of each batch's entries side by side, each batch's in a run of its own, and sorts each run.
+    /// </summary>
+    private static void SortBatches()
+    {
+        Span<Batch> batches = CollectionsMarshal.AsSpan(s_batches);
+        ReadOnlySpan<Entry> entries = CollectionsMarshal.AsSpan(s_entries);
+        if (s_keys.Length < entries.Length)
         {
-            (DrawItem item, Batch? inner) = batch.Entries[(int)(key & Batch.kIndexMask)];
-            if (inner != null)
+            s_keys = new long[Math.Max(entries.Length, 2 * s_keys.Length)];
+        }
+
+        int start = 0;
+        foreach (ref Batch batch in batches)
+        {
+            (batch.Start, start, batch.Count) = (start, start + batch.Count, 0);
+        }
+
+        // Entries that were added later get higher indices, so that the sort keeps the tree's order among equals.
+        for (int i = 0; i < entries.Length; i++)
+        {
+            ref Batch batch = ref batches[entries[i].Batch];
+            s_keys[batch.Start + batch.Count++] = entries[i].Key | (uint)i;
+        }
+
+        foreach (ref Batch batch in batches)
+        {
+            s_keys.AsSpan(batch.Start, batch.Count).Sort();
+        }
+    }
+
+    private static void Flatten(int batch)
+    {
+        (int start, int count) = (s_batches[batch].Start, s_batches[batch].Count);
+        foreach (long key in s_keys.AsSpan(start, count))
+        {
+            Entry entry = s_entries[(int)(key & kIndexMask)];
+            if (entry.Inner != kNone)
             {
-                Flatten(inner);
+                Flatten(entry.Inner);
             }
             else
             {
-                s_items.Add(item);
+                s_items.Add(entry.Item);
             }
         }
-
-        batch.Keys.Clear();
-        batch.Entries.Clear();
     }
 
+    /// <summary>A graphic or control, or the batch of a group or canvas, and its layer and order as a key.</summary>
+    private readonly record struct Entry(DrawItem Item, int Inner, int Batch, long Key);
+
     /// <summary>The members of one draw group or canvas.</summary>
-    private sealed class Batch
+    private struct Batch
     {
-        public const long kIndexMask = (1 << 24) - 1;
-
-        // Batches are taken in tree order, so one may serve a larger group than before; with this much room from
-        // the start, a screen that shows new things still makes no garbage.
-        private const int kRoom = 256;
-
-        /// <summary>Layer, order and index of each entry, packed so that plain numbers sort them.</summary>
-        public List<long> Keys { get; } = new(kRoom);
-
-        public List<(DrawItem Item, Batch? Inner)> Entries { get; } = new(kRoom);
-
         /// <summary>For a canvas, the batch in which it sorts; for a group, the group itself.</summary>
-        public Batch Outside { get; set; } = null!;
+        public int Outside;
 
-        public Batch HomeOf(Sortable member) => member.SortingLayer == null ? this : Outside;
+        /// <summary>How many entries the batch has, and once sorted, where their keys begin.</summary>
+        public int Count;
 
-        public void Add(Sortable? place, DrawItem item, Batch? inner)
-        {
-            long order = (long)(place?.SortingOrder ?? 0) - int.MinValue;
-            Keys.Add((long)(place?.LayerIndex ?? 1) << 56 | order << 24 | (uint)Entries.Count);
-            Entries.Add((item, inner));
-        }
+        public int Start;
     }
 }

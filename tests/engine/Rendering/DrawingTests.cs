@@ -248,6 +248,34 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void AGroupThatMovesUpTheTreeAllocatesNothing()
+    {
+        // Groups are sorted apart, in the order of the tree: with the small group off, the large one comes first.
+        Node canvas = Root.AddNode(new Canvas { Camera = m_camera }).Node;
+        DrawGroup small = canvas.AddNode(new DrawGroup());
+        Box(small.Node, kRed);
+        DrawGroup large = canvas.AddNode(new DrawGroup());
+        Image[] members = [.. Enumerable.Range(0, 300).Select(_ => Box(large.Node, kGreen))];
+        members[^1].Color = Color.Hex(kBlue);
+        members[0].SortingOrder = 1;
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        Action draw = surface.DrawGame;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Runtime.RunFrame(Driver.kFrameSeconds, draw);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        small.Enabled = false;
+        Runtime.RunFrame(Driver.kFrameSeconds, draw);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(kGreen, ColorAt(0, 0));
+        members[0].SortingOrder = 0;
+        Assert.Equal(kBlue, ColorAt(0, 0));
+    }
+
+    [Fact]
     public void ANewNumberCostsLittleMoreThanItsImage()
     {
         Node canvas = Root.AddNode(new Canvas { Camera = m_camera }).Node;
