@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Morva.Desktop;
 
@@ -64,6 +65,33 @@ public sealed record LaunchOptions(
             }
         }
     });
+
+    /// <summary>The options as they are written on a command line.</summary>
+    public IEnumerable<string> ToArguments()
+    {
+        if (SaveDirectory != null)
+        {
+            yield return "--save-dir";
+            yield return SaveDirectory;
+        }
+
+        if (Date is { } date)
+        {
+            yield return "--date";
+            yield return date.ToString(s_dateFormats[^1], CultureInfo.InvariantCulture);
+        }
+
+        if (Seed is { } seed)
+        {
+            yield return "--seed";
+            yield return seed.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (IsDev)
+        {
+            yield return "--dev";
+        }
+    }
 
     /// <summary>Runs a command line; a mistake in it gets one line instead of the whole help.</summary>
     public static int Invoke(Command command, string[] arguments, TextWriter? errors = null)

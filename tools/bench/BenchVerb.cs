@@ -23,7 +23,7 @@ internal static class BenchVerb
         // Every game that it measures starts from saves of its own.
         var readOptions = LaunchOptions.AddTo(command, LaunchChoice.AllButSaves);
         command.SetAction(result => TimeFrames(
-            result.GetValue(names) is { Length: > 0 } named ? named : Scenarios.All.Keys, readOptions(result)));
+            result.GetValue(names) is { Length: > 0 } named ? named : [.. Scenarios.All.Keys], readOptions(result)));
 
         var headless = new Command("headless", "Compares play with no window and no drawing to real time");
         headless.SetAction(result => Print(HeadlessSpeed.Measure(readOptions(result))));
@@ -39,28 +39,51 @@ internal static class BenchVerb
     }
 
     /// <summary>
-    /// Plays each scenario in a window of the picture's size, pixel for pixel. The picture keeps the size that the
-    /// game has with no display to follow, so that figures from any display compare.
+    /// Times each scenario in a process of its own. One that followed another in the same process would find the
+    /// code compiled, the texts laid out and the collector's budget partly spent before it, and so would depend on
+    /// the order.
     /// </summary>
-    private static void TimeFrames(IEnumerable<string> names, LaunchOptions options)
+    private static int TimeFrames(IReadOnlyList<string> names, LaunchOptions options)
+    {
+        if (names is [string name])
+        {
+            TimeFrames(name, options);
+            return 0;
+        }
+
+        foreach (string each in names)
+        {
+            int exitCode = ToolProcess.Run(["bench", each, .. options.ToArguments()]);
+            if (exitCode != 0)
+            {
+                return exitCode;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// Plays a scenario in a window of the picture's size, pixel for pixel. The picture keeps the size that the game
+    /// has with no display to follow, so that figures from any display compare.
+    /// </summary>
+    private static void TimeFrames(string name, LaunchOptions options)
     {
         using var system = new DesktopSystem();
         using var window = new GameWindow(isHighDensity: false);
-        foreach (string name in names)
-        {
-            // The yardstick has the machine to itself.
-            if (name != Scenarios.kReference)
-            {
-                Launcher.StartBackground();
-            }
 
-            using var game = new Driver(options);
-            using var audio = new AudioDevice();
-            var meter = new FrameMeter(window, game);
-            Scenarios.All[name](game, meter);
-            CheckSize(window.Surface);
-            Print(meter.Figures(name));
+        // The yardstick has the machine to itself.
+        if (name != Scenarios.kReference)
+        {
+            Launcher.StartBackground();
         }
+
+        using var game = new Driver(options);
+        using var audio = new AudioDevice();
+        var meter = new FrameMeter(window, game);
+        Scenarios.All[name](game, meter);
+        CheckSize(window.Surface);
+        Print(meter.Figures(name));
     }
 
     private static void CheckSize(Surface surface)

@@ -6,6 +6,8 @@ namespace Morva.Tools;
 /// <summary>Shows a driver's frames in the window, and times them.</summary>
 internal sealed class FrameMeter
 {
+    private const int kIdleCheckMilliseconds = 10;
+
     private readonly GameWindow m_window;
     private readonly Driver m_game;
     private readonly Action m_draw;
@@ -28,9 +30,19 @@ internal sealed class FrameMeter
     /// <summary>Shows the frames from now on. All that follow the start-up count towards the longest.</summary>
     public void Show() => m_game.RunFrame = RunFrame;
 
-    /// <summary>Takes the frames of some play as the ones that the scenario is about.</summary>
+    /// <summary>
+    /// Takes the frames of some play as the ones that the scenario is about. The play begins with the background's
+    /// work done and with a collected heap, so that it pays for no garbage and no work that came before it.
+    /// </summary>
     public void Measure(Action play)
     {
+        while (!Background.IsIdle)
+        {
+            Thread.Sleep(kIdleCheckMilliseconds);
+        }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         m_isMeasuring = true;
         play();
         m_isMeasuring = false;

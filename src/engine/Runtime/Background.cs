@@ -21,7 +21,13 @@ public static class Background
 
     private static readonly BlockingCollection<Action>[] s_queues = [[], [], []];
 
+    // The work that is queued or under way.
+    private static int s_unfinished;
+
     internal static bool IsRunning { get; private set; }
+
+    /// <summary>Whether all the work that was asked for is done.</summary>
+    public static bool IsIdle => Volatile.Read(ref s_unfinished) == 0;
 
     /// <summary>
     /// Starts the threads, which go on to prepare all the art and sounds, and the engine's and the given code.
@@ -51,7 +57,11 @@ public static class Background
         });
     }
 
-    internal static void Run(Urgency urgency, Action work) => s_queues[(int)urgency].Add(work);
+    internal static void Run(Urgency urgency, Action work)
+    {
+        Interlocked.Increment(ref s_unfinished);
+        s_queues[(int)urgency].Add(work);
+    }
 
     private static void Work()
     {
@@ -65,6 +75,10 @@ public static class Background
             catch (ContentException)
             {
                 // The game meets the same fault when it needs the file, and reports it then.
+            }
+            finally
+            {
+                Interlocked.Decrement(ref s_unfinished);
             }
         }
     }

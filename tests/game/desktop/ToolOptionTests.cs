@@ -1,3 +1,4 @@
+using System.CommandLine;
 using Morva.Desktop;
 
 namespace Morva.Tests;
@@ -41,5 +42,25 @@ public sealed class ToolOptionTests
 
         Assert.Equal(2, code);
         Assert.Equal($"{complaint} Try --help.{Environment.NewLine}", errors.ToString());
+    }
+
+    public static TheoryData<LaunchOptions> WrittenOptions =>
+    [
+        new(),
+        new(SaveDirectory: "saves with spaces", Date: new DateTime(2022, 4, 16, 9, 5, 30), Seed: -7, IsDev: true),
+        new(Date: new DateTime(2026, 12, 26), Seed: 0),
+    ];
+
+    [Theory]
+    [MemberData(nameof(WrittenOptions))]
+    public void OptionsWrittenOnACommandLineReadBackTheSame(LaunchOptions options)
+    {
+        var command = new RootCommand();
+        var read = LaunchOptions.AddTo(command);
+
+        var result = command.Parse([.. options.ToArguments()]);
+
+        Assert.Empty(result.Errors);
+        Assert.Equal(options, read(result));
     }
 }
