@@ -72,10 +72,12 @@ internal static class BenchVerb
         using var system = new DesktopSystem();
         using var window = new GameWindow(isHighDensity: false);
 
-        // The yardstick has the machine to itself.
+        // The yardstick has the machine to itself. Otherwise the game starts as it would after a while of play,
+        // with all the art and code prepared.
         if (name != Scenarios.kReference)
         {
             Launcher.StartBackground();
+            FrameMeter.AwaitBackground();
         }
 
         using var game = new Driver(options);

@@ -36,11 +36,7 @@ internal sealed class FrameMeter
     /// </summary>
     public void Measure(Action play)
     {
-        while (!Background.IsIdle)
-        {
-            Thread.Sleep(kIdleCheckMilliseconds);
-        }
-
+        AwaitBackground();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         m_isMeasuring = true;
@@ -58,6 +54,15 @@ internal sealed class FrameMeter
         BytesPerFrame = Math.Round(m_samples.Average(sample => sample.Bytes), 1),
         PeakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 / 1_000_000,
     };
+
+    /// <summary>Waits until the background threads have done all that they were given.</summary>
+    public static void AwaitBackground()
+    {
+        while (!Background.IsIdle)
+        {
+            Thread.Sleep(kIdleCheckMilliseconds);
+        }
+    }
 
     private static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
 
