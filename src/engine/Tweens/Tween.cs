@@ -2,17 +2,30 @@ namespace Morva.Engine;
 
 /// <summary>
 /// A value on its way to another. It reads its start value when its delay is over, runs on while its target is
-/// inactive, and ends silently when the target is destroyed. Of two tweens on one value only the newer writes.
+/// inactive, and ends silently when the target is destroyed. Of two tweens on one value only the newer writes, where
+/// the newer is the one made or restarted later.
 /// </summary>
+/// <remarks>
+/// Most tweens are made for one run. A reusable one, such as <see cref="NodeTweens"/> makes, is kept by its owner and
+/// runs again with <see cref="Restart"/>, which makes no garbage. No tween is pooled or passed on to another owner, so
+/// a reference that was kept steers only its own tween: a one-off tween cannot be restarted, and stopping one that has
+/// ended does nothing.
+/// </remarks>
 public sealed class Tween
 {
     public const int kForever = -1;
 
     private static readonly List<Tween> s_running = [];
+    private static long s_calls;
+    private static int s_rounds;
 
     private readonly object? m_target;
     private readonly string? m_channel;
     private readonly Func<Motion> m_begin;
+    private readonly ReusableMove? m_move;
+    private long m_call;
+    private int m_round;
+    private bool m_isListed;
     private Action<float>? m_apply;
     private float m_duration;
     private float m_elapsed;
@@ -35,11 +48,20 @@ public sealed class Tween
         m_channel = channel;
         m_duration = duration;
         m_begin = begin;
-        s_running.Add(this);
+        Run();
+    }
+
+    // A reusable tween rests until its first restart.
+    private Tween(object target, string channel, ReusableMove move)
+    {
+        m_target = target;
+        m_channel = channel;
+        m_move = move;
+        m_begin = move.Begin;
     }
 
     /// <summary>True from the call that starts the tween until it completes or is stopped.</summary>
-    public bool IsRunning { get; private set; } = true;
+    public bool IsRunning { get; private set; }
 
     /// <summary>The seconds of one lap. A tween by speed knows them once it has begun to move.</summary>
     public float Duration => m_duration;
@@ -95,17 +117,41 @@ public sealed class Tween
 
     public Tween OnComplete(Action action) => With(ref m_onComplete, action);
 
+    /// <summary>
+    /// Sends a reusable tween off again, from wherever its value is when its delay is over, as the newest tween of that
+    /// value. It keeps its ease, delay and the rest until they are set again. A run that has not ended just stops, with
+    /// no completion callback; a wait for the tween waits for this run too.
+    /// </summary>
+    public Tween Restart(Vector2 to, float duration)
+    {
+        if (m_move == null)
+        {
+            throw new InvalidOperationException("Only a reusable tween can be restarted.");
+        }
+
+        m_move.To = to;
+        m_duration = duration;
+        Run();
+        return this;
+    }
+
     /// <summary>Ends the tween where it is, or at its end value and with its completion callback.</summary>
     public void Stop(bool complete = false)
     {
         if (IsRunning && complete && m_loops != kForever && !HasLostTarget)
         {
-            m_delay = 0;
+            // This ends the run, unless its completion callback starts the tween again.
             Advance(float.MaxValue);
+            return;
         }
 
         IsRunning = false;
     }
+
+    /// <summary>A tween of a vector that its owner keeps and runs again and again with <see cref="Restart"/>.</summary>
+    /// <param name="channel">The channel of the one-off tweens of the same value, so that the newer of them writes.</param>
+    internal static Tween Reusable(object target, string channel, Func<Vector2> get, Action<Vector2> set) =>
+        new(target, channel, new ReusableMove(get, set));
 
     /// <summary>
     /// Completes the tweens of one value, so that a new punch starts from rest and not from mid-swing.
@@ -116,12 +162,29 @@ public sealed class Tween
 
     internal static void UpdateAll()
     {
+        s_rounds++;
         for (int i = 0, count = s_running.Count; i < count; i++)
         {
             s_running[i].Update();
         }
 
-        s_running.RemoveAll(static tween => !tween.IsRunning);
+        s_running.RemoveAll(static tween =>
+        {
+            tween.m_isListed = tween.IsRunning;
+            return !tween.m_isListed;
+        });
+    }
+
+    // Whether made or restarted, a tween first moves in the round of updates after the call.
+    private void Run()
+    {
+        (m_call, m_round) = (++s_calls, s_rounds);
+        (m_elapsed, m_apply, m_isOverridden, IsRunning) = (0, null, false, true);
+        if (!m_isListed)
+        {
+            s_running.Add(this);
+            m_isListed = true;
+        }
     }
 
     private Tween With<T>(ref T field, T value)
@@ -135,7 +198,7 @@ public sealed class Tween
         try
         {
             IsRunning &= !HasLostTarget;
-            if (IsRunning)
+            if (IsRunning && m_round != s_rounds)
             {
                 Advance(m_isUnscaled ? Time.UnscaledDelta : Time.Delta);
             }
@@ -177,17 +240,16 @@ public sealed class Tween
         Motion motion = m_begin();
         m_duration = m_isBySpeed ? motion.Distance / m_duration : m_duration;
 
-        // The list holds the tweens in the order of the calls that made them. Those made before this one fall
-        // silent, whatever their delays; a newer one that already writes silences this one instead.
-        bool isAfterThis = false;
+        // Those made or restarted before this one fall silent, whatever their delays; a newer one that already writes
+        // silences this one instead.
         foreach (Tween other in s_running)
         {
-            isAfterThis |= other == this;
             if (other != this && m_channel != null && other.m_apply != null
                 && other.m_target == m_target && other.m_channel == m_channel)
             {
-                m_isOverridden |= isAfterThis && other.IsRunning;
-                other.m_isOverridden |= !isAfterThis;
+                bool isNewer = other.m_call > m_call;
+                m_isOverridden |= isNewer && other.IsRunning;
+                other.m_isOverridden |= !isNewer;
             }
         }
 
@@ -196,4 +258,25 @@ public sealed class Tween
 
     /// <summary>How far a tween travels, and how it writes its progress from 0 to 1.</summary>
     internal readonly record struct Motion(float Distance, Action<float> Apply);
+
+    // The motion of a reusable tween, whose delegates are made once.
+    private sealed class ReusableMove
+    {
+        private readonly Func<Vector2> m_get;
+        private readonly Action<Vector2> m_set;
+        private readonly Action<float> m_apply;
+        private Vector2 m_from;
+
+        public ReusableMove(Func<Vector2> get, Action<Vector2> set) => (m_get, m_set, m_apply) = (get, set, Apply);
+
+        public Vector2 To { get; set; }
+
+        public Motion Begin()
+        {
+            m_from = m_get();
+            return new Motion(Vector2.Distance(m_from, To), m_apply);
+        }
+
+        private void Apply(float t) => m_set(t == 1 ? To : m_from + (To - m_from) * t);
+    }
 }
