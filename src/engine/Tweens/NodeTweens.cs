@@ -35,12 +35,15 @@ public static class NodeTweens
         /// A tween of the scale for an owner to keep, which rests until <see cref="Tween.Restart"/> sends it off, and
         /// then makes no garbage however often it runs.
         /// </summary>
-        public Tween ReusableScaleTween() =>
-            Tween.Reusable(node, kScale, () => node.LocalScale, value => node.LocalScale = value);
+        public Tween ReusableScaleTween() => Tween.Reusable(
+            node, kScale, static target => target.LocalScale, static (target, value) => target.LocalScale = value);
 
         /// <summary>Like <see cref="ReusableScaleTween"/>, for the anchored position.</summary>
         public Tween ReusableAnchoredPositionTween() => Tween.Reusable(
-            node, kPosition, () => node.AnchoredPosition, value => node.AnchoredPosition = value);
+            node,
+            kPosition,
+            static target => target.AnchoredPosition,
+            static (target, value) => target.AnchoredPosition = value);
 
         public Tween TweenAnchorMin(Vector2 to, float duration) =>
             Move(node, "anchor min", duration, to, () => node.AnchorMin, value => node.AnchorMin = value);

@@ -21,11 +21,17 @@ public sealed class Tween
 
     private readonly object? m_target;
     private readonly string? m_channel;
-    private readonly Func<Motion> m_begin;
-    private readonly ReusableMove? m_move;
+    private readonly Func<Motion>? m_begin;
+
+    // A reusable tween reads and writes its node through delegates that all such tweens of a value share.
+    private readonly Func<Node, Vector2>? m_get;
+    private readonly Action<Node, Vector2>? m_set;
+    private Vector2 m_from;
+    private Vector2 m_to;
     private long m_call;
     private int m_round;
     private bool m_isListed;
+    private bool m_hasBegun;
     private Action<float>? m_apply;
     private float m_duration;
     private float m_elapsed;
@@ -52,12 +58,12 @@ public sealed class Tween
     }
 
     // A reusable tween rests until its first restart.
-    private Tween(object target, string channel, ReusableMove move)
+    private Tween(Node target, string channel, Func<Node, Vector2> get, Action<Node, Vector2> set)
     {
         m_target = target;
         m_channel = channel;
-        m_move = move;
-        m_begin = move.Begin;
+        m_get = get;
+        m_set = set;
     }
 
     /// <summary>True from the call that starts the tween until it completes or is stopped.</summary>
@@ -124,13 +130,12 @@ public sealed class Tween
     /// </summary>
     public Tween Restart(Vector2 to, float duration)
     {
-        if (m_move == null)
+        if (m_set == null)
         {
             throw new InvalidOperationException("Only a reusable tween can be restarted.");
         }
 
-        m_move.To = to;
-        m_duration = duration;
+        (m_to, m_duration) = (to, duration);
         Run();
         return this;
     }
@@ -150,8 +155,9 @@ public sealed class Tween
 
     /// <summary>A tween of a vector that its owner keeps and runs again and again with <see cref="Restart"/>.</summary>
     /// <param name="channel">The channel of the one-off tweens of the same value, so that the newer of them writes.</param>
-    internal static Tween Reusable(object target, string channel, Func<Vector2> get, Action<Vector2> set) =>
-        new(target, channel, new ReusableMove(get, set));
+    /// <param name="get">Static, as is <paramref name="set"/>, so that making the tween costs only the tween.</param>
+    internal static Tween Reusable(Node target, string channel, Func<Node, Vector2> get, Action<Node, Vector2> set) =>
+        new(target, channel, get, set);
 
     /// <summary>
     /// Completes the tweens of one value, so that a new punch starts from rest and not from mid-swing.
@@ -179,7 +185,7 @@ public sealed class Tween
     private void Run()
     {
         (m_call, m_round) = (++s_calls, s_rounds);
-        (m_elapsed, m_apply, m_isOverridden, IsRunning) = (0, null, false, true);
+        (m_elapsed, m_hasBegun, m_isOverridden, IsRunning) = (0, false, false, true);
         if (!m_isListed)
         {
             s_running.Add(this);
@@ -219,13 +225,17 @@ public sealed class Tween
             return;
         }
 
-        Action<float> apply = m_apply ?? Begin();
+        if (!m_hasBegun)
+        {
+            Begin();
+        }
+
         bool isOver = m_duration <= 0 || (m_loops != kForever && time >= m_duration * m_loops - 1e-5f);
         int lap = isOver ? Math.Max(m_loops, 1) - 1 : (int)(time / m_duration);
         float t = isOver ? 1 : time / m_duration - lap;
         if (!m_isOverridden)
         {
-            apply(m_ease.At(m_loopMode == LoopMode.PingPong && lap % 2 == 1 ? 1 - t : t));
+            Write(m_ease.At(m_loopMode == LoopMode.PingPong && lap % 2 == 1 ? 1 - t : t));
         }
 
         if (isOver && IsRunning)
@@ -235,16 +245,28 @@ public sealed class Tween
         }
     }
 
-    private Action<float> Begin()
+    private void Begin()
     {
-        Motion motion = m_begin();
-        m_duration = m_isBySpeed ? motion.Distance / m_duration : m_duration;
+        float distance;
+        if (m_get != null)
+        {
+            m_from = m_get((Node)m_target!);
+            distance = Vector2.Distance(m_from, m_to);
+        }
+        else
+        {
+            Motion motion = m_begin!();
+            (m_apply, distance) = (motion.Apply, motion.Distance);
+        }
+
+        m_hasBegun = true;
+        m_duration = m_isBySpeed ? distance / m_duration : m_duration;
 
         // Those made or restarted before this one fall silent, whatever their delays; a newer one that already writes
         // silences this one instead.
         foreach (Tween other in s_running)
         {
-            if (other != this && m_channel != null && other.m_apply != null
+            if (other != this && m_channel != null && other.m_hasBegun
                 && other.m_target == m_target && other.m_channel == m_channel)
             {
                 bool isNewer = other.m_call > m_call;
@@ -252,31 +274,20 @@ public sealed class Tween
                 other.m_isOverridden |= !isNewer;
             }
         }
+    }
 
-        return m_apply = motion.Apply;
+    private void Write(float progress)
+    {
+        if (m_set == null)
+        {
+            m_apply!(progress);
+        }
+        else
+        {
+            m_set((Node)m_target!, progress == 1 ? m_to : m_from + (m_to - m_from) * progress);
+        }
     }
 
     /// <summary>How far a tween travels, and how it writes its progress from 0 to 1.</summary>
     internal readonly record struct Motion(float Distance, Action<float> Apply);
-
-    // The motion of a reusable tween, whose delegates are made once.
-    private sealed class ReusableMove
-    {
-        private readonly Func<Vector2> m_get;
-        private readonly Action<Vector2> m_set;
-        private readonly Action<float> m_apply;
-        private Vector2 m_from;
-
-        public ReusableMove(Func<Vector2> get, Action<Vector2> set) => (m_get, m_set, m_apply) = (get, set, Apply);
-
-        public Vector2 To { get; set; }
-
-        public Motion Begin()
-        {
-            m_from = m_get();
-            return new Motion(Vector2.Distance(m_from, To), m_apply);
-        }
-
-        private void Apply(float t) => m_set(t == 1 ? To : m_from + (To - m_from) * t);
-    }
 }

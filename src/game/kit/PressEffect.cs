@@ -9,12 +9,11 @@ public sealed class PressEffect(Node face) : Component
     private const float kSinkDuration = 0.06f;
     private const float kSpringDuration = 0.22f;
 
+    // Made with the button and kept, as every drag of the map presses one.
+    private readonly Tween m_press = face.ReusableScaleTween().Unscaled();
     private Button m_button;
     private bool m_looksPressed;
     private bool m_looksOff;
-
-    // Made on the first press and kept, as every drag of the map presses a button.
-    private Tween? m_press;
 
     protected override void OnCreate()
     {
@@ -24,14 +23,13 @@ public sealed class PressEffect(Node face) : Component
     }
 
     // A button that is hidden while it moves is at rest when it shows again.
-    protected override void OnDisable() => m_press?.Stop(complete: true);
+    protected override void OnDisable() => m_press.Stop(complete: true);
 
     private void Refresh()
     {
         if (m_looksPressed != m_button.IsPressed)
         {
             m_looksPressed = m_button.IsPressed;
-            m_press ??= face.ReusableScaleTween().Unscaled();
             if (m_looksPressed)
             {
                 m_press.Restart(new Vector2(kPressedScale), kSinkDuration).Eased(Ease.OutQuad);
