@@ -31,6 +31,20 @@ public static class NodeTweens
         public Tween TweenRotation(float to, float duration) =>
             Change(node, kRotation, duration, to, () => node.LocalRotation, value => node.LocalRotation = value);
 
+        /// <summary>
+        /// A tween of the scale for an owner to keep, which rests until <see cref="Tween.Restart"/> sends it off, and
+        /// then makes no garbage however often it runs.
+        /// </summary>
+        public Tween ReusableScaleTween() => Tween.Reusable(
+            node, kScale, static target => target.LocalScale, static (target, value) => target.LocalScale = value);
+
+        /// <summary>Like <see cref="ReusableScaleTween"/>, for the anchored position.</summary>
+        public Tween ReusableAnchoredPositionTween() => Tween.Reusable(
+            node,
+            kPosition,
+            static target => target.AnchoredPosition,
+            static (target, value) => target.AnchoredPosition = value);
+
         public Tween TweenAnchorMin(Vector2 to, float duration) =>
             Move(node, "anchor min", duration, to, () => node.AnchorMin, value => node.AnchorMin = value);
 

@@ -9,17 +9,11 @@ public sealed class PressEffect(Node face) : Component
     private const float kSinkDuration = 0.06f;
     private const float kSpringDuration = 0.22f;
 
+    // Made with the button and kept, as every drag of the map presses one.
+    private readonly Tween m_press = face.ReusableScaleTween().Unscaled();
     private Button m_button;
     private bool m_looksPressed;
     private bool m_looksOff;
-
-    // The face eases here rather than by a tween, so that pressing a button, as every drag of the map does, makes no
-    // garbage. A duration of 0 means that it is at rest.
-    private Vector2 m_from;
-    private float m_to = 1;
-    private float m_elapsed;
-    private float m_duration;
-    private Ease m_ease;
 
     protected override void OnCreate()
     {
@@ -28,33 +22,22 @@ public sealed class PressEffect(Node face) : Component
         Refresh();
     }
 
-    protected override void OnUpdate()
-    {
-        if (m_duration > 0)
-        {
-            m_elapsed += Time.UnscaledDelta;
-            PlaceFace(Math.Min(m_elapsed / m_duration, 1));
-        }
-    }
-
     // A button that is hidden while it moves is at rest when it shows again.
-    protected override void OnDisable()
-    {
-        if (m_duration > 0)
-        {
-            PlaceFace(1);
-        }
-    }
+    protected override void OnDisable() => m_press.Stop(complete: true);
 
     private void Refresh()
     {
         if (m_looksPressed != m_button.IsPressed)
         {
             m_looksPressed = m_button.IsPressed;
-            (m_from, m_elapsed) = (face.LocalScale, 0);
-            (m_to, m_duration, m_ease) = m_looksPressed
-                ? (kPressedScale, kSinkDuration, Ease.OutQuad)
-                : (1, kSpringDuration, Ease.OutBack);
+            if (m_looksPressed)
+            {
+                m_press.Restart(new Vector2(kPressedScale), kSinkDuration).Eased(Ease.OutQuad);
+            }
+            else
+            {
+                m_press.Restart(Vector2.One, kSpringDuration).Eased(Ease.OutBack);
+            }
         }
 
         if (m_looksOff == m_button.Interactable)
@@ -62,11 +45,5 @@ public sealed class PressEffect(Node face) : Component
             m_looksOff = !m_looksOff;
             face.Saturate(m_looksOff ? 0 : 1);
         }
-    }
-
-    private void PlaceFace(float progress)
-    {
-        face.LocalScale = Vector2.Lerp(m_from, new Vector2(m_to), m_ease.At(progress));
-        m_duration = progress < 1 ? m_duration : 0;
     }
 }

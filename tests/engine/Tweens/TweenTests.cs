@@ -73,4 +73,107 @@ public sealed class TweenTests : EngineTest
         Assert.False(tween.IsRunning);
         AssertTrace();
     }
+
+    [Fact]
+    public void AReusableTweenRunsAgainFromWhereItsValueIsAndMakesNoGarbage()
+    {
+        Tween tween = m_node.ReusableScaleTween().Eased(Ease.Linear);
+        Assert.False(Tween.IsAnimating(m_node));
+        tween.Restart(new Vector2(3), 1);
+        Game.Wait(0.5f);
+        AssertNear(new Vector2(2), m_node.LocalScale);
+
+        tween.Restart(Vector2.Zero, 0.5f);
+        Game.Wait(0.25f);
+        AssertNear(Vector2.One, m_node.LocalScale);
+        Game.Wait(0.25f);
+        Assert.Equal((Vector2.Zero, false), (m_node.LocalScale, tween.IsRunning));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int run = 1; run <= 3; run++)
+        {
+            tween.Restart(new Vector2(run), 0.1f).Eased(Ease.OutBack);
+            for (int frame = 0; frame < 10; frame++)
+            {
+                Runtime.RunFrame(Driver.kFrameSeconds);
+            }
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new Vector2(3), m_node.LocalScale);
+    }
+
+    [Fact]
+    public void OfAReusableAndAOneOffTweenTheOneStartedLaterWrites()
+    {
+        Tween reusable = m_node.ReusableScaleTween().OnComplete(() => Trace.Add("reusable complete"));
+        reusable.Restart(new Vector2(4), 1);
+        m_node.TweenScale(2, 0.5f);
+        Game.Wait(1.1f);
+        Assert.Equal(new Vector2(2), m_node.LocalScale);
+        AssertTrace("reusable complete");
+
+        reusable.Restart(new Vector2(4), 1);
+        m_node.TweenScale(5, 1);
+        Game.Frames();
+        reusable.Restart(new Vector2(3), 0.5f);
+        Game.Wait(1);
+        Assert.Equal(new Vector2(3), m_node.LocalScale);
+    }
+
+    [Fact]
+    public void AReusableTweenKeepsThePromisesOfStoppingAndAnimating()
+    {
+        int completions = 0;
+        Tween tween = m_node.ReusableScaleTween().Delayed(0.5f).OnComplete(() => completions++);
+        tween.Restart(new Vector2(2), 1);
+        Game.Wait(0.25f);
+        Assert.True(Tween.IsAnimating(m_node));
+
+        tween.Restart(new Vector2(4), 1);
+        Tween.StopAll(m_node, complete: true);
+        Assert.Equal((new Vector2(4), 1, false), (m_node.LocalScale, completions, Tween.IsAnimating(m_node)));
+
+        tween.Restart(Vector2.One, 1);
+        Game.Wait(0.75f);
+        tween.Stop();
+        Game.Wait(1);
+        Assert.Equal(1, completions);
+        Assert.True(m_node.LocalScale.X is > 1 and < 4);
+    }
+
+    [Fact]
+    public void AReusableTweenThatItsCompletionRestartsGoesOnEvenWhenStoppedToItsEnd()
+    {
+        Tween tween = m_node.ReusableScaleTween().Eased(Ease.Linear);
+        tween.OnComplete(() =>
+        {
+            Trace.Add($"at {m_node.LocalScale.X}");
+            if (m_node.LocalScale.X < 3)
+            {
+                tween.Restart(m_node.LocalScale + Vector2.One, 0.5f);
+            }
+        });
+        tween.Restart(new Vector2(2), 0.5f);
+        tween.Stop(complete: true);
+        Assert.True(tween.IsRunning);
+
+        Game.Wait(0.5f);
+        AssertTrace("at 2", "at 3");
+        Assert.False(Tween.IsAnimating(m_node));
+    }
+
+    [Fact]
+    public void AOneOffTweenCannotBeRestartedNorStopAnotherOnceItHasEnded()
+    {
+        Tween ended = m_node.TweenScale(2, 0.25f);
+        Game.Wait(0.5f);
+        Tween current = m_node.TweenScale(4, 0.5f);
+        ended.Stop(complete: true);
+
+        Assert.Throws<InvalidOperationException>(() => ended.Restart(Vector2.One, 1));
+        Assert.True(current.IsRunning);
+        Game.Wait(0.5f);
+        Assert.Equal(new Vector2(4), m_node.LocalScale);
+    }
 }

@@ -56,6 +56,32 @@ public sealed class KitTests : ScreenTest
     }
 
     [Fact]
+    public void APressedFaceEasesOnRealTimeAndMakesNoGarbageOnceItHasMoved()
+    {
+        KitButton button = Show(page => page.Button("Play"));
+        Time.Scale = 0.25f;
+        float[] expected = FaceScales(sinkFrames: 2, springFrames: 16), scales = new float[expected.Length];
+        for (int press = 0; press < 2; press++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Press(Screen.Size / 2);
+            scales[0] = button.Face.LocalScale.X;
+            Game.Frames();
+            scales[1] = button.Face.LocalScale.X;
+            Game.Release();
+            for (int frame = 2; frame < scales.Length; frame++)
+            {
+                Game.Frames(frame == 2 ? 0 : 1);
+                scales[frame] = button.Face.LocalScale.X;
+            }
+
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(press == 0 || bytes == 0, $"The second press made {bytes} bytes of garbage.");
+            Assert.All(expected.Zip(scales), pair => Assert.Equal(pair.First, pair.Second, 1e-5f));
+        }
+    }
+
+    [Fact]
     public void ACaptionThatGrowsStaysInsideItsButton()
     {
         KitButton button = Show(page => page.CoinButton("Continue", width: 300));
@@ -105,5 +131,24 @@ public sealed class KitTests : ScreenTest
         label.Sized(threeWords * 1.9f, 0);
 
         Assert.Equal(threeWords, label.TextSize.X, tolerance: 1);
+    }
+
+    // The face sinks to 0.92 in 0.06 s, easing out, and springs back past its size in 0.22 s.
+    private static float[] FaceScales(int sinkFrames, int springFrames)
+    {
+        const float kFrame = Driver.kFrameSeconds;
+        List<float> scales = [];
+        for (int frame = 1; frame <= sinkFrames; frame++)
+        {
+            scales.Add(1 - 0.08f * Ease.OutQuad.At(frame * kFrame / 0.06f));
+        }
+
+        float from = scales[^1];
+        for (int frame = 1; frame <= springFrames; frame++)
+        {
+            scales.Add(from + (1 - from) * Ease.OutBack.At(frame * kFrame / 0.22f));
+        }
+
+        return [.. scales];
     }
 }

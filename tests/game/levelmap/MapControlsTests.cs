@@ -170,4 +170,71 @@ public sealed class MapControlsTests : MapTest
         Game.Until(() => !LevelSceneManager.s_sceneIsStarted);
         Assert.Equal((SceneName.Entry, false), (GameSceneManager.Instance.m_currentScene!.m_sceneName, Map.IsBusy()));
     }
+
+    [Fact]
+    public void TheBarsSlideAwayAndBackOnTheirCurvesAgainAndAgain()
+    {
+        Game.LaunchOnMap(3);
+        var bars = Map.m_hud.m_contentUIController;
+        bars.EnableAutoHideUI(false);
+        Node left = bars.m_leftBarTransform, top = Map.m_hud.m_topBarTransform;
+        var slide = new (float Left, float Top, bool IsMoving)[20];
+        void SetShown(bool isShown)
+        {
+            if (isShown)
+            {
+                bars.ShowUI(instant: false);
+            }
+            else
+            {
+                bars.HideUI(instant: false);
+            }
+        }
+
+        IEnumerator<Wait> SetShownCo(bool isShown)
+        {
+            yield return Wait.Frame;
+            SetShown(isShown);
+        }
+
+        // Between frames, as the map's own update tells them, or amid one, as the arrival's routine does.
+        (bool IsShown, bool IsByRoutine)[] calls = [(false, false), (true, true), (false, true), (true, false)];
+        foreach (var (isShown, isByRoutine) in calls)
+        {
+            if (isByRoutine)
+            {
+                bars.StartRoutine(SetShownCo(isShown));
+                Game.Frames();
+            }
+            else
+            {
+                SetShown(isShown);
+            }
+
+            for (int frame = 0; frame < slide.Length; frame++)
+            {
+                Game.Frames();
+                slide[frame] = (left.AnchoredPosition.X, top.AnchoredPosition.Y, bars.m_isAnimating);
+            }
+
+            Assert.All(slide.Zip(BarSlide(isShown, top.Size.Y, slide.Length)), pair =>
+            {
+                Assert.Equal(pair.Second.IsMoving, pair.First.IsMoving);
+                Assert.Equal(pair.Second.Left, pair.First.Left, 1e-3f);
+                Assert.Equal(pair.Second.Top, pair.First.Top, 1e-3f);
+            });
+        }
+    }
+
+    // The bars wait a frame, then take 0.25 s: the side bars go 300 aside, the top bar up by its height, easing in on
+    // the way out and out on the way back.
+    private static (float Left, float Top, bool IsMoving)[] BarSlide(bool isShown, float topTravel, int frames) =>
+    [
+        .. Enumerable.Range(0, frames).Select(frame =>
+        {
+            float time = frame * Driver.kFrameSeconds;
+            float hidden = isShown ? 1 - Ease.OutQuad.At(time / 0.25f) : Ease.InQuad.At(time / 0.25f);
+            return (-300 * hidden, topTravel * hidden, time < 0.25f - 1e-4f);
+        }),
+    ];
 }

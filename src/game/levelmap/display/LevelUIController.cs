@@ -19,20 +19,22 @@ public sealed class LevelUIController : Component
     public Node m_entryIconCanvasTransform;
 
     private readonly Node[] m_bars = new Node[kBarCount];
-    private readonly Vector2[] m_from = new Vector2[kBarCount];
     private readonly Vector2[] m_to = new Vector2[kBarCount];
+
+    // Made on the first call and kept, as every swipe of the map hides and shows the bars.
+    private readonly Tween?[] m_slides = new Tween?[kBarCount];
     private LevelMap m_levelMap;
     private bool m_uiIsShow = true;
     private float m_velocitySlowdownTime;
     private bool m_enableAutoHideUI;
 
-    // The bars slide here rather than by tweens, so that a swipe of the map makes no garbage. The time is below 0
-    // in the frame before they set off.
-    private bool m_isSliding;
-    private float m_slideTime;
+    // The bars set off at the end of the frame after the one that tells them to; until then this is the frame that told
+    // them.
+    private int m_slideCallFrame = -1;
     private Ease m_slideEase;
 
-    public bool m_isAnimating => m_isSliding;
+    public bool m_isAnimating =>
+        m_slideCallFrame >= 0 || Array.Exists(m_slides, static slide => slide is { IsRunning: true });
 
     public void EnableAutoHideUI(bool enable) => m_enableAutoHideUI = enable;
 
@@ -43,30 +45,13 @@ public sealed class LevelUIController : Component
     protected override void OnCreate() =>
         m_levelMap = LevelMap.Instance ?? throw new InvalidOperationException("The bars are on no map.");
 
-    protected override void OnUpdate()
-    {
-        if (!m_isSliding)
-        {
-            return;
-        }
-
-        if (m_slideTime < 0)
-        {
-            m_slideTime = 0;
-            for (var i = 0; i < kBarCount; i++)
-            {
-                m_from[i] = m_bars[i].AnchoredPosition;
-            }
-
-            return;
-        }
-
-        m_slideTime += Time.Delta;
-        PlaceBars(Math.Min(m_slideTime / kSlideSeconds, 1));
-    }
-
     protected override void OnLateUpdate()
     {
+        if (m_slideCallFrame >= 0 && Time.Frame > m_slideCallFrame)
+        {
+            SetOff();
+        }
+
         if (!m_levelMap.m_isSetup || !m_enableAutoHideUI || m_isAnimating)
         {
             return;
@@ -88,10 +73,12 @@ public sealed class LevelUIController : Component
     // Bars that are hidden while they slide are in place when they show again.
     protected override void OnDisable()
     {
-        if (m_isSliding)
+        if (m_slideCallFrame >= 0)
         {
-            PlaceBars(1);
+            SetOff();
         }
+
+        Array.ForEach(m_slides, static slide => slide?.Stop(complete: true));
     }
 
     private void SetShown(bool isShown, bool instant)
@@ -112,24 +99,26 @@ public sealed class LevelUIController : Component
         {
             Tween.StopAll(m_bars[i]);
             m_to[i] = isShown ? Vector2.Zero : m_to[i];
+            m_slides[i] ??= m_bars[i].ReusableAnchoredPositionTween();
         }
 
-        (m_isSliding, m_slideTime, m_slideEase) = (true, -1, isShown ? Ease.OutQuad : Ease.InQuad);
+        m_slideEase = isShown ? Ease.OutQuad : Ease.InQuad;
+        m_slideCallFrame = instant ? -1 : Time.Frame;
         if (instant)
         {
-            PlaceBars(1);
+            for (var i = 0; i < kBarCount; i++)
+            {
+                m_bars[i].AnchoredPosition = m_to[i];
+            }
         }
     }
 
-    private void PlaceBars(float progress)
+    private void SetOff()
     {
+        m_slideCallFrame = -1;
         for (var i = 0; i < kBarCount; i++)
         {
-            m_bars[i].AnchoredPosition = progress >= 1
-                ? m_to[i]
-                : Vector2.Lerp(m_from[i], m_to[i], m_slideEase.At(progress));
+            m_slides[i]!.Restart(m_to[i], kSlideSeconds).Eased(m_slideEase);
         }
-
-        m_isSliding = progress < 1;
     }
 }
