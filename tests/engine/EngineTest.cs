@@ -17,6 +17,23 @@ public abstract class EngineTest : DrivenTest
     protected static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");
 
+    /// <summary>Draws a frame, and gives the pixels about the middle of the screen, where tests put a label.</summary>
+    protected static string Picture()
+    {
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        Runtime.RunFrame(Driver.kFrameSeconds, surface.DrawGame);
+        var picture = new System.Text.StringBuilder();
+        for (int y = Screen.Height / 2 - 40; y < Screen.Height / 2 + 40; y++)
+        {
+            for (int x = Screen.Width / 2 - 110; x < Screen.Width / 2 + 110; x++)
+            {
+                picture.Append(surface.PixelAt(x, y).Rgb.ToString("x6"));
+            }
+        }
+
+        return picture.ToString();
+    }
+
     /// <summary>A canvas over the whole screen whose units are screen pixels from the bottom left.</summary>
     protected static Node PixelCanvas(int order = 0)
     {

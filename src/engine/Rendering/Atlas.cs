@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Morva.Engine;
@@ -6,19 +7,27 @@ namespace Morva.Engine;
 /// Copies of the small images on one sheet. GL then draws a board of bubbles in one go, where changing the texture
 /// for each would cost more than drawing it.
 /// </summary>
-internal sealed class Atlas
+/// <remarks>
+/// The sheet is drafted in memory and written into one texture, which stays the same image throughout. New copies are
+/// written when a frame begins, after the last one was flushed, since one that waits may still read what they replace.
+/// </remarks>
+internal sealed class Atlas(GRContext context, GlFunctions gl) : IDisposable
 {
     private const int kSide = 512;
     private const int kLargestImage = 62;
 
-    private readonly SKSurface m_draft = SKSurface.Create(new SKImageInfo(kSide, kSide));
-    private readonly SKPaint m_copy = new() { BlendMode = SKBlendMode.Src };
+    private static readonly SKImageInfo s_info = new(kSide, kSide);
+
+    private readonly byte[] m_pixels = GC.AllocateArray<byte>(kSide * kSide * 4, pinned: true);
     private readonly Dictionary<RasterCache.Entry, SKRect> m_places = [];
     private readonly HashSet<RasterCache.Entry> m_wanted = [];
+    private GlTexture? m_texture;
     private SKPointI m_next;
     private int m_rowHeight;
 
-    public SKImage Sheet { get; private set; } = null!;
+    public SKImage Sheet => m_texture!.Image;
+
+    private nint Pixels => Marshal.UnsafeAddrOfPinnedArrayElement(m_pixels, 0);
 
     /// <summary>Where an image lies on the sheet. A small one that is missing is there in the next frame.</summary>
     public bool TryFind(RasterCache.Entry image, out SKRect place)
@@ -32,35 +41,49 @@ internal sealed class Atlas
         return isFound;
     }
 
-    public void EndFrame()
+    public void BeginFrame()
     {
         if (m_wanted.Count == 0)
         {
             return;
         }
 
-        Sheet?.Dispose();
+        m_texture ??= new GlTexture(context, gl, s_info, Pixels, kSide);
         foreach (RasterCache.Entry image in m_wanted)
         {
-            Add(image);
+            SKRectI slot = Add(image);
+            m_texture.Write(slot, PixelAt(slot.Left, slot.Top), kSide);
         }
 
         m_wanted.Clear();
-        Sheet = m_draft.Snapshot();
     }
+
+    public void Dispose() => m_texture?.Dispose();
+
+    private nint PixelAt(int x, int y) => Pixels + y * s_info.RowBytes + x * 4;
 
     // Each image repeats its edge for one more pixel, so that smoothing does not pick up its neighbours.
-    private void Add(RasterCache.Entry image)
+    private SKRectI Add(RasterCache.Entry image)
     {
-        SKRect slot = TakeSlot(image.Width + 2, image.Height + 2), place = SKRect.Inflate(slot, -1, -1);
-        using SKShader shader = image.Image.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.Left, place.Top));
-        m_copy.Shader = shader;
-        m_draft.Canvas.DrawRect(slot, m_copy);
+        SKRectI slot = TakeSlot(image.Width + 2, image.Height + 2);
+        SKRectI place = SKRectI.Inflate(slot, -1, -1);
+        image.Image.ReadPixels(
+            s_info.WithSize(place.Width, place.Height), PixelAt(place.Left, place.Top), s_info.RowBytes);
+        Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(m_pixels.AsSpan());
+        for (int y = place.Top; y < place.Bottom; y++)
+        {
+            pixels[y * kSide + slot.Left] = pixels[y * kSide + place.Left];
+            pixels[y * kSide + place.Right] = pixels[y * kSide + place.Right - 1];
+        }
+
+        int left = slot.Left, width = slot.Width;
+        pixels.Slice(place.Top * kSide + left, width).CopyTo(pixels.Slice(slot.Top * kSide + left, width));
+        pixels.Slice((place.Bottom - 1) * kSide + left, width).CopyTo(pixels.Slice(place.Bottom * kSide + left, width));
         m_places[image] = place;
+        return slot;
     }
 
-    private SKRect TakeSlot(int width, int height)
+    private SKRectI TakeSlot(int width, int height)
     {
         if (m_next.X + width > kSide)
         {
@@ -74,7 +97,7 @@ internal sealed class Atlas
             m_places.Clear();
         }
 
-        var slot = SKRect.Create(m_next.X, m_next.Y, width, height);
+        var slot = SKRectI.Create(m_next.X, m_next.Y, width, height);
         m_next.X += width;
         m_rowHeight = Math.Max(m_rowHeight, height);
         return slot;

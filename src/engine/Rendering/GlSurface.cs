@@ -12,10 +12,19 @@ public sealed class GlSurface : Surface
     private const int kTextureBudget = 16;
 
     private readonly GRContext m_context;
+    private readonly Atlas m_atlas;
+    private readonly GlTextSheet m_texts;
 
-    private GlSurface(GRContext context) => m_context = context;
+    private GlSurface(GRContext context, GlFunctions gl)
+    {
+        m_context = context;
+        m_atlas = new Atlas(context, gl);
+        m_texts = new GlTextSheet(context, gl);
+    }
 
-    private protected override Atlas Atlas { get; } = new();
+    private protected override Atlas Atlas => m_atlas;
+
+    private protected override GlTextSheet Texts => m_texts;
 
     /// <summary>Null if the context is not one that Skia can draw with.</summary>
     public static GlSurface? TryCreate(Func<string, nint> findFunction, int width, int height)
@@ -23,12 +32,13 @@ public sealed class GlSurface : Surface
         // Some drivers answer for any name, and Skia would then call EGL functions that are not there.
         GRGlInterface? functions = GRGlInterface.Create(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        if (functions == null || GRContext.CreateGl(functions) is not { } context)
+        if (functions == null || GlFunctions.TryFind(findFunction) is not { } gl
+            || GRContext.CreateGl(functions) is not { } context)
         {
             return null;
         }
 
-        var surface = new GlSurface(context);
+        var surface = new GlSurface(context, gl);
         surface.Resize(width, height);
         return surface.Target == null ? null : surface;
     }
@@ -38,6 +48,8 @@ public sealed class GlSurface : Surface
     public override void Dispose()
     {
         base.Dispose();
+        m_atlas.Dispose();
+        m_texts.Dispose();
         m_context.Dispose();
     }
 

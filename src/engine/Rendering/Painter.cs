@@ -22,6 +22,7 @@ internal sealed class Painter
     private readonly KeptShader[] m_shaders = new KeptShader[kMostShaders];
     private SKCanvas m_canvas = null!;
     private Atlas? m_atlas;
+    private GlTextSheet? m_texts;
     private Matrix3x2 m_screenToDevice;
     private Matrix3x2 m_worldToDevice;
     private Matrix3x2 m_toDevice;
@@ -41,9 +42,10 @@ internal sealed class Painter
     public Vector2 PixelsPerUnit => AxisLengths(m_toDevice);
 
     /// <summary>Draws the game into a part of the device, given in its pixels from the top left.</summary>
-    public void DrawFrame(SKCanvas canvas, Rect viewport, Atlas? atlas)
+    public void DrawFrame(SKCanvas canvas, Rect viewport, Atlas? atlas, GlTextSheet? texts)
     {
-        (m_canvas, m_atlas, m_isMatrixStale) = (canvas, atlas, true);
+        (m_canvas, m_atlas, m_texts, m_isMatrixStale) = (canvas, atlas, texts, true);
+        atlas?.BeginFrame();
         m_screenToDevice = Matrix3x2.CreateScale(viewport.Width / Screen.Width, -viewport.Height / Screen.Height)
             * Matrix3x2.CreateTranslation(viewport.X, viewport.Y + viewport.Height);
         int outside = canvas.Save();
@@ -69,7 +71,6 @@ internal sealed class Painter
             m_wedge = null;
             DropUnusedShaders();
             m_frame++;
-            atlas?.EndFrame();
             RasterCache.EndFrame();
         }
     }
@@ -150,8 +151,15 @@ internal sealed class Painter
             rect = new Rect(0, -image.Height, image.Width, image.Height);
         }
 
-        // Texts come and go too fast for the atlas.
-        Ready().DrawImage(image.Image, ToSkia(rect), s_smooth, m_paint);
+        // Texts come and go too fast for the atlas, and have a sheet of their own, which GL draws from.
+        if (image.IsOnSheet && m_texts != null)
+        {
+            Ready().DrawImage(m_texts.CaughtUp(), image.Place, ToSkia(rect), s_smooth, m_paint);
+        }
+        else
+        {
+            Ready().DrawImage(image.Image, ToSkia(rect), s_smooth, m_paint);
+        }
     }
 
     public void DrawSliced(Sprite sprite, Rect rect, float borderScale)

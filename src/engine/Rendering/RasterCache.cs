@@ -6,11 +6,11 @@ namespace Morva.Engine;
 
 /// <summary>The pixel images of one scalable picture, made at the sizes at which it is shown.</summary>
 /// <remarks>
-/// The entries of a picture that is never copied to the atlas are used again for later images, since nothing else
-/// holds them then; the atlas knows a copy by its entry.
+/// A text's small images go on the sheet of texts, and its entries are used again for later images, since nothing
+/// else holds them then. Other pictures are never on that sheet, and the atlas knows a copy of one by its entry.
 /// </remarks>
 [ProcessWide]
-internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isNeverCopied = false)
+internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText = false)
 {
     private const int kLargestSide = 4096;
     private const long kBudgetBytes = 32L << 20;
@@ -49,7 +49,10 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isNever
     /// <summary>Whether the picture is known to hide all that lies behind it.</summary>
     public bool IsOpaque { get; private set; }
 
-    /// <summary>Takes in the background's images, and frees those not drawn lately, sooner if many.</summary>
+    /// <summary>
+    /// Takes in the background's images, and frees those not drawn lately: sooner if many, and sooner on the sheet of
+    /// texts if it is running out of room.
+    /// </summary>
     public static void EndFrame()
     {
         while (s_arrived.TryDequeue(out (RasterCache Owner, Entry Entry) arrival))
@@ -58,18 +61,22 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isNever
             arrival.Owner.Keep(arrival.Entry);
         }
 
-        if (++s_frame % kIdleFramesOverBudget == 0)
+        TextSheet.Shared.EndFrame(++s_frame);
+        if (s_frame % kIdleFramesOverBudget == 0)
         {
-            Release(s_bytes > kBudgetBytes ? kIdleFramesOverBudget : kIdleFrames);
+            int idleFrames = s_bytes > kBudgetBytes ? kIdleFramesOverBudget : kIdleFrames;
+            Release(idleFrames, TextSheet.Shared.IsShort ? kIdleFramesOverBudget : idleFrames);
         }
     }
 
-    public static void Release(int idleFrames)
+    public static void Release(int idleFrames) => Release(idleFrames, idleFrames);
+
+    private static void Release(int idleFrames, int idleFramesOnSheet)
     {
         for (int i = s_all.Count - 1; i >= 0; i--)
         {
             (RasterCache owner, Entry entry) = s_all[i];
-            if (s_frame - entry.LastDrawn > idleFrames)
+            if (s_frame - entry.LastDrawn > (entry.IsOnSheet ? idleFramesOnSheet : idleFrames))
             {
                 owner.m_entries.Remove(entry);
                 s_all.RemoveAt(i);
@@ -86,6 +93,8 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isNever
     {
         if (Background.IsRunning)
         {
+            // The delegate that orders the other sizes is made here, where no frame is waiting.
+            m_order ??= () => s_arrived.Enqueue((this, Rasterise(m_orderedWidth, m_orderedHeight)));
             Background.Run(Urgency.Soon, () =>
             {
                 m_sketch = Rasterise(Side(pixels.X), Side(pixels.Y));
@@ -148,16 +157,28 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isNever
             IsOpaque = pixels.ComputeIsOpaque();
             SKImageInfo typed = pixels.Info.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 
-            // The image keeps the rows as it is given them, so the corner's rows are packed first.
-            nint packed = pixels.GetPixels();
-            if (isSmall)
+            Entry image;
+            TextSheet texts = TextSheet.Shared;
+            if (isText && isSmall && texts.Fits(width, height) && texts.TryWrite(pixels) is { } place)
             {
-                packed = Marshal.UnsafeAddrOfPinnedArrayElement(
-                    t_packed ??= GC.AllocateArray<byte>(kScratchSide * kScratchSide * 4, pinned: true), 0);
-                pixels.ReadPixels(typed, packed, typed.RowBytes);
+                image = Entry.Of(null, place, typed.AlphaType, isText);
+            }
+            else
+            {
+                // The image keeps the rows as it is given them, so the corner's rows are packed first.
+                nint packed = pixels.GetPixels();
+                if (isSmall)
+                {
+                    packed = Marshal.UnsafeAddrOfPinnedArrayElement(
+                        t_packed ??= GC.AllocateArray<byte>(kScratchSide * kScratchSide * 4, pinned: true), 0);
+                    pixels.ReadPixels(typed, packed, typed.RowBytes);
+                }
+
+                image = Entry.Of(
+                    SKImage.FromPixelCopy(typed, packed, typed.RowBytes), SKRectI.Create(width, height),
+                    typed.AlphaType, isText);
             }
 
-            Entry image = Entry.Of(SKImage.FromPixelCopy(typed, packed, typed.RowBytes), width, height, isNeverCopied);
             sheet.Reset();
             pixels.Reset();
             return image;
@@ -206,8 +227,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isNever
         {
             // One order at a time, so the size waits in fields, for the one delegate that reads them.
             (m_isAwaitingImage, m_orderedWidth, m_orderedHeight) = (true, width, height);
-            m_order ??= () => s_arrived.Enqueue((this, Rasterise(m_orderedWidth, m_orderedHeight)));
-            Background.Run(Urgency.Now, m_order);
+            Background.Run(Urgency.Now, m_order!);
         }
 
         Entry nearest = sketch;
@@ -222,8 +242,8 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isNever
     private void Free(Entry entry)
     {
         s_bytes -= 4L * entry.Width * entry.Height;
-        entry.Image.Dispose();
-        if (isNeverCopied)
+        entry.Free(s_frame);
+        if (isText)
         {
             lock (s_spares)
             {
@@ -243,16 +263,33 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isNever
 
     internal sealed class Entry
     {
-        public SKImage Image { get; private set; } = null!;
+        private SKImage? m_image;
+        private SKAlphaType m_alphaType;
 
-        public int Width { get; private set; }
+        /// <summary>
+        /// The image of the pixels. One on the sheet of texts gets an image of its own only if something asks for it,
+        /// since the processor smooths an image by its own coordinates, and the sheet's would differ a little.
+        /// </summary>
+        public SKImage Image => m_image ??= SKImage.FromPixels(
+            new SKImageInfo(Width, Height, TextSheet.Shared.Info.ColorType, m_alphaType),
+            TextSheet.Shared.PixelAt(Place.Left, Place.Top), TextSheet.Shared.RowBytes);
 
-        public int Height { get; private set; }
+        /// <summary>Where the pixels lie: on the sheet of texts, or else in the whole of the entry's image.</summary>
+        public SKRectI Place { get; private set; }
+
+        public bool IsOnSheet { get; private set; }
+
+        public int Width => Place.Width;
+
+        public int Height => Place.Height;
 
         public int LastDrawn { get; set; }
 
-        /// <summary>An entry for a new image: a spare one, for a picture whose entries go back to the spares.</summary>
-        public static Entry Of(SKImage image, int width, int height, bool isSpareFitting)
+        /// <summary>
+        /// An entry for a new image, or for pixels on the sheet of texts if there is none: a spare one, for a picture
+        /// whose entries go back to the spares.
+        /// </summary>
+        public static Entry Of(SKImage? image, SKRectI place, SKAlphaType alphaType, bool isSpareFitting)
         {
             Entry? spare = null;
             if (isSpareFitting)
@@ -264,8 +301,20 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isNever
             }
 
             spare ??= new Entry();
-            (spare.Image, spare.Width, spare.Height, spare.LastDrawn) = (image, width, height, 0);
+            (spare.m_image, spare.Place, spare.IsOnSheet) = (image, place, image == null);
+            (spare.m_alphaType, spare.LastDrawn) = (alphaType, 0);
             return spare;
+        }
+
+        /// <summary>Lets go of the pixels. A place on the sheet stays as it is until this frame was shown.</summary>
+        public void Free(int frame)
+        {
+            m_image?.Dispose();
+            m_image = null;
+            if (IsOnSheet)
+            {
+                TextSheet.Shared.LetGo(Place, frame);
+            }
         }
     }
 }

@@ -37,6 +37,9 @@ public abstract class Surface : IDisposable
 
     private protected virtual Atlas? Atlas => null;
 
+    /// <summary>A copy of the sheet of texts to draw from, where the sheet itself cannot be.</summary>
+    private protected virtual GlTextSheet? Texts => null;
+
     public void Resize(int width, int height)
     {
         if ((width, height) != (Width, Height))
@@ -64,7 +67,7 @@ public abstract class Surface : IDisposable
 
         if (Screen.RenderScale == 1)
         {
-            s_painter.DrawFrame(Canvas, viewport, Atlas);
+            s_painter.DrawFrame(Canvas, viewport, Atlas, Texts);
         }
         else
         {
@@ -100,7 +103,7 @@ public abstract class Surface : IDisposable
             m_scaledSize = wanted;
         }
 
-        s_painter.DrawFrame(m_scaled.Canvas, new Rect(0, 0, wanted.Width, wanted.Height), Atlas);
+        s_painter.DrawFrame(m_scaled.Canvas, new Rect(0, 0, wanted.Width, wanted.Height), Atlas, Texts);
         using SKImage image = m_scaled.Snapshot();
         Canvas.DrawImage(
             image, SKRect.Create(viewport.X, viewport.Y, viewport.Width, viewport.Height),

@@ -30,7 +30,7 @@ internal sealed class TextBlock
     private TextBlock? m_newer;
     private TextBlock? m_older;
 
-    private TextBlock() => Rasters = new RasterCache(Paint, isNeverCopied: true);
+    private TextBlock() => Rasters = new RasterCache(Paint, isText: true);
 
     public TextRequest Request { get; private set; }
 

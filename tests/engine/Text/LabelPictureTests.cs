@@ -98,21 +98,4 @@ public sealed class LabelPictureTests : EngineTest
         label.Node.Sized(200, 60).At(Screen.Width / 2f, Screen.Height / 2f);
         return label;
     }
-
-    // The pixels around the middle of the screen, where the label is.
-    private static string Picture()
-    {
-        using var surface = new RasterSurface(Screen.Width, Screen.Height);
-        Runtime.RunFrame(Driver.kFrameSeconds, surface.DrawGame);
-        var picture = new System.Text.StringBuilder();
-        for (int y = Screen.Height / 2 - 40; y < Screen.Height / 2 + 40; y++)
-        {
-            for (int x = Screen.Width / 2 - 110; x < Screen.Width / 2 + 110; x++)
-            {
-                picture.Append(surface.PixelAt(x, y).Rgb.ToString("x6"));
-            }
-        }
-
-        return picture.ToString();
-    }
 }
