@@ -56,11 +56,15 @@ internal static class Scenarios
         SweepAim(game, meter);
     }
 
+    /// <summary>
+    /// The window shows the game from its launch, as a player's does, so that the first drawing of all falls in the
+    /// start-up and the frames that build and show the wide board count.
+    /// </summary>
     private static void Wide(Driver game, FrameMeter meter)
     {
+        meter.Show();
         game.LaunchLevel(LevelSketch.OneShot);
         game.ReloadLevel(FullBoard(kWideCells, rows: 60), kWideCells);
-        meter.Show();
         SweepAim(game, meter);
     }
 
