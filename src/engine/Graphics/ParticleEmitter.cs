@@ -6,9 +6,13 @@ namespace Morva.Engine;
 /// </summary>
 public sealed class ParticleEmitter : Graphic
 {
+    private const int kTintSteps = 8;
+
     private static readonly Curve s_fadeOut = new((0, 1), (0.6f, 1), (1, 0));
 
     private Particle[] m_particles = [];
+    private Color[] m_palette = [];
+    private Color m_endTint = Color.White;
     private int m_count;
     private float m_time;
     private float m_owed;
@@ -22,10 +26,26 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>
     /// Each particle is tinted with one of these, if there are any, as well as with the emitter's colour.
     /// </summary>
-    public Color[] Palette { get; set; } = [];
+    public Color[] Palette
+    {
+        get => m_palette;
+        set
+        {
+            m_palette = value;
+            PrepareTints();
+        }
+    }
 
     /// <summary>The tint that a particle has reached when it dies; it starts as white.</summary>
-    public Color EndTint { get; set; } = Color.White;
+    public Color EndTint
+    {
+        get => m_endTint;
+        set
+        {
+            m_endTint = value;
+            PrepareTints();
+        }
+    }
 
     /// <summary>How many particles come at once at the start of each round.</summary>
     public int Burst { get; set; }
@@ -117,7 +137,7 @@ public sealed class ParticleEmitter : Graphic
             // One image serves a particle for its whole life, and a few steps of tint keep the filters few.
             painter.Place(world);
             RasterCache.Entry image = particle.Sprite.Rasters.Get(size * painter.PixelsPerUnit, exact: false);
-            Color tint = particle.Color * Color.Lerp(Color.White, EndTint, MathF.Round(life * 8) / 8);
+            Color tint = TintAt(particle.Color, MathF.Round(life * kTintSteps));
             painter.SetBrush(this, tint.WithAlpha(tint.A * AlphaOverLife.At(life)));
             painter.Place(local * world);
             painter.DrawImage(
@@ -127,6 +147,7 @@ public sealed class ParticleEmitter : Graphic
 
     protected override void OnEnable()
     {
+        PrepareTints();
         if (PlayOnEnable)
         {
             Begin();
@@ -168,6 +189,35 @@ public sealed class ParticleEmitter : Graphic
         node.ComponentList.Exists(
             static component => component is ParticleEmitter { m_isEmitting: true } or ParticleEmitter { m_count: > 0 })
         || node.ChildList.Exists(AnyAlive);
+
+    private Color TintAt(Color particle, float step) => particle * Color.Lerp(Color.White, EndTint, step / kTintSteps);
+
+    /// <summary>Makes the filters of all the tints that the particles can have, before they are drawn.</summary>
+    private void PrepareTints()
+    {
+        if (!IsLive)
+        {
+            return;
+        }
+
+        if (Palette.Length == 0)
+        {
+            PrepareTints(Color.White);
+        }
+
+        foreach (Color colour in Palette)
+        {
+            PrepareTints(colour);
+        }
+    }
+
+    private void PrepareTints(Color particle)
+    {
+        for (int step = 0; step <= kTintSteps; step++)
+        {
+            Painter.PrepareFilter(Color * TintAt(particle, step), Saturation);
+        }
+    }
 
     private void Begin()
     {

@@ -11,11 +11,32 @@ internal sealed class PointerRouter
     private static readonly Predicate<Component> s_takesDrags =
         component => component is PointerTarget { IsLive: true, TakesDrags: true };
 
+    private static readonly Predicate<Component> s_scrolls = component => component is ScrollView { IsLive: true };
+
+    // The tests and the messages are made once, with the router's type, rather than written at each call: the delegate
+    // of a lambda is made only when its call first runs, and the first drag of a scroll view would pay for it.
+    private static readonly Action<PointerTarget, PointerEvent> s_pointerDown =
+        static (target, pointer) => target.OnPointerDown(pointer);
+
+    private static readonly Action<PointerTarget, PointerEvent> s_pointerUp =
+        static (target, pointer) => target.OnPointerUp(pointer);
+
+    private static readonly Action<PointerTarget, PointerEvent> s_click =
+        static (target, pointer) => target.OnClick(pointer);
+
+    private static readonly Action<PointerTarget, PointerEvent> s_beginDrag =
+        static (target, pointer) => target.OnBeginDrag(pointer);
+
+    private static readonly Action<PointerTarget, PointerEvent> s_drag =
+        static (target, pointer) => target.OnDrag(pointer);
+
+    private static readonly Action<PointerTarget, PointerEvent> s_endDrag =
+        static (target, pointer) => target.OnEndDrag(pointer);
+
     private readonly Press[] m_presses = [new(MouseButton.Left), new(MouseButton.Right), new(MouseButton.Middle)];
 
     public static void Wheel(float notches, Vector2 position) =>
-        Nearest(Display.HitTest(position), static component => component is ScrollView { IsLive: true })
-            ?.Get<ScrollView>().OnWheel(notches);
+        Nearest(Display.HitTest(position), s_scrolls)?.Get<ScrollView>().OnWheel(notches);
 
     public void BeginFrame()
     {
@@ -81,7 +102,7 @@ internal sealed class PointerRouter
                 input.Blur();
             }
 
-            Send(m_pressed, static (target, pointer) => target.OnPointerDown(pointer));
+            Send(m_pressed, s_pointerDown);
             if (m_dragged != m_pressed)
             {
                 m_dragged?.Find<ScrollView>()?.StopMovement();
@@ -105,7 +126,7 @@ internal sealed class PointerRouter
                 BeginDrag();
             }
 
-            Send(m_dragged, static (target, pointer) => target.OnDrag(pointer));
+            Send(m_dragged, s_drag);
         }
 
         public void End(Vector2 position, bool mayClick)
@@ -115,9 +136,9 @@ internal sealed class PointerRouter
             m_event.Position = position;
             bool isClick = mayClick && pressed != null && !m_event.IsDragging
                 && Nearest(Display.HitTest(position), s_takesPresses) == pressed;
-            Send(pressed, static (target, pointer) => target.OnPointerUp(pointer));
-            Send(isClick ? pressed : null, static (target, pointer) => target.OnClick(pointer));
-            Send(m_event.IsDragging ? dragged : null, static (target, pointer) => target.OnEndDrag(pointer));
+            Send(pressed, s_pointerUp);
+            Send(isClick ? pressed : null, s_click);
+            Send(m_event.IsDragging ? dragged : null, s_endDrag);
         }
 
         // A button in a list lets go as soon as the list starts to scroll.
@@ -126,11 +147,11 @@ internal sealed class PointerRouter
             m_event.IsDragging = true;
             if (m_pressed != m_dragged)
             {
-                Send(m_pressed, static (target, pointer) => target.OnPointerUp(pointer));
+                Send(m_pressed, s_pointerUp);
                 m_pressed = null;
             }
 
-            Send(m_dragged, static (target, pointer) => target.OnBeginDrag(pointer));
+            Send(m_dragged, s_beginDrag);
         }
 
         private void Send(Node? node, Action<PointerTarget, PointerEvent> message)

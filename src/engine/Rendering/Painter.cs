@@ -12,11 +12,11 @@ internal sealed class Painter
 
     private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
     private static readonly Matrix3x2 s_flip = Matrix3x2.CreateScale(1, -1);
+    private static readonly Dictionary<uint, SKColorFilter> s_filters = [];
 
     private readonly SKPaint m_paint = new();
     private readonly SKPaint m_shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
     private readonly SKRoundRect m_roundRect = new();
-    private readonly Dictionary<uint, SKColorFilter> m_filters = [];
     private readonly SKPath?[] m_wedges = new SKPath?[2 * kWedgeSteps + 1];
     private readonly SpriteRun m_run = new();
     private readonly KeptShader[] m_shaders = new KeptShader[kMostShaders];
@@ -96,11 +96,11 @@ internal sealed class Painter
             m_paint.BlendMode = m_shapePaint.BlendMode = m_isAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         }
 
-        uint key = m_color.Rgb | (uint)Color.ToByte(graphic.Saturation) << 24;
+        uint key = FilterKey(m_color, graphic.Saturation);
         if (key != m_filterKey)
         {
             m_filterKey = key;
-            m_paint.ColorFilter = m_filter = key == uint.MaxValue ? null : FilterFor(key, m_color, graphic.Saturation);
+            m_paint.ColorFilter = m_filter = FilterFor(key, m_color, graphic.Saturation);
         }
 
         // A plain tint goes with each image of a run, so that differently tinted ones can still share a call.
@@ -409,19 +409,33 @@ internal sealed class Painter
 
     private record struct KeptShader(ShaderKey Key, SKShader? Shader, int LastFrame);
 
-    private SKColorFilter FilterFor(uint key, Color tint, float saturation)
+    /// <summary>
+    /// Makes the filter of a tint before anything is drawn with it, for a graphic that knows its tints ahead: one made
+    /// when a scrolled picture first comes into view would be garbage in a frame that should make none.
+    /// </summary>
+    public static void PrepareFilter(Color tint, float saturation) =>
+        FilterFor(FilterKey(tint, saturation), tint, saturation);
+
+    private static uint FilterKey(Color tint, float saturation) => tint.Rgb | (uint)Color.ToByte(saturation) << 24;
+
+    private static SKColorFilter? FilterFor(uint key, Color tint, float saturation)
     {
-        if (m_filters.TryGetValue(key, out SKColorFilter? filter))
+        if (key == uint.MaxValue)
+        {
+            return null;
+        }
+
+        if (s_filters.TryGetValue(key, out SKColorFilter? filter))
         {
             return filter;
         }
 
-        if (m_filters.Count == kMostFilters)
+        if (s_filters.Count == kMostFilters)
         {
-            m_filters.Clear();
+            s_filters.Clear();
         }
 
-        return m_filters[key] = saturation >= 1
+        return s_filters[key] = saturation >= 1
             ? SKColorFilter.CreateBlendMode(ToSkia(tint.WithAlpha(1)), SKBlendMode.Modulate)
             : SKColorFilter.CreateColorMatrix(Desaturation(tint, saturation));
     }

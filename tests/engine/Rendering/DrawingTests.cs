@@ -1,3 +1,4 @@
+using System.Runtime;
 using SkiaSharp;
 
 namespace Morva.Tests;
@@ -5,6 +6,12 @@ namespace Morva.Tests;
 public sealed class DrawingTests : EngineTest
 {
     private const uint kRed = 0xff0000, kGreen = 0x00ff00, kBlue = 0x0000ff;
+
+    // The numbers that show while the runtime optimises the code, in rounds with a pause after each.
+    private const int kSettlingFrom = 1000;
+    private const int kSettlingNumbers = 100;
+    private const int kSettlingMilliseconds = 250;
+    private const int kQuietRounds = 4;
 
     private readonly Camera m_camera;
 
@@ -294,15 +301,29 @@ public sealed class DrawingTests : EngineTest
             return (GC.GetAllocatedBytesForCurrentThread() - before) / count;
         }
 
-        // What a number costs on its first showing: its layout and Skia's handles to its image, about 240 to 330 bytes
-        // as the tests before it left the caches. The cache's entries are made ahead: a new one for each image took it
-        // to 280 to 480. A string for each letter, a shaping for each pass of the outline or a throwaway view of the
-        // pixels would each take it well over.
+        // The figure is that of the optimised code, as in a game that has run a while. The runtime starts with code
+        // compiled in haste, which puts on the heap some objects that the optimised code keeps off it, and swaps in
+        // the optimised code from a thread of its own when the machine's load lets it: measured before that, a number
+        // cost about 540 bytes instead of 250. So rounds of new numbers go on until several in a row, with their
+        // pauses, have had nothing compiled.
         ShowNumbers(0, 300);
+        int next = kSettlingFrom, quietRounds = 0;
+        while (quietRounds < kQuietRounds && next + kSettlingNumbers <= s_numbers.Length)
+        {
+            long compiled = JitInfo.GetCompiledMethodCount();
+            ShowNumbers(next, kSettlingNumbers);
+            next += kSettlingNumbers;
+            Thread.Sleep(kSettlingMilliseconds);
+            quietRounds = JitInfo.GetCompiledMethodCount() == compiled ? quietRounds + 1 : 0;
+        }
+
+        // What a number costs on its first showing: its layout and Skia's handles to its image, about 250 bytes. The
+        // cache's entries are made ahead: a new one for each image took it to 280 to 480. A string for each letter, a
+        // shaping for each pass of the outline or a throwaway view of the pixels takes it to 460, 730 or 550.
         Assert.InRange(ShowNumbers(300, 600), 1, 400);
     }
 
-    private static readonly string[] s_numbers = [.. Enumerable.Range(0, 1000).Select(n => n.ToString())];
+    private static readonly string[] s_numbers = [.. Enumerable.Range(0, 10_000).Select(n => n.ToString())];
 
     private static Image Box(Node parent, uint rgb) =>
         parent.AddNode(new Image { Color = Color.Hex(rgb) }).Sized(100, 100);

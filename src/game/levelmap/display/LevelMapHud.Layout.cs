@@ -86,8 +86,10 @@ public sealed partial class LevelMapHud
         SummerPackEntryIcon.Create(rightIcons);
         EasterPromotionEntryIcon.Create(rightIcons);
         ChristmasPromotionEntryIcon.Create(rightIcons);
-        m_focusButton =
-            right.IconButton("pin", size: 124).Named("FocusButton").Pinned(Anchor.Bottom, 0, kBottomRow).Hidden();
+
+        // Built shown, so that its parts are made with the display rather than in the first scroll away from the
+        // marker; the display hides it before the map is first drawn.
+        m_focusButton = right.IconButton("pin", size: 124).Named("FocusButton").Pinned(Anchor.Bottom, 0, kBottomRow);
 
         m_contentUIController = Node.Add(new LevelUIController
         {

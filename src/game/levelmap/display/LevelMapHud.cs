@@ -136,14 +136,14 @@ public sealed partial class LevelMapHud : Component
 
     protected override void OnLateUpdate()
     {
-        if (!m_levelMap.m_isSetup)
-        {
-            return;
-        }
+        m_focusButton.Node.SetActive(m_levelMap.m_isSetup && !m_levelMap.m_isFocusingLevel && IsFarFromMarker());
+    }
 
+    private bool IsFarFromMarker()
+    {
         var view = m_levelMap.m_worldBounds;
         var distance = Math.Abs(m_levelMap.m_levelIndicator.m_transform.Position.Y - view.Center.Y);
-        m_focusButton.Node.SetActive(!m_levelMap.m_isFocusingLevel && distance > view.Height * kFarFromMarker);
+        return distance > view.Height * kFarFromMarker;
     }
 
     private T Bind<T>(Action onClick) where T : LevelMapEntryIcon
