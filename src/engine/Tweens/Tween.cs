@@ -146,8 +146,12 @@ public sealed class Tween
         if (IsRunning && complete && m_loops != kForever && !HasLostTarget)
         {
             // This ends the run, unless its completion callback starts the tween again.
+            long call = m_call;
             Advance(float.MaxValue);
-            return;
+            if (m_call != call)
+            {
+                return;
+            }
         }
 
         IsRunning = false;

@@ -43,6 +43,17 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void ACompletingStopEndsATweenThatCouldNeverArrive()
+    {
+        // At a speed of nothing the tween's lap is endless, so only the stop itself can end it.
+        Tween tween = m_node.TweenLocalPosition(new Vector2(5, 0), 0).BySpeed();
+        Game.Frames(2);
+        tween.Stop(complete: true);
+        Assert.False(tween.IsRunning);
+        Assert.False(Tween.IsAnimating(m_node));
+    }
+
+    [Fact]
     public void LoopsAndUnscaledTime()
     {
         Time.Scale = 0;
