@@ -6,7 +6,6 @@ namespace Morva.Engine;
 public sealed class GlSurface : Surface
 {
     public const int kStencilBits = 8;
-    private const uint kRgba8 = 0x8058;
 
     /// <summary>How much GL may keep in textures, in multiples of the window's own size.</summary>
     private const int kTextureBudget = 16;
@@ -57,7 +56,7 @@ public sealed class GlSurface : Surface
     {
         m_context.SetResourceCacheLimit(kTextureBudget * 4L * Width * Height);
         using var target = new GRBackendRenderTarget(
-            Width, Height, 0, kStencilBits, new GRGlFramebufferInfo(0, kRgba8));
+            Width, Height, 0, kStencilBits, new GRGlFramebufferInfo(0, GlTexture.kRgba8));
         return SKSurface.Create(m_context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 

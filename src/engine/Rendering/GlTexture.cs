@@ -9,10 +9,12 @@ namespace Morva.Engine;
 /// </summary>
 internal sealed class GlTexture : IDisposable
 {
+    /// <summary>GL's name for a format of 8 bits a channel, of textures and of the window's framebuffer alike.</summary>
+    internal const uint kRgba8 = 0x8058;
+
     private const uint kTexture2D = 0x0DE1;
     private const uint kRgba = 0x1908;
     private const uint kBgra = 0x80E1;
-    private const int kRgba8 = 0x8058;
     private const uint kUnsignedByte = 0x1401;
     private const uint kUnpackRowLength = 0x0CF2;
     private const uint kUnpackAlignment = 0x0CF5;
@@ -37,7 +39,7 @@ internal sealed class GlTexture : IDisposable
         gl.TexParameteri(kTexture2D, kMinFilter, kLinear);
         gl.TexParameteri(kTexture2D, kMagFilter, kLinear);
         Unpack(rowPixels);
-        gl.TexImage2D(kTexture2D, 0, kRgba8, info.Width, info.Height, 0, m_layout, kUnsignedByte, pixels);
+        gl.TexImage2D(kTexture2D, 0, (int)kRgba8, info.Width, info.Height, 0, m_layout, kUnsignedByte, pixels);
         Unpack(0);
         m_context.ResetContext(GRGlBackendState.All);
         m_backend = new GRBackendTexture(
