@@ -39,7 +39,14 @@ public sealed class GlSurface : Surface
 
         var surface = new GlSurface(context, gl);
         surface.Resize(width, height);
-        return surface.Target == null ? null : surface;
+        if (surface.Target != null)
+        {
+            return surface;
+        }
+
+        // The caller draws without GL from here on, so the context and its textures go now.
+        surface.Dispose();
+        return null;
     }
 
     public override void Flush() => m_context.Flush();

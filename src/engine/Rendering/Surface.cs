@@ -33,6 +33,7 @@ public abstract class Surface : IDisposable
     /// <summary>The Skia canvas itself, for the benchmark's yardstick.</summary>
     public SKCanvas Canvas => Target.Canvas;
 
+    /// <summary>Null only while a surface that could not make one is being given up.</summary>
     private protected SKSurface Target { get; private set; } = null!;
 
     private protected virtual Atlas? Atlas => null;
@@ -84,7 +85,7 @@ public abstract class Surface : IDisposable
     public virtual void Dispose()
     {
         m_scaled?.Dispose();
-        Target.Dispose();
+        Target?.Dispose();
         GC.SuppressFinalize(this);
     }
 
