@@ -10,7 +10,14 @@ public class StackLayout : Layout
     protected override void PlaceMembers()
     {
         int axis = IsVertical ? 1 : 0;
-        float length = Spacing * Math.Max(Members.Count - 1, 0) + Members.Sum(member => SizeOf(member)[axis]);
+        // Added up in double, so that the rounding of a long row does not shift its members.
+        double sizes = 0;
+        foreach (Node member in Members)
+        {
+            sizes += SizeOf(member)[axis];
+        }
+
+        float length = Spacing * Math.Max(Members.Count - 1, 0) + (float)sizes;
         if (FitContent)
         {
             Node.Size = Node.Size.WithElement(axis, length + Padding.Total[axis]);

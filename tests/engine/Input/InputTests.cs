@@ -160,6 +160,25 @@ public sealed class InputTests : EngineTest
         Assert.Equal((70, 20, -20), (stack.Node.Size.Y, rows[0].LocalPosition.Y, rows[2].LocalPosition.Y));
     }
 
+    [Fact]
+    public void AStackThatLaysItselfOutAgainAllocatesNothing()
+    {
+        StackLayout stack = m_canvas.AddNode(new StackLayout { Spacing = 10, FitContent = true });
+        Node[] rows = [.. Enumerable.Range(0, 3).Select(_ => stack.Node.AddChild("Row").Sized(80, 30))];
+        stack.Arrange();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int width = 81; width <= 90; width++)
+        {
+            rows[0].Sized(width, 30);
+            stack.Arrange();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // From middle to middle: half of the grown row, the gap, and half of the next.
+        Assert.Equal((270, 45 + 10 + 40), (stack.Node.Size.X, rows[1].LocalPosition.X - rows[0].LocalPosition.X));
+    }
+
     private Button AddButton(Node parent, string trace = "click")
     {
         Button button = parent.AddNode(new Button()).Sized(100, 100);
