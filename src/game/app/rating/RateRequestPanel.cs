@@ -5,7 +5,7 @@ namespace Morva;
 /// <summary>
 /// Asks for stars. Enough of them lead to the store's rating page, and fewer to a request for feedback.
 /// </summary>
-public sealed partial class RateRequestPanel : UIPanel
+public sealed partial class RateRequestPanel : ChoicePanel<RateRequestPanel.CompletionCode>
 {
     /// <summary>Where the popup was opened; the opener sets it first.</summary>
     public MorvaAnalytics.EventSource m_eventSource;
@@ -23,14 +23,12 @@ public sealed partial class RateRequestPanel : UIPanel
         Close,
     }
 
-    public CompletionCode m_completionCode { get; private set; }
-
     /// <summary>Whether the player went to the store's page.</summary>
     public bool m_isRateClick { get; private set; }
 
     private static int StarsForStore => Runtime.Platform == Platform.IPhone ? 0 : 4;
 
-    public override void OnCloseClick() => m_completionCode = CompletionCode.Close;
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     protected override void OnStart()
     {

@@ -1,7 +1,7 @@
 namespace Morva;
 
 /// <summary>The notice that precedes a phone's own question about tracking.</summary>
-public sealed class ATT_1Panel : UIPanel
+public sealed class ATT_1Panel : ChoicePanel<ATT_1Panel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -9,8 +9,6 @@ public sealed class ATT_1Panel : UIPanel
         No,
         Yes,
     }
-
-    public CompletionCode m_completionCode { get; private set; }
 
     public static ATT_1Panel Create() => Kit.Popup<ATT_1Panel>("Consent_Title", (panel, popup) =>
     {

@@ -1,7 +1,7 @@
 namespace Morva.UINS;
 
 /// <summary>Asks whether the player really wants to leave the game.</summary>
-public sealed class AppQuitConfirmPanel : UIPanel
+public sealed class AppQuitConfirmPanel : ChoicePanel<AppQuitConfirmPanel.CompletionCode>
 {
     private Button m_yesButton;
     private Button m_noButton;
@@ -12,8 +12,6 @@ public sealed class AppQuitConfirmPanel : UIPanel
         No,
         Yes,
     }
-
-    public CompletionCode m_completionCode { get; private set; }
 
     public static AppQuitConfirmPanel Create() => Kit.Popup<AppQuitConfirmPanel>("QuitGame_Title", (panel, popup) =>
     {
@@ -37,12 +35,4 @@ public sealed class AppQuitConfirmPanel : UIPanel
     }
 
     private void OnYesClick() => Answer(CompletionCode.Yes);
-
-    private void Answer(CompletionCode code)
-    {
-        if (m_completionCode == CompletionCode.None)
-        {
-            m_completionCode = code;
-        }
-    }
 }

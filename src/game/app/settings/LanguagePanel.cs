@@ -3,7 +3,7 @@ using Morva.SettingsNS;
 namespace Morva;
 
 /// <summary>The list of languages, with the current one on top. It stays open until the player closes it.</summary>
-public sealed class LanguagePanel : UIPanel
+public sealed class LanguagePanel : ChoicePanel<LanguagePanel.CompletionCode>
 {
     private const float kScrollDuration = 0.25f;
     private const float kSwitchDelay = 0.1f;
@@ -14,15 +14,12 @@ public sealed class LanguagePanel : UIPanel
     private List<LanguageSetButton> m_langSetButtons;
     private Node m_topSeperator;
     private ScrollView m_scrollRect;
-    private bool m_isBusy;
 
     public enum CompletionCode
     {
         None,
         Close,
     }
-
-    public CompletionCode m_completionCode { get; private set; }
 
     public static LanguagePanel Create() => Kit.Popup<LanguagePanel>("Settings_Language", (panel, popup) =>
     {
@@ -47,13 +44,7 @@ public sealed class LanguagePanel : UIPanel
         }
     }
 
-    public override void OnCloseClick()
-    {
-        if (!m_isBusy)
-        {
-            m_completionCode = CompletionCode.Close;
-        }
-    }
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     protected override void OnStart()
     {

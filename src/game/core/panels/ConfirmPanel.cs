@@ -1,7 +1,7 @@
 namespace Morva;
 
 /// <summary>A question that takes a yes or a no; the back key does not dismiss it.</summary>
-public sealed partial class ConfirmPanel : UIPanel
+public sealed partial class ConfirmPanel : ChoicePanel<ConfirmPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -14,8 +14,6 @@ public sealed partial class ConfirmPanel : UIPanel
     public Button m_buttonNo;
     public Label m_contentText;
 
-    public CompletionCode m_completionCode { get; private set; }
-
     public void SetContent(string text) => m_contentText.Text = text;
 
     public void OnYesClick() => Answer(CompletionCode.Yes);
@@ -27,13 +25,5 @@ public sealed partial class ConfirmPanel : UIPanel
         base.OnStart();
         m_buttonNo.Clicked += OnNoClick;
         m_buttonYes.Clicked += OnYesClick;
-    }
-
-    private void Answer(CompletionCode code)
-    {
-        if (m_completionCode == CompletionCode.None)
-        {
-            m_completionCode = code;
-        }
     }
 }

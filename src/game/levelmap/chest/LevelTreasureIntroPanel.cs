@@ -1,7 +1,7 @@
 namespace Morva.LevelMapNS;
 
 /// <summary>Explains the level chest, with the levels passed towards it and the time left.</summary>
-public sealed partial class LevelTreasureIntroPanel : UIPanel
+public sealed partial class LevelTreasureIntroPanel : ChoicePanel<LevelTreasureIntroPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -16,9 +16,7 @@ public sealed partial class LevelTreasureIntroPanel : UIPanel
     private Label m_timeLabel;
     private LevelChestClock m_clock;
 
-    public CompletionCode m_completionCode { get; private set; }
-
-    public override void OnCloseClick() => m_completionCode = CompletionCode.Close;
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     protected override void OnEnable()
     {

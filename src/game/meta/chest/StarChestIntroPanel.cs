@@ -1,7 +1,7 @@
 namespace Morva;
 
 /// <summary>Explains the star chest to a player who taps it before it is full.</summary>
-public sealed partial class StarChestIntroPanel : UIPanel
+public sealed partial class StarChestIntroPanel : ChoicePanel<StarChestIntroPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -11,9 +11,7 @@ public sealed partial class StarChestIntroPanel : UIPanel
 
     private Button m_continueButton;
 
-    public CompletionCode m_completionCode { get; private set; }
-
-    public override void OnCloseClick() => m_completionCode = CompletionCode.Close;
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     protected override void OnStart()
     {

@@ -3,7 +3,7 @@ using Morva.BuyPreWarBoosterNS;
 namespace Morva;
 
 /// <summary>Sells one pre-level booster for coins, or sends a player with too few to the shop.</summary>
-public sealed partial class BuyPreWarBoosterPanel : UIPanel
+public sealed partial class BuyPreWarBoosterPanel : ChoicePanel<BuyPreWarBoosterPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -23,8 +23,6 @@ public sealed partial class BuyPreWarBoosterPanel : UIPanel
     private Label m_desc;
     private GameItem m_gameItem;
 
-    public CompletionCode m_completionCode { get; private set; }
-
     public void Show(GameItem gameItem)
     {
         m_gameItem = gameItem;
@@ -34,7 +32,7 @@ public sealed partial class BuyPreWarBoosterPanel : UIPanel
 
     public void OnItemClick(BuyPreWarBoosterItem item)
     {
-        if (m_completionCode != CompletionCode.None)
+        if (!TakesInput)
         {
             return;
         }
@@ -51,13 +49,7 @@ public sealed partial class BuyPreWarBoosterPanel : UIPanel
         m_completionCode = CompletionCode.Buy;
     }
 
-    public override void OnCloseClick()
-    {
-        if (m_completionCode == CompletionCode.None)
-        {
-            m_completionCode = CompletionCode.Close;
-        }
-    }
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     private void SetupUI()
     {

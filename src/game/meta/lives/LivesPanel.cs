@@ -1,7 +1,8 @@
 namespace Morva;
 
 /// <summary>What the two popups about lives share: one can follow the other without the dimming flickering.</summary>
-public abstract class LivesPanel : UIPanel
+public abstract class LivesPanel<TCode> : ChoicePanel<TCode>
+    where TCode : struct, Enum
 {
     public void Hide(bool enableBackgroundAnimation)
     {

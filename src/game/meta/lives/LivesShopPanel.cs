@@ -3,7 +3,7 @@ using Morva.UINS;
 namespace Morva;
 
 /// <summary>Three ways to more lives: a video, a refill for coins, and unlimited time for money.</summary>
-public sealed partial class LivesShopPanel : LivesPanel
+public sealed partial class LivesShopPanel : LivesPanel<LivesShopPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -31,11 +31,6 @@ public sealed partial class LivesShopPanel : LivesPanel
     private ItemInfo m_videoRewardItem;
     private ItemInfo m_refillItem;
     private ItemInfo m_buyUnlimitedTimeItem;
-    private bool m_isBusy;
-
-    public CompletionCode m_completionCode { get; private set; }
-
-    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
 
     public void Show(bool enableBackgroundAnimation)
     {

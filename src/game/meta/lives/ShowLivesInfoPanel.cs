@@ -1,7 +1,7 @@
 namespace Morva;
 
 /// <summary>What the lives counter opens while lives are full.</summary>
-public sealed partial class ShowLivesInfoPanel : LivesPanel
+public sealed partial class ShowLivesInfoPanel : LivesPanel<ShowLivesInfoPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -12,11 +12,9 @@ public sealed partial class ShowLivesInfoPanel : LivesPanel
 
     private Button m_addMoreButton;
 
-    public CompletionCode m_completionCode { get; private set; }
-
     public void Show() => OpenPanel(instant: false);
 
-    public override void OnCloseClick() => Complete(CompletionCode.Close);
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     public IEnumerator<Wait> ShowAddMoreButtonCo()
     {
@@ -30,13 +28,5 @@ public sealed partial class ShowLivesInfoPanel : LivesPanel
         m_addMoreButton.Clicked += OnAddMoreClick;
     }
 
-    private void OnAddMoreClick() => Complete(CompletionCode.AddMore);
-
-    private void Complete(CompletionCode code)
-    {
-        if (m_completionCode == CompletionCode.None)
-        {
-            m_completionCode = code;
-        }
-    }
+    private void OnAddMoreClick() => Answer(CompletionCode.AddMore);
 }

@@ -3,7 +3,7 @@ using Morva.PiggyBankShopNS;
 namespace Morva;
 
 /// <summary>Shows how full the piggy bank is, and sells it once it holds enough.</summary>
-public sealed partial class PiggyBankShopPanel : UIPanel
+public sealed partial class PiggyBankShopPanel : ChoicePanel<PiggyBankShopPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -29,23 +29,12 @@ public sealed partial class PiggyBankShopPanel : UIPanel
     private Button m_descButton;
     private Intro m_intro;
     private bool m_canBuy;
-    private bool m_isBusy;
-
-    public CompletionCode m_completionCode { get; private set; }
 
     private static PiggyBankSystem Bank => PiggyBankSystem.Instance;
 
     private static float BuyableFraction => (float)Bank.GetCoinTarget().buyable / Bank.GetCoinTarget().full;
 
-    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
-
-    public override void OnCloseClick()
-    {
-        if (TakesInput)
-        {
-            m_completionCode = CompletionCode.Close;
-        }
-    }
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     protected override void OnStart()
     {
@@ -67,13 +56,7 @@ public sealed partial class PiggyBankShopPanel : UIPanel
         }
     }
 
-    private void OnDescClick()
-    {
-        if (TakesInput)
-        {
-            StartRoutine(ExplainCo());
-        }
-    }
+    private void OnDescClick() => Begin(ExplainCo());
 
     private IEnumerator<Wait> StartCo()
     {

@@ -3,7 +3,7 @@ namespace Morva.ShopNS;
 /// <summary>
 /// The shop: a list of bundles and coin packs, of which it shows a few until the last row expands it.
 /// </summary>
-public sealed partial class ShopPanel : UIPanel
+public sealed partial class ShopPanel : ChoicePanel<ShopPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -24,13 +24,8 @@ public sealed partial class ShopPanel : UIPanel
     private Label m_hintLabel;
 
     private ShopListItemExpandButton? m_expandListButton;
-    private bool m_isBusy;
     private bool m_autoClose;
     private OrderSource.Type m_orderSourceType;
-
-    public CompletionCode m_completionCode { get; private set; }
-
-    private bool TakesInput => !m_isBusy && m_completionCode == CompletionCode.None;
 
     /// <param name="orderSourceType">What this opening's purchases report as their source.</param>
     /// <param name="autoClose">Whether the close button closes the shop, rather than only reporting it.</param>

@@ -1,7 +1,7 @@
 namespace Morva;
 
 /// <summary>Pays what the bought Christmas packs bring today.</summary>
-public sealed class ChristmasDailyRewardPanel : UIPanel
+public sealed class ChristmasDailyRewardPanel : ChoicePanel<ChristmasDailyRewardPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -18,7 +18,7 @@ public sealed class ChristmasDailyRewardPanel : UIPanel
     private FadeGroup m_containerCanvasGroup;
     private int m_busyCount;
 
-    public CompletionCode m_completionCode { get; private set; }
+    protected override bool IsBusy => m_busyCount != 0;
 
     public static ChristmasDailyRewardPanel Create() =>
         Kit.Popup<ChristmasDailyRewardPanel>("Christmas_DailyTitle", (panel, popup) =>
@@ -67,13 +67,7 @@ public sealed class ChristmasDailyRewardPanel : UIPanel
         m_collectButton.Clicked += OnCollectClick;
     }
 
-    private void OnCollectClick()
-    {
-        if (m_busyCount == 0 && m_completionCode == CompletionCode.None)
-        {
-            StartRoutine(CollectCo());
-        }
-    }
+    private void OnCollectClick() => Begin(CollectCo());
 
     private IEnumerator<Wait> CollectCo()
     {

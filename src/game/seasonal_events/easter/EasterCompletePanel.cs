@@ -1,7 +1,7 @@
 namespace Morva.UINS;
 
 /// <summary>Closes the egg hunt, and leads a paying player on to the Easter pack.</summary>
-public sealed class EasterCompletePanel : EasterPanel
+public sealed class EasterCompletePanel : EasterPanel<EasterCompletePanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -13,8 +13,6 @@ public sealed class EasterCompletePanel : EasterPanel
     private Button m_button;
     private Label m_buttonLabel;
     private bool m_isForPayUser;
-
-    public CompletionCode m_completionCode { get; private set; }
 
     public static EasterCompletePanel Create() => Kit.Popup<EasterCompletePanel>("Congratulations", (panel, popup) =>
     {
@@ -37,12 +35,4 @@ public sealed class EasterCompletePanel : EasterPanel
     }
 
     protected override void FillTexts() => m_buttonLabel.Saying(m_isForPayUser ? "EasterPack" : "Finish");
-
-    private void Answer(CompletionCode code)
-    {
-        if (m_completionCode == CompletionCode.None)
-        {
-            m_completionCode = code;
-        }
-    }
 }

@@ -1,7 +1,7 @@
 namespace Morva.UINS;
 
 /// <summary>Announces when the egg hunt opens, and for whom.</summary>
-public sealed class EasterForeshowPanel : EasterPanel
+public sealed class EasterForeshowPanel : EasterPanel<EasterForeshowPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -11,8 +11,6 @@ public sealed class EasterForeshowPanel : EasterPanel
 
     private Button m_continueButton;
     private Label m_desc;
-
-    public CompletionCode m_completionCode { get; private set; }
 
     public static EasterForeshowPanel Create() => Kit.Popup<EasterForeshowPanel>("Easter_Title", (panel, popup) =>
     {
@@ -26,7 +24,7 @@ public sealed class EasterForeshowPanel : EasterPanel
     protected override void OnStart()
     {
         base.OnStart();
-        m_continueButton.Clicked += () => m_completionCode = CompletionCode.Close;
+        m_continueButton.Clicked += () => Answer(CompletionCode.Close);
     }
 
     protected override void FillTexts() =>

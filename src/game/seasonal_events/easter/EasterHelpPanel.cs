@@ -1,15 +1,13 @@
 namespace Morva.UINS;
 
 /// <summary>Explains the egg hunt.</summary>
-public sealed class EasterHelpPanel : EasterPanel
+public sealed class EasterHelpPanel : EasterPanel<EasterHelpPanel.CompletionCode>
 {
     public enum CompletionCode
     {
         None,
         Close,
     }
-
-    public CompletionCode m_completionCode { get; private set; }
 
     public static EasterHelpPanel Create() => Kit.Popup<EasterHelpPanel>("HowToPlay", (_, popup) =>
     {
@@ -19,5 +17,5 @@ public sealed class EasterHelpPanel : EasterPanel
         popup.Body.HelpStep("easter/basket", "EasterHelp_Finish");
     }, Theme.Easter);
 
-    public override void OnCloseClick() => m_completionCode = CompletionCode.Close;
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 }

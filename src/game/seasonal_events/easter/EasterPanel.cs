@@ -1,7 +1,8 @@
 namespace Morva.UINS;
 
 /// <summary>An Easter popup, which stays unseen until it has filled in its texts.</summary>
-public abstract class EasterPanel : UIPanel
+public abstract class EasterPanel<TCode> : ChoicePanel<TCode>
+    where TCode : struct, Enum
 {
     public override void OnInstantiateFromPrefab() => m_canvas.Enabled = false;
 

@@ -1,7 +1,7 @@
 namespace Morva.UINS;
 
 /// <summary>Sells the Easter offer, or the larger pack that only paying players are shown.</summary>
-public sealed partial class EasterSalePanel : EasterPanel
+public sealed partial class EasterSalePanel : EasterPanel<EasterSalePanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -23,9 +23,7 @@ public sealed partial class EasterSalePanel : EasterPanel
     private int m_busyCount;
     private long m_shownSeconds = long.MinValue;
 
-    public CompletionCode m_completionCode { get; private set; }
-
-    private bool TakesInput => m_busyCount == 0 && m_completionCode == CompletionCode.None;
+    protected override bool IsBusy => m_busyCount != 0;
 
     public void SetProductType(bool isPayUserOnly) =>
         m_product = m_productInfo.First(info => info.payUserOnly == isPayUserOnly);

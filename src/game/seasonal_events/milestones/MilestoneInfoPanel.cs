@@ -1,7 +1,8 @@
 namespace Morva;
 
 /// <summary>The popup that announces a milestone event, says what it waits for, or bids it farewell.</summary>
-public abstract class MilestoneInfoPanel(string TL_key_eventStartIn, string TL_key_main) : UIPanel
+public abstract class MilestoneInfoPanel(string TL_key_eventStartIn, string TL_key_main)
+    : ChoicePanel<MilestoneInfoPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -16,8 +17,6 @@ public abstract class MilestoneInfoPanel(string TL_key_eventStartIn, string TL_k
     private Label m_infoLabel;
     private Label m_timerLabel;
     private Node m_timerGameObject;
-
-    public CompletionCode m_completionCode { get; private set; }
 
     /// <summary>Opens on a state, which is not solved again while the panel is up.</summary>
     public void Show(EventState state)
@@ -38,7 +37,7 @@ public abstract class MilestoneInfoPanel(string TL_key_eventStartIn, string TL_k
 
     public override void OnInstantiateFromPrefab() => m_canvas.Enabled = false;
 
-    public override void OnCloseClick() => m_completionCode = CompletionCode.Close;
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     protected override void OnStart()
     {

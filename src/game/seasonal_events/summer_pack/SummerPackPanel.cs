@@ -1,7 +1,7 @@
 namespace Morva.UINS;
 
 /// <summary>Sells one of the summer packs, with the dog in the costume that comes with it.</summary>
-public sealed partial class SummerPackPanel : UIPanel
+public sealed partial class SummerPackPanel : ChoicePanel<SummerPackPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -27,9 +27,7 @@ public sealed partial class SummerPackPanel : UIPanel
     private PackInfo? m_packInfo;
     private int m_busyCount;
 
-    public CompletionCode m_completionCode { get; private set; }
-
-    private bool TakesInput => m_busyCount == 0 && m_completionCode == CompletionCode.None;
+    protected override bool IsBusy => m_busyCount != 0;
 
     private PackInfo ShownPack =>
         m_packInfo ?? throw new InvalidOperationException("The panel has been given no pack.");
@@ -43,13 +41,7 @@ public sealed partial class SummerPackPanel : UIPanel
         m_canvas.Enabled = false;
     }
 
-    public override void OnCloseClick()
-    {
-        if (TakesInput)
-        {
-            m_completionCode = CompletionCode.Close;
-        }
-    }
+    public override void OnCloseClick() => Answer(CompletionCode.Close);
 
     public override void OnBackKeyClick()
     {
