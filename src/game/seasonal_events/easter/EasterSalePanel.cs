@@ -52,7 +52,7 @@ public sealed partial class EasterSalePanel : EasterPanel
         if (seconds != m_shownSeconds)
         {
             m_shownSeconds = seconds;
-            m_timer.Text = CountdownText.ForEaster(left);
+            m_timer.ShowTimeLeft(left, CountdownText.ForEaster);
         }
     }
 
