@@ -6,8 +6,20 @@ namespace Morva.Engine;
 public class Label : Graphic
 {
     private TextBlock? m_block;
+    private string? m_text = "";
+    private char[] m_buffer = [];
+    private ReadOnlyMemory<char> m_letters = "".AsMemory();
 
-    public string Text { get; set => field = value ?? ""; } = "";
+    /// <summary>What the label shows. One written with <see cref="SetText"/> becomes a string only when read.</summary>
+    public string Text
+    {
+        get => m_text ??= new string(m_letters.Span);
+        set
+        {
+            m_text = value ?? "";
+            m_letters = m_text.AsMemory();
+        }
+    }
 
     public TextStyle Style { get; set; } = new(48, Color.White);
 
@@ -23,7 +35,7 @@ public class Label : Graphic
     public bool HasTags { get; set; } = true;
 
     /// <summary>The size that the text takes when nothing limits it.</summary>
-    public Vector2 PreferredSize => Measure(Text);
+    public Vector2 PreferredSize => TextBlock.For(Request(new Letters(m_letters), Vector2.Zero)).Size;
 
     /// <summary>The size that the text takes in its rectangle.</summary>
     public Vector2 TextSize => Block.Size;
@@ -44,7 +56,27 @@ public class Label : Graphic
         }
     }
 
-    private TextBlock Block => m_block = TextBlock.For(Request(Text, Node.Size), m_block);
+    private TextBlock Block => m_block = TextBlock.For(Request(new Letters(m_letters), Node.Size), m_block);
+
+    /// <summary>
+    /// Shows a copy of these letters, kept in the label's own buffer, so that a text that changes often, such as a
+    /// countdown, needs no new string each time.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(m_letters.Span))
+        {
+            return;
+        }
+
+        if (text.Length > m_buffer.Length)
+        {
+            m_buffer = new char[Math.Max(2 * text.Length, 16)];
+        }
+
+        text.CopyTo(m_buffer);
+        (m_text, m_letters) = (null, m_buffer.AsMemory(0, text.Length));
+    }
 
     /// <summary>The size that another text would take in this style, within a width if one is given.</summary>
     public Vector2 Measure(string text, float width = 0) => TextBlock.For(Request(text, new Vector2(width, 0))).Size;
@@ -55,6 +87,6 @@ public class Label : Graphic
         painter.DrawText(Block.Rasters, LocalBounds.Inflated(Block.Margin));
     }
 
-    private TextRequest Request(string text, Vector2 box) =>
+    private TextRequest Request(Letters text, Vector2 box) =>
         new(text, Style, box, Align.X, Wrap, SmallestScale, HasTags, Translations.Language);
 }

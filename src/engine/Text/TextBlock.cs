@@ -25,6 +25,9 @@ internal sealed class TextBlock
 
     private readonly TextRuns m_runs = new();
     private readonly List<Line> m_lines = new(2);
+
+    // The letters of the request, which the block keeps for itself, since a label may write others over its own.
+    private char[] m_letters = new char[16];
     private bool m_keepsClauses;
     private bool m_isCached;
     private TextBlock? m_newer;
@@ -55,7 +58,7 @@ internal sealed class TextBlock
         {
             block = LeastLatelyUsed();
             block.LayOut(request);
-            s_cache[request] = block;
+            s_cache[block.Request] = block;
         }
 
         block.MakeNewest();
@@ -121,8 +124,16 @@ internal sealed class TextBlock
 
     private void LayOut(TextRequest request)
     {
+        ReadOnlySpan<char> letters = request.Text.Span;
+        if (letters.Length > m_letters.Length)
+        {
+            m_letters = new char[2 * letters.Length];
+        }
+
+        letters.CopyTo(m_letters);
+        request = request with { Text = new Letters(m_letters.AsMemory(0, letters.Length)) };
         (Request, m_isCached, m_keepsClauses) = (request, true, false);
-        m_runs.Split(request.Text, request.Style.Size, request.HasTags);
+        m_runs.Split(letters, request.Style.Size, request.HasTags);
         FontSize = request.Style.Size;
         BreakLines();
         while (Overflows && FontSize * kShrinkStep >= request.Style.Size * request.SmallestScale)

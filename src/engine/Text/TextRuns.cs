@@ -22,7 +22,7 @@ internal sealed partial class TextRuns
 
     public TextRun this[int index] => m_runs[index];
 
-    public void Split(string text, float size, bool hasTags)
+    public void Split(ReadOnlySpan<char> text, float size, bool hasTags)
     {
         m_length = 0;
         m_runs.Clear();
@@ -33,9 +33,9 @@ internal sealed partial class TextRuns
         {
             foreach (ValueMatch tag in Tag().EnumerateMatches(text))
             {
-                AddRuns(text.AsSpan(start, tag.Index - start), isHeavy, scale);
+                AddRuns(text[start..tag.Index], isHeavy, scale);
                 start = tag.Index + tag.Length;
-                ReadOnlySpan<char> name = text.AsSpan(tag.Index, tag.Length);
+                ReadOnlySpan<char> name = text.Slice(tag.Index, tag.Length);
                 if (name is "<b>" or "</b>")
                 {
                     isHeavy = name is "<b>";
@@ -53,7 +53,7 @@ internal sealed partial class TextRuns
             }
         }
 
-        AddRuns(text.AsSpan(start), isHeavy, scale);
+        AddRuns(text[start..], isHeavy, scale);
     }
 
     public ReadOnlySpan<char> TextOf(TextRun run) => m_letters.AsSpan(run.Start, run.Length);

@@ -14,7 +14,7 @@ public sealed class Countdown(Label label)
         if (seconds != m_shownSeconds)
         {
             m_shownSeconds = seconds;
-            label.Text = CountdownText.Hours(left);
+            label.ShowTimeLeft(left, CountdownText.Hours);
         }
     }
 }

@@ -9,10 +9,9 @@ public abstract class EventTimer : Component
     private DateTime? m_endDate;
     private float m_lastTimeUpdate;
 
-    public static void UpdateTimer(DateTime? endDate, Label label) => label.Text = GetTimerInString(endDate);
-
-    public static string GetTimerInString(DateTime? endDate) =>
-        CountdownText.ForEvent(endDate - Clock.Now ?? TimeSpan.Zero);
+    /// <summary>Shows the time to an end, after any words before it.</summary>
+    public static void UpdateTimer(DateTime? endDate, Label label, string before = "") =>
+        label.ShowTimeLeft(endDate - Clock.Now ?? TimeSpan.Zero, CountdownText.ForEvent, before);
 
     protected abstract DateTime? GetEndDate();
 

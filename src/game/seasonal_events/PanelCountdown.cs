@@ -26,7 +26,7 @@ public sealed class PanelCountdown(Label label, DateTime endDate, float refreshS
         }
 
         TimeSpan left = endDate - Clock.Now;
-        label.Text = CountdownText.ForSeason(left);
+        label.ShowTimeLeft(left, CountdownText.ForSeason);
         m_nextTimeToRefreshTimer =
             left < TimeSpan.Zero ? float.PositiveInfinity
             : left.TotalDays >= 1 ? kRefreshSecondsWhileDaysRemain

@@ -285,8 +285,7 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void ANewNumberCostsLittleMoreThanItsImage()
     {
-        Node canvas = Root.AddNode(new Canvas { Camera = m_camera }).Node;
-        Label label = canvas.AddNode(new Label { Style = new TextStyle(40, Color.White).Outlined(Color.Black) });
+        Label label = OutlinedLabel();
         using var surface = new RasterSurface(Screen.Width, Screen.Height);
         Action draw = surface.DrawGame;
         long ShowNumbers(int first, int count)
@@ -307,20 +306,103 @@ public sealed class DrawingTests : EngineTest
         // cost about 540 bytes instead of 250. So rounds of new numbers go on until several in a row, with their
         // pauses, have had nothing compiled.
         ShowNumbers(0, 300);
-        int next = kSettlingFrom, quietRounds = 0;
-        while (quietRounds < kQuietRounds && next + kSettlingNumbers <= s_numbers.Length)
+        int next = kSettlingFrom;
+        RunUntilOptimised(() =>
         {
-            long compiled = JitInfo.GetCompiledMethodCount();
+            if (next + kSettlingNumbers > s_numbers.Length)
+            {
+                return false;
+            }
+
             ShowNumbers(next, kSettlingNumbers);
             next += kSettlingNumbers;
-            Thread.Sleep(kSettlingMilliseconds);
-            quietRounds = JitInfo.GetCompiledMethodCount() == compiled ? quietRounds + 1 : 0;
-        }
+            return true;
+        });
 
         // What a number costs on its first showing: its layout and Skia's handles to its image, about 250 bytes. The
         // cache's entries are made ahead: a new one for each image took it to 280 to 480. A string for each letter, a
         // shaping for each pass of the outline or a throwaway view of the pixels takes it to 460, 730 or 550.
         Assert.InRange(ShowNumbers(300, 600), 1, 400);
+    }
+
+    [Fact]
+    public void DigitsThatChangeInALabelsOwnLettersAllocateNothing()
+    {
+        Label label = OutlinedLabel();
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        Action draw = surface.DrawGame;
+
+        // Some seconds of a countdown, drawn in turn: once their images are made, another round makes none. The round
+        // is shorter than the idle frames after which an image may be freed when memory runs short.
+        long DrawSeconds()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int second = 20; second >= 0; second--)
+            {
+                ShowTime(label, second);
+                Runtime.RunFrame(Driver.kFrameSeconds, draw);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // Times never shown before, laid out in blocks that other texts held; too few to push out those seconds'.
+        int next = 10 * 3600;
+        long LayOutNewTimes(int count)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < count; i++)
+            {
+                ShowTime(label, next--);
+                _ = label.TextSize;
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // As in the test of a new number's cost, rounds go on until the runtime has swapped in its optimised code.
+        LayOutNewTimes(3000);
+        DrawSeconds();
+        int rounds = 0;
+        RunUntilOptimised(() =>
+        {
+            DrawSeconds();
+            LayOutNewTimes(kSettlingNumbers);
+            return ++rounds < 40;
+        });
+
+        Assert.Equal((0L, 0L), (DrawSeconds(), LayOutNewTimes(600)));
+    }
+
+    // Rounds, with a pause after each, go on while they may until several in a row have had nothing compiled.
+    private static void RunUntilOptimised(Func<bool> round)
+    {
+        int quietRounds = 0;
+        while (quietRounds < kQuietRounds)
+        {
+            long compiled = JitInfo.GetCompiledMethodCount();
+            if (!round())
+            {
+                return;
+            }
+
+            Thread.Sleep(kSettlingMilliseconds);
+            quietRounds = JitInfo.GetCompiledMethodCount() == compiled ? quietRounds + 1 : 0;
+        }
+    }
+
+    private Label OutlinedLabel()
+    {
+        Node canvas = Root.AddNode(new Canvas { Camera = m_camera }).Node;
+        return canvas.AddNode(new Label { Style = new TextStyle(40, Color.White).Outlined(Color.Black) });
+    }
+
+    private static void ShowTime(Label label, int seconds)
+    {
+        Span<char> letters = stackalloc char[16];
+        var left = TimeSpan.FromSeconds(seconds);
+        letters.TryWrite($"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}", out int written);
+        label.SetText(letters[..written]);
     }
 
     private static readonly string[] s_numbers = [.. Enumerable.Range(0, 10_000).Select(n => n.ToString())];

@@ -91,6 +91,48 @@ public sealed class LabelPictureTests : EngineTest
         Assert.Equal(first, Picture());
     }
 
+    [Theory]
+    [InlineData("12:34:56")]
+    [InlineData("Level <b>12</b>")]
+    [InlineData("<size=150%>泡</size>泡 é")]
+    public void ALabelGivenItsLettersLooksAsOneGivenTheSameString(string text)
+    {
+        // The label lays out its texts first, the second of the same length written over the first's letters.
+        string eights = new('8', text.Length);
+        Label label = NewLabel("");
+        label.SetText(text);
+        string written = Picture();
+        label.SetText(eights);
+        string writtenEights = Picture();
+        label.Node.SetActive(false);
+        string expected = PictureOf(text);
+        Assert.NotEqual(expected, writtenEights);
+        Assert.Equal((expected, PictureOf(eights)), (written, writtenEights));
+
+        // Many more texts than are kept, written over the same letters, so that every layout is laid out anew.
+        label.Node.SetActive(true);
+        Span<char> letters = stackalloc char[8];
+        for (int number = 0; number < 5000; number++)
+        {
+            number.TryFormat(letters, out int length);
+            label.SetText(letters[..length]);
+            _ = label.TextSize;
+        }
+
+        label.SetText(text);
+        Assert.Equal((text, expected), (label.Text, Picture()));
+        label.Node.SetActive(false);
+        Assert.Equal(expected, PictureOf(text));
+    }
+
+    private static string PictureOf(string text)
+    {
+        Label label = NewLabel(text);
+        string picture = Picture();
+        label.Node.SetActive(false);
+        return picture;
+    }
+
     private static Label NewLabel(string text)
     {
         Node pixels = PixelCanvas();

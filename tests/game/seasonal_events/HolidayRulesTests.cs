@@ -91,6 +91,7 @@ public sealed class HolidayRulesTests : MapTest
         var span = TimeSpan.Parse(left, System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(
             (season, easter, dated),
-            (CountdownText.ForSeason(span), CountdownText.ForEaster(span), CountdownText.ForEvent(span)));
+            (CountdownText.Of(CountdownText.ForSeason, span), CountdownText.Of(CountdownText.ForEaster, span),
+                CountdownText.Of(CountdownText.ForEvent, span)));
     }
 }

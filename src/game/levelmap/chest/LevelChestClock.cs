@@ -14,9 +14,16 @@ public sealed class LevelChestClock(Label label, string textWhenOver)
         }
 
         m_lastCd = Maths.CeilToInt(seconds);
-        var left = TimeSpan.FromSeconds(seconds);
-        label.Text = seconds == 0 ? textWhenOver
-            : left.TotalDays > 1 ? CountdownText.Days(left.Days)
-            : CountdownText.Hours(left);
+        if (seconds == 0)
+        {
+            label.Text = textWhenOver;
+        }
+        else
+        {
+            label.ShowTimeLeft(TimeSpan.FromSeconds(seconds), Format);
+        }
     }
+
+    private static int Format(TimeSpan left, Span<char> letters) =>
+        left.TotalDays > 1 ? CountdownText.Days(left.Days, letters) : CountdownText.Hours(left, letters);
 }

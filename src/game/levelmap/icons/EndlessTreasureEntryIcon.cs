@@ -19,6 +19,7 @@ public sealed class EndlessTreasureEntryIcon : LevelMapEntryIcon
         CountDown(
             m_label, EndlessTreasureSystem.Instance.GetCurActivityExpiredDate() - Clock.Now ?? TimeSpan.Zero, Format);
 
-    private static string Format(TimeSpan left) =>
-        left.TotalDays >= 1 ? CountdownText.Days((int)Math.Round(left.TotalDays)) : CountdownText.Hours(left);
+    private static int Format(TimeSpan left, Span<char> letters) => left.TotalDays >= 1
+        ? CountdownText.Days((int)Math.Round(left.TotalDays), letters)
+        : CountdownText.Hours(left, letters);
 }

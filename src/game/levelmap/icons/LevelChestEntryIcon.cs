@@ -11,7 +11,7 @@ public sealed class LevelChestEntryIcon : LevelMapEntryIcon
     {
         var icon = new LevelChestEntryIcon { m_iconName = EntryIconName.LevelChest };
         icon.Build(parent, "meta/chest_level", Tone.Teal);
-        icon.m_clock = new LevelChestClock(icon.BuildCaption(), CountdownText.Hours(TimeSpan.Zero));
+        icon.m_clock = new LevelChestClock(icon.BuildCaption(), CountdownText.Of(CountdownText.Hours, TimeSpan.Zero));
         return icon;
     }
 

@@ -42,12 +42,12 @@ public abstract partial class LevelMapEntryIcon : Component
     /// <summary>
     /// Writes a countdown only when its second changes, so that an idle map makes no garbage in between.
     /// </summary>
-    protected void CountDown(Label label, TimeSpan left, Func<TimeSpan, string> format)
+    protected void CountDown(Label label, TimeSpan left, CountdownForm format)
     {
         var second = (long)Math.Floor(Math.Max(left.TotalSeconds, -1));
         if (second != m_secondShown)
         {
-            label.Text = format(left);
+            label.ShowTimeLeft(left, format);
         }
 
         m_secondShown = second;

@@ -33,9 +33,13 @@ public sealed class FreeRewardItem : Component
 
     public void SetFreeLabel(string label) => m_button.m_freeCountLabel.Text = label;
 
-    public void SetCDLabel(string label) => m_button.m_cdLabel.Text = label;
+    /// <summary>Shows the minutes and seconds until the reward is free again.</summary>
+    public void ShowCoolDown(TimeSpan left) => m_button.m_cdLabel.ShowTimeLeft(left, CoolDown);
 
     protected override void OnStart() => m_button.m_button.Clicked += OnClick;
+
+    private static int CoolDown(TimeSpan left, Span<char> letters) =>
+        CountdownText.Write(letters, $"{left.Minutes:D2}: {left.Seconds:D2}");
 
     private void OnClick() => Node.FindAbove<FreeRewardPanel>()?.OnItemClick(this);
 }

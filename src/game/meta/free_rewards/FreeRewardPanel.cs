@@ -160,7 +160,7 @@ public sealed partial class FreeRewardPanel : ChoicePanel<FreeRewardPanel.Comple
         {
             TimeSpan left = date > Clock.Now ? date - Clock.Now : TimeSpan.Zero;
             item.SetState(FreeRewardItem.State.Cd, hasRewardVideo);
-            item.SetCDLabel($"{left.Minutes:D2}: {left.Seconds:D2}");
+            item.ShowCoolDown(left);
         }
         else
         {

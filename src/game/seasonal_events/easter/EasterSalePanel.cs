@@ -50,7 +50,7 @@ public sealed partial class EasterSalePanel : EasterPanel<EasterSalePanel.Comple
         if (seconds != m_shownSeconds)
         {
             m_shownSeconds = seconds;
-            m_timer.Text = CountdownText.ForEaster(left);
+            m_timer.ShowTimeLeft(left, CountdownText.ForEaster);
         }
     }
 

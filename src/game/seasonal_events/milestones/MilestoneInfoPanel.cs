@@ -77,12 +77,14 @@ public abstract class MilestoneInfoPanel(string TL_key_eventStartIn, string TL_k
         var (prefix, date) = state.stateType == EventStateType.Started || state.timeRequirementIsMeet
             ? ("End in: ", state.timeToEnd)
             : ("Start in: ", state.timeToStart);
+        int shownSecond = 0;
+        Wait sameSecond = Wait.While(() => Clock.Now.Second == shownSecond);
         while (true)
         {
-            int shownSecond = Clock.Now.Second;
-            m_timerLabel.Text = prefix + EventTimer.GetTimerInString(date);
+            shownSecond = Clock.Now.Second;
+            EventTimer.UpdateTimer(date, m_timerLabel, prefix);
             yield return Wait.Frame;
-            yield return Wait.While(() => Clock.Now.Second == shownSecond);
+            yield return sameSecond;
         }
     }
 }

@@ -32,12 +32,19 @@ public sealed class UILivesTimeView : Component
         if (isFull != m_isFull || seconds != m_time)
         {
             (m_isFull, m_time) = (isFull, seconds);
-            m_nextRecoverTimeLabel.Text = isFull ? "Full" : Format(TimeSpan.FromSeconds(seconds));
+            if (isFull)
+            {
+                m_nextRecoverTimeLabel.Text = "Full";
+            }
+            else
+            {
+                m_nextRecoverTimeLabel.ShowTimeLeft(TimeSpan.FromSeconds(seconds), Format);
+            }
         }
     }
 
-    private static string Format(TimeSpan time) =>
-        time.Days > 0 ? $"{Math.Round(time.TotalDays)}Day"
-        : time.Hours > 0 ? $"{time.Hours:D2}:{time.Minutes:D2}:{time.Seconds:D2}"
-        : $"{time.Minutes:D2}:{time.Seconds:D2}";
+    private static int Format(TimeSpan time, Span<char> letters) =>
+        time.Days > 0 ? CountdownText.Write(letters, $"{Math.Round(time.TotalDays)}Day")
+        : time.Hours > 0 ? CountdownText.Write(letters, $"{time.Hours:D2}:{time.Minutes:D2}:{time.Seconds:D2}")
+        : CountdownText.Write(letters, $"{time.Minutes:D2}:{time.Seconds:D2}");
 }
