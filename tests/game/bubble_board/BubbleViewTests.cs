@@ -50,7 +50,7 @@ public sealed class BubbleViewTests : DrivenTest
     }
 
     [Fact]
-    public void AColourBubbleBuildsTheLayersThatItRarelyShowsWhenFirstShown_AndHidesThemAgain()
+    public void APlainColourBubbleIsOneNode_AndBuildsItsOtherLayersWhenFirstShown()
     {
         var factory = Root.AddNode(new BubbleFactory { m_poolDef = [new(Kind.Color, 0, maxCount: 0)] });
         Game.Frames();
@@ -61,7 +61,7 @@ public sealed class BubbleViewTests : DrivenTest
 
         var view = (ColorBubbleView)factory.CreateBubbleViewFromPool(Plain(), Root, construct: true);
         Assert.Equal(["red"], Layers(view));
-        Assert.Single(view.Node.Children);
+        Assert.Empty(view.Node.Children);
 
         view.Construct(marked);
         Assert.Equal(["carried_elf", "cloud", "color_change_0", "pigment_violet", "red", "web"], Layers(view));

@@ -23,7 +23,9 @@ public sealed class ColorBubbleView() : CloudedBubbleView(BubblePrefab.Type.Colo
         m_pigmentRenderer?.Node.SetActive(false);
     }
 
-    protected override void BuildBody() => m_baseRenderer = Node.AddBubbleLayer("Base");
+    /// <summary>The colour is drawn by the view's own node: a board holds thousands of these views.</summary>
+    protected override void BuildBody() =>
+        m_baseRenderer = Node.Add(new WorldSprite { SortingOrder = BubbleOrder.kBody });
 
     protected override void OnConstruct()
     {
