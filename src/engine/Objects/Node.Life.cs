@@ -58,7 +58,7 @@ public sealed partial class Node
             component.RunDestroyHook();
         }
 
-        Parent?.m_children.Remove(this);
+        Parent?.m_children?.Remove(this);
         MarkDestroyed();
     }
 
@@ -71,7 +71,7 @@ public sealed partial class Node
             component.IsDestroyed = true;
         }
 
-        foreach (Node child in m_children)
+        foreach (Node child in ChildList)
         {
             child.MarkDestroyed();
         }
@@ -121,7 +121,7 @@ public sealed partial class Node
             }
         }
 
-        foreach (Node child in m_children)
+        foreach (Node child in ChildList)
         {
             child.SpreadActive(changed);
         }

@@ -222,7 +222,7 @@ public sealed partial class Node
         {
             m_isMatrixStale = true;
             ReshapeColliders();
-            foreach (Node child in m_children)
+            foreach (Node child in ChildList)
             {
                 child.InvalidateMatrix();
             }
@@ -233,7 +233,7 @@ public sealed partial class Node
     {
         m_isRectStale = m_isMatrixStale = true;
         ReshapeColliders();
-        foreach (Node child in m_children)
+        foreach (Node child in ChildList)
         {
             child.InvalidateRect();
         }

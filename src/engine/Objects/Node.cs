@@ -6,7 +6,11 @@ namespace Morva.Engine;
 /// </summary>
 public sealed partial class Node(string name)
 {
-    private readonly List<Node> m_children = [];
+    [ProcessWide]
+    private static readonly List<Node> s_noChildren = [];
+
+    // Most nodes never have a child, so a node makes its list with its first.
+    private List<Node>? m_children;
     private readonly List<Component> m_components = [];
 
     public string Name { get; set; } = name;
@@ -18,24 +22,26 @@ public sealed partial class Node(string name)
     public Scene? Scene { get; private set; }
 
     /// <summary>The children in sibling order. Walk them by index where it must not allocate.</summary>
-    public IReadOnlyList<Node> Children => m_children;
+    public IReadOnlyList<Node> Children => ChildList;
 
     public IReadOnlyList<Component> Components => m_components;
 
     public int SiblingIndex
     {
-        get => Parent?.m_children.IndexOf(this) ?? 0;
+        get => Parent?.ChildList.IndexOf(this) ?? 0;
         set
         {
             if (Parent != null)
             {
-                Parent.m_children.Remove(this);
-                Parent.m_children.Insert(Math.Clamp(value, 0, Parent.m_children.Count), this);
+                List<Node> siblings = Parent.ChildList;
+                siblings.Remove(this);
+                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             }
         }
     }
 
-    internal List<Node> ChildList => m_children;
+    /// <summary>The children; a leaf shares one empty list, which nobody may change.</summary>
+    internal List<Node> ChildList => m_children ?? s_noChildren;
 
     internal List<Component> ComponentList => m_components;
 
@@ -75,9 +81,9 @@ public sealed partial class Node(string name)
 
         Matrix3x2 world = keepWorld ? WorldMatrix : default;
         Vector2 size = keepWorld ? Size : default;
-        Parent?.m_children.Remove(this);
+        Parent?.m_children?.Remove(this);
         Parent = parent;
-        parent.m_children.Add(this);
+        (parent.m_children ??= []).Add(this);
         InvalidateRect();
         if (keepWorld)
         {
@@ -130,9 +136,10 @@ public sealed partial class Node(string name)
     public T? FindBelow<T>(bool includeInactive = true) where T : class
     {
         T? found = Find<T>();
-        for (int i = 0; found == null && i < m_children.Count; i++)
+        List<Node> children = ChildList;
+        for (int i = 0; found == null && i < children.Count; i++)
         {
-            found = includeInactive || m_children[i].ActiveSelf ? m_children[i].FindBelow<T>(includeInactive) : null;
+            found = includeInactive || children[i].ActiveSelf ? children[i].FindBelow<T>(includeInactive) : null;
         }
 
         return found;
@@ -150,7 +157,7 @@ public sealed partial class Node(string name)
             }
         }
 
-        foreach (Node child in m_children)
+        foreach (Node child in ChildList)
         {
             if (includeInactive || child.ActiveSelf)
             {
@@ -164,7 +171,7 @@ public sealed partial class Node(string name)
     /// <summary>The first descendant of that name, in tree order.</summary>
     public Node? FindNode(string name)
     {
-        foreach (Node child in m_children)
+        foreach (Node child in ChildList)
         {
             if ((child.Name == name ? child : child.FindNode(name)) is { } found)
             {
@@ -187,7 +194,7 @@ public sealed partial class Node(string name)
                 component.OnSceneChanged();
             }
 
-            foreach (Node child in m_children)
+            foreach (Node child in ChildList)
             {
                 child.EnterScene(scene);
             }

@@ -19,6 +19,21 @@ public sealed class NodeTreeTests : EngineTest
     }
 
     [Fact]
+    public void ChildrenMoveBetweenNodesThatHadNone_AndTheOthersStayLeaves()
+    {
+        Node first = Root.AddChild("First"), second = Root.AddChild("Second"), leaf = Root.AddChild("Leaf");
+        Node child = first.AddChild("Child"), other = first.AddChild("Other");
+
+        child.SetParent(second, keepWorld: false);
+        second.AddChild("Late").MoveToBack();
+
+        Assert.Equal([other], first.Children);
+        Assert.Equal(["Late", "Child"], second.Children.Select(node => node.Name));
+        Assert.Empty(leaf.Children);
+        Assert.Empty(child.Children);
+    }
+
+    [Fact]
     public void ReparentingKeepsTheWorldOrTheLocalPlacement()
     {
         Node turned = Root.AddChild("Turned").At(10, 0).Turned(90).Scaled(2);

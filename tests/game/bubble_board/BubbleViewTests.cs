@@ -50,6 +50,29 @@ public sealed class BubbleViewTests : DrivenTest
     }
 
     [Fact]
+    public void APlainColourBubbleIsOneNode_AndBuildsItsOtherLayersWhenFirstShown()
+    {
+        var factory = Root.AddNode(new BubbleFactory { m_poolDef = [new(Kind.Color, 0, maxCount: 0)] });
+        Game.Frames();
+        BubbleDef Plain() => new() { prefabType = Kind.Color, color = 1 };
+        var marked = Plain();
+        (marked.extraPigment, marked.tags) = (5, Tag.SpiderWeb | Tag.Clouded | Tag.AttachedFireElf | Tag.Chameleon);
+        string[] Layers(BubbleView view) => [.. Look(view).Split(' ').Order()];
+
+        var view = (ColorBubbleView)factory.CreateBubbleViewFromPool(Plain(), Root, construct: true);
+        Assert.Equal(["red"], Layers(view));
+        Assert.Empty(view.Node.Children);
+
+        view.Construct(marked);
+        Assert.Equal(["carried_elf", "cloud", "color_change_0", "pigment_violet", "red", "web"], Layers(view));
+
+        factory.RecycleBubble(view);
+        var again = factory.CreateBubbleViewFromPool(Plain(), Root, construct: true);
+        Assert.Same(view, again);
+        Assert.Equal(["red"], Layers(again));
+    }
+
+    [Fact]
     public void ALaserPointsWhereItFires()
     {
         var factory = BubbleFactory.Create(Root);

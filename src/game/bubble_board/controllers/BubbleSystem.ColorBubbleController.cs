@@ -19,7 +19,7 @@ public sealed partial class BubbleSystem
             {
                 foreach (var (_, view) in Staying<ColorBubbleView>(bubbles))
                 {
-                    view.m_chameleonRenderer.Sprite = frame;
+                    view.ChameleonRing.Sprite = frame;
                 }
 
                 yield return Wait.Seconds(kRingSeconds / Resource.m_chameleonSprites.Length);

@@ -20,6 +20,23 @@ public static class BubbleArt
         public WorldSprite AddBubbleArt(string art, int order = BubbleOrder.kBody) =>
             view.AddNode(new WorldSprite { Sprite = Load(art), SortingOrder = order }, art);
 
+        /// <summary>
+        /// Shows or hides a layer that most bubbles never show, building it only when it is first shown. A board holds
+        /// thousands of views, and each layer is a node of its own. Its place among the siblings does not matter, as
+        /// no two layers of a view share a sorting order.
+        /// </summary>
+        /// <returns>The layer, if it has been built, for its sprite to be set.</returns>
+        public WorldSprite? ShowRareLayer(ref WorldSprite? layer, bool shown, string name, int order)
+        {
+            if (shown)
+            {
+                layer ??= view.AddBubbleLayer(name, order);
+            }
+
+            layer?.Node.SetActive(shown);
+            return layer;
+        }
+
         /// <summary>Adds a clip that loops for as long as the view is shown.</summary>
         public ClipPlayer AddIdle(float seconds, Action<Clip> keyframes, bool autoPlay = true)
         {

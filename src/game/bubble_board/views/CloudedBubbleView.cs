@@ -3,23 +3,19 @@ namespace Morva.BubbleGameNS;
 /// <summary>The view of a kind that a cloud can hide, as well as a web.</summary>
 public abstract class CloudedBubbleView(BubblePrefab.Type kind) : WebbedBubbleView(kind)
 {
-    public WorldSprite m_cloudRenderer;
+    /// <summary>Built when a cloud first hides the view.</summary>
+    private WorldSprite? m_cloudRenderer;
 
     public override void ResetState()
     {
         base.ResetState();
-        m_cloudRenderer.Node.SetActive(false);
-    }
-
-    protected override void BuildLook()
-    {
-        base.BuildLook();
-        m_cloudRenderer = Node.AddBubbleArt("cloud", BubbleOrder.kCloud).Hidden();
+        m_cloudRenderer?.Node.SetActive(false);
     }
 
     protected override void OnConstruct()
     {
         base.OnConstruct();
-        m_cloudRenderer.Node.SetActive(Has(BubbleTagDef.Tag.Clouded));
+        Node.ShowRareLayer(ref m_cloudRenderer, Has(BubbleTagDef.Tag.Clouded), "cloud", BubbleOrder.kCloud)
+            ?.Sprite ??= BubbleArt.Load("cloud");
     }
 }

@@ -3,24 +3,29 @@ namespace Morva.BubbleGameNS;
 /// <summary>A colour bubble, with its second colour, carried elf and ring of changing colours.</summary>
 public sealed class ColorBubbleView() : CloudedBubbleView(BubblePrefab.Type.Color)
 {
+    private const string kRingName = "ColorChange";
+    private const string kElf = "carried_elf";
+
     public WorldSprite m_baseRenderer;
-    public WorldSprite m_pigmentRenderer;
-    public WorldSprite m_attachedSpiritRenderer;
-    public WorldSprite m_chameleonRenderer;
+
+    // Built when first shown.
+    private WorldSprite? m_pigmentRenderer;
+    private WorldSprite? m_attachedSpiritRenderer;
+    private WorldSprite? m_chameleonRenderer;
+
+    /// <summary>The ring of changing colours, which a colour-changing bubble shows.</summary>
+    public WorldSprite ChameleonRing => m_chameleonRenderer
+        ??= Node.AddBubbleLayer(kRingName, BubbleOrder.kColorChange).Hidden();
 
     public override void ResetState()
     {
         base.ResetState();
-        m_pigmentRenderer.Node.SetActive(false);
+        m_pigmentRenderer?.Node.SetActive(false);
     }
 
-    protected override void BuildBody()
-    {
-        m_baseRenderer = Node.AddBubbleLayer("Base");
-        m_pigmentRenderer = Node.AddBubbleLayer("Pigment", BubbleOrder.kDetail).Hidden();
-        m_attachedSpiritRenderer = Node.AddBubbleArt("carried_elf", BubbleOrder.kCarriedElf).Hidden();
-        m_chameleonRenderer = Node.AddBubbleLayer("ColorChange", BubbleOrder.kColorChange).Hidden();
-    }
+    /// <summary>The colour is drawn by the view's own node: a board holds thousands of these views.</summary>
+    protected override void BuildBody() =>
+        m_baseRenderer = Node.Add(new WorldSprite { SortingOrder = BubbleOrder.kBody });
 
     protected override void OnConstruct()
     {
@@ -29,11 +34,15 @@ public sealed class ColorBubbleView() : CloudedBubbleView(BubblePrefab.Type.Colo
         m_baseRenderer.Sprite = resource.GetColorSprite(m_def.color);
 
         var hasPigment = m_def.extraPigment != BubbleDef.kNoColorIndex;
-        m_pigmentRenderer.Sprite = hasPigment ? resource.GetExtraPigmentSprite(m_def.extraPigment) : null;
-        m_pigmentRenderer.Node.SetActive(hasPigment);
+        Node.ShowRareLayer(ref m_pigmentRenderer, hasPigment, "Pigment", BubbleOrder.kDetail)?.Sprite =
+            hasPigment ? resource.GetExtraPigmentSprite(m_def.extraPigment) : null;
 
-        m_attachedSpiritRenderer.Node.SetActive(Has(BubbleTagDef.Tag.AttachedFireElf));
-        m_chameleonRenderer.Sprite = resource.m_chameleonSprites[0];
-        m_chameleonRenderer.Node.SetActive(Has(BubbleTagDef.Tag.Chameleon));
+        var hasElf = Has(BubbleTagDef.Tag.AttachedFireElf);
+        Node.ShowRareLayer(ref m_attachedSpiritRenderer, hasElf, kElf, BubbleOrder.kCarriedElf)?.Sprite ??=
+            BubbleArt.Load(kElf);
+
+        var changesColor = Has(BubbleTagDef.Tag.Chameleon);
+        Node.ShowRareLayer(ref m_chameleonRenderer, changesColor, kRingName, BubbleOrder.kColorChange)?.Sprite =
+            resource.m_chameleonSprites[0];
     }
 }
