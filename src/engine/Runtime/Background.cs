@@ -87,13 +87,42 @@ public static class Background
     {
         foreach (MethodBase method in type.GetMethods(kDeclared).Concat<MethodBase>(type.GetConstructors(kDeclared)))
         {
-            if (!method.ContainsGenericParameters && method.GetMethodBody() != null)
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            }
+            Prepare(method);
         }
 
+        CompileContracts(type);
         CompileSteps(type);
+    }
+
+    private static void Prepare(MethodBase method)
+    {
+        if (!method.ContainsGenericParameters && method.GetMethodBody() != null)
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }
+
+    /// <summary>
+    /// A method that implements an interface is left alone when it is prepared as one of its class's methods, and
+    /// compiled only on its first call, unless it is prepared as it appears in the class's map of that interface.
+    /// </summary>
+    private static void CompileContracts(Type type)
+    {
+        if (type.IsInterface || type.ContainsGenericParameters)
+        {
+            return;
+        }
+
+        foreach (Type contract in type.GetInterfaces())
+        {
+            foreach (MethodInfo method in type.GetInterfaceMap(contract).TargetMethods)
+            {
+                if (method.DeclaringType == type)
+                {
+                    Prepare(method);
+                }
+            }
+        }
     }
 
     /// <summary>

@@ -92,16 +92,23 @@ public sealed class BubbleMovement : Component
             ? trace.bubble.pos
             : trace.hitOffsetPosition;
 
-        var targets = trace.path.Skip(1).Select(BoardSpace.ToLocal).ToList();
+        // Plain loops: the first shot of a run would otherwise stop to compile the queries for points.
+        var (space, path) = (BoardSpace, trace.path);
+        var targets = new List<Vector2>(Math.Max(path.Count - 1, 0));
+        for (var point = 1; point < path.Count; point++)
+        {
+            targets.Add(space.ToLocal(path[point]));
+        }
+
         var hasEnd = trace.bubble != null || trace.wallTransform != null;
         if (hasEnd)
         {
             targets[^1] = Board.OffsetPointToBoardPosition(shot.gridPoint);
         }
 
-        foreach (var target in targets.Take(kMostSegments))
+        for (var segment = 0; segment < Math.Min(targets.Count, kMostSegments); segment++)
         {
-            yield return Wait.For(SegmentCo(shot, target, m_speed, BurstSoapBubbles));
+            yield return Wait.For(SegmentCo(shot, targets[segment], m_speed, BurstSoapBubbles));
             if (shot.isLost || HasLeftView(shot))
             {
                 break;

@@ -10,9 +10,11 @@ public sealed partial class BubbleSystem
         protected IEnumerator<Wait> SpreadCo(IEnumerable<Data> entries)
         {
             // Listed now, as the next colour search writes new distances into the bubbles.
+            var ordered = InRingOrder(entries);
             var lastDistance = 0;
-            foreach (var entry in entries.OrderBy(static entry => entry.distance).ToList())
+            for (var index = 0; index < ordered.Count; index++)
             {
+                var entry = ordered[index];
                 var opensRing = entry.distance != lastDistance && !entry.bubble.isMarkedTobeRemoved;
                 lastDistance = opensRing ? entry.distance : lastDistance;
                 yield return Wait.For(ReachCo(entry.bubble, opensRing ? kRingSeconds : 0, _ => Treat(entry)));
@@ -22,6 +24,27 @@ public sealed partial class BubbleSystem
         }
 
         protected abstract void Treat(Data entry);
+
+        /// <summary>
+        /// The entries from the nearest ring out, each ring in the order given. A loop of its own, where a query would
+        /// have the first burst of a run stop to compile its sorting for these entries.
+        /// </summary>
+        private static List<Data> InRingOrder(IEnumerable<Data> entries)
+        {
+            List<Data> ordered = [];
+            foreach (var entry in entries)
+            {
+                var place = ordered.Count;
+                while (place > 0 && ordered[place - 1].distance > entry.distance)
+                {
+                    place--;
+                }
+
+                ordered.Insert(place, entry);
+            }
+
+            return ordered;
+        }
 
         /// <summary>
         /// The hit of a matching colour. A bubble of two colours loses that one and stays, if it may.
