@@ -30,6 +30,7 @@ public sealed partial class Sprite
     private readonly Lock m_gate = new();
     private SKPicture? m_picture;
     private int m_paintings;
+    private bool m_isKept;
 
     private Sprite(string name, string svg)
     {
@@ -119,6 +120,23 @@ public sealed partial class Sprite
         return new Sprite("screen", surface.CopyImage());
     }
 
+    /// <summary>
+    /// Has the drawings that a tree shows parsed in the background, if that runs, and keeps them, for art that is about
+    /// to come into view. Parsing makes much garbage, which would otherwise be collected in the frames that show it.
+    /// </summary>
+    public static void PrepareShownBelow(Node node)
+    {
+        foreach (WorldSprite picture in node.FindAllBelow<WorldSprite>())
+        {
+            picture.Sprite?.Prepare();
+        }
+
+        foreach (ParticleEmitter emitter in node.FindAllBelow<ParticleEmitter>())
+        {
+            Array.ForEach(emitter.Sprites, sprite => sprite.Prepare());
+        }
+    }
+
     /// <summary>Frees the pixels of every sprite and text that is not on screen.</summary>
     public static void ReleaseUnused() => RasterCache.Release(idleFrames: 1);
 
@@ -190,19 +208,40 @@ public sealed partial class Sprite
     private static partial Regex HexColor();
 
     /// <summary>
-    /// Most drawings are sketched and never shown, so once a sketch is all that was painted, the parsed drawing goes;
-    /// the background parses it again when it is first shown, while the sketch stands in.
+    /// Most drawings are sketched and never shown, so once a sketch is all that was painted, the parsed drawing goes,
+    /// unless it was prepared; the background parses it again when it is first shown, while the sketch stands in.
     /// </summary>
     private void ForgetUnshown()
     {
         lock (m_gate)
         {
-            if (m_paintings == 1)
+            if (m_paintings == 1 && !m_isKept)
             {
                 m_picture?.Dispose();
                 m_picture = null;
             }
         }
+    }
+
+    private void Prepare()
+    {
+        if (!Background.IsRunning || m_svg.Length == 0)
+        {
+            return;
+        }
+
+        lock (m_gate)
+        {
+            m_isKept = true;
+        }
+
+        Background.Run(Urgency.Soon, () =>
+        {
+            lock (m_gate)
+            {
+                m_picture ??= Parse();
+            }
+        });
     }
 
     private SKPicture Parse()

@@ -30,12 +30,14 @@ public sealed partial class LevelMap
             m_physics = physics;
             m_mapItemViews = Array.ConvertAll(
                 levelMap.m_resources.m_mapItemViewPrefabs, tile => tile.SpawnInactive(levelMap.m_mapContentTransform));
-            // Each tile is woken once now, so that what it makes the first time it shows is made before the map scrolls.
+            // Each tile is woken once now, and its art parsed, so that what it makes the first time it shows is made
+            // before the map scrolls.
             foreach (var tile in m_mapItemViews)
             {
                 tile.Node.MoveToBack();
                 tile.Node.SetActive(true);
                 tile.Node.SetActive(false);
+                Sprite.PrepareShownBelow(tile.Node);
             }
             for (var i = 0; i < kPooledButtons; i++)
             {

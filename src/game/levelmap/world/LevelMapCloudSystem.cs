@@ -53,6 +53,8 @@ public sealed class LevelMapCloudSystem : Component
         {
             m_pools.Enqueue(m_cloudPrefab.SpawnInactive(Node));
         }
+
+        Sprite.PrepareShownBelow(Node);
     }
 
     public void ResetState()
