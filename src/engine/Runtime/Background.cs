@@ -21,6 +21,12 @@ public static class Background
 
     private static readonly BlockingCollection<Action>[] s_queues = [[], [], []];
 
+    // The generic classes over values that are already prepared, as several classes may hold the same one.
+    private static readonly ConcurrentDictionary<Type, bool> s_preparedInstances = new();
+
+    // The virtual methods that were prepared, with the arguments of their generic class, if any.
+    private static readonly ConcurrentQueue<(MethodBase Method, RuntimeTypeHandle[]? Arguments)> s_virtuals = new();
+
     // The work that is queued or under way.
     private static int s_unfinished;
 
@@ -48,9 +54,18 @@ public static class Background
         Run(Urgency.Someday, () =>
         {
             SoundClip.ReadAllAhead();
-            foreach (Type type in code.Prepend(typeof(Background).Assembly).SelectMany(assembly => assembly.GetTypes()))
+            Type[] types = [.. code.Prepend(typeof(Background).Assembly).SelectMany(assembly => assembly.GetTypes())];
+            int uncompiled = types.Length;
+            foreach (Type type in types)
             {
-                Run(Urgency.Someday, () => Compile(type));
+                Run(Urgency.Someday, () =>
+                {
+                    Compile(type);
+                    if (Interlocked.Decrement(ref uncompiled) == 0)
+                    {
+                        Run(Urgency.Someday, CompileVirtualsAgain);
+                    }
+                });
             }
 
             Sprite.PrepareAll();
@@ -92,13 +107,35 @@ public static class Background
 
         CompileContracts(type);
         CompileSteps(type);
+        CompileInstances(type);
     }
 
-    private static void Prepare(MethodBase method)
+    private static void Prepare(MethodBase method, RuntimeTypeHandle[]? arguments = null)
     {
-        if (!method.ContainsGenericParameters && method.GetMethodBody() != null)
+        if (method.IsGenericMethodDefinition || (arguments == null && method.ContainsGenericParameters)
+            || method.GetMethodBody() == null)
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return;
+        }
+
+        RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
+        if (method.IsVirtual)
+        {
+            s_virtuals.Enqueue((method, arguments));
+        }
+    }
+
+    /// <summary>
+    /// Preparing a virtual method while the rest of the code is being prepared sometimes leaves it to be compiled on
+    /// its first call, as seen for a row of the shop and a panel's answer, though preparing it later compiles it. So
+    /// the virtual methods are prepared once more when all the rest is done, which costs nothing for those that are
+    /// already compiled.
+    /// </summary>
+    private static void CompileVirtualsAgain()
+    {
+        while (s_virtuals.TryDequeue(out var entry))
+        {
+            RuntimeHelpers.PrepareMethod(entry.Method.MethodHandle, entry.Arguments);
         }
     }
 
@@ -122,6 +159,46 @@ public static class Background
                     Prepare(method);
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// A generic class has its own code for each value that it is made over, which preparing the game's classes never
+    /// reaches: the code of a panel's base over the panel's enum of answers, of a list of structs that a class keeps,
+    /// or of an optional rectangle, would be compiled on its first call in play. The ones that a class derives from or
+    /// keeps in its fields are prepared here.
+    /// </summary>
+    private static void CompileInstances(Type type)
+    {
+        if (type.ContainsGenericParameters)
+        {
+            return;
+        }
+
+        for (Type? basis = type.BaseType; basis != null; basis = basis.BaseType)
+        {
+            CompileInstance(basis);
+        }
+
+        foreach (FieldInfo field in type.GetFields(kDeclared))
+        {
+            CompileInstance(field.FieldType);
+        }
+    }
+
+    private static void CompileInstance(Type type)
+    {
+        if (!type.IsConstructedGenericType || type.ContainsGenericParameters
+            || !Array.Exists(type.GenericTypeArguments, argument => argument.IsValueType)
+            || !s_preparedInstances.TryAdd(type, true))
+        {
+            return;
+        }
+
+        RuntimeTypeHandle[] arguments = Array.ConvertAll(type.GenericTypeArguments, argument => argument.TypeHandle);
+        foreach (MethodBase method in type.GetMethods(kDeclared).Concat<MethodBase>(type.GetConstructors(kDeclared)))
+        {
+            Prepare(method, arguments);
         }
     }
 

@@ -8,9 +8,10 @@ public sealed class Spline
     private readonly Vector2[] m_points;
     private readonly float[] m_distances;
 
-    public Spline(params ReadOnlySpan<Vector2> points)
+    // The points come as an array, and are copied as one, so that the first curve compiles no code over spans of them.
+    public Spline(params Vector2[] points)
     {
-        m_points = points.ToArray();
+        m_points = (Vector2[])points.Clone();
         m_distances = new float[(points.Length - 1) * kSamplesPerSegment + 1];
         for (int i = 1; i < m_distances.Length; i++)
         {

@@ -104,12 +104,21 @@ public static class NodeTweens
             return new Tween.Motion(Vector2.Distance(from, to), t => set(t == 1 ? to : from + (to - from) * t));
         });
 
+    private static Vector2[] Prefixed(Vector2 first, Vector2[] rest)
+    {
+        var points = new Vector2[rest.Length + 1];
+        points[0] = first;
+        rest.CopyTo(points, 1);
+        return points;
+    }
+
     private static Tween Follow(Node node, float duration, Vector2[] points, Func<Vector2> get, Action<Vector2> set)
     {
-        Vector2[] own = [.. points];
+        // Copied as plain arrays, which need no code over points to be compiled on a first flight.
+        var own = (Vector2[])points.Clone();
         return new Tween(node, kPosition, duration, () =>
         {
-            var path = Vector2.Distance(get(), own[0]) < 0.001f ? new Spline(own) : new Spline([get(), .. own]);
+            var path = Vector2.Distance(get(), own[0]) < 0.001f ? new Spline(own) : new Spline(Prefixed(get(), own));
             return new Tween.Motion(path.Length, t => set(path.At(t)));
         });
     }

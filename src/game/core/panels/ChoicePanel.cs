@@ -8,11 +8,20 @@ public abstract class ChoicePanel<TCode> : UIPanel where TCode : struct, Enum
     /// <summary>While a sequence runs, the buttons do nothing.</summary>
     protected bool m_isBusy;
 
-    public TCode m_completionCode { get; protected set; }
+    private TCode m_code;
+
+    // Whether the code is other than "none yet", kept as it is set, so that asking costs no comparer over the code.
+    private bool m_isAnswered;
+
+    public TCode m_completionCode
+    {
+        get => m_code;
+        protected set => (m_code, m_isAnswered) = (value, !Equals(value, default(TCode)));
+    }
 
     protected virtual bool IsBusy => m_isBusy;
 
-    protected bool TakesInput => !IsBusy && EqualityComparer<TCode>.Default.Equals(m_completionCode, default);
+    protected bool TakesInput => !IsBusy && !m_isAnswered;
 
     protected void Answer(TCode code)
     {

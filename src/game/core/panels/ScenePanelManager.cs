@@ -40,7 +40,7 @@ public sealed class ScenePanelManager : Component
     /// </summary>
     public T GetOrCreatePanel<T>(int sortingOrder)
         where T : UIPanel =>
-        PanelsOf<T>().FirstOrDefault(panel => !panel.IsRetiring) ?? CreateListedPanel<T>(sortingOrder)!;
+        FirstPanelOf<T>(passRetiring: true) ?? CreateListedPanel<T>(sortingOrder)!;
 
     /// <summary>A new panel of that class that is destroyed when it closes; null when it has no template.</summary>
     public T? CreatePanel<T>()
@@ -55,7 +55,7 @@ public sealed class ScenePanelManager : Component
 
     /// <summary>The first panel of that class under the root, whatever its state.</summary>
     public T? GetActivePanel<T>()
-        where T : UIPanel => PanelsOf<T>().FirstOrDefault();
+        where T : UIPanel => FirstPanelOf<T>(passRetiring: false);
 
     /// <summary>The first listed template that builds that class.</summary>
     public Template<T>? GetPanelPrefab<T>()
@@ -76,8 +76,22 @@ public sealed class ScenePanelManager : Component
         return typeof(T).IsAssignableFrom(declared) || (typeof(T).IsAssignableTo(declared) && template?.Invoke() is T);
     }
 
-    private IEnumerable<T> PanelsOf<T>()
-        where T : UIPanel => m_panelRootTransform.Children.Select(child => child.Find<T>()).OfType<T>();
+    // A plain loop, all of whose code is compiled on the first call, where a query's lambda waited for the first time
+    // that the root held a panel.
+    private T? FirstPanelOf<T>(bool passRetiring)
+        where T : UIPanel
+    {
+        IReadOnlyList<Node> children = m_panelRootTransform.Children;
+        for (int index = 0; index < children.Count; index++)
+        {
+            if (children[index].Find<T>() is { } panel && !(passRetiring && panel.IsRetiring))
+            {
+                return panel;
+            }
+        }
+
+        return null;
+    }
 
     private T? CreateListedPanel<T>(int sortingOrder)
         where T : UIPanel => GetPanelPrefab<T>() is { } template ? Instantiate(template, true, sortingOrder) : null;

@@ -75,7 +75,8 @@ public sealed class LevelMapCloudSystem : Component
             if (!UpdateRow(ref Rows[i], view))
             {
                 ReleaseView(ref Rows[i]);
-                m_clouds.RemoveBySwap(i);
+                Rows[i] = Rows[^1];
+                m_clouds.RemoveAt(m_clouds.Count - 1);
             }
         }
 

@@ -34,10 +34,13 @@ public sealed partial class GameItemCollectEffect
     /// <summary>Takes the icon over so that it moves and grows about the middle of what it shows.</summary>
     private void HoldByItsCentre(Node icon)
     {
-        m_iconContainerTransform.Position = icon.FindAllBelow<Graphic>()
-            .Select(graphic => graphic.WorldBounds)
-            .Aggregate((all, bounds) => all.Union(bounds))
-            .Center;
+        Rect? all = null;
+        foreach (Graphic graphic in icon.FindAllBelow<Graphic>())
+        {
+            all = all is { } sofar ? sofar.Union(graphic.WorldBounds) : graphic.WorldBounds;
+        }
+
+        m_iconContainerTransform.Position = all!.Value.Center;
         icon.SetParent(m_iconContainerTransform, keepWorld: true);
     }
 }

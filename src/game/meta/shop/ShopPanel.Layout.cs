@@ -42,8 +42,11 @@ public sealed partial class ShopPanel
         m_padding = new Insets(0, 4, 0, 30);
 
         m_beginerBundle = ShopListItemBundle.Create(list, ProductCatalog.kStarterBundleId, 0, Tone.Go);
-        List<ShopListItemBundle> bundles = [.. s_bundleTones.Select(
-            (tone, rank) => ShopListItemBundle.Create(list, $"bundle_{rank + 1}", rank, tone))];
+        List<ShopListItemBundle> bundles = new(s_bundleTones.Length);
+        for (int rank = 0; rank < s_bundleTones.Length; rank++)
+        {
+            bundles.Add(ShopListItemBundle.Create(list, $"bundle_{rank + 1}", rank, s_bundleTones[rank]));
+        }
         m_itemBundleToReplaceBeginerBundle = bundles[0];
         bundles[1].m_viewInCollapsed = true;
 

@@ -23,15 +23,20 @@ public sealed partial class ShopPanel
         m_canvasGroup.BlocksPointer = !isMoving;
     }
 
-    /// <summary>Where each of these rows belongs when they make up the list, and how high the list then is.</summary>
-    private (List<(ShopListItem Row, Vector2 Place)> Places, float Height) Stack(IEnumerable<ShopListItem> rows)
+    /// <summary>
+    /// Where each of these rows belongs when they make up the list, and how high the list then is. The places are an
+    /// array, which needs no code of its own for its pairs, as a list of them would on the first opening.
+    /// </summary>
+    private ((ShopListItem Row, Vector2 Place)[] Places, float Height) Stack(IEnumerable<ShopListItem> rows)
     {
-        List<(ShopListItem, Vector2)> places = [];
+        List<ShopListItem> stacked = [.. rows];
+        var places = new (ShopListItem, Vector2)[stacked.Count];
         float depth = m_padding.Top;
-        foreach (ShopListItem row in rows)
+        for (int index = 0; index < places.Length; index++)
         {
+            ShopListItem row = stacked[index];
             depth += row.m_topPadding;
-            places.Add((row, new Vector2(0, -depth)));
+            places[index] = (row, new Vector2(0, -depth));
             depth += row.Node.Size.Y;
         }
 
@@ -45,8 +50,13 @@ public sealed partial class ShopPanel
     {
         var (places, height) = Stack(rows);
         float bottom = ViewportBottom;
-        foreach (var (row, place) in places.Where(entry => !entry.Row.Node.ActiveSelf))
+        foreach (var (row, place) in places)
         {
+            if (row.Node.ActiveSelf)
+            {
+                continue;
+            }
+
             row.At(place).UpdateView(this);
             row.Node.SetActive(true);
             if (place.Y >= bottom)
@@ -88,9 +98,12 @@ public sealed partial class ShopPanel
 
         m_expandListButton?.SetState(expand: true);
         var (places, height) = Stack(m_items.Where(row => row.m_viewInCollapsed));
-        foreach (var (row, place) in places.Where(entry => entry.Row.Node.AnchoredPosition != entry.Place))
+        foreach (var (row, place) in places)
         {
-            row.At(0, -ViewportSize.Y).Node.TweenAnchoredPosition(place, kMoveTime).Eased(Ease.InQuad);
+            if (row.Node.AnchoredPosition != place)
+            {
+                row.At(0, -ViewportSize.Y).Node.TweenAnchoredPosition(place, kMoveTime).Eased(Ease.InQuad);
+            }
         }
 
         SweepOut(m_items.Where(row => !row.m_viewInCollapsed));
