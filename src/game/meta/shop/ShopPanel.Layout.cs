@@ -47,6 +47,7 @@ public sealed partial class ShopPanel
         {
             bundles.Add(ShopListItemBundle.Create(list, $"bundle_{rank + 1}", rank, s_bundleTones[rank]));
         }
+
         m_itemBundleToReplaceBeginerBundle = bundles[0];
         bundles[1].m_viewInCollapsed = true;
 
