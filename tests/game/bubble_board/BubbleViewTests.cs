@@ -50,7 +50,7 @@ public sealed class BubbleViewTests : DrivenTest
     }
 
     [Fact]
-    public void APlainColourBubbleIsOneNode_AndBuildsItsOtherLayersWhenFirstShown()
+    public void APlainColourBubbleIsOneNode_AndBuildsItsOtherLayersOnlyWhileItShowsThem()
     {
         var factory = Root.AddNode(new BubbleFactory { m_poolDef = [new(Kind.Color, 0, maxCount: 0)] });
         Game.Frames();
@@ -70,6 +70,12 @@ public sealed class BubbleViewTests : DrivenTest
         var again = factory.CreateBubbleViewFromPool(Plain(), Root, construct: true);
         Assert.Same(view, again);
         Assert.Equal(["red"], Layers(again));
+
+        // A pooled view gives its layers back, or over many levels every view would end up with all of them.
+        Game.Frames();
+        Assert.Empty(again.Node.Children);
+        again.Construct(marked);
+        Assert.Equal(["carried_elf", "cloud", "color_change_0", "pigment_violet", "red", "web"], Layers(again));
     }
 
     [Fact]

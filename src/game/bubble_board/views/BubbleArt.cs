@@ -37,6 +37,20 @@ public static class BubbleArt
             return layer;
         }
 
+        /// <summary>
+        /// Takes away a rare layer as its view goes back to the pool, so that views which once showed one do not keep
+        /// it for the rest of the run: over many levels every pooled view would gather every layer.
+        /// </summary>
+        public void DropRareLayer(ref WorldSprite? layer)
+        {
+            if (layer != null)
+            {
+                layer.Node.SetActive(false);
+                layer.Node.Destroy();
+                layer = null;
+            }
+        }
+
         /// <summary>Adds a clip that loops for as long as the view is shown.</summary>
         public ClipPlayer AddIdle(float seconds, Action<Clip> keyframes, bool autoPlay = true)
         {

@@ -9,7 +9,7 @@ public abstract class CloudedBubbleView(BubblePrefab.Type kind) : WebbedBubbleVi
     public override void ResetState()
     {
         base.ResetState();
-        m_cloudRenderer?.Node.SetActive(false);
+        Node.DropRareLayer(ref m_cloudRenderer);
     }
 
     protected override void OnConstruct()

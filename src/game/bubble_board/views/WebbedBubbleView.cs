@@ -6,6 +6,12 @@ public abstract class WebbedBubbleView(BubblePrefab.Type kind) : BubbleView(kind
     /// <summary>Built when a web first covers the view.</summary>
     private WorldSprite? m_spiderWebRenderer;
 
+    public override void ResetState()
+    {
+        base.ResetState();
+        Node.DropRareLayer(ref m_spiderWebRenderer);
+    }
+
     protected override void BuildLook() => BuildBody();
 
     /// <summary>Adds the layers beneath the covers.</summary>

@@ -20,7 +20,9 @@ public sealed class ColorBubbleView() : CloudedBubbleView(BubblePrefab.Type.Colo
     public override void ResetState()
     {
         base.ResetState();
-        m_pigmentRenderer?.Node.SetActive(false);
+        Node.DropRareLayer(ref m_pigmentRenderer);
+        Node.DropRareLayer(ref m_attachedSpiritRenderer);
+        Node.DropRareLayer(ref m_chameleonRenderer);
     }
 
     /// <summary>The colour is drawn by the view's own node: a board holds thousands of these views.</summary>
