@@ -16,13 +16,21 @@ public static class Music
     /// <summary>The faded volume, from 0 to 1. The player's <see cref="Mixer.MusicVolume"/> comes on top.</summary>
     public static float Volume { get; private set; } = 1f;
 
-    /// <summary>Crosses over to the first piece of the playlist.</summary>
+    /// <summary>
+    /// Crosses over to the first piece of the playlist. Every piece of it is looked up now, so that moving on to the
+    /// next one in the middle of play makes nothing new.
+    /// </summary>
     public static void Play(string playlistName)
     {
         if (!SoundTable.Current.Playlists.TryGetValue(playlistName, out var playlist))
         {
             Log.Error($"There is no playlist \"{playlistName}\" in content/audio");
             return;
+        }
+
+        foreach (string clip in playlist.Clips)
+        {
+            SoundClip.Load(clip);
         }
 
         PlaylistName = playlistName;

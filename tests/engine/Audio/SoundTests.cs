@@ -153,6 +153,21 @@ public sealed class SoundTests : DrivenTest
     }
 
     [Fact]
+    public void MovingToTheNextPieceAllocatesNothingWhereNoDeviceListens()
+    {
+        // An effect first, as in a game, so that what the mixer makes once for its first sound of all is made.
+        PlayOnSource("test/quiet");
+        Game.Frames();
+        Music.Play("two");
+
+        // Each of the two pieces lasts a second: three seconds of frames pass two changes of piece.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Game.Frames(3 * Time.kFramesPerSecond);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void ALongClipIsReadAsItPlaysAndLoopsWithNothingLostOrRepeated()
     {
         const int kFrames = 4 * kRate;
