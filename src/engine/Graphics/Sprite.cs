@@ -26,6 +26,9 @@ public sealed partial class Sprite
 
     private static readonly ConcurrentDictionary<string, Sprite> s_loaded = [];
 
+    // The drawings that were asked to be prepared and are not parsed yet.
+    private static int s_preparing;
+
     private readonly string m_svg = "";
     private readonly Lock m_gate = new();
     private SKPicture? m_picture;
@@ -72,6 +75,12 @@ public sealed partial class Sprite
         Rasters = new RasterCache(
             (canvas, width, height) => canvas.DrawImage(image, new SKRect(0, 0, width, height), sampling));
     }
+
+    /// <summary>
+    /// Whether drawings asked for by <see cref="PrepareShownBelow"/> are still being parsed. A loading screen that
+    /// waits for them takes the garbage of parsing, and the collections it brings, out of the frames that show them.
+    /// </summary>
+    public static bool IsPreparing => Volatile.Read(ref s_preparing) > 0;
 
     /// <summary>Raised with the name in each call of <see cref="Load"/>, which tells what art is in use.</summary>
     public static event Action<string>? Requested;
@@ -235,11 +244,19 @@ public sealed partial class Sprite
             m_isKept = true;
         }
 
+        Interlocked.Increment(ref s_preparing);
         Background.Run(Urgency.Soon, () =>
         {
-            lock (m_gate)
+            try
             {
-                m_picture ??= Parse();
+                lock (m_gate)
+                {
+                    m_picture ??= Parse();
+                }
+            }
+            finally
+            {
+                Interlocked.Decrement(ref s_preparing);
             }
         });
     }
