@@ -30,6 +30,12 @@ public sealed partial class BubbleGame
     private IEnumerator<Wait> StartAfterSetup()
     {
         yield return Wait.Until(() => m_isSetup);
+
+        // The board's views are made in one frame, thousands of them on a wide board. A young collection a frame
+        // ahead leaves them the whole young generation, so that none falls among them and copies all they have made.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        yield return Wait.Frame;
+
         AudioManager.Instance.PlayMusicBubbleGame();
         ResetGame();
         yield return Wait.For(GameStartCo());
