@@ -18,7 +18,7 @@ public static class Music
 
     /// <summary>
     /// Crosses over to the first piece of the playlist. Every piece of it is looked up now, so that moving on to the
-    /// next one in the middle of play makes nothing new.
+    /// next one in the middle of play finds its clip made; where a device listens, a long piece still gets its stream.
     /// </summary>
     public static void Play(string playlistName)
     {

@@ -155,8 +155,7 @@ public sealed class SoundTests : DrivenTest
     [Fact]
     public void MovingToTheNextPieceAllocatesNothingWhereNoDeviceListens()
     {
-        // An effect first, as in a game, so that what the mixer makes once for its first sound of all is made.
-        PlayOnSource("test/quiet");
+        // A frame first, for what a game makes once in its first frame.
         Game.Frames();
         Music.Play("two");
 
