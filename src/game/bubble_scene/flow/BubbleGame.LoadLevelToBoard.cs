@@ -3,8 +3,9 @@ namespace Morva.BubbleGameNS;
 public sealed partial class BubbleGame
 {
     /// <summary>
-    /// Loads a level and plays its intro: the board rises from below the turret to its place, getting its views row
-    /// by row as they come into sight, and the goal is shown. One instance serves one start.
+    /// Loads a level and plays its intro: the board rises from below the turret to its place, and the goal is shown.
+    /// Loading makes every bubble's view; the rise still gives a view to any bubble of a row in sight that has none.
+    /// One instance serves one start.
     /// </summary>
     private sealed class LoadLevelToBoard
     {
