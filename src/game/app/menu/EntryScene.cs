@@ -148,11 +148,9 @@ public sealed partial class EntryScene : Component
         AudioManager.Instance.PlayMusicLevel();
         yield return Wait.For(CachedSceneCo());
 
-        // The map's drawings are parsed behind the spinner, and their garbage collected here, when the map comes next.
-        if (Player.Instance.GetPlayerLevel() != 1)
-        {
-            yield return Wait.Until(() => !Sprite.IsPreparing || Time.UnscaledNow >= kLongestResourceWait);
-        }
+        // The map's drawings are parsed behind the spinner, and their garbage collected here, rather than in the first
+        // frames of whatever comes next.
+        yield return Wait.Until(() => !Sprite.IsPreparing || Time.UnscaledNow >= kLongestResourceWait);
 
         GC.Collect();
         Sprite.ReleaseUnused();
