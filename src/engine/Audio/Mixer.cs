@@ -17,7 +17,8 @@ public static class Mixer
     private const int kVoiceCount = 48;
     private const float kLimiterRecoverySeconds = 0.25f;
 
-    private static readonly Lock s_gate = new();
+    // The game thread waits here for other threads, and a monitor, unlike a Lock, allocates nothing when it waits.
+    private static readonly object s_gate = new();
     private static readonly Voice[] s_voices = [.. Enumerable.Range(0, kVoiceCount).Select(_ => new Voice())];
     private static long s_lastVoiceId;
     private static bool s_hasListener;

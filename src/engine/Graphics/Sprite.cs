@@ -30,7 +30,8 @@ public sealed partial class Sprite
     private static int s_preparing;
 
     private readonly string m_svg = "";
-    private readonly Lock m_gate = new();
+    // The game thread waits here for other threads, and a monitor, unlike a Lock, allocates nothing when it waits.
+    private readonly object m_gate = new();
     private SKPicture? m_picture;
     private int m_paintings;
     private bool m_isKept;

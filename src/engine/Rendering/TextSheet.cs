@@ -31,7 +31,8 @@ internal sealed class TextSheet(int side = TextSheet.kSide)
     private readonly Shelf[] m_shelves = new Shelf[side / kColumn];
     private readonly SKRectI[] m_log = new SKRectI[kLogLength];
     private readonly List<(SKRectI Cell, int Frame)> m_letGo = new(kLogLength);
-    private readonly Lock m_lock = new();
+    // The game thread waits here for other threads, and a monitor, unlike a Lock, allocates nothing when it waits.
+    private readonly object m_lock = new();
     private int m_shelfCount;
     private int m_shelvesBottom;
 

@@ -245,6 +245,32 @@ public sealed class SoundTests : DrivenTest
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void AFrameThatWaitsForTheDeviceToMixAllocatesNothing()
+    {
+        SoundGroups.Play("burst");
+        Listen(0.1f);
+
+        // A device that asks for a long stretch at once keeps the mixer to itself while the frame wants it.
+        using var mixing = new ManualResetEventSlim();
+        var device = new Thread(() =>
+        {
+            var stretch = new float[2 * 20 * kRate];
+            mixing.Set();
+            Mixer.Render(stretch);
+        });
+        device.Start();
+        mixing.Wait();
+        Thread.Sleep(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Game.Frames();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        device.Join();
+
+        Assert.Equal(0, allocated);
+    }
+
     private static SoundSource PlayOnSource(string clipName) =>
         Scenes.Active.Root.AddNode(new SoundSource { Clip = SoundClip.Load(clipName), PlayOnEnable = true });
 
