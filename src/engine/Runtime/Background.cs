@@ -113,7 +113,7 @@ public static class Background
     private static void Prepare(MethodBase method, RuntimeTypeHandle[]? arguments = null)
     {
         if (method.IsGenericMethodDefinition || (arguments == null && method.ContainsGenericParameters)
-            || method.GetMethodBody() == null)
+            || !HasBody(method))
         {
             return;
         }
@@ -124,6 +124,12 @@ public static class Background
             s_virtuals.Enqueue((method, arguments));
         }
     }
+
+    // Asking for the body itself would copy it.
+    private static bool HasBody(MethodBase method) =>
+        !method.IsAbstract && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
+        && (method.MethodImplementationFlags & (MethodImplAttributes.CodeTypeMask | MethodImplAttributes.InternalCall))
+            == MethodImplAttributes.IL;
 
     /// <summary>
     /// Preparing a virtual method while the rest of the code is being prepared sometimes leaves it to be compiled on
