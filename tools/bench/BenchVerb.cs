@@ -41,7 +41,7 @@ internal static class BenchVerb
     /// <summary>
     /// Times each scenario in a process of its own. One that followed another in the same process would find the
     /// code compiled, the texts laid out and the collector's budget partly spent before it, and so would depend on
-    /// the order.
+    /// the order. Scenarios that are timed in turns share one process, which names them all.
     /// </summary>
     private static int TimeFrames(IReadOnlyList<string> names, LaunchOptions options)
     {
@@ -51,7 +51,7 @@ internal static class BenchVerb
             return 0;
         }
 
-        foreach (string each in names)
+        foreach (string each in names.DistinctBy(each => Scenarios.All[each]))
         {
             int exitCode = ToolProcess.Run(["bench", each, .. options.ToArguments()]);
             if (exitCode != 0)
@@ -82,10 +82,13 @@ internal static class BenchVerb
 
         using var game = new Driver(options);
         using var audio = new AudioDevice();
-        var meter = new FrameMeter(window, game);
+        var meter = new FrameMeter(window, game, name);
         Scenarios.All[name](game, meter);
         CheckSize(window.Surface);
-        Print(meter.Figures(name));
+        foreach (object figures in meter.Figures())
+        {
+            Print(figures);
+        }
     }
 
     private static void CheckSize(Surface surface)

@@ -11,15 +11,30 @@ internal sealed class FrameMeter
     private readonly GameWindow m_window;
     private readonly Driver m_game;
     private readonly Action m_draw;
-    private readonly List<Sample> m_samples = [];
+    private readonly OrderedDictionary<string, Tally> m_tallies = [];
+    private Tally m_tally = new();
     private bool m_isMeasuring;
     private double m_drawMilliseconds;
-    private double m_longestMilliseconds;
 
-    public FrameMeter(GameWindow window, Driver game)
+    public FrameMeter(GameWindow window, Driver game, string scenario)
     {
         (m_window, m_game, m_draw) = (window, game, Draw);
         Picture = window.Surface.DrawGame;
+        Scenario = scenario;
+    }
+
+    /// <summary>The scenario that the frames from now on count for. One process may time several in turns.</summary>
+    public string Scenario
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!m_tallies.TryGetValue(value, out m_tally!))
+            {
+                m_tallies.Add(value, m_tally = new Tally());
+            }
+        }
     }
 
     public Surface Surface => m_window.Surface;
@@ -44,16 +59,17 @@ internal sealed class FrameMeter
         m_isMeasuring = false;
     }
 
-    public object Figures(string scenario) => new
+    /// <summary>The figures of each scenario, in the order in which they were first timed.</summary>
+    public IEnumerable<object> Figures() => m_tallies.Select(pair => new
     {
-        Scenario = scenario,
-        UpdateP99Ms = Percentile(99, sample => sample.UpdateMilliseconds),
-        FrameP50Ms = Percentile(50, sample => sample.Milliseconds),
-        FrameP99Ms = Percentile(99, sample => sample.Milliseconds),
-        FrameMaxMs = Math.Round(m_longestMilliseconds, 2),
-        BytesPerFrame = Math.Round(m_samples.Average(sample => sample.Bytes), 1),
+        Scenario = pair.Key,
+        UpdateP99Ms = pair.Value.Percentile(99, sample => sample.UpdateMilliseconds),
+        FrameP50Ms = pair.Value.Percentile(50, sample => sample.Milliseconds),
+        FrameP99Ms = pair.Value.Percentile(99, sample => sample.Milliseconds),
+        FrameMaxMs = Math.Round(pair.Value.LongestMilliseconds, 2),
+        BytesPerFrame = Math.Round(pair.Value.Samples.Average(sample => sample.Bytes), 1),
         PeakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 / 1_000_000,
-    };
+    });
 
     /// <summary>Waits until the background threads have done all that they were given.</summary>
     public static void AwaitBackground()
@@ -81,12 +97,12 @@ internal sealed class FrameMeter
         bool hasSaved = LatestSave() != lastSave;
         if (!isStartingUp && !hasSaved)
         {
-            m_longestMilliseconds = Math.Max(m_longestMilliseconds, sample.Milliseconds);
+            m_tally.LongestMilliseconds = Math.Max(m_tally.LongestMilliseconds, sample.Milliseconds);
         }
 
         if (m_isMeasuring)
         {
-            m_samples.Add(sample);
+            m_tally.Samples.Add(sample);
         }
     }
 
@@ -103,8 +119,15 @@ internal sealed class FrameMeter
         m_drawMilliseconds = MillisecondsSince(start);
     }
 
-    private double Percentile(int percent, Func<Sample, double> figure) =>
-        Math.Round(m_samples.Select(figure).Order().ElementAt((m_samples.Count - 1) * percent / 100), 2);
-
     private readonly record struct Sample(double Milliseconds, double UpdateMilliseconds, long Bytes);
+
+    private sealed class Tally
+    {
+        public List<Sample> Samples { get; } = [];
+
+        public double LongestMilliseconds { get; set; }
+
+        public double Percentile(int percent, Func<Sample, double> figure) =>
+            Math.Round(Samples.Select(figure).Order().ElementAt((Samples.Count - 1) * percent / 100), 2);
+    }
 }

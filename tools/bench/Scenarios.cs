@@ -3,10 +3,17 @@ using Morva.ShopNS;
 
 namespace Morva.Tools;
 
-/// <summary>What the benchmark plays. Each scenario launches a game of its own and uses real input.</summary>
+/// <summary>
+/// What the benchmark plays, with real input. Each scenario launches a game of its own, but for the two maps, which
+/// take turns.
+/// </summary>
 internal static class Scenarios
 {
     public const string kReference = "reference";
+
+    private const string kMap = "map";
+    private const string kMapOfMany = "map3000";
+    private const int kManyLevels = 3000;
 
     private const int kFrames = 600;
     private const int kRounds = 3;
@@ -17,8 +24,8 @@ internal static class Scenarios
         [kReference] = Reference,
         ["aim"] = Aim,
         ["cascade"] = Cascade,
-        ["map"] = ScrollMap,
-        ["map3000"] = (game, meter) => ScrollMap(game.WithLevels(ShippedLevelsRepeated(3000)), meter),
+        [kMap] = ScrollMaps,
+        [kMapOfMany] = ScrollMaps,
         ["popup"] = Popup,
         ["wide"] = Wide,
         ["idle"] = Idle,
@@ -101,19 +108,38 @@ internal static class Scenarios
         }
     }
 
-    private static void ScrollMap(Driver game, FrameMeter meter)
+    /// <summary>
+    /// The map with the shipped levels and the map with 3,000 take turns in one process, the game launched afresh on
+    /// the same saves for each turn, so that the two compare at the same pace of the machine, which drifts by more
+    /// than the margin between them. A first turn warms the code up for both and counts only towards the longest frame.
+    /// </summary>
+    private static void ScrollMaps(Driver game, FrameMeter meter)
+    {
+        bool isMany = false;
+        meter.Scenario = kMap;
+        ShowMap(game.WithLevels(() => isMany, ShippedLevelsRepeated(kManyLevels)), meter, level: 250);
+        SwipeAlongMap(game);
+        foreach (string turn in (ReadOnlySpan<string>)[kMapOfMany, kMap, kMap, kMapOfMany, kMapOfMany, kMap])
+        {
+            (isMany, meter.Scenario) = (turn == kMapOfMany, turn);
+            game.Restart();
+            game.SettleOnMap();
+
+            // The map places its items in its first frames.
+            game.Wait(1);
+            meter.Measure(() => SwipeAlongMap(game));
+        }
+    }
+
+    private static void SwipeAlongMap(Driver game)
     {
         const int kSwipes = 10, kSwipeFrames = 20;
-        ShowMap(game, meter, level: 250);
         Vector2 low = Screen.Size * new Vector2(0.5f, 0.25f), high = Screen.Size * new Vector2(0.5f, 0.75f);
-        meter.Measure(() =>
+        for (int swipe = 0; swipe < kSwipes; swipe++)
         {
-            for (int swipe = 0; swipe < kSwipes; swipe++)
-            {
-                game.Drag(low, high, kSwipeFrames);
-                game.Frames(kFrames / kSwipes - kSwipeFrames);
-            }
-        });
+            game.Drag(low, high, kSwipeFrames);
+            game.Frames(kFrames / kSwipes - kSwipeFrames);
+        }
     }
 
     private static void Popup(Driver game, FrameMeter meter)

@@ -8,13 +8,17 @@ internal static class DrawList
     private const int kNone = -1;
     private const long kIndexMask = (1 << 24) - 1;
 
-    private static readonly List<DrawItem> s_items = [];
+    // Room from the start for what the fullest screens show, so that no frame of play grows the stores, not even in
+    // a game that a tool starts after another in the same process.
+    private const int kRoom = 4096;
+
+    private static readonly List<DrawItem> s_items = new(kRoom);
 
     // The entries of all the batches share one store, so that it grows only with the whole of a frame: a batch that
     // serves a larger group than it did before takes nothing of its own.
-    private static readonly List<Entry> s_entries = [];
-    private static readonly List<Batch> s_batches = [];
-    private static long[] s_keys = [];
+    private static readonly List<Entry> s_entries = new(kRoom);
+    private static readonly List<Batch> s_batches = new(kRoom / 4);
+    private static long[] s_keys = new long[kRoom];
     private static Camera? s_camera;
     private static int s_world;
     private static int s_overlay;
