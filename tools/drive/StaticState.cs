@@ -47,6 +47,10 @@ internal static class StaticState
                 Remember(null, field);
             }
         }
+
+        // What was seen serves the walk alone, and it holds a box for each element of every array of structs.
+        s_seen.Clear();
+        s_seen.TrimExcess();
     }
 
     private static void Remember(object? owner, FieldInfo field)
