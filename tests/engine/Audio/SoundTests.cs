@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Morva.Tests;
 
 public sealed class SoundTests : DrivenTest
@@ -251,23 +253,27 @@ public sealed class SoundTests : DrivenTest
         SoundGroups.Play("burst");
         Listen(0.1f);
 
-        // A device that asks for a long stretch at once keeps the mixer to itself while the frame wants it.
-        using var mixing = new ManualResetEventSlim();
+        // The device keeps the mixer to itself until the frame has had to wait for it, as a long stretch would.
+        object mixer = typeof(Mixer).GetField("s_gate", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        long waits = Monitor.LockContentionCount;
+        using var holding = new ManualResetEventSlim();
         var device = new Thread(() =>
         {
-            var stretch = new float[2 * 20 * kRate];
-            mixing.Set();
-            Mixer.Render(stretch);
+            lock (mixer)
+            {
+                holding.Set();
+                SpinWait.SpinUntil(() => Monitor.LockContentionCount > waits, TimeSpan.FromSeconds(5));
+            }
         });
         device.Start();
-        mixing.Wait();
-        Thread.Sleep(5);
+        holding.Wait();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Game.Frames();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         device.Join();
 
+        Assert.True(Monitor.LockContentionCount > waits, "The frame never waited for the device.");
         Assert.Equal(0, allocated);
     }
 
