@@ -41,7 +41,7 @@ internal static class BenchVerb
     /// <summary>
     /// Times each scenario in a process of its own. One that followed another in the same process would find the
     /// code compiled, the texts laid out and the collector's budget partly spent before it, and so would depend on
-    /// the order. Scenarios that are timed in turns share one process, which names them all.
+    /// the order. Scenarios that are timed in turns share one process, which prints a line for each of them.
     /// </summary>
     private static int TimeFrames(IReadOnlyList<string> names, LaunchOptions options)
     {

@@ -12,7 +12,7 @@ internal sealed class FrameMeter
     private readonly Driver m_game;
     private readonly Action m_draw;
     private readonly OrderedDictionary<string, Tally> m_tallies = [];
-    private Tally m_tally = new();
+    private Tally m_tally = null!;
     private bool m_isMeasuring;
     private double m_drawMilliseconds;
 
@@ -20,20 +20,15 @@ internal sealed class FrameMeter
     {
         (m_window, m_game, m_draw) = (window, game, Draw);
         Picture = window.Surface.DrawGame;
-        Scenario = scenario;
+        CountFor(scenario);
     }
 
-    /// <summary>The scenario that the frames from now on count for. One process may time several in turns.</summary>
-    public string Scenario
+    /// <summary>Counts the frames from now on for a scenario. One process may time several in turns.</summary>
+    public void CountFor(string scenario)
     {
-        get;
-        set
+        if (!m_tallies.TryGetValue(scenario, out m_tally!))
         {
-            field = value;
-            if (!m_tallies.TryGetValue(value, out m_tally!))
-            {
-                m_tallies.Add(value, m_tally = new Tally());
-            }
+            m_tallies.Add(scenario, m_tally = new Tally());
         }
     }
 

@@ -116,12 +116,15 @@ internal static class Scenarios
     private static void ScrollMaps(Driver game, FrameMeter meter)
     {
         bool isMany = false;
-        meter.Scenario = kMap;
+        meter.CountFor(kMap);
         ShowMap(game.WithLevels(() => isMany, ShippedLevelsRepeated(kManyLevels)), meter, level: 250);
         SwipeAlongMap(game);
+
+        // Pairs of turns, each in the other order from the last, so that a drift of the pace falls on both alike.
         foreach (string turn in (ReadOnlySpan<string>)[kMapOfMany, kMap, kMap, kMapOfMany, kMapOfMany, kMap])
         {
-            (isMany, meter.Scenario) = (turn == kMapOfMany, turn);
+            isMany = turn == kMapOfMany;
+            meter.CountFor(turn);
             game.Restart();
             game.SettleOnMap();
 
