@@ -18,7 +18,8 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
     private static readonly string[] s_writtenByGame =
     [
         Preferences.kFileName, GameResourceHelper.kPlayerDataFileName, Player.kInventoryFileName,
-        SaveMarks.kLevelsFile, SaveMarks.kTrackerFile, SaveMarks.kEntitlementsFile, kLedgerFile,
+        SaveMarks.kLevelsFile, SaveMarks.kTrackerFile, SaveMarks.kDailyTrackerFile, SaveMarks.kEntitlementsFile,
+        kLedgerFile,
     ];
 
     private static readonly string[] s_writtenByHand = [HostSettings.kFileName, kWindowFile];
@@ -44,7 +45,8 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
         SaveMarks.Save(2);
         WriteOtherFiles(game);
 
-        string path = game.PathOf(Victim);
+        string victimFile = SaveMarks.FileOf(Victim);
+        string path = game.PathOf(victimFile);
         byte[] harmed = Spoil(path);
         if (BackupToo)
         {
@@ -57,7 +59,7 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
         SaveMarks.Expect(1, excused: BackupToo ? Victim : null);
         monkey.Play(kFramesToPlay);
         monkey.CheckAnswer();
-        Require(game.Errors.Any(error => error.Contains(Path.GetFileName(Victim))), "No error names the file.");
+        Require(game.Errors.Any(error => error.Contains(Path.GetFileName(victimFile))), "No error names the file.");
 
         // Preferences of the wrong type are still a sound file; the game sets aside its records one by one.
         bool isKept = game.ReadSaves().Values.Any(bytes => bytes.SequenceEqual(harmed));

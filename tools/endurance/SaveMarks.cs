@@ -10,6 +10,9 @@ internal static class SaveMarks
     public const string kTrackerFile = "Morva_adjust/Event_default";
     public const string kEntitlementsFile = "entitlements.json";
 
+    /// <summary>Stands for the tracker's file of the day, whose name the date of the game gives.</summary>
+    public const string kDailyTrackerFile = "Morva_adjust/event_(today)";
+
     private const string kKey = "saveMark";
     private const int kStep = 1000;
 
@@ -17,7 +20,16 @@ internal static class SaveMarks
 
     private static GameItem Gems => Player.Instance.m_inventory.GetItem(GameItemName.Name.Gem)!;
 
+    // The day whose tracker file holds the marks: a later launch on another day reads another file.
+    private static string? s_markedDay;
+
     private static DataSave2 TrackerStore => AdjustTracker.Instance.GetSaveFile(once: true, today: false)!;
+
+    private static DataSave2 DailyTrackerStore => AdjustTracker.Instance.GetSaveFile(once: false, today: true)!;
+
+    /// <summary>The file that a name of <see cref="DamageOrdeal"/>'s list stands for in the running game.</summary>
+    public static string FileOf(string name) =>
+        name == kDailyTrackerFile ? AdjustTracker.Instance.CurrentDayFileName : name;
 
     /// <summary>Marks every store, and has the game save them.</summary>
     public static void Save(int mark)
@@ -25,6 +37,8 @@ internal static class SaveMarks
         GameStorage.GetData().openStarChestCount = FirstLevel.playCount = mark * kStep;
         GameResourceHelper.GetPlayerDataSave().SetValue(kKey, mark);
         TrackerStore.SetValue(kKey, mark);
+        DailyTrackerStore.SetValue(kKey, mark);
+        s_markedDay = AdjustTracker.Instance.CurrentDayFileName;
         Player.Instance.m_inventory.SetGameItemValue(Gems, mark * kStep, InventoryTrace.ChangedReason.RestoreFromSave);
         LevelManager.Instance.SetSaveDirty(new LevelName(LevelName.kMainGroup, 0));
         PlatformSupport.Instance.GiveBeginnerPack(kKey + mark);
@@ -43,6 +57,8 @@ internal static class SaveMarks
             (Player.kInventoryFileName, Gems.value >= mark * kStep),
             (kLevelsFile, FirstLevel.playCount >= mark * kStep),
             (kEntitlementsFile, PlatformSupport.Instance.IsPlayerHasBeginnerPack(kKey + mark)),
+            (kDailyTrackerFile, AdjustTracker.Instance.CurrentDayFileName != s_markedDay
+                || DailyTrackerStore.GetValue(kKey, 0) >= mark),
         ];
         var lost = stores.Where(store => !store.HasIt && store.File != excused).Select(store => store.File).ToList();
         if (lost.Count > 0)

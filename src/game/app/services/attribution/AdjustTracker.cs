@@ -20,6 +20,9 @@ public sealed partial class AdjustTracker
     /// <summary>Fixed at first use: a game left open past midnight keeps the day it started on.</summary>
     private string currentDaySaveFileName;
 
+    /// <summary>The file of the events that are sent once a day, under the save folder.</summary>
+    public string CurrentDayFileName => currentDaySaveFileName;
+
     public static AdjustTracker Instance
     {
         get
