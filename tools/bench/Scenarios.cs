@@ -111,7 +111,8 @@ internal static class Scenarios
     /// <summary>
     /// The map with the shipped levels and the map with 3,000 take turns in one process, the game launched afresh on
     /// the same saves for each turn, so that the two compare at the same pace of the machine, which drifts by more
-    /// than the margin between them. A first turn warms the code up for both and counts only towards the longest frame.
+    /// than the margin between them. A first turn warms the code up for both; it holds the process's first opening of
+    /// the map, and counts only towards the shipped map's longest frame.
     /// </summary>
     private static void ScrollMaps(Driver game, FrameMeter meter)
     {
