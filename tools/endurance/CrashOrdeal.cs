@@ -32,9 +32,10 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
             };
             List<string> told = RunAndKill(
                 moment == Moment.Saving ? errand with { FramesBetweenSaves = 0 } : errand, moment, random);
-            if (told.FindLast(line => line.StartsWith(Errand.kSaved))?.Split(' ') is [_, var saved, var passed])
+            string? lastSaved = told.FindLast(line => line.StartsWith(Errand.kSaved));
+            if (lastSaved?.Split(' ') is [_, var saved, var passed, var day])
             {
-                (mark, passedLevels) = (int.Parse(saved), int.Parse(passed));
+                (mark, passedLevels, SaveMarks.MarkedDay) = (int.Parse(saved), int.Parse(passed), day);
             }
 
             Count("kills");

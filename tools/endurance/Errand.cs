@@ -14,7 +14,7 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
     public const string kLaunching = "launching";
     public const string kSaving = "saving";
 
-    /// <summary>Followed by the save's mark and the levels that the player had passed.</summary>
+    /// <summary>Followed by the save's mark, the levels the player had passed and the day's tracker file.</summary>
     public const string kSaved = "saved";
 
     /// <summary>Followed by a warning or an error of the game's log.</summary>
@@ -84,7 +84,7 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
         {
             Tell(kSaving);
             SaveMarks.Save(mark);
-            Tell(kSaved, $"{mark} {Player.Instance.GetPlayerLevel_Pass()}");
+            Tell(kSaved, $"{mark} {Player.Instance.GetPlayerLevel_Pass()} {SaveMarks.MarkedDay}");
             monkey.Play(FramesBetweenSaves);
         }
 

@@ -20,8 +20,11 @@ internal static class SaveMarks
 
     private static GameItem Gems => Player.Instance.m_inventory.GetItem(GameItemName.Name.Gem)!;
 
-    // The day whose tracker file holds the marks: a later launch on another day reads another file.
-    private static string? s_markedDay;
+    /// <summary>
+    /// The tracker's file of the day that the last save marked, as a later launch on another day reads another file.
+    /// A save in another process is told here.
+    /// </summary>
+    public static string? MarkedDay { get; set; }
 
     private static DataSave2 TrackerStore => AdjustTracker.Instance.GetSaveFile(once: true, today: false)!;
 
@@ -38,7 +41,7 @@ internal static class SaveMarks
         GameResourceHelper.GetPlayerDataSave().SetValue(kKey, mark);
         TrackerStore.SetValue(kKey, mark);
         DailyTrackerStore.SetValue(kKey, mark);
-        s_markedDay = AdjustTracker.Instance.CurrentDayFileName;
+        MarkedDay = AdjustTracker.Instance.CurrentDayFileName;
         Player.Instance.m_inventory.SetGameItemValue(Gems, mark * kStep, InventoryTrace.ChangedReason.RestoreFromSave);
         LevelManager.Instance.SetSaveDirty(new LevelName(LevelName.kMainGroup, 0));
         PlatformSupport.Instance.GiveBeginnerPack(kKey + mark);
@@ -57,7 +60,7 @@ internal static class SaveMarks
             (Player.kInventoryFileName, Gems.value >= mark * kStep),
             (kLevelsFile, FirstLevel.playCount >= mark * kStep),
             (kEntitlementsFile, PlatformSupport.Instance.IsPlayerHasBeginnerPack(kKey + mark)),
-            (kDailyTrackerFile, AdjustTracker.Instance.CurrentDayFileName != s_markedDay
+            (kDailyTrackerFile, AdjustTracker.Instance.CurrentDayFileName != MarkedDay
                 || DailyTrackerStore.GetValue(kKey, 0) >= mark),
         ];
         var lost = stores.Where(store => !store.HasIt && store.File != excused).Select(store => store.File).ToList();
