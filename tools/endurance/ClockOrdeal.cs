@@ -33,6 +33,9 @@ internal sealed record ClockOrdeal(int Seed) : Ordeal(Seed)
             RestartEarlier(game, setback);
         }
 
+        // The launches on earlier days let the marked day's tracker file go, as the game keeps only the file of the
+        // day it runs on; a later one may fall on the same day of another year and read a file of that name afresh.
+        SaveMarks.MarkedDay = null;
         monkey.CheckAnswer();
         SaveMarks.Expect(1);
     }
