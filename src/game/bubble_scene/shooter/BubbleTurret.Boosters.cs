@@ -25,6 +25,13 @@ public sealed partial class BubbleTurret
 
     public void OnCancelBoosterClick()
     {
+        // A button left showing over a colour shot must not throw that shot away, which may be the player's last.
+        if (GetReadyShootBubbleDef()?.HasAnyTag(BubbleTagDef.Tag.Booster) != true)
+        {
+            Hud.m_cancelBoosterButton.Node.SetActive(false);
+            return;
+        }
+
         ReturnReplacedShot();
         EndBooster(boosterIsUsed: false);
         Discard(Front);

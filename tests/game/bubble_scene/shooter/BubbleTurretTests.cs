@@ -60,6 +60,20 @@ public sealed class BubbleTurretTests : StagedLevel
     }
 
     [Fact]
+    public void CancelOverAColourShotKeepsTheLastShot()
+    {
+        PlayRows(kIronWall, shots: 1, queue: "r");
+
+        // The button left showing with no booster in front, as play with the window losing focus once left it.
+        Level.m_hud.m_cancelBoosterButton.Node.SetActive(true);
+        Game.Click("CancelBoosterButton");
+        Game.UntilPlayable();
+
+        Assert.Equal(('r', 1), (FrontColor, Turret.GetBubbleCount()));
+        Assert.False(Game.Sees("CancelBoosterButton"));
+    }
+
+    [Fact]
     public void RemovingShotsTakesTheLastFirstAndStopsAtNone()
     {
         PlayRows(kIronWall, shots: 2, queue: "ry");
