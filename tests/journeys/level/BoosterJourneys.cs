@@ -69,6 +69,31 @@ public sealed class BoosterJourneys : StagedLevel
     }
 
     [Fact]
+    public void ABoosterBoughtWhileTheLevelStartsAgainIsNotLoadedIntoTheFreshTurret()
+    {
+        Play(LevelSketch.Parse(kMixed, shots: 10, queue: "yb"));
+        int price = Booster(Item.Rainbow).m_boosterInfo.prize;
+        SetStock(GameItem.Of(Item.Rainbow), 0);
+        SetStock(GameItem.Of(Item.Coin), price);
+
+        // The level starts afresh behind the open offer, which lets go of the booster that was on its way.
+        Game.Click("RainbowButton");
+        Settled<BuyBoosterPanel>();
+        Level.RetryLevel(null, null);
+        Game.Until(() => Level.m_gameContext.gameIsStarted && !Turret.IsBusy() && !Level.m_bubbleSystem.IsBusy());
+        Answer<BuyBoosterPanel>("CoinButton");
+        Game.UntilPlayable();
+        Assert.Equal((3, 0), (Stock(Item.Rainbow), Stock(Item.Coin)));
+        Assert.Equal((LevelSketch.ColorOf('y'), 10), (Turret.GetReadyShootBubbleDef()?.color, Turret.GetBubbleCount()));
+        Assert.False(Game.Sees("CancelBoosterButton"));
+
+        Game.Click("RainbowButton");
+        Game.PlayTurn(90);
+        Assert.Equal((2, 9), (Stock(Item.Rainbow), Turret.GetBubbleCount()));
+        Assert.False(Game.Sees("CancelBoosterButton"));
+    }
+
+    [Fact]
     public void ACombosChargeIsLostOnAMissAndAFullOneIsAFreeFireball()
     {
         // Every shot straight up clears the lowest two rows, but for the second, which is of the wrong colour.

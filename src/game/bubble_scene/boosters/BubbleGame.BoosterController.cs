@@ -57,6 +57,12 @@ public sealed partial class BubbleGame
             if (!IsAvailable(booster))
             {
                 yield return Wait.For(BuyBoosterCo(booster));
+
+                // A level that started again behind the offer let go of this booster, and its turret holds none.
+                if (m_usingBooster != booster)
+                {
+                    yield break;
+                }
             }
 
             if (!IsAvailable(booster) || !m_bubbleGame.m_turret.UseBooster(booster))
