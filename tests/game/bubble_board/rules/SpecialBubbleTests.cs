@@ -319,6 +319,18 @@ public sealed class SpecialBubbleTests : RulesTest
     }
 
     [Fact]
+    public void ABugLeavesNoCoverThatItsBubbleCannotShow()
+    {
+        Play("+ g8 . . . S g6");
+
+        ShootUp();
+
+        var (sign, light) = (Only(Kind.Modified), Only(Kind.Switch));
+        Assert.True(sign.bubbleBug != null && light.bubbleBug != null);
+        Assert.False(sign.Has(Tag.SpiderWeb) || light.Has(Tag.Clouded));
+    }
+
+    [Fact]
     public void ABlackHoleThatLeavesWhileItShutsGetsItsSizeBack()
     {
         Play("g g g g g \n Q # # #");
