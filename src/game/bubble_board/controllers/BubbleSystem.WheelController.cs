@@ -111,13 +111,14 @@ public sealed partial class BubbleSystem
             /// </summary>
             private bool StaysOnBoard(TargetInfo target)
             {
-                if (m_boardManager.m_board.IsValidOffsetPoint(target.targetGridPoint, includeTop: true))
+                var cell = target.targetGridPoint;
+                if (Board.IsWithinWidth(cell) && cell.y <= m_boardManager.m_levelStartTopRow)
                 {
                     return true;
                 }
 
                 Log.Warning($"The wheel at {wheelBubble.pos} stands still, as it would turn the bubble at "
-                    + $"{target.bubble.pos} off the board to {target.targetGridPoint}.");
+                    + $"{target.bubble.pos} off the board to {cell}.");
                 return false;
             }
 
