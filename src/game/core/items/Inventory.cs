@@ -93,14 +93,19 @@ public sealed class Inventory
 
         // The file may come from a version that knew fewer or more items.
         Array.Resize(ref m_saveData.dataList, SlotCount);
+        var check = new DamagedValues(Path.GetFileName(m_fileName));
         foreach (var item in m_gameItems.OfType<GameItem>())
         {
-            var stored = m_saveData.dataList[(int)item.itemName];
+            // No count ever goes below 0, and one that did would swallow the next reward.
+            var stored = m_saveData.dataList[(int)item.itemName] =
+                check.Count($"{nameof(SaveData.dataList)}[{item.itemName}]", m_saveData.dataList[(int)item.itemName]);
             if (stored != item.value)
             {
                 SetGameItemValue(item, stored, InventoryTrace.ChangedReason.RestoreFromSave);
             }
         }
+
+        m_isDirty |= check.IsAnyDamaged;
     }
 
     /// <summary>Writes the file if a count has changed. After a failure the next save tries again.</summary>
