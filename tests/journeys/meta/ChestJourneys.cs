@@ -96,19 +96,19 @@ public sealed class ChestJourneys : MetaJourney
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AKillInFrontOfAReachedLevelChestPaysItOnceOrNotAtAll(bool afterASave)
+    public void AKillAfterAReachedLevelChestIsOpenedPaysItOnceOrNotAtAll(bool afterASave)
     {
         Arrive(() => Saved.levelTreasureTargetIndex = kLevel);
         Game.ReturnToMap(kLevel, stars: 1);
         Game.DismissUntil(() => Game.Sees(nameof(TreasureChest)));
-        Game.Until("OpenButton");
-        List<GameItemValue> owed = [.. GameItemIconManager.AllItems.Select(item =>
-            new GameItemValue(item, OwedReward.OutstandingOf(item.itemName)))];
+        Game.Click("OpenButton");
+        Game.Until("ClaimButton");
+        List<GameItemValue> cards = Cards();
 
         Kill(afterASave);
         bool isPaid = Saved.levelTreasureTargetIndex != kLevel;
         Assert.True(isPaid || !afterASave);
-        Expect(owed, isPaid ? 1 : 0);
+        Expect(cards, isPaid ? 1 : 0);
         AssertInventoryFile();
     }
 
