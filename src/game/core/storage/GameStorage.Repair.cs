@@ -18,7 +18,16 @@ public sealed partial class GameStorage
         data.openLevelTreasureCount = check.Count(nameof(data.openLevelTreasureCount), data.openLevelTreasureCount);
         data.piggyBankCoin = check.Count(nameof(data.piggyBankCoin), data.piggyBankCoin);
         data.piggyBankLevel = check.Count(nameof(data.piggyBankLevel), data.piggyBankLevel);
+        data.piggyBankAutoPopup = check.Count(nameof(data.piggyBankAutoPopup), data.piggyBankAutoPopup);
+        data.dontGiveUpCloseReviveCount =
+            check.Count(nameof(data.dontGiveUpCloseReviveCount), data.dontGiveUpCloseReviveCount);
+        data.dontGiveUpShowCount = check.Count(nameof(data.dontGiveUpShowCount), data.dontGiveUpShowCount);
         data.iapCount = check.Count(nameof(data.iapCount), data.iapCount);
+        data.unpayOnReviveCount = check.Count(nameof(data.unpayOnReviveCount), data.unpayOnReviveCount);
+        data.notWatchVideoOnReviveCount =
+            check.Count(nameof(data.notWatchVideoOnReviveCount), data.notWatchVideoOnReviveCount);
+        data.clickRewardVideoCountDaily =
+            check.Count(nameof(data.clickRewardVideoCountDaily), data.clickRewardVideoCountDaily);
         check.Counts(nameof(data.piggyBankStar), data.piggyBankStar, most: LevelStatus.kMaxRate);
         if (data.statisticData is { } statistics)
         {
