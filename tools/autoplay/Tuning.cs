@@ -20,19 +20,27 @@ public sealed record Tuning(int Shots, int[] Stars)
     /// <summary>Stars that are closer than this share of the score bar would overlap on it.</summary>
     private const double kLeastStarGap = 0.16;
 
-    /// <summary>The share of games that the bot should win. Ordinary levels tighten towards each hard one.</summary>
+    /// <summary>
+    /// The share of games that the bot should win. Ordinary levels tighten towards each hard one, and after the first
+    /// stretch of the campaign they tighten a little over the whole of it too, so that the last ones are won about ten
+    /// points less often than the middle ones. Hard levels stay as hard throughout.
+    /// </summary>
     public static double TargetWinRate(List<LevelSource> levels, LevelSource level)
     {
         const double kHard = 0.41;
         const double kEasiest = 0.86;
         const double kFallEachLevel = 0.02;
         const int kLongestFall = 5;
+        const int kLastSteadyLevel = 120;
+        const double kLateFall = 0.13;
 
         int sinceHard = levels.Take(level.Number - 1).Reverse().TakeWhile(earlier => !earlier.Def.isHard).Count();
+        double lateness = Math.Max(0, level.Number - kLastSteadyLevel)
+            / (double)Math.Max(1, levels.Count - kLastSteadyLevel);
         return level.Number <= kLastBeginnerLevel ? 1
             : level.Def.isHard ? kHard
             : sinceHard == level.Number - 1 ? kEasiest
-            : kEasiest - kFallEachLevel * Math.Min(sinceHard, kLongestFall);
+            : kEasiest - kFallEachLevel * Math.Min(sinceHard, kLongestFall) - kLateFall * lateness;
     }
 
     /// <summary>Null if the bot loses too often even with ample shots.</summary>

@@ -144,10 +144,12 @@ public static class LevelPlay
                 throw new DriveException($"{path} is no level: it needs \"bubbles\" and a \"ballCount\".");
             }
 
-            // A bubble with no "prefabType" is of no kind, and the level's intro would stop at it.
-            return level.FindUnplayableBubble() is { } odd
-                ? throw new DriveException($"{path} is no level: a bubble at {odd.pos} has the kind {odd.prefabType}.")
-                : level;
+            // The board leaves out a bubble of no kind, such as one with no "prefabType", or of an unknown one, and
+            // says so; with none left, the level's intro would wait for ever for a board to rise.
+            return level.HasPlayableBubble()
+                ? level
+                : throw new DriveException(
+                    $"{path} is no level: it has no bubble of a kind that can be played, on a cell of the board.");
         }
         catch (JsonException exception)
         {

@@ -18,11 +18,14 @@ internal static class LevelsVerb
             [
                 .. library.Groups.Values.SelectMany(group => group).SelectMany(LevelCheck.Of),
                 .. CampaignCheck.Of(levels, explanations),
+                .. FreshnessCheck.Of(levels, explanations),
             ];
             mistakes.ForEach(Console.Error.WriteLine);
+            int warnings = mistakes.RemoveAll(FreshnessCheck.IsWarning);
             Console.WriteLine(
                 $"{levels.Count} levels, {levels.Count(level => level.Def.gemCount > 0)} with gems, "
-                + $"{levels.Count(level => level.Def.isHard)} hard; {mistakes.Count} mistakes.");
+                + $"{levels.Count(level => level.Def.isHard)} hard; {mistakes.Count} mistakes, "
+                + $"{warnings} warnings on levels still to be redrawn.");
             return mistakes.Count == 0 ? 0 : 1;
         });
         return command;

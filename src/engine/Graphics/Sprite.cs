@@ -113,10 +113,48 @@ public sealed partial class Sprite
     }
 
     /// <summary>A PNG or JPEG from anywhere, or null if it cannot be read.</summary>
-    public static Sprite? FromFile(string path)
+    public static Sprite? FromFile(string path) => FromFile(path, int.MaxValue, out _);
+
+    /// <summary>
+    /// A picture from anywhere, in any format that the decoder knows, or null with what is wrong with it, in words
+    /// that follow the file's name. Its size is read from its header before any pixel, so that a small file that
+    /// claims a vast picture is refused at no cost, as is one with a side longer than <paramref name="longestSide"/>;
+    /// one that is cut short or garbled is refused whole, not shown in part.
+    /// </summary>
+    public static Sprite? FromFile(string path, int longestSide, out string problem)
     {
-        using SKBitmap? bitmap = File.Exists(path) ? SKBitmap.Decode(path) : null;
-        return bitmap == null ? null : new Sprite(Path.GetFileName(path), SKImage.FromBitmap(bitmap));
+        if (!File.Exists(path))
+        {
+            problem = "cannot be found";
+            return null;
+        }
+
+        using SKCodec? codec = SKCodec.Create(path, out SKCodecResult opened);
+        if (codec == null)
+        {
+            problem = opened == SKCodecResult.IncompleteInput ? "is cut short" : "is not a picture";
+            return null;
+        }
+
+        SKImageInfo info = codec.Info;
+        if (info.Width > longestSide || info.Height > longestSide)
+        {
+            problem = $"is {info.Width} x {info.Height} pixels, more than the {longestSide} a side that can be shown";
+            return null;
+        }
+
+        using var bitmap = new SKBitmap(info.WithAlphaType(
+            info.AlphaType == SKAlphaType.Unpremul ? SKAlphaType.Premul : info.AlphaType));
+        SKCodecResult decoded = codec.GetPixels(bitmap.Info, bitmap.GetPixels());
+        problem = decoded switch
+        {
+            SKCodecResult.Success => "",
+            SKCodecResult.IncompleteInput => "is cut short",
+            _ => "is damaged",
+        };
+        return decoded == SKCodecResult.Success
+            ? new Sprite(Path.GetFileName(path), SKImage.FromBitmap(bitmap))
+            : null;
     }
 
     /// <summary>A still of what a camera shows now, at the screen's size.</summary>

@@ -221,7 +221,7 @@ public sealed partial class Node
         if (!m_isMatrixStale)
         {
             m_isMatrixStale = true;
-            ReshapeColliders();
+            ReshapeColliders(isMove: true);
             foreach (Node child in ChildList)
             {
                 child.InvalidateMatrix();
@@ -232,14 +232,15 @@ public sealed partial class Node
     private void InvalidateRect()
     {
         m_isRectStale = m_isMatrixStale = true;
-        ReshapeColliders();
+        ReshapeColliders(isMove: true);
         foreach (Node child in ChildList)
         {
             child.InvalidateRect();
         }
     }
 
-    private void ReshapeColliders()
+    /// <summary>Tells the node's colliders that their shape or layer has changed, or that they have only moved.</summary>
+    private void ReshapeColliders(bool isMove = false)
     {
         if (CollidersInWorld == 0)
         {
@@ -248,7 +249,10 @@ public sealed partial class Node
 
         foreach (Component component in m_components)
         {
-            (component as Collider)?.MarkReshaped();
+            if (component is Collider collider)
+            {
+                collider.MarkReshaped(isMove);
+            }
         }
     }
 }

@@ -2,7 +2,7 @@ namespace Morva.Engine;
 
 /// <summary>
 /// A shape that queries can find while it is live. It lies in the world of its node's scene, on its node's layer, and
-/// follows the node's placement with no delay.
+/// follows the node's placement with no delay, unless moves wait for a sync (<see cref="PhysicsSimulation"/>).
 /// </summary>
 public abstract class Collider : Component
 {
@@ -31,8 +31,29 @@ public abstract class Collider : Component
 
     internal abstract RoundedBox WorldShape { get; }
 
-    /// <summary>Tells the world that the shape or the layer has changed since it last looked.</summary>
-    internal void MarkReshaped() => World?.MarkReshaped(this);
+    /// <summary>Whether the collider has moved since the last sync, while moves wait for one.</summary>
+    internal bool IsUnsynced { get; set; }
+
+    /// <summary>
+    /// Tells the world that the shape or the layer has changed since it last looked. A mere move waits for the next
+    /// sync while transforms are not synced automatically.
+    /// </summary>
+    internal void MarkReshaped(bool isMove = false)
+    {
+        if (World == null)
+        {
+            return;
+        }
+
+        if (isMove && !PhysicsSimulation.SyncsTransformsAutomatically)
+        {
+            PhysicsSimulation.AwaitSync(this);
+        }
+        else
+        {
+            World.MarkReshaped(this);
+        }
+    }
 
     internal override void OnSceneChanged() => JoinWorld();
 

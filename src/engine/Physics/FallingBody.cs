@@ -8,6 +8,8 @@ public sealed class FallingBody : Component
 {
     public const float kGravity = 9.81f;
 
+    private PhysicsWorld? m_world;
+
     public Vector2 Velocity { get; set; }
 
     /// <summary>Degrees a second, counter-clockwise.</summary>
@@ -30,17 +32,39 @@ public sealed class FallingBody : Component
         }
     }
 
-    // The arc is exact for any time step, so it follows the frames: on the slower physics step it would judder.
-    protected override void OnUpdate()
+    /// <summary>Moves the body along its arc for that long.</summary>
+    internal void Advance(float seconds)
     {
-        var pull = new Vector2(0, -kGravity * Time.Delta);
-        Node.Position += (Velocity + pull / 2) * Time.Delta;
-        Node.LocalRotation += Spin * Time.Delta;
+        var pull = new Vector2(0, -kGravity * seconds);
+        Node.Position += (Velocity + pull / 2) * seconds;
+        Node.LocalRotation += Spin * seconds;
         Velocity += pull;
         if (Velocity.Y <= 0)
         {
             LandIfLow();
         }
+    }
+
+    internal override void OnSceneChanged() => JoinWorld();
+
+    protected override void OnEnable() => JoinWorld();
+
+    protected override void OnDisable() => JoinWorld();
+
+    // The arc is exact for any time step, so it follows the frames: on the slower physics step it would judder.
+    protected override void OnUpdate()
+    {
+        if (PhysicsSimulation.StepsAutomatically)
+        {
+            Advance(Time.Delta);
+        }
+    }
+
+    private void JoinWorld()
+    {
+        m_world?.Bodies.Remove(this);
+        m_world = IsLive ? Node.Scene?.Physics : null;
+        m_world?.Bodies.Add(this);
     }
 
     private void LandIfLow()

@@ -8,7 +8,8 @@ namespace Morva.Engine;
 /// <remarks>
 /// The world keeps a copy of each collider's shape and layer mask side by side, so that a query over thousands of
 /// colliders reads one array and no nodes. A collider hears when its node moves or changes layer, and the next query
-/// takes a fresh copy of just those that did.
+/// takes a fresh copy of just those that did. While transforms wait for a sync, a move is listed for it instead
+/// (<see cref="PhysicsSimulation"/>).
 /// </remarks>
 public sealed class PhysicsWorld
 {
@@ -26,8 +27,27 @@ public sealed class PhysicsWorld
 
     internal List<Floor> Floors { get; } = [];
 
+    /// <summary>The live falling bodies, which land on the floors.</summary>
+    internal List<FallingBody> Bodies { get; } = [];
+
     /// <summary>The live colliders, in the order in which queries meet them.</summary>
     internal IReadOnlyList<Collider> Colliders => m_colliders;
+
+    /// <summary>
+    /// Moves the falling bodies on by that long, for a caller that steps the physics itself
+    /// (<see cref="PhysicsSimulation.StepsAutomatically"/>).
+    /// </summary>
+    public void Step(float seconds)
+    {
+        // A body that lands leaves the list, and whoever hears of it may take others along.
+        foreach (FallingBody body in Bodies.ToArray())
+        {
+            if (body.IsLive)
+            {
+                body.Advance(seconds);
+            }
+        }
+    }
 
     /// <summary>Moves a circle along a line and reports what it touches, nearest first.</summary>
     public int CircleCast(

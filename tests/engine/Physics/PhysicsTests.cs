@@ -230,5 +230,47 @@ public sealed class PhysicsTests : DrivenTest
         Assert.Equal(-92, thrown.Node.LocalRotation, 3f);
     }
 
+    [Fact]
+    public void BodiesSteppedByHandHoldStillBetweenSteps()
+    {
+        FallingBody body = Root.AddNode(new FallingBody()).At(0, 10);
+        PhysicsSimulation.StepsAutomatically = false;
+        Game.Wait(1);
+        Assert.Equal(10, body.Node.Position.Y);
+
+        World.Step(1);
+        Assert.Equal(10 - FallingBody.kGravity / 2, body.Node.Position.Y, kTolerance);
+
+        PhysicsSimulation.StepsAutomatically = true;
+        Game.Frames();
+        Assert.True(body.Node.Position.Y < 10 - FallingBody.kGravity / 2);
+    }
+
+    [Fact]
+    public void MovesWaitForTheSyncWhileTransformsAreNotSyncedAutomatically()
+    {
+        Node group = Root.AddChild("Group");
+        Collider moved = group.AddNode(new SolidCircle());
+        SolidCircle grown = Root.AddNode(new SolidCircle()).At(0, 10);
+        int Count(float x, float y) => World.OverlapCircle(new Vector2(x, y), 0.1f, m_found);
+        Assert.Equal(1, Count(0, 0));
+
+        PhysicsSimulation.SyncsTransformsAutomatically = false;
+        group.At(5, 0);
+        grown.At(5, 10).Radius = 2;
+        Assert.Equal((1, 0), (Count(0, 0), Count(5, 0)));
+        Assert.Equal((0, 1), (Count(0, 10), Count(6.5f, 10)));
+
+        PhysicsSimulation.SyncTransforms();
+        Assert.Equal((0, 1), (Count(0, 0), Count(5, 0)));
+
+        moved.At(4, 0);
+        Assert.Equal(1, Count(5, 0));
+        PhysicsSimulation.SyncsTransformsAutomatically = true;
+        Assert.Equal((0, 1), (Count(5, 0), Count(9, 0)));
+        moved.At(7, 0);
+        Assert.Equal(1, Count(12, 0));
+    }
+
     private static Collider Circle(float x, float y) => Root.AddNode(new SolidCircle()).At(x, y);
 }

@@ -80,7 +80,9 @@ public sealed class BoardTests : BareBoard
         badPigment.extraPigment = 10;
         var stored = Def(1, 2, color: 0, Tag.Timbo | Tag.Bomb);
 
-        Load(Def(6, 4), Def(5, 4), Def(5, 5), Def(5, 4), badPigment, Def(0, 8, kind: Kind.Animal_1), stored, Def(0, 0));
+        Load(
+            Def(6, 4), Def(5, 4), Def(5, 5), Def(5, 4), badPigment, Def(0, 8, kind: Kind.Animal_1), stored, Def(0, 0),
+            Def(2, 2, kind: (Kind)77));
 
         Assert.Equal(Cells.Parse("5,4 1,2 0,0"), CellsOf(m_board.m_bubbles));
         Assert.Equal(Cells.Parse("1,2 5,4"), CellsOf(m_board.m_nailedBubbles));
@@ -90,7 +92,8 @@ public sealed class BoardTests : BareBoard
             ["Found invalid point in level (6, 4)", "Found invalid point in level (5, 5)",
                 "CreateBlock (5, 4) is Not empty"],
             Game.Errors.Take(3));
-        Assert.Equal(6, Game.Errors.Count());
+        Assert.Equal(7, Game.Errors.Count());
+        Assert.Contains("The level has a bubble of kind 77 at (2, 2), which cannot be played", Game.Errors.Last());
         Assert.Equal((0, Tag.Timbo | Tag.Bomb), (stored.color, stored.tags));
     }
 

@@ -83,12 +83,17 @@ public sealed class StageTests : StagedLevel
     }
 
     [Theory]
-    [InlineData(null, 11)]
-    [InlineData("{ broken", 11)]
-    [InlineData("{}", 11)]
-    [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"color":2}]}""", 11)] // a bubble of no kind
-    [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"prefabType":1,"color":2}]}""", 1)]
-    public void WithNothingNamedTheDebugFileIsPlayedOrElseTheFirstLevel(string? file, int bubbles)
+    [InlineData(null, 11, null)]
+    [InlineData("{ broken", 11, "which cannot be read: ")]
+    [InlineData("{}", 11, "as it has no bubble that can be played")]
+    [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"color":2}]}""", 11, "as it has no bubble")] // no kind
+    [InlineData("""{"ballCount":3,"bubbles":[{"prefabType":40},{"pos":{"x":6},"prefabType":1}]}""", 11, "as it has")]
+    [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"prefabType":1,"color":2}]}""", 1, null)]
+    [InlineData(
+        """{"ballCount":3,"bubbleColors":[2],"bubbles":[{"prefabType":1,"color":2},{"pos":{"x":1},"prefabType":40}]}""",
+        1,
+        "The level without a number has a bubble of kind 40 at (1, 0), which cannot be played, and it is left out.")]
+    public void WithNothingNamedTheDebugFileIsPlayedOrElseTheFirstLevel(string? file, int bubbles, string? why)
     {
         if (file != null)
         {
@@ -100,5 +105,13 @@ public sealed class StageTests : StagedLevel
         Game.UntilPlayable();
 
         Assert.Equal(bubbles, Level.m_gameTarget.GetCount());
+        if (why == null)
+        {
+            Assert.Empty(Game.Errors);
+        }
+        else
+        {
+            Assert.Contains(why, Assert.Single(Game.Errors));
+        }
     }
 }

@@ -26,11 +26,51 @@ public sealed class ConfigTests : CoreTest
         Assert.Contains("no_such_table", Assert.Single(Errors));
     }
 
+    private const string kOnePixel =
+        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==";
+
+    public static TheoryData<string, byte[], string> UnshowablePictures => new()
+    {
+        // 74 bytes whose header claims 100000 x 100000 pixels: 40 GB once decoded.
+        {
+            "customBackground.png",
+            Convert.FromBase64String(
+                "iVBORw0KGgoAAAANSUhEUgABhqAAAYagCAYAAACoUgvIAAAAEUlEQVR4nGNgGAWjYBQMdwAAA+gAAbOm00YAAAAASUVORK5CYII="),
+            "is 100000 x 100000 pixels"
+        },
+        // The start of an image, its frame (60000 x 60000, three channels), the start of its scan, and its end.
+        {
+            "customBackground.jpg",
+            Convert.FromHexString("FFD8FFC0001108EA60EA6003012200021101031101FFDA000C03010002110311003F00FFD9"),
+            "is 60000 x 60000 pixels"
+        },
+        // Cut in its header, and in its pixels.
+        { "customBackground.png", Convert.FromBase64String(kOnePixel)[..20], "is cut short" },
+        { "customBackground.png", Convert.FromBase64String(kOnePixel)[..44], "is cut short" },
+        { "customBackground.png", Garbled(Convert.FromBase64String(kOnePixel)), "is damaged" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnshowablePictures))]
+    public void APictureThatNoWindowCouldShowIsRefusedFromItsHeader_AndTheLevelsKeepTheirOwn(
+        string name, byte[] content, string reason)
+    {
+        FileIoUtility.CreateDirectoryFor(PathOf($"Config/{name}"));
+        File.WriteAllBytes(PathOf($"Config/{name}"), content);
+
+        WindowsCustomBackground.LoadBackground();
+        RunFrames(2);
+
+        Assert.Null(WindowsCustomBackground.backgroundSprite);
+        Assert.False(WindowsCustomBackground.isLoading);
+        string refusal = Assert.Single(Errors);
+        Assert.Contains($"{name} {reason}", refusal);
+        Assert.EndsWith("so the levels keep their own background.", refusal);
+    }
+
     [Fact]
     public void ACustomBackgroundLoadsFromAnyPathEvenAfterAFailure()
     {
-        const string kOnePixel =
-            "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==";
         const string kImage = "Config/customBackground #1 100%.PNG";
         Write("Config/customBackground.txt", "notes");
         Write(kImage, "not a picture");
@@ -44,5 +84,16 @@ public sealed class ConfigTests : CoreTest
         WindowsCustomBackground.LoadBackground();
         RunFrames(2);
         Assert.NotNull(WindowsCustomBackground.backgroundSprite);
+    }
+
+    /// <summary>The picture with the pixels that it packs turned inside out.</summary>
+    private static byte[] Garbled(byte[] picture)
+    {
+        for (int at = 43; at < 54; at++)
+        {
+            picture[at] ^= 0xff;
+        }
+
+        return picture;
     }
 }

@@ -114,7 +114,8 @@ public sealed class EditorFileTests : EditorTest
 
         Assert.Equal((2, "pigment_any yellow", "wood"), (Defs.Count, Look(0, 0), Look(3, 0)));
         Assert.Equal(9, Defs[0].extraPigment);
-        Assert.Equal(3, Game.Errors.Count(error => error.Contains("is left out")));
+        Assert.Equal(4, Game.Errors.Count(error => error.Contains("is left out")));
+        Assert.Contains("The bubble at (40, 0) is left out, as it lies outside the board of 11 cells.", Game.Errors);
         Assert.Contains("Cell is not empty (0, 0)", Game.Errors);
 
         Game.Click("PlayButton");

@@ -167,6 +167,33 @@ public sealed class BoosterJourneys : StagedLevel
             3, Level.m_board.m_bubbles.Count(bubble => bubble.def.HasAnyTag(BubbleTagDef.Tag.AttachedFireElf)));
     }
 
+    [Theory]
+    [InlineData("CancelBoosterButton")]
+    [InlineData("shot")]
+    public void TheVideoOfferIsUnavailableWhileABoosterWaitsInFront(string end)
+    {
+        Play(LevelSketch.Parse(kIronWall, shots: 3, queue: "ryg"));
+        Level.m_hud.OnPlayerRoundComplete();
+        Game.Click("BombButton");
+        Game.UntilPlayable();
+        Game.Wait(0.5f);
+        Assert.True(Game.Sees("AddBubblesButton"));
+        Assert.Null(Game.PlaceToClick("AddBubblesButton"));
+
+        if (end == "shot")
+        {
+            Game.PlayTurn(90);
+        }
+        else
+        {
+            Game.Click(end);
+        }
+
+        Game.UntilPlayable();
+        Game.Click("AddBubblesButton");
+        Game.Until(() => Level.m_gameContext.gameIsPaused);
+    }
+
     [Fact]
     public void ThreeBubblesAreOfferedOnceForAVideo()
     {

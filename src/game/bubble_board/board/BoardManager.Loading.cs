@@ -53,6 +53,14 @@ public sealed partial class BoardManager
         OnBoardBubble? bubble = null;
         try
         {
+            // A file from outside may hold any number for a kind.
+            if (!BubbleDefBuilder.IsPlayable(def.prefabType))
+            {
+                throw new InvalidDataException(
+                    $"{m_bubbleGame?.LevelLabel ?? "The level"} has a bubble of kind {def.prefabType} at {def.pos}, "
+                    + "which cannot be played, and it is left out.");
+            }
+
             // Checked before the bubble is attached, as the board's top row would not fall again.
             BubbleDefBuilder.Build(def);
             if (def.extraPigment > BubbleDef.kColorIndexLast)

@@ -33,6 +33,12 @@ public static partial class BubbleDefBuilder
         return shown;
     }
 
+    /// <summary>
+    /// Whether a kind can be put into play. Unlike <see cref="GetBuilder"/>, this answers for any number that a file
+    /// may hold, and not only for the kinds there are.
+    /// </summary>
+    public static bool IsPlayable(Kind type) => (byte)type <= BubblePrefab.LastIndex && GetBuilder(type) != null;
+
     /// <summary>The shared builder of a kind, or none for the kinds that are never played.</summary>
     public static Builder? GetBuilder(Kind type) => type switch
     {

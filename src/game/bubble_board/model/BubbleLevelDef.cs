@@ -24,7 +24,10 @@ public sealed class BubbleLevelDef : LevelDef
     /// <summary>The number of gem bubbles; above 0, collecting them is the level's goal.</summary>
     public int gemCount;
 
-    /// <summary>The first bubble that no builder can make, at which a level's intro would stop; null when none.</summary>
-    public BubbleDef? FindUnplayableBubble() =>
-        Array.Find(bubbles, bubble => BubbleDefBuilder.GetBuilder(bubble.prefabType) == null);
+    /// <summary>
+    /// Whether any bubble can be played on a board of the present width. The board leaves out the others, and with
+    /// none left the level's intro would wait for ever for a board to rise.
+    /// </summary>
+    public bool HasPlayableBubble() => Array.Exists(
+        bubbles, bubble => BubbleDefBuilder.IsPlayable(bubble.prefabType) && Board.IsWithinWidth(bubble.pos));
 }

@@ -38,11 +38,22 @@ public sealed partial class BubbleGame
             m_bubbleGame = bubbleGame;
             LoadLevel();
             PrepareScroll();
-            yield return Wait.Frame;
 
-            while (!StepScroll() || !IsSpawnCompleted || m_goalPanel == null)
+            // Nothing falls or is looked for while the board rises, so the physics waits and catches up once.
+            PhysicsSimulation.SyncsTransformsAutomatically = false;
+            PhysicsSimulation.StepsAutomatically = false;
+            try
             {
                 yield return Wait.Frame;
+                while (!StepScroll() || !IsSpawnCompleted || m_goalPanel == null)
+                {
+                    yield return Wait.Frame;
+                }
+            }
+            finally
+            {
+                PhysicsSimulation.SyncsTransformsAutomatically = true;
+                PhysicsSimulation.StepsAutomatically = true;
             }
 
             bubbleGame.m_bubbleSystem.OnLevelLoadComplete();

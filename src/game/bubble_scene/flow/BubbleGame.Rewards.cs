@@ -12,7 +12,8 @@ public sealed partial class BubbleGame
 
     public void OnPlayerWantToWatchVideoForBubbles()
     {
-        // The refill that ends the reward would put colour shots behind a loaded booster.
+        // The slots behind a loaded booster stay empty, so its bubbles would arrive to nothing that shows them. The
+        // button looks unavailable meanwhile.
         if (IsIdle() && !m_boosterController.IsUsingBooster())
         {
             StartRoutine(PlayerWantToWatchVideoForBubblesCo());

@@ -133,32 +133,36 @@ public sealed partial class BubbleGame
         };
     }
 
-    /// <summary>What to play when nothing was named: a level that a developer left in a file, or the first.</summary>
+    /// <summary>
+    /// What to play when nothing was named: a level that a developer left in a file, or the first. The log says why a
+    /// file that is there is not played.
+    /// </summary>
     private static BubbleLevelDef GetDebugLevel()
     {
         string path = Path.Combine(Runtime.SaveDirectory, kDebugLevelFile);
         Log.Info($"Get From Android {path}");
         try
         {
-            // The intro would wait for ever for a board with no rows to arrive, or stop at a bubble it cannot make.
+            // The intro would wait for ever for a board with no rows to arrive.
             var level = RecordJson.FromJson<BubbleLevelDef>(File.ReadAllText(path));
-            if (level.bubbles.Length == 0)
+            if (level.HasPlayableBubble())
             {
-                throw new JsonException("The level has no bubbles.");
+                return level;
             }
 
-            if (level.FindUnplayableBubble() is { } odd)
-            {
-                throw new JsonException($"The level has a bubble of kind {odd.prefabType}, which cannot be played.");
-            }
-
-            return level;
+            Log.Error($"The first level is played in place of {path}, as it has no bubble that can be played.");
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            Log.Info($"There is no {path}, so the first level is played.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
-            return LevelManager.Instance.GetLevel(new LevelName(group: 0, index: 0))?.levelDef as BubbleLevelDef
-                ?? throw new ContentException("There is no level to play.", exception);
+            Log.Error($"The first level is played in place of {path}, which cannot be read: {exception.Message}");
         }
+
+        return LevelManager.Instance.GetLevel(new LevelName(group: 0, index: 0))?.levelDef as BubbleLevelDef
+            ?? throw new ContentException("There is no level to play.");
     }
 
     private void AnnounceLevel()

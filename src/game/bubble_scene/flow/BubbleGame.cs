@@ -63,6 +63,14 @@ public sealed partial class BubbleGame : Component
 
     private bool IsMainLevel => m_gameContext.IsMainLevel;
 
+    /// <summary>The level in words for the log: a test play, a developer's file and the like have no number.</summary>
+    public string LevelLabel => m_gameContext.levelName switch
+    {
+        { group: LevelName.kMainGroup } name when name.IsValid() => $"Level {LevelNumber}",
+        var name when name.IsValid() => $"Level {LevelNumber} of group {name.group}",
+        _ => "The level without a number",
+    };
+
     public void OnSceneStart()
     {
         if (BubbleSceneManager.s_sceneIsStarted)

@@ -44,6 +44,13 @@ public sealed partial class AddBubbleWithVideoButton : Component
         }
     }
 
+    /// <summary>Greys the button and lets it take no click while its reward cannot be had, or lets it be again.</summary>
+    public void SetAvailable(bool available)
+    {
+        m_button.Interactable = available;
+        m_lightTransform.SetActive(available);
+    }
+
     protected override void OnCreate() => m_standyPos = Node.AnchoredPosition;
 
     private void StopAnimations()

@@ -46,6 +46,7 @@ public sealed partial class BubbleHud : Component
         m_topBar.ResetState();
         m_cancelBoosterButton.Node.SetActive(false);
         m_addBubbleWithVideoButton.Hide(force: true);
+        m_addBubbleWithVideoButton.SetAvailable(true);
         m_addBubbleWithVideoButtonIsShow = false;
     }
 

@@ -11,13 +11,13 @@ public sealed partial class BubbleTurret
     /// <returns>False when the turret cannot take a booster now.</returns>
     public bool UseBooster(InventoryBooster booster)
     {
-        if (GetReadyShootBubbleDef() is not { } front || front.HasAnyTag(BubbleTagDef.Tag.Booster)
-            || IsBusy() || m_bubbleGame.m_bubbleSystem.IsBusy())
+        if (GetReadyShootBubbleDef() == null || HasBoosterInFront() || IsBusy() || m_bubbleGame.m_bubbleSystem.IsBusy())
         {
             return false;
         }
 
         Hud.m_cancelBoosterButton.Node.SetActive(true);
+        Hud.m_addBubbleWithVideoButton.SetAvailable(false);
         Hud.HideBottomUI(withAnimation: true);
         m_turretAnimation.LoadBooster(booster);
         return true;
@@ -26,7 +26,7 @@ public sealed partial class BubbleTurret
     public void OnCancelBoosterClick()
     {
         // A button left showing over a colour shot must not throw that shot away, which may be the player's last.
-        if (GetReadyShootBubbleDef()?.HasAnyTag(BubbleTagDef.Tag.Booster) != true)
+        if (!HasBoosterInFront())
         {
             Hud.m_cancelBoosterButton.Node.SetActive(false);
             return;
@@ -37,6 +37,8 @@ public sealed partial class BubbleTurret
         Discard(Front);
         FillSlots();
     }
+
+    private bool HasBoosterInFront() => GetReadyShootBubbleDef()?.HasAnyTag(BubbleTagDef.Tag.Booster) == true;
 
     private void OnStartFillPlayerBoosterAtFrontSlot() =>
         m_bubbleDefWillBeReplaceByPlayerBooster = m_shootBubbleQueue.NextPlayerBubble(onlyVisibleColor: false);
@@ -57,5 +59,6 @@ public sealed partial class BubbleTurret
     {
         m_bubbleGame.EndBooster(boosterIsUsed);
         Hud.m_cancelBoosterButton.Node.SetActive(false);
+        Hud.m_addBubbleWithVideoButton.SetAvailable(true);
     }
 }

@@ -133,7 +133,12 @@ public sealed partial class BubbleTurret : Component
 
     public void FillSlots()
     {
-        m_turretAnimation.FillSlots();
+        // The slots behind a booster stay empty until it leaves, so that Cancel brings back the shot it stood in for
+        // as the next, in front.
+        if (!HasBoosterInFront())
+        {
+            m_turretAnimation.FillSlots();
+        }
 
         // A loaded booster keeps the bar away: its swap button would have nothing to swap.
         if (Hud.IsBottomUIHided() && !m_bubbleGame.m_boosterController.IsUsingBooster())

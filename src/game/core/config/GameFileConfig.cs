@@ -6,8 +6,10 @@ public sealed class GameFileConfig
     private const float kMinRenderScale = 0.1f;
     private const float kMaxRenderScale = 2;
 
-    // No display is larger, and a window that is far larger crashes the graphics driver.
-    private const int kLongestSide = 8192;
+    /// <summary>
+    /// The longest side of a window. No display is larger, and a window that is far larger crashes the graphics driver.
+    /// </summary>
+    public const int kLongestSide = 8192;
 
     /// <summary>Whether the window's size follows the display, not the two sides below.</summary>
     public bool autoResolution;

@@ -43,13 +43,14 @@ public static class WindowsCustomBackground
     {
         yield return Wait.Frame;
         isLoading = false;
-        if (Sprite.FromFile(imageFile) is { } sprite)
+        // The player's file may be anything: a picture larger than any window would only take memory.
+        if (Sprite.FromFile(imageFile, GameFileConfig.kLongestSide, out string problem) is { } sprite)
         {
             backgroundSprite = sprite;
         }
         else
         {
-            Log.Error($"{imageFile} cannot be read as a picture");
+            Log.Error($"{imageFile} {problem}, so the levels keep their own background.");
         }
     }
 }

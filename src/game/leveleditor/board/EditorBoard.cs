@@ -105,7 +105,10 @@ public sealed class EditorBoard : Component
         return bubble;
     }
 
-    /// <summary>Normalises stored bubbles in place, and adds those that are of a known kind and fit.</summary>
+    /// <summary>
+    /// Normalises stored bubbles in place, and adds those that are of a known kind and fit. Each one left out is named,
+    /// as the next save loses it for good.
+    /// </summary>
     public void CreateBubbles(IEnumerable<BubbleDef> defs)
     {
         foreach (BubbleDef def in defs)
@@ -121,6 +124,11 @@ public sealed class EditorBoard : Component
             if (IsValidOffsetPoint(def.pos, def.patternType, def.rotation))
             {
                 CreateBubble(def.pos, def);
+            }
+            else
+            {
+                Log.Error(
+                    $"The bubble at {def.pos} is left out, as it lies outside the board of {m_cellNumInRow} cells.");
             }
         }
     }

@@ -26,24 +26,27 @@ public sealed class BubbleTurretTests : StagedLevel
     }
 
     [Fact]
-    public void ALoadedBoosterCannotBeSwappedAwayOrRefilledBehind()
+    public void ALoadedBoosterCannotBeSwappedAwayOrRefilledBehind_SoCancelBringsBackTheSameOrder()
     {
         PlayRows(kIronWall, shots: 3, queue: "ryg");
-        Level.m_hud.OnPlayerRoundComplete();
         Game.Click("BombButton");
         Game.UntilPlayable();
-
-        Game.Click("AddBubblesButton");
-        Game.Frames(5);
-        Assert.False(Level.m_gameContext.gameIsPaused);
 
         Turret.FillSlots();
         Game.UntilPlayable();
         Game.Wait(0.5f);
         Assert.False(Game.Sees("SwapButton"));
+        Assert.False(Turret.IsSlotHasBubble(1));
         Turret.SwapSlots();
         Game.UntilPlayable();
         Assert.Equal(BubblePrefab.Type.BigBomb, Turret.GetReadyShootBubbleDef()?.prefabType);
+
+        Game.Click("CancelBoosterButton");
+        Game.UntilPlayable();
+        Assert.Equal(('r', 3), (FrontColor, Turret.GetBubbleCount()));
+        Game.Click("SwapButton");
+        Game.UntilPlayable();
+        Assert.Equal('y', FrontColor);
     }
 
     [Fact]

@@ -1,0 +1,37 @@
+using Morva.BubbleGameNS;
+
+namespace Morva.Tests;
+
+public sealed class LevelIntroTests : StagedLevel
+{
+    private readonly Collider[] m_found = new Collider[4];
+
+    [Fact]
+    public void ThePhysicsHoldsStillWhileTheBoardRisesAndCatchesUpOnceItArrives()
+    {
+        Launch();
+        var scroller = Level.m_boardManager.m_boardScroller;
+        float startY = scroller.GetBoardBottomPosition();
+        Game.Until(() => scroller.GetBoardBottomPosition() != startY, what: "the board to rise");
+
+        var body = Scenes.Persistent.Root.AddChild("Thrown").At(0, 1000).Add<FallingBody>();
+        var world = BoardPhysicsScene.Instance.physicsScene;
+        var probe = BoardPhysicsScene.Instance.wallTransform.AddNode(new SolidCircle()).At(50, 50);
+        int ProbesAtItsNewPlace() => world.OverlapCircle(new Vector2(60, 50), 0.1f, m_found);
+        Assert.Equal(0, ProbesAtItsNewPlace());
+        probe.At(60, 50);
+
+        int risingFrames = 0;
+        while (MathF.Abs(scroller.GetBoardBottomPosition() - scroller.GetBoardBottomRowTargetPosition()) > 0.001f)
+        {
+            Assert.Equal((1000, 0), (body.Node.Position.Y, ProbesAtItsNewPlace()));
+            Game.Frames();
+            risingFrames++;
+        }
+
+        Game.UntilPlayable();
+        Assert.InRange(risingFrames, 10, 600);
+        Assert.True(body.Node.Position.Y < 1000);
+        Assert.Equal(1, ProbesAtItsNewPlace());
+    }
+}

@@ -1,0 +1,229 @@
+using Morva.BubbleGameNS;
+
+namespace Morva.Tools;
+
+/// <summary>
+/// Finds where the campaign grows stale: a board or a run of rows that an earlier level already has, names that begin
+/// alike, a kind that is taught and then long unseen, a lesson with too little of what it teaches.
+/// </summary>
+public static class FreshnessCheck
+{
+    /// <summary>
+    /// Five rows are half of what is on screen when a level starts. Four are too few: the early boards share a roof of
+    /// four solid rows by design, and a run of four is often alike by chance where a board narrows to its tip.
+    /// </summary>
+    public const int kRunOfRows = 5;
+
+    /// <summary>
+    /// An outline says little until it has gaps inside its rows: solid rows, or rows that only narrow, are alike on
+    /// every board, and there the pattern of the bubbles decides.
+    /// </summary>
+    public const int kLeastGapsInOutline = 8;
+
+    public const int kMostNamesPerWord = 5;
+    public const int kLongestAbsence = 30;
+    public const int kLeastTaught = 4;
+
+    private const int kLongRowHalf = 5;
+    private const string kRecoloured = "recoloured or with kinds swapped";
+
+    /// <summary>
+    /// The levels that still have boards from before the campaign was drawn anew. What this check finds on them is a
+    /// warning, not a mistake, so that they can be redrawn a few at a time. Whoever redraws a level takes it off this
+    /// list once it passes; the list is empty when the campaign is done.
+    /// </summary>
+    public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>(
+    [
+        // Of the first levels, these share a run of rows with an earlier one, or teach with too little of their kind.
+        39, 53, 56, 67, 68, 69, 71, 72, 74, 78, 82, 85, 86, 89, 90, 94, 95, 96, 97, 98, 99, 100, 101, 102, 103, 110,
+        112, 113, 114, 115, 116, 117, 118, 119, 120,
+        .. Enumerable.Range(121, 180),
+    ]);
+
+    /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>
+    public static bool IsWarning(string finding) => finding.Contains(": warning: ", StringComparison.Ordinal);
+
+    public static IEnumerable<string> Of(
+        List<LevelSource> levels, GameConfig.BubbleTutorials[] explanations, IReadOnlySet<int>? notYetRedrawn = null)
+    {
+        var pending = notYetRedrawn ?? s_notYetRedrawn;
+        return
+        [
+            .. CheckRepeats(levels, pending), .. CheckNames(levels, pending), .. CheckAbsences(levels, pending),
+            .. CheckLessons(levels, explanations, pending),
+        ];
+    }
+
+    private static IEnumerable<string> CheckRepeats(List<LevelSource> levels, IReadOnlySet<int> pending)
+    {
+        var firstOutlines = new Dictionary<string, (int Number, int Row)>();
+        var firstPatterns = new Dictionary<string, (int Number, int Row)>();
+        foreach (var level in levels)
+        {
+            var runs = Runs(level.Def).ToList();
+            var blamed = new HashSet<int>();
+            foreach (var run in runs)
+            {
+                (string Key, bool Mirrored, string How)[] looks =
+                [
+                    (run.Pattern, false, kRecoloured), (run.MirroredPattern, true, kRecoloured),
+                    .. run.HasShape ? [(run.Outline, false, "in outline"), (run.MirroredOutline, true, "in outline")]
+                        : Array.Empty<(string, bool, string)>(),
+                ];
+                foreach (var (key, mirrored, how) in looks)
+                {
+                    var seen = how == kRecoloured ? firstPatterns : firstOutlines;
+                    if (seen.TryGetValue(key, out var earlier) && earlier.Number != level.Number
+                        && blamed.Add(earlier.Number))
+                    {
+                        string turned = mirrored ? ", mirrored" : "";
+                        yield return Finding(
+                            level.RowLines[run.Top], pending.Contains(level.Number),
+                            $"These {kRunOfRows} rows are those of level {earlier.Number} from its row "
+                            + $"{RowOnBoard(levels[earlier.Number - 1], earlier.Row)}, {how}{turned}.");
+                    }
+                }
+            }
+
+            foreach (var run in runs)
+            {
+                firstPatterns.TryAdd(run.Pattern, (level.Number, run.Top));
+                if (run.HasShape)
+                {
+                    firstOutlines.TryAdd(run.Outline, (level.Number, run.Top));
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<string> CheckNames(List<LevelSource> levels, IReadOnlySet<int> pending)
+    {
+        var byWord = levels.GroupBy(level => FirstWord(level.Title), StringComparer.OrdinalIgnoreCase);
+        foreach (var holders in byWord)
+        {
+            var settled = holders.Where(level => !pending.Contains(level.Number)).ToList();
+            foreach (var level in settled.Skip(kMostNamesPerWord))
+            {
+                yield return level.Heading.Report(
+                    $"{settled.Count} names begin with \"{holders.Key}\"; at most {kMostNamesPerWord} should.");
+            }
+
+            foreach (var level in holders.Skip(kMostNamesPerWord).Where(level => pending.Contains(level.Number)))
+            {
+                yield return Finding(
+                    level.Heading, isPending: true,
+                    $"{holders.Count()} names begin with \"{holders.Key}\"; at most {kMostNamesPerWord} should.");
+            }
+        }
+    }
+
+    private static IEnumerable<string> CheckAbsences(List<LevelSource> levels, IReadOnlySet<int> pending)
+    {
+        var features = levels.ConvertAll(level => LevelFeatures.Of(level.Def));
+        foreach (string name in LevelFeatures.All)
+        {
+            var holders = levels.Where((_, index) => features[index].Contains(name)).Select(level => level.Number)
+                .Append(levels.Count + 1).ToList();
+            foreach (var (from, to) in holders.Zip(holders.Skip(1)))
+            {
+                int unseen = to - from - 1;
+                if (unseen > kLongestAbsence)
+                {
+                    bool isPending = Enumerable.Range(from + 1, unseen).Any(pending.Contains);
+                    var where = to <= levels.Count ? levels[to - 1].Heading : levels[from - 1].Heading;
+                    string after = to <= levels.Count ? $"back after {unseen} levels" : $"unseen in the last {unseen}";
+                    yield return Finding(
+                        where, isPending, $"{name} is {after}; it should not be away for more than {kLongestAbsence}.");
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<string> CheckLessons(
+        List<LevelSource> levels, GameConfig.BubbleTutorials[] explanations, IReadOnlySet<int> pending)
+    {
+        foreach (var entry in explanations.Where(entry => entry.levelIndex >= 1 && entry.levelIndex <= levels.Count))
+        {
+            var level = levels[entry.levelIndex - 1];
+            int count = LevelFeatures.Of(level.Def)[entry.iconName].Count();
+            if (count < kLeastTaught)
+            {
+                yield return Finding(
+                    level.Heading, pending.Contains(level.Number),
+                    $"The level teaches {entry.iconName} with {count} of it; it needs {kLeastTaught} to show it.");
+            }
+        }
+    }
+
+    private static string Finding(SourceLine line, bool isPending, string text) =>
+        isPending ? $"{line.File}({line.Number}): warning: {text} (not yet redrawn)" : line.Report(text);
+
+    private static string FirstWord(string title) =>
+        new([.. title.TakeWhile(letter => char.IsLetterOrDigit(letter) || letter is '-' or '\'')]);
+
+    /// <summary>Rows counted from the roof, from 1.</summary>
+    private static int RowOnBoard(LevelSource level, int y) => level.RowLines.Keys.Max() - y + 1;
+
+    /// <summary>
+    /// Every run of <see cref="kRunOfRows"/> rows that all hold a bubble, or the whole board if it is shorter. The
+    /// pattern names each bubble's kind and colours by the order in which they turn up, so that it is blind to a
+    /// recolouring and to one kind swapped for another; the outline only tells filled cells from empty ones.
+    /// </summary>
+    private static IEnumerable<Run> Runs(BubbleLevelDef level)
+    {
+        var cells = level.bubbles.SelectMany(bubble => bubble.Footprint(), (bubble, cell) => (cell, bubble))
+            .ToDictionary(found => found.cell, found => found.bubble);
+        if (cells.Count == 0)
+        {
+            yield break;
+        }
+
+        int roof = cells.Keys.Max(cell => cell.y);
+        int floor = cells.Keys.Min(cell => cell.y);
+        int length = Math.Min(kRunOfRows, roof - floor + 1);
+        for (int top = roof; top - length + 1 >= floor; top--)
+        {
+            var rows = Enumerable.Range(0, length).Select(depth => Row(cells, top - depth)).ToList();
+            if (rows.Any(row => row.All(bubble => bubble == null)))
+            {
+                continue;
+            }
+
+            int gaps = rows.Sum(row => row.SkipWhile(bubble => bubble == null).Reverse()
+                .SkipWhile(bubble => bubble == null).Count(bubble => bubble == null));
+            var mirrored = rows.ConvertAll(row => row.AsEnumerable().Reverse().ToArray());
+            string parity = $"{top & 1}:";
+            yield return new Run(
+                top, gaps >= kLeastGapsInOutline, parity + Outline(rows), parity + Outline(mirrored),
+                parity + Pattern(rows), parity + Pattern(mirrored));
+        }
+    }
+
+    /// <summary>The row's cells from the left; long rows have an even y.</summary>
+    private static BubbleDef?[] Row(Dictionary<Cell, BubbleDef> cells, int y) =>
+    [
+        .. Enumerable.Range(-kLongRowHalf, (y & 1) == 0 ? kLongRowHalf * 2 + 1 : kLongRowHalf * 2)
+            .Select(x => cells.GetValueOrDefault(new Cell(x, y))),
+    ];
+
+    private static string Outline(List<BubbleDef?[]> rows) =>
+        string.Join('/', rows.Select(row => new string([.. row.Select(bubble => bubble == null ? '.' : 'o')])));
+
+    private static string Pattern(List<BubbleDef?[]> rows)
+    {
+        var names = new Dictionary<(BubblePrefab.Type, byte, byte, byte), int>();
+        return string.Join('/', rows.Select(row => string.Join(',', row.Select(bubble =>
+        {
+            if (bubble == null)
+            {
+                return ".";
+            }
+
+            var look = (bubble.prefabType, bubble.color, bubble.extraPigment, bubble.fragileColor);
+            return names.TryAdd(look, names.Count) ? $"{names.Count - 1}" : $"{names[look]}";
+        }))));
+    }
+
+    private sealed record Run(
+        int Top, bool HasShape, string Outline, string MirroredOutline, string Pattern, string MirroredPattern);
+}
