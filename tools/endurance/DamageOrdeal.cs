@@ -7,12 +7,14 @@ namespace Morva.Tools;
 
 /// <summary>
 /// One save file is harmed between two runs. The game must name it in an error, fall back on its backup if that is
-/// sound, leave the other files' content alone and play on.
+/// sound, leave the other files' content alone and play on. A harm to values, which leaves the file sound, must cost
+/// nothing but those values, and the next save must heal them.
 /// </summary>
 internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms Harm, bool BackupToo) : Ordeal(Seed)
 {
+    public const string kLedgerFile = "store.json";
+
     private const int kFramesToPlay = 1500;
-    private const string kLedgerFile = "store.json";
     private const string kWindowFile = "Config/config.json";
 
     private static readonly string[] s_writtenByGame =
@@ -30,13 +32,22 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
         Emptied,
         Noise,
         WrongTypes,
+        BeyondCalendar,
+        NegativeCount,
+        WrongLength,
     }
 
+    private bool IsToValues => IsValueHarm(Harm);
+
+    /// <summary>Every harm to every file, and to the values of each file that holds them, all on one seed.</summary>
     public static IEnumerable<DamageOrdeal> All(int seed) =>
         from victim in s_writtenByGame.Concat(s_writtenByHand)
         from harm in Enum.GetValues<Harms>()
-        from backupToo in s_writtenByHand.Contains(victim) ? [false] : (bool[])[false, true]
+        where !IsValueHarm(harm) || ValueHarms.Fit(victim, harm)
+        from backupToo in s_writtenByHand.Contains(victim) || IsValueHarm(harm) ? [false] : (bool[])[false, true]
         select new DamageOrdeal(seed, victim, harm, backupToo);
+
+    private static bool IsValueHarm(Harms harm) => harm >= Harms.BeyondCalendar;
 
     protected override void Play(Driver game, Stage stage, Monkey monkey)
     {
@@ -55,15 +66,17 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
 
         game.Lines.Clear();
         game.Reload();
-        SaveMarks.Expect(2, excused: Victim);
+        SaveMarks.Expect(2, excused: IsToValues ? null : Victim);
         SaveMarks.Expect(1, excused: BackupToo ? Victim : null);
         monkey.Play(kFramesToPlay);
         monkey.CheckAnswer();
         Require(game.Errors.Any(error => error.Contains(Path.GetFileName(victimFile))), "No error names the file.");
 
-        // Preferences of the wrong type are still a sound file; the game sets aside its records one by one.
+        // Preferences of the wrong type are still a sound file; the game sets aside its records one by one. Harmed
+        // values are to be written over.
         bool isKept = game.ReadSaves().Values.Any(bytes => bytes.SequenceEqual(harmed));
-        Require(isKept || (Victim, Harm) is (Preferences.kFileName, Harms.WrongTypes), "It was written over.");
+        bool isSetAsideByRecord = (Victim, Harm) is (Preferences.kFileName, Harms.WrongTypes);
+        Require(isKept || IsToValues || isSetAsideByRecord, "It was written over.");
 
         SaveMarks.Save(3);
         game.Lines.Clear();
@@ -102,7 +115,8 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
             Harms.Truncated => bytes[..random.Next(1, bytes.Length)],
             Harms.Emptied => [],
             Harms.Noise => [.. bytes.Select(_ => (byte)random.Next())],
-            _ => WithWrongTypes(bytes),
+            Harms.WrongTypes => WithWrongTypes(bytes),
+            _ => ValueHarms.Spoil(Victim, Harm, bytes),
         };
         File.WriteAllBytes(path, bytes);
         return bytes;

@@ -59,6 +59,7 @@ public static class BoardAudit
             { cuttleFishState.isInController: true } => "is still reserved by a cuttlefish",
             _ when Footprint(bubble).Any(cell => board.GetBubble(cell) != bubble || !Board.IsWithinWidth(cell)) =>
                 "does not own its cells",
+            _ when Footprint(bubble).Any(cell => cell.y > manager.m_levelStartTopRow) => "is above the roof, out of reach",
             _ when bubble.bubbleView is not { Node.IsActive: true } view
                 || view.m_onBoardBubble != bubble || view.m_def != bubble.def => "has no view of its own",
             _ when bubble.View.Node.Parent != board.m_bubbleContainerTransform

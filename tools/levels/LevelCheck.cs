@@ -114,7 +114,9 @@ public sealed class LevelCheck
         var cell = bubble.pos;
         if (bubble.prefabType == Kind.Wheel)
         {
-            Require(cell.Neighbours().All(IsOnBoard), cell, "is a wheel that would turn bubbles off the board");
+            // The game keeps such a wheel still whenever it would turn a bubble above the roof or past a wall.
+            Require(
+                cell.Neighbours().All(IsOnBoard), cell, "is a wheel at the edge of the board, which stops it turning");
             Require(
                 m_def.bubbles.All(other => other.prefabType != Kind.Wheel || other == bubble
                     || other.pos.StepsTo(cell) >= kLeastWheelDistance),

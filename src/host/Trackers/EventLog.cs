@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -25,7 +26,12 @@ public sealed class EventLog(string directory)
         var table = new JsonObject();
         foreach (var (key, value) in parameters)
         {
-            table[key] = value is int number ? number : value?.ToString();
+            table[key] = value switch
+            {
+                int number => number,
+                null => null,
+                _ => Convert.ToString(value, CultureInfo.InvariantCulture),
+            };
         }
 
         Append(tracker, eventName, table);

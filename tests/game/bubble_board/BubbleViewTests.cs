@@ -15,10 +15,14 @@ public sealed class BubbleViewTests : DrivenTest
         var looks = new HashSet<string>();
         foreach (var kind in Enum.GetValues<Kind>().Where(kind => BubbleDefBuilder.GetBuilder(kind) != null))
         {
-            var def = new BubbleDef { prefabType = kind, tags = Tag.SpiderWeb | Tag.Clouded };
+            // The covers come after the record is built, as a bug's do, so that the builder cannot take them off.
+            var def = new BubbleDef { prefabType = kind };
             var view = factory.CreateBubble(def, Root, construct: true);
-            Assert.Equal(def.HasAnyTag(Tag.SpiderWeb), Look(view).Split(' ').Contains("web"));
-            Assert.Equal(def.HasAnyTag(Tag.Clouded), Look(view).Split(' ').Contains("cloud"));
+            def.AddTag(Tag.SpiderWeb | Tag.Clouded);
+            view.Construct();
+            var allowed = BubbleDefBuilder.GetBuilder(kind)!.allowTag;
+            Assert.Equal(allowed.HasAnyTag(Tag.SpiderWeb), Look(view).Split(' ').Contains("web"));
+            Assert.Equal(allowed.HasAnyTag(Tag.Clouded), Look(view).Split(' ').Contains("cloud"));
 
             def.RemoveTag(Tag.SpiderWeb | Tag.Clouded);
             view.Construct();

@@ -87,6 +87,33 @@ public sealed class GameStorageTests : CoreTest
         Assert.Equal(7, GameStorage.GetData().starsInChest);
     }
 
+    [Theory]
+    [InlineData("statisticData.appInstallDate", "appInstallDate\":0", "appInstallDate\":3155378976000000000", null)]
+    [InlineData(
+        "christmasPromotion.loginRewards[0].startDate",
+        "loginRewards\":[]",
+        "loginRewards\":[{\"name\":1,\"lastRewardDate\":0,\"startDate\":9223372036854775807}]",
+        "loginRewards\":[{\"name\":1,\"lastRewardDate\":0,\"startDate\":0}]")]
+    [InlineData("freeRewardData.nextFillDates[2]", "nextFillDates\":[]", "nextFillDates\":[0,5,4611686018427387903,0]",
+        "nextFillDates\":[0,5,0,0]")]
+    [InlineData("piggyBankCoin", "piggyBankCoin\":0", "piggyBankCoin\":-40", null)]
+    [InlineData("freeRewardData.collectedCount[1]", "collectedCount\":[]", "collectedCount\":[1,-2,0,0]",
+        "collectedCount\":[1,0,0,0]")]
+    [InlineData("freeRewardData.freeCount", "freeCount\":[]", "freeCount\":[1,1,1,1,1,1,1,1,1]", null)]
+    [InlineData("piggyBankStar[1]", "piggyBankStar\":[]", "piggyBankStar\":[3,5,1]", "piggyBankStar\":[3,0,1]")]
+    public void AValueThatNoSaveHoldsIsNamedAndTheNextSaveWritesItsDefault(
+        string name, string member, string harmed, string? healed)
+    {
+        var record = kEmptyRecord.ReplaceLineEndings("").Replace("\"starsInChest\":0", "\"starsInChest\":7");
+        Preferences.SetString("GameStorage", FileIoUtility.EncodeString(record.Replace(member, harmed)));
+
+        GameStorage.Save();
+
+        Assert.Contains($"\"{name}\" in \"GameStorage\" of preferences.json is damaged", Assert.Single(Errors));
+        Assert.Equal(
+            record.Replace(member, healed ?? member), FileIoUtility.DecodeString(Preferences.GetString("GameStorage")));
+    }
+
     [Fact]
     public void ResettingAnEventKeepsOnlyItsSeasonOrVersion()
     {

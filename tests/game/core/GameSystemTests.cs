@@ -113,4 +113,23 @@ public sealed class GameSystemTests : CoreTest
             (2, 90f, timeToday), (GameStatistics.s_appLaunchCount, stored.playingTime, stored.playingTimeToday));
         Assert.True(GameStorage.GetData().attData!.isNewUser);
     }
+
+    [Fact]
+    public void AnInstallDateBeyondTheCalendarIsTakenAsTodayAndTheLaunchesGoOnCounting()
+    {
+        Saved.statisticData = new() { appInstallDate = DateTime.MaxValue.Ticks + 1, appLaunchCount = 4 };
+        GameStorage.Save();
+        Restart();
+
+        Spawn<GameStatistics>();
+
+        Assert.Equal(
+            (5, true, 0), (GameStatistics.s_appLaunchCount, GameStatistics.s_isNewPlayer, GameStatistics.s_playDays));
+        GameStorage.Save();
+        Restart();
+        Assert.Contains(
+            "\"statisticData.appInstallDate\" in \"GameStorage\" of preferences.json", Assert.Single(Errors));
+        Assert.Equal(Clock.Today, DateTime.FromBinary(Saved.statisticData!.appInstallDate).Date);
+    }
 }
+

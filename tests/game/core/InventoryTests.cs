@@ -79,6 +79,18 @@ public sealed class InventoryTests : CoreTest
     }
 
     [Fact]
+    public void ANegativeCountIsNamedAndTheNextSaveWritesNoughtOverIt()
+    {
+        var inventory = StartWith("0,-50,7");
+
+        inventory.Save();
+
+        Assert.Contains("\"dataList[Coin]\" in inventory.bin is damaged (-50)", Assert.Single(Errors));
+        Assert.Equal((0, 7), (Coin.value, Stock(Name.Gem)));
+        Assert.StartsWith("""{"isSetup":true,"dataList":[0,0,7,""", Read(kFile));
+    }
+
+    [Fact]
     public void AFailedSaveIsTriedAgain()
     {
         var inventory = StartWith("0,1");

@@ -71,6 +71,20 @@ public sealed class LevelManagerTests : CoreTest
     }
 
     [Fact]
+    public void ANegativeCountIsNamedAndTheNextSaveWritesNoughtOverIt()
+    {
+        WriteProgress(["""{"unlock":1,"winCount":2}""", """{"unlock":1,"winCount":-3,"score":-9,"playCount":4}"""]);
+        Load(("Main", 3)).Save();
+
+        Restart();
+
+        Assert.Equal(["score", "winCount"], Errors.Select(error => error.Split('"')[1].Split('.')[1]));
+        Assert.All(Errors, error => Assert.Contains("in LevelData_BubbleGame is damaged", error));
+        Assert.Equal("120 100 000", Describe(Load(("Main", 3))));
+        Assert.Contains("""{"unlock":1,"rate":0,"score":0,"winCount":0,"loseCount":0,"playCount":4}""", Read(kFile));
+    }
+
+    [Fact]
     public void AFailedSaveIsTriedAgain()
     {
         var levels = Load(("Main", 2));

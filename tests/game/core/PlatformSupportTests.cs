@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Morva.Tests;
 
 public sealed class PlatformSupportTests : CoreTest
@@ -27,5 +29,20 @@ public sealed class PlatformSupportTests : CoreTest
 
         Assert.Equal(["""EasTrack(event, {"a":1,"c":"1.5","d\"":"é\\\u0009😀"})"""], Host.Calls);
         Assert.Equal(["DictionaryToJson: unsupported type: ", "DictionaryToJson: unsupported type: True"], Errors);
+    }
+
+    [Fact]
+    public void TrackerParametersAreWrittenAlikeInEveryCulture()
+    {
+        using (new ForeignCulture())
+        {
+            PlatformSupport.Instance.EasTrack("event", new() { ["count"] = -5, ["time"] = -1.5f, ["rate"] = 0.25 });
+        }
+
+        string call = Assert.Single(Host.Calls);
+        var parameters = JsonNode.Parse(call["EasTrack(event, ".Length..^1])!;
+        Assert.Equal(
+            (-5, "-1.5", "0.25"),
+            ((int)parameters["count"]!, (string?)parameters["time"], (string?)parameters["rate"]));
     }
 }

@@ -27,14 +27,16 @@ public sealed class CheckInTests : CoreTest
     }
 
     [Theory]
-    [InlineData("{\"dayStatus\":[2],\"startTime\":YESTERDAY}", "XTFFFFF")]
-    [InlineData("{\"dayStatus\":[2,2],\"startTime\":-5}", "TFFFFFF")]
-    [InlineData("{\"dayStatus\":", "TFFFFFF")]
-    public void AStoredCycleIsMendedOrReplaced(string json, string expected)
+    [InlineData("{\"dayStatus\":[2],\"startTime\":YESTERDAY}", "XTFFFFF", null)]
+    [InlineData("{\"dayStatus\":[2,2],\"startTime\":-5}", "TFFFFFF", "\"startTime\" in \"checkInData\"")]
+    [InlineData("{\"dayStatus\":", "TFFFFFF", "\"checkInData\" in preferences.json is damaged")]
+    public void AStoredCycleIsMendedOrReplaced(string json, string expected, string? error)
     {
         json = json.Replace("YESTERDAY", $"{Clock.Today.AddHours(-3).Ticks}");
         Preferences.SetString("checkInData", FileIoUtility.EncodeString(json));
         Assert.Equal(expected, Days);
+        Assert.Equal(
+            error == null ? [] : [true], Errors.Select(line => line.StartsWith(error!, StringComparison.Ordinal)));
     }
 
     [Fact]

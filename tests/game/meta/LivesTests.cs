@@ -109,5 +109,21 @@ public sealed class LivesTests : CoreTest
         Assert.Equal(600, stamp.GetOfflineTime(), 0.1f);
     }
 
+    [Fact]
+    public void AStampBeyondTheCalendarIsNamedAndTakenAsTheZeroDate()
+    {
+        var store = GameResourceHelper.GetPlayerDataSave();
+        store.SetValue(LastOnlineTimeStampSystem.kOnlineTimeStamp, long.MaxValue);
+
+        var stamp = Spawn<LastOnlineTimeStampSystem>();
+        RunFrames(1);
+
+        Assert.Contains("\"lastOnlineTimeStamp\" in DataSave.dat", Assert.Single(Errors));
+        Assert.Equal(1, stamp.GetOfflineTime() / (Clock.Now - DateTime.MinValue).TotalSeconds, 1e-5);
+        new GameSystemManager().CollectAndSaveData(force: true);
+        Assert.Equal(Clock.Now, DateTime.FromBinary(stamp.GetLastOnlineTimeStamp()), TimeSpan.FromSeconds(1));
+        Assert.Single(Errors);
+    }
+
     private static void Change(ItemName item, int delta) => GameItem.Of(item).ChangeGameItemValue(delta, default);
 }

@@ -69,7 +69,7 @@ public sealed partial class Board : Component
         InitGeometry(cellWidth);
         m_topRowY = m_bottomRowY = kInvalidRowY;
 
-        // A wheel at the edge turns its neighbours into the column beyond it.
+        // A column to spare beyond each wall: a cell there has a slot of its own, but lies off the board.
         var reach = sMaxBubbleInRowHalf + 1;
         m_ringBuffer.InitWith(-reach, reach, kStoredRows);
     }

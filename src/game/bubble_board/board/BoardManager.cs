@@ -145,9 +145,7 @@ public sealed partial class BoardManager : Component
 
         bubble.boardPosition = m_board.OffsetPointToBoardPosition(bubble.pos);
         SetupOnBoardBubbleView(bubble);
-
-        // One that a wheel has turned over the edge must drop: nailed there, no shot could reach it.
-        if (IsAtRootRow(bubble) && Board.IsWithinWidth(bubble.pos))
+        if (IsAtRootRow(bubble))
         {
             AddToRoof(bubble);
         }

@@ -50,9 +50,16 @@ public sealed partial class BubbleSystem
         }
     }
 
+    /// <summary>
+    /// A kind that may not carry the cover has no layer to show it, and a web or a cloud there would change what a shot
+    /// does with nothing to show why. Such a bubble is left bare.
+    /// </summary>
     private static void Cover(OnBoardBubble bubble, Tag cover)
     {
-        bubble.def.AddTag(cover);
-        bubble.View.Construct();
+        if (BubbleDefBuilder.GetBuilder(bubble.def.prefabType)?.allowTag.HasAnyTag(cover) == true)
+        {
+            bubble.def.AddTag(cover);
+            bubble.View.Construct();
+        }
     }
 }

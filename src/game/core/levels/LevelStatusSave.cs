@@ -24,13 +24,16 @@ public sealed class LevelStatusSave
 
     public static LevelStatusSave Load(string groupName)
     {
-        var stored = FileIoUtility.ReadRecord<LevelStatusSave>(GetPath(groupName));
-        return new LevelStatusSave
+        var path = GetPath(groupName);
+        var stored = FileIoUtility.ReadRecord<LevelStatusSave>(path);
+        var save = new LevelStatusSave
         {
             m_levelStatus = stored is { m_version: > 0 } ? stored.m_levelStatus : [],
             m_version = kVersion,
             levelName = groupName,
         };
+        save.m_dirty = save.RepairCounts(new DamagedValues(Path.GetFileName(path)));
+        return save;
     }
 
     /// <summary>
@@ -47,6 +50,22 @@ public sealed class LevelStatusSave
         {
             m_levelStatus.Add(new LevelStatus());
         }
+    }
+
+    /// <summary>Takes 0 for each negative count, which no play can give; true when there was one.</summary>
+    private bool RepairCounts(DamagedValues check)
+    {
+        for (var index = 0; index < m_levelStatus.Count; index++)
+        {
+            var status = m_levelStatus[index];
+            var name = $"{nameof(m_levelStatus)}[{index}].";
+            status.score = check.Count(name + nameof(status.score), status.score);
+            status.winCount = check.Count(name + nameof(status.winCount), status.winCount);
+            status.loseCount = check.Count(name + nameof(status.loseCount), status.loseCount);
+            status.playCount = check.Count(name + nameof(status.playCount), status.playCount);
+        }
+
+        return check.IsAnyDamaged;
     }
 
     public LevelStatusSave Clone() =>

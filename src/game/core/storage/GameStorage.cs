@@ -22,7 +22,7 @@ public sealed partial class GameStorage
 
     public void Init() => Load();
 
-    public void Load() => m_data = PreferenceRecord.Load<Data>(kPreferenceKey) ?? new Data();
+    public void Load() => m_data = Repaired(PreferenceRecord.Load<Data>(kPreferenceKey) ?? new Data());
 
     /// <summary>Puts the record into the preferences, without flushing them to disk.</summary>
     public void _Save() => PreferenceRecord.Save(kPreferenceKey, m_data);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -51,7 +52,8 @@ public static partial class GameUtility
 
     /// <summary>
     /// The parameters of a tracker event as a JSON object. Ints are numbers, while floats are quoted like texts, as the
-    /// tracker expects. Any other value is logged and left out.
+    /// tracker expects; both are written the same in every culture, for the tracker to read. Any other value is logged
+    /// and left out.
     /// </summary>
     public static string RawDictionaryToJson<T>(IEnumerable<KeyValuePair<string, T>> entries)
     {
@@ -60,11 +62,11 @@ public static partial class GameUtility
         {
             switch (value)
             {
-                case int:
-                    members.Add($"{Quote(key)}:{value}");
+                case int number:
+                    members.Add($"{Quote(key)}:{number.ToString(CultureInfo.InvariantCulture)}");
                     break;
                 case string or float or double:
-                    members.Add($"{Quote(key)}:{Quote($"{value}")}");
+                    members.Add($"{Quote(key)}:{Quote(Convert.ToString(value, CultureInfo.InvariantCulture)!)}");
                     break;
                 default:
                     Log.Error($"DictionaryToJson: unsupported type: {value}");

@@ -29,7 +29,14 @@ public sealed class ContinualCheckInReward
     private ContinualCheckInReward()
     {
         var stored = PreferenceRecord.Load<CheckInData>(kPreferenceKey);
-        if (stored is null || stored.startTime < 0 || stored.startTime > DateTime.MaxValue.Ticks)
+        if (stored != null && (stored.startTime < 0 || stored.startTime > DateTime.MaxValue.Ticks))
+        {
+            var check = new DamagedValues($"\"{kPreferenceKey}\" of {Preferences.kFileName}");
+            check.Damaged(nameof(stored.startTime), stored.startTime, "a new cycle");
+            stored = null;
+        }
+
+        if (stored is null)
         {
             Reset();
             Save();

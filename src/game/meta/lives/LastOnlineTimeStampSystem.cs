@@ -21,7 +21,20 @@ public sealed class LastOnlineTimeStampSystem : Component
 
     public void ClearOfflineTime() => m_offlineTime = 0;
 
-    public long GetLastOnlineTimeStamp() => GameResourceHelper.GetPlayerDataSave().GetValue(kOnlineTimeStamp, 0L);
+    /// <summary>The stamp of the last save: 0, the zero date, when there is none or none that is a date.</summary>
+    public long GetLastOnlineTimeStamp()
+    {
+        var store = GameResourceHelper.GetPlayerDataSave();
+        var stored = store.GetValue(kOnlineTimeStamp, 0L);
+        var stamp = new DamagedValues(GameResourceHelper.kPlayerDataFileName).Date(kOnlineTimeStamp, stored);
+        if (stamp != stored)
+        {
+            // Kept in the store, so that the stamp is named once; the next save writes a sound one over it.
+            store.SetValue(kOnlineTimeStamp, stamp);
+        }
+
+        return stamp;
+    }
 
     protected override void OnStart()
     {

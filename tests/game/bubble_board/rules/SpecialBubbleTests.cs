@@ -97,6 +97,37 @@ public sealed class SpecialBubbleTests : RulesTest
     }
 
     [Fact]
+    public void AWheelThatWouldTurnABubbleAboveTheRoofSaysWhyItStandsStill()
+    {
+        Play("y W g g g g g");
+        var wheel = Only(Kind.Wheel).pos;
+
+        ShootUp();
+
+        Assert.Contains(
+            Game.Lines, line => line.Level == LogLevel.Warning && line.Message.StartsWith($"The wheel at {wheel}"));
+    }
+
+    [Fact]
+    public void SmokeThatAWheelCarriesGoesOnClearingEveryOtherTurn()
+    {
+        // The wheel's ring is full, so that it always hangs from the roof.
+        Play("g g g g g g g g g g g \n . y Z . . . . . . . \n . b W v . . . . . . . \n . o p . . . . . . .", "r t r t");
+        List<Cell> places = [];
+        List<SmokeView.State> states = [];
+        for (int turn = 0; turn < 4; turn++)
+        {
+            Game.Shoot(kUp - 10);
+            Settle();
+            places.Add(Only(Kind.Smoke).pos);
+            states.Add(Only(Kind.Smoke).smoke!.smokeView!.m_state);
+        }
+
+        Assert.Equal(4, places.Distinct().Count());
+        Assert.Equal([SmokeView.State.Close, SmokeView.State.Open, SmokeView.State.Close, SmokeView.State.Open], states);
+    }
+
+    [Fact]
     public void WhatIsAboveTheViewSitsOutATurn_ButLasersTurnWhereverTheyAre()
     {
         string[] roof = ["y8 y y + g| g g g M g >", " g g g g g g g y y g"];
@@ -285,6 +316,18 @@ public sealed class SpecialBubbleTests : RulesTest
         Array.ForEach(lower.bubbles, def => def.pos.y += Only(Kind.Smoke).pos.y - 2);
         Game.SwitchLevel(lower);
         Assert.Equal(11, Only(Kind.Smoke).smoke!.smokeView!.CoveredCells.Count);
+    }
+
+    [Fact]
+    public void ABugLeavesNoCoverThatItsBubbleCannotShow()
+    {
+        Play("+ g8 . . . S g6");
+
+        ShootUp();
+
+        var (sign, light) = (Only(Kind.Modified), Only(Kind.Switch));
+        Assert.True(sign.bubbleBug != null && light.bubbleBug != null);
+        Assert.False(sign.Has(Tag.SpiderWeb) || light.Has(Tag.Clouded));
     }
 
     [Fact]

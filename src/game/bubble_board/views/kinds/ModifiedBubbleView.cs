@@ -1,7 +1,7 @@
 namespace Morva.BubbleGameNS;
 
 /// <summary>A plus or a minus: one shot more or one fewer.</summary>
-public sealed class ModifiedBubbleView() : WebbedBubbleView(BubblePrefab.Type.Modified)
+public sealed class ModifiedBubbleView() : BubbleView(BubblePrefab.Type.Modified)
 {
     public WorldSprite m_spriteRenderer;
     public Sprite m_addSprite = BubbleArt.Load("modified_add");
@@ -16,11 +16,8 @@ public sealed class ModifiedBubbleView() : WebbedBubbleView(BubblePrefab.Type.Mo
         Settle(CahcedMainRendererTransform);
     }
 
-    protected override void BuildBody() => m_spriteRenderer = Node.AddBubbleLayer("Sign");
+    protected override void BuildLook() => m_spriteRenderer = Node.AddBubbleLayer("Sign");
 
-    protected override void OnConstruct()
-    {
-        base.OnConstruct();
+    protected override void OnConstruct() =>
         m_spriteRenderer.Sprite = m_def.modifiedAddState ? m_addSprite : m_subtractSprite;
-    }
 }
