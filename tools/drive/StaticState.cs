@@ -32,6 +32,9 @@ internal static class StaticState
 
     private static void TakeSnapshot()
     {
+        // Some tables look up their layers when they are made, as they would after the game's start.
+        GameLayers.Declare();
+
         // Base types are included for the statics of generic bases, which exist once for each class that derives.
         Type[] types = [.. s_assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(WithBases).Distinct()
             .Where(type => s_assemblies.Contains(type.Assembly) && !type.ContainsGenericParameters && !IsExempt(type))];
