@@ -1,21 +1,27 @@
 #!/usr/bin/env bash
 # Plays a new player's first level in the real window, under Xvfb and with real mouse events.
-# The arguments are the command that starts the game.
+# The arguments are the command that starts the game. It gets a fresh save directory of its own, unless
+# MORVA_SAVE_DIR names the folder where it keeps its saves when it is told none. It is asked to quit with a TERM
+# signal, or with the command whose words MORVA_QUIT gives.
 set -euo pipefail
 source "$(dirname "$0")/packages.sh"
 
 if [ -z "${MORVA_OWN_DISPLAY:-}" ]; then
-  ensure_packages $DRAWING_PACKAGES $WINDOW_PACKAGES xvfb xauth xdotool
+  ensure_packages $DRAWING_PACKAGES $WINDOW_PACKAGES xvfb xauth xdotool x11-apps
   MORVA_OWN_DISPLAY=1 exec xvfb-run -a -s "-screen 0 1280x1080x24" "$0" "$@"
 fi
 
-saves=$(mktemp -d)
-SDL_AUDIO_DRIVER=dummy "$@" --save-dir "$saves" --seed 1 >"$saves/console.txt" 2>&1 &
+scratch=$(mktemp -d)
+saves=${MORVA_SAVE_DIR:-$scratch/saves}
+save_option=()
+[ -n "${MORVA_SAVE_DIR:-}" ] || save_option=(--save-dir "$saves")
+SDL_AUDIO_DRIVER=dummy "$@" ${save_option[@]+"${save_option[@]}"} --seed 1 >"$scratch/console.txt" 2>&1 &
 game=$!
-trap 'kill "$game" 2>/dev/null || true; rm -rf "$saves"' EXIT
+trap 'kill "$game" 2>/dev/null || true; rm -rf "$scratch"' EXIT
 
 fail() {
-  cat "$saves/console.txt"
+  cat "$scratch/console.txt"
+  [ -f "$saves/game.log" ] || echo "There is no log at $saves/game.log." >&2
   echo "In the window: $1" >&2
   exit 1
 }
@@ -24,16 +30,27 @@ logged() { grep -qs "$1" "$saves/game.log"; }
 
 is_won() { grep -qs '"winCount":1' "$saves/LevelData_BubbleGame"; }
 
+# Whether the window holds far more colours than a blank or cleared one would.
+shows_picture() {
+  local shot=$scratch/window.xwd header colours
+  xwd -silent -id "$window" -out "$shot" || return 1
+  # The pixels, four bytes each, follow the header and the colour map: their sizes are the header's first and
+  # twentieth numbers.
+  read -ra header < <(od -An -N80 -tu4 --endian=big "$shot" | tr '\n' ' ')
+  colours=$(tail -c +$((header[0] + header[19] * 12 + 1)) "$shot" | od -An -v -tx4 -w4 | sort -u | wc -l)
+  [ "$colours" -ge 1000 ]
+}
+
 # click X Y, in the window's pixels from its top left
 click() { xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.25 mouseup 1; }
 
-# click_until WHAT CHECK POINT...: clicks the points in turn until the check passes.
+# click_until WHAT CHECK POINT...: clicks the points in turn until the check passes; with no point it only waits.
 click_until() {
   local what=$1 check=$2 points=("${@:3}") turn
   for ((turn = 0; turn < 60; turn++)); do
     $check && return
     kill -0 "$game" 2>/dev/null || fail "the game ended before $what"
-    click ${points[turn % ${#points[@]}]}
+    [ ${#points[@]} -eq 0 ] || click ${points[turn % ${#points[@]}]}
     sleep 1.5
   done
   fail "waited in vain until $what"
@@ -42,14 +59,21 @@ click_until() {
 window=$(timeout 60 xdotool search --sync --onlyvisible --name "^Morva Bubbles$") || fail "no window opened"
 xdotool getwindowgeometry "$window" | grep -q "546x972" || fail "the window is not 546 x 972"
 
+level_drawn() { logged "Load Level Completed" && shows_picture; }
 second_level_started() { logged "Start Level 2"; }
 
+click_until "level 1 was drawn" level_drawn
+echo "Level 1 is drawn in the window."
 click_until "level 1 was won" is_won "273 300" "273 300" "110 120" "436 120" "273 300"
 echo "Level 1 is won in the window."
 click_until "Next led to level 2" second_level_started "310 696"
 echo "The win popup's Next button answers."
 
-kill -TERM "$game"
+if [ -n "${MORVA_QUIT:-}" ]; then
+  $MORVA_QUIT >/dev/null || fail "the game could not be asked to quit"
+else
+  kill -TERM "$game"
+fi
 wait "$game" || fail "the game failed on quitting"
 logged "OnApplicationQuit" || fail "the game did not hear of the quit"
 ! logged " exception: " || fail "the game logged an exception"

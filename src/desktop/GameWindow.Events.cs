@@ -18,6 +18,8 @@ public sealed unsafe partial class GameWindow
             _ = m_isTakingText ? SDL_StartTextInput(m_window) : SDL_StopTextInput(m_window);
         }
 
+        // A minimised window loses its focus and pauses in one pump, which the game hears as one moment.
+        using Runtime.EventBatch batch = Runtime.GatherEvents();
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {

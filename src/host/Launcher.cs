@@ -17,6 +17,7 @@ public static class Launcher
         Rng.Seed(seed);
         try
         {
+            ReplacementGroup.Finish(saveDirectory);
             Preferences.Open(saveDirectory);
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))

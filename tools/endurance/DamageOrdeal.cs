@@ -12,8 +12,9 @@ namespace Morva.Tools;
 /// </summary>
 internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms Harm, bool BackupToo) : Ordeal(Seed)
 {
+    public const string kLedgerFile = "store.json";
+
     private const int kFramesToPlay = 1500;
-    private const string kLedgerFile = "store.json";
     private const string kWindowFile = "Config/config.json";
 
     private static readonly string[] s_writtenByGame =
@@ -38,7 +39,7 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
 
     private bool IsToValues => IsValueHarm(Harm);
 
-    /// <summary>Every harm to every file, and to the values of each file that holds them, with a seed for all.</summary>
+    /// <summary>Every harm to every file, and to the values of each file that holds them, all on one seed.</summary>
     public static IEnumerable<DamageOrdeal> All(int seed) =>
         from victim in s_writtenByGame.Concat(s_writtenByHand)
         from harm in Enum.GetValues<Harms>()
@@ -74,8 +75,8 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
         // Preferences of the wrong type are still a sound file; the game sets aside its records one by one. Harmed
         // values are to be written over.
         bool isKept = game.ReadSaves().Values.Any(bytes => bytes.SequenceEqual(harmed));
-        Require(
-            isKept || IsToValues || (Victim, Harm) is (Preferences.kFileName, Harms.WrongTypes), "It was written over.");
+        bool isSetAsideByRecord = (Victim, Harm) is (Preferences.kFileName, Harms.WrongTypes);
+        Require(isKept || IsToValues || isSetAsideByRecord, "It was written over.");
 
         SaveMarks.Save(3);
         game.Lines.Clear();

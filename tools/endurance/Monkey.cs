@@ -187,13 +187,21 @@ internal sealed partial class Monkey(Driver game, int seed)
         Runtime.RaiseFocus(true);
     }
 
+    // As the window does, which hears of the focus and the pause in one pump.
     private void Minimize()
     {
-        Runtime.RaiseFocus(false);
-        Runtime.RaisePause(true);
+        using (Runtime.GatherEvents())
+        {
+            Runtime.RaiseFocus(false);
+            Runtime.RaisePause(true);
+        }
+
         game.SetDate(Clock.Now + AnyAbsence());
-        Runtime.RaisePause(false);
-        Runtime.RaiseFocus(true);
+        using (Runtime.GatherEvents())
+        {
+            Runtime.RaisePause(false);
+            Runtime.RaiseFocus(true);
+        }
     }
 
     private TimeSpan AnyAbsence() => TimeSpan.FromMinutes(m_random.Pick(0, 0, 1, 6, 45, 300, 1440, 1440, 4400));

@@ -6,8 +6,8 @@ namespace Morva.Tools;
 
 /// <summary>
 /// Harms that leave a save file sound, but put into its records values that no save of the game holds: dates beyond
-/// the calendar, negative counts, lists of the wrong length. The counters that <see cref="SaveMarks"/> keeps are spared,
-/// since the game is to lose nothing but the harmed values.
+/// the calendar, negative counts, lists of the wrong length. The counters that <see cref="SaveMarks"/> keeps are
+/// spared, since the game is to lose nothing but the harmed values.
 /// </summary>
 internal static class ValueHarms
 {
@@ -46,6 +46,7 @@ internal static class ValueHarms
         },
         [(Player.kInventoryFileName, DamageOrdeal.Harms.NegativeCount)] = inventory =>
             inventory["dataList"]![(int)GameItemName.Name.Coin] = kNegative,
+        [(DamageOrdeal.kLedgerFile, DamageOrdeal.Harms.NegativeCount)] = ledger => ledger["transactionCount"] = kNegative,
         [(SaveMarks.kLevelsFile, DamageOrdeal.Harms.NegativeCount)] = levels =>
         {
             var first = levels["m_levelStatus"]![0]!;

@@ -4,6 +4,8 @@ namespace Morva.Engine;
 public static class Runtime
 {
     private static bool s_hasRunFrame;
+    private static bool s_isGatheringEvents;
+    private static bool s_hasEventFrame;
 
     /// <summary>The same on every desktop system; tests set another.</summary>
     public static Platform Platform { get; set; } = Platform.WindowsPlayer;
@@ -57,16 +59,31 @@ public static class Runtime
         Lifecycle.RunDestruction();
     }
 
-    /// <summary>Each application event takes a frame of its own, as the game saves at most once in a frame.</summary>
+    /// <summary>
+    /// Gathers the application events raised until the batch ends into one frame of their own, for those that come
+    /// together: a window that is minimised loses its focus and pauses at once, and the game, which saves at most once
+    /// in a frame, saves for them once.
+    /// </summary>
+    public static EventBatch GatherEvents()
+    {
+        s_isGatheringEvents = true;
+        s_hasEventFrame = false;
+        return default;
+    }
+
+    /// <summary>
+    /// Each application event takes a frame of its own, or shares its batch's, as the game saves at most once in a
+    /// frame.
+    /// </summary>
     public static void RaisePause(bool paused)
     {
-        BeginFrame(0);
+        BeginEventFrame();
         Lifecycle.Broadcast(Hooks.AppPause, paused);
     }
 
     public static void RaiseFocus(bool focused)
     {
-        BeginFrame(0);
+        BeginEventFrame();
         Lifecycle.Broadcast(Hooks.AppFocus, focused);
         if (!focused)
         {
@@ -76,9 +93,18 @@ public static class Runtime
 
     public static void RaiseQuit()
     {
-        BeginFrame(0);
+        BeginEventFrame();
         Lifecycle.Broadcast(Hooks.AppQuit);
         Preferences.Flush();
+    }
+
+    private static void BeginEventFrame()
+    {
+        if (!s_hasEventFrame)
+        {
+            BeginFrame(0);
+            s_hasEventFrame = s_isGatheringEvents;
+        }
     }
 
     private static void BeginFrame(float elapsedSeconds)
@@ -98,5 +124,11 @@ public static class Runtime
         }
 
         Time.Delta = frameDelta;
+    }
+
+    /// <summary>The application events of one batch, which share a frame until it is disposed.</summary>
+    public readonly ref struct EventBatch
+    {
+        public void Dispose() => s_isGatheringEvents = s_hasEventFrame = false;
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morva.Host;
 
 /// <summary>The practice store's books: the purchases still pending, and those that are owned for good.</summary>
@@ -9,7 +11,19 @@ internal sealed class StoreLedger
 
     private static string FilePath => Path.Combine(Runtime.SaveDirectory, "store.json");
 
-    public static StoreLedger Load() => FileIoUtility.ReadRecord<StoreLedger>(FilePath) ?? new StoreLedger();
+    /// <summary>The books on disk. A count that no books hold is named, started afresh and written at once.</summary>
+    public static StoreLedger Load()
+    {
+        var ledger = FileIoUtility.ReadRecord<StoreLedger>(FilePath) ?? new StoreLedger();
+        var check = new DamagedValues(Path.GetFileName(FilePath));
+        ledger.transactionCount = check.Count(nameof(transactionCount), ledger.transactionCount);
+        if (check.IsAnyDamaged)
+        {
+            ledger.Save();
+        }
+
+        return ledger;
+    }
 
     public Transaction? FindPending(string productId) => pending.Find(entry => entry.productId == productId);
 
@@ -22,7 +36,8 @@ internal sealed class StoreLedger
         var transaction = new Transaction
         {
             productId = productId,
-            id = $"practice-{Clock.Now:yyyyMMdd-HHmmss}-{++transactionCount}",
+            id = string.Create(
+                CultureInfo.InvariantCulture, $"practice-{Clock.Now:yyyyMMdd-HHmmss}-{++transactionCount}"),
         };
         pending.Add(transaction);
         if (Save())

@@ -130,6 +130,27 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void ApplicationEventsGatheredTogetherShareTheirFrame()
+    {
+        Root.AddNode(new AppEventProbe(Trace));
+        Engine.Frames();
+        int frame = Time.Frame;
+
+        using (Runtime.GatherEvents())
+        {
+            Runtime.RaiseFocus(false);
+            Runtime.RaisePause(true);
+        }
+
+        using (Runtime.GatherEvents())
+        {
+        }
+
+        Runtime.RaisePause(false);
+        AssertTrace($"focus lost in frame {frame + 1}", $"pause in frame {frame + 1}", $"resume in frame {frame + 2}");
+    }
+
+    [Fact]
     public void AStallCountsAsTheLongestFrame()
     {
         Runtime.RunFrame(30);

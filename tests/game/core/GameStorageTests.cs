@@ -100,6 +100,7 @@ public sealed class GameStorageTests : CoreTest
     [InlineData("freeRewardData.collectedCount[1]", "collectedCount\":[]", "collectedCount\":[1,-2,0,0]",
         "collectedCount\":[1,0,0,0]")]
     [InlineData("freeRewardData.freeCount", "freeCount\":[]", "freeCount\":[1,1,1,1,1,1,1,1,1]", null)]
+    [InlineData("piggyBankStar[1]", "piggyBankStar\":[]", "piggyBankStar\":[3,5,1]", "piggyBankStar\":[3,0,1]")]
     public void AValueThatNoSaveHoldsIsNamedAndTheNextSaveWritesItsDefault(
         string name, string member, string harmed, string? healed)
     {

@@ -127,7 +127,8 @@ public sealed class GameSystemTests : CoreTest
             (5, true, 0), (GameStatistics.s_appLaunchCount, GameStatistics.s_isNewPlayer, GameStatistics.s_playDays));
         GameStorage.Save();
         Restart();
-        Assert.Contains("\"statisticData.appInstallDate\" in \"GameStorage\" of preferences.json", Assert.Single(Errors));
+        Assert.Contains(
+            "\"statisticData.appInstallDate\" in \"GameStorage\" of preferences.json", Assert.Single(Errors));
         Assert.Equal(Clock.Today, DateTime.FromBinary(Saved.statisticData!.appInstallDate).Date);
     }
 }

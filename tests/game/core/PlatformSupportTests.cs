@@ -41,6 +41,8 @@ public sealed class PlatformSupportTests : CoreTest
 
         string call = Assert.Single(Host.Calls);
         var parameters = JsonNode.Parse(call["EasTrack(event, ".Length..^1])!;
-        Assert.Equal((-5, "-1.5", "0.25"), ((int)parameters["count"]!, (string?)parameters["time"], (string?)parameters["rate"]));
+        Assert.Equal(
+            (-5, "-1.5", "0.25"),
+            ((int)parameters["count"]!, (string?)parameters["time"], (string?)parameters["rate"]));
     }
 }

@@ -106,12 +106,14 @@ public sealed class DesktopHostTests : DrivenTest
     {
         using (new ForeignCulture())
         {
-            new EventLog(Game.SaveDirectory).Write("test", "numbers", ("seconds", -2.5f), ("stamp", -3L), ("count", -4));
+            var log = new EventLog(Game.SaveDirectory);
+            log.Write("test", "numbers", ("seconds", -2.5f), ("stamp", -3L), ("count", -4));
         }
 
         var parameters = JsonNode.Parse(File.ReadLines(Game.PathOf(EventLog.kFileName)).Single())!["parameters"]!;
         Assert.Equal(
-            ("-2.5", "-3", -4), ((string?)parameters["seconds"], (string?)parameters["stamp"], (int)parameters["count"]!));
+            ("-2.5", "-3", -4),
+            ((string?)parameters["seconds"], (string?)parameters["stamp"], (int)parameters["count"]!));
     }
 
     private sealed class CountingListener : IStoreListener

@@ -35,7 +35,8 @@ public sealed class CheckInTests : CoreTest
         json = json.Replace("YESTERDAY", $"{Clock.Today.AddHours(-3).Ticks}");
         Preferences.SetString("checkInData", FileIoUtility.EncodeString(json));
         Assert.Equal(expected, Days);
-        Assert.Equal(error == null ? [] : [true], Errors.Select(line => line.StartsWith(error!, StringComparison.Ordinal)));
+        Assert.Equal(
+            error == null ? [] : [true], Errors.Select(line => line.StartsWith(error!, StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -138,6 +138,23 @@ public sealed class StartupJourneys : DrivenTest
         Assert.InRange(TimeSystem.Instance.m_offlineTime, 599, 602);
     }
 
+    [Fact]
+    public void AMinimisedWindowSavesOnceForItsFocusLossAndPause()
+    {
+        Game.Launch().PastMenu();
+        Player.Instance.m_inventory.SetGameItemValue(GameItemName.Name.Coin, 777, InventoryTrace.ChangedReason.Cheat);
+        using (Runtime.GatherEvents())
+        {
+            Runtime.RaiseFocus(false);
+            Runtime.RaisePause(true);
+        }
+
+        Assert.Single(Game.Lines, line => line.Message == "Skip CollectAndSaveData");
+        Game.Reset();
+        Game.Launch().PastMenu();
+        Assert.Equal(777, CoinCount);
+    }
+
     private sealed class SilentService : IStatisticsService
     {
         public IStatisticsApp App => throw new InvalidOperationException("The check has not answered.");

@@ -31,15 +31,16 @@ public sealed class DamagedValues(string where)
     /// <summary>A stored date, or 0 ("not set") for one that is beyond the calendar.</summary>
     public long Date(string name, long stored) => IsDate(stored) ? stored : Damaged(name, stored, 0L);
 
-    /// <summary>A count that only ever grows from 0, or 0 for a negative one.</summary>
-    public int Count(string name, int stored) => stored >= 0 ? stored : Damaged(name, stored, 0);
+    /// <summary>A count that starts at 0 and never passes the most, or 0 for one outside.</summary>
+    public int Count(string name, int stored, int most = int.MaxValue) =>
+        stored >= 0 && stored <= most ? stored : Damaged(name, stored, 0);
 
     /// <summary>Every count of an array, each as <see cref="Count"/>.</summary>
-    public void Counts(string name, int[]? stored)
+    public void Counts(string name, int[]? stored, int most = int.MaxValue)
     {
         for (var index = 0; index < stored?.Length; index++)
         {
-            stored[index] = Count($"{name}[{index}]", stored[index]);
+            stored[index] = Count($"{name}[{index}]", stored[index], most);
         }
     }
 

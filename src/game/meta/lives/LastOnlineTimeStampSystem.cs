@@ -21,7 +21,7 @@ public sealed class LastOnlineTimeStampSystem : Component
 
     public void ClearOfflineTime() => m_offlineTime = 0;
 
-    /// <summary>The stamp of the last save; 0, the zero date, when there is none or it is beyond the calendar.</summary>
+    /// <summary>The stamp of the last save: 0, the zero date, when there is none or none that is a date.</summary>
     public long GetLastOnlineTimeStamp()
     {
         var store = GameResourceHelper.GetPlayerDataSave();

@@ -132,6 +132,18 @@ public sealed class PurchaseTests : ServicesTest
     }
 
     [Fact]
+    public void ANegativeCountInTheStoresBooksIsNamedAndStartsAfresh()
+    {
+        File.WriteAllText(Game.PathOf("store.json"), """{"transactionCount":-3,"pending":[],"owned":[]}""");
+
+        Start();
+        Buy(kCoins, "StoreBuyButton");
+
+        Assert.Contains("\"transactionCount\" in store.json is damaged (-3)", Assert.Single(Game.Errors));
+        Assert.EndsWith("-1", Iap.GetEmberProduct(kCoins)!.TransactionId);
+    }
+
+    [Fact]
     public void APurchaseThatTheStoreCannotWriteDownFails()
     {
         Start();
