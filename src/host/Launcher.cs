@@ -11,6 +11,7 @@ public static class Launcher
 
     public static void StartEngine(string saveDirectory, int seed, bool isDev, Func<DateTime> clock)
     {
+        GameLayers.Declare();
         Runtime.SaveDirectory = saveDirectory;
         Runtime.Version = isDev ? kDevelopmentVersion : kReleaseVersion;
         Clock.Source = clock;

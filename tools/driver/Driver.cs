@@ -102,6 +102,10 @@ public sealed partial class Driver : SimulatedInput, IDisposable
     {
         m_startDate = date ?? Clock.Now;
         m_hasHost = m_isRunning = false;
+
+        // Some tables look up their layers when they are made, as they would after the game's start, and the first reset
+        // makes them all.
+        GameLayers.Declare();
         StaticState.Reset(typeof(Node).Assembly, typeof(App).Assembly, typeof(Launcher).Assembly);
         Log.Written += Record;
         Launcher.StartEngine(

@@ -9,6 +9,8 @@ public sealed class PhysicsTests : EngineTest
 
     private static new Node Root => Scenes.Active.Root;
 
+    public PhysicsTests() => PhysicsLayers.Declare("Default", "Wall");
+
     private static PhysicsWorld World => PhysicsWorld.Of(Root);
 
     [Fact]
@@ -93,6 +95,18 @@ public sealed class PhysicsTests : EngineTest
         circle.Hidden();
         Assert.Equal(0, Count(other.Physics));
         Assert.Equal(1, home.OverlapCircle(Vector2.Zero, 100, m_found));
+    }
+
+    [Fact]
+    public void AMaskHasRoomForThirtyTwoLayers_EachFoundByItsOwnName()
+    {
+        static string[] Named(int count) => [.. Enumerable.Range(0, count).Select(number => $"L{number}")];
+        Assert.Throws<ArgumentException>(() => PhysicsLayers.Declare(Named(33)));
+        Assert.Throws<ArgumentException>(() => PhysicsLayers.Declare("Wall", "Wall"));
+        Assert.Equal(1, PhysicsLayers.NumberOf("Wall"));
+
+        PhysicsLayers.Declare(Named(32));
+        Assert.Equal((PhysicsLayers.kUnknown, 1 << 31), (PhysicsLayers.NumberOf("Wall"), PhysicsLayers.MaskOf("L31")));
     }
 
     [Fact]

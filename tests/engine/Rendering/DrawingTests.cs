@@ -15,8 +15,11 @@ public sealed class DrawingTests : EngineTest
 
     private readonly Camera m_camera;
 
-    public DrawingTests() =>
+    public DrawingTests()
+    {
+        SortingLayers.Declare("Background", SortingLayers.kDefault, "Foreground", "UI");
         m_camera = Root.AddNode(new Camera { HalfHeight = Screen.Height / 2f, Background = Color.Black });
+    }
 
     [Fact]
     public void LayerBeatsOrderAndAGroupSortsAsOne()
@@ -32,6 +35,28 @@ public sealed class DrawingTests : EngineTest
         group.SortingLayer = "Background";
         Box(group.Node, kBlue).SortingLayer = "UI";
         Assert.Equal(kGreen, ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void WhatNamesNoLayerDrawsOnTheDefaultWhereverThatWasDeclared()
+    {
+        SortingLayers.Declare("Background", "Foreground", SortingLayers.kDefault);
+        Image unnamed = Box(Root, kRed);
+        Box(Root, kGreen).SortingLayer = "Foreground";
+        Assert.Equal(kRed, ColorAt(0, 0));
+        unnamed.SortingLayer = "Background";
+        Assert.Equal(kGreen, ColorAt(0, 0));
+    }
+
+    [Theory]
+    [InlineData("Default", "UI", "UI")]
+    [InlineData("Default", "")]
+    [InlineData("Background", "UI")]
+    public void LayersThatCannotAllBeFoundByNameAreRefused(params string[] backToFront)
+    {
+        Assert.Throws<ArgumentException>(() => SortingLayers.Declare(backToFront));
+        Assert.Equal("UI", SortingLayers.Front);
+        Assert.Throws<ArgumentException>(() => new DrawGroup { SortingLayer = "Overlay" });
     }
 
     [Fact]
