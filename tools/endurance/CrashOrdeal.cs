@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Morva.Tools;
 
 /// <summary>
-/// The game's process is killed again and again on the same saves: as it starts, in play and while it saves. The seed
-/// settles the game and the delays, but the moment at which a kill strikes is the system's.
+/// The game's process is killed again and again on the same saves: as it starts, in play, while it saves and while it
+/// pays a reward. The seed settles the game and the delays, but the moment at which a kill strikes is the system's.
 /// </summary>
 internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
 {
@@ -15,7 +15,15 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
         Starting,
         Playing,
         Saving,
+        Rewarding,
+        Rewarded,
     }
+
+    /// <summary>The longest that a reward has taken to be paid so far, which the kills within one spread over.</summary>
+    private int m_rewardMilliseconds = 100;
+
+    /// <summary>Before midnight a reload could start a new day, which takes the day's rewards back.</summary>
+    private static readonly TimeSpan s_quietBeforeMidnight = TimeSpan.FromMinutes(15);
 
     protected override void Play(Driver game, Stage stage, Monkey monkey)
     {
@@ -25,13 +33,19 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
         SaveMarks.Save(mark);
         for (int kill = 0; kill < kKills; kill++)
         {
-            Moment moment = random.Pick(Moment.Starting, Moment.Playing, Moment.Playing, Moment.Saving, Moment.Saving);
+            Moment moment = random.Pick(
+                Moment.Starting, Moment.Playing, Moment.Playing, Moment.Saving, Moment.Saving, Moment.Rewarding,
+                Moment.Rewarding, Moment.Rewarded);
+            bool isReward = moment is Moment.Rewarding or Moment.Rewarded;
+            bool canReward = stage.Level > 1 && Clock.Now.TimeOfDay < TimeSpan.FromDays(1) - s_quietBeforeMidnight;
+            moment = isReward && !canReward ? Moment.Playing : moment;
             var errand = new Errand(game.SaveDirectory, random.Next(), Clock.Now, Frames: int.MaxValue)
             {
                 FirstMark = mark + 1,
+                FramesBetweenSaves = moment == Moment.Saving ? 0 : 300,
+                Reward = isReward && canReward ? random.Pick(RewardFlow.All).Name : null,
             };
-            List<string> told = RunAndKill(
-                moment == Moment.Saving ? errand with { FramesBetweenSaves = 0 } : errand, moment, random);
+            List<string> told = RunAndKill(errand, moment, random);
             string? lastSaved = told.FindLast(line => line.StartsWith(Errand.kSaved));
             if (lastSaved?.Split(' ') is [_, var saved, var passed, var day])
             {
@@ -40,30 +54,50 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
 
             Count("kills");
             Count("kills within a save", told[^1].StartsWith(Errand.kSaving) ? 1 : 0);
-            game.Reload(Clock.Now.AddHours(random.Next(12)));
+            string? taking = told.Find(line => line.StartsWith(Errand.kTaking));
+            game.Reload(taking == null ? Clock.Now.AddHours(random.Next(12)) : Clock.Now);
             game.ExpectSoundSaves();
             SaveMarks.Expect(mark);
             Require(Player.Instance.GetPlayerLevel_Pass() >= passedLevels, $"Level {passedLevels} is no longer won.");
+            if (taking?.Split(' ', 3) is [_, var flow, var before])
+            {
+                bool isOver = told.Exists(line => line.StartsWith(Errand.kTook));
+                Count(isOver ? "kills after a reward" : "kills within a reward");
+                string? trouble = RewardFlow.Named(flow).Judge(before);
+                Require(trouble == null, $"{trouble}");
+            }
         }
 
         monkey.CheckAnswer();
     }
 
     /// <returns>What the errand told before it died.</returns>
-    private static List<string> RunAndKill(Errand errand, Moment moment, Random random)
+    private List<string> RunAndKill(Errand errand, Moment moment, Random random)
     {
         var (cue, longestMilliseconds) = moment switch
         {
             Moment.Starting => (Errand.kLaunching, 800),
             Moment.Playing => (Errand.kSaved, 3000),
+            Moment.Rewarding => (Errand.kTaking, m_rewardMilliseconds),
+            Moment.Rewarded => (Errand.kTook, 300),
             _ => (Errand.kSaved, 50),
         };
         using Process process = errand.Start();
         List<string> told = [];
         Task? kill = null;
+        var sinceTaking = new Stopwatch();
         while (process.StandardOutput.ReadLine() is { } line)
         {
             told.Add(line);
+            if (line.StartsWith(Errand.kTaking))
+            {
+                sinceTaking.Start();
+            }
+            else if (line.StartsWith(Errand.kTook))
+            {
+                m_rewardMilliseconds = Math.Max(m_rewardMilliseconds, (int)sinceTaking.ElapsedMilliseconds);
+            }
+
             if (kill == null && line.StartsWith(cue))
             {
                 kill = Task.Delay(random.Next(longestMilliseconds)).ContinueWith(_ => process.Kill());

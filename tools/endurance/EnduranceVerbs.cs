@@ -17,7 +17,7 @@ internal static class EnduranceVerbs
             (result, seed) => Seeds(seed, result.GetValue(frames), MonkeyOrdeal.kFrames)
                 .Select(each => new MonkeyOrdeal(each)));
         Add(
-            new("crash", "Kills the game's process, and fails if a completed save is lost") { kills },
+            new("crash", "Kills the game's process, and fails if a completed save is lost or a reward lost or paid twice") { kills },
             (result, seed) => Seeds(seed, result.GetValue(kills), CrashOrdeal.kKills)
                 .Select(each => new CrashOrdeal(each)));
         Add(
@@ -40,7 +40,7 @@ internal static class EnduranceVerbs
         {
             var jobs = Options.Jobs();
             verb.Add(jobs);
-            var options = LaunchOptions.AddTo(verb, LaunchChoice.Seed);
+            var options = LaunchArguments.AddTo(verb, LaunchChoice.Seed);
             verb.SetAction(result => Run(plan(result, options(result).Seed ?? 1), result.GetValue(jobs)));
             root.Add(verb);
         }

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
-using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tools;
 
@@ -16,6 +16,14 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
 
     /// <summary>Followed by the save's mark, the levels the player had passed and the day's tracker file.</summary>
     public const string kSaved = "saved";
+
+    /// <summary>
+    /// Followed by the reward flow that the errand takes next, and its mark and the player's counts before it.
+    /// </summary>
+    public const string kTaking = "taking";
+
+    /// <summary>Told once the reward flow's presentation has ended.</summary>
+    public const string kTook = "took";
 
     /// <summary>Followed by a warning or an error of the game's log.</summary>
     public const string kLogged = "logged";
@@ -36,6 +44,12 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
 
     /// <summary>The frames between two marked saves. With none, the game does nothing but save.</summary>
     public int FramesBetweenSaves { get; init; } = 300;
+
+    /// <summary>
+    /// The name of a <see cref="RewardFlow"/> to take, in place of the monkey's play, after one marked save. The
+    /// errand takes the coin spin for a video spin that cannot be had.
+    /// </summary>
+    public string? Reward { get; init; }
 
     public static Command CreateVerb()
     {
@@ -79,6 +93,12 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
     {
         Tell(kLaunching);
         game.Launch().UntilLoaded();
+        if (Reward != null)
+        {
+            TakeReward(game, RewardFlow.Named(Reward));
+            return;
+        }
+
         var monkey = new Monkey(game, Seed);
         for (int mark = FirstMark; game.FramesRun < Frames && !Runtime.IsQuitRequested; mark++)
         {
@@ -89,5 +109,49 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
         }
 
         monkey.CheckAnswer();
+    }
+
+    /// <summary>
+    /// Takes the reward on the idle map, now and then with a save in its course as a pause makes, and idles after it.
+    /// </summary>
+    private void TakeReward(Driver game, RewardFlow flow)
+    {
+        const int kLongestFrames = 600;
+        flow.Prepare();
+        game.Until(() => LevelSceneManager.s_sceneIsStarted, what: "the map");
+        game.SettleOnMap();
+        if (!flow.CanTake())
+        {
+            flow = RewardFlow.Named("coin-spin");
+            flow.Prepare();
+        }
+
+        SaveMarks.Save(FirstMark);
+        Tell(kSaved, $"{FirstMark} {Player.Instance.GetPlayerLevel_Pass()} {SaveMarks.MarkedDay}");
+        Tell(kTaking, $"{flow.Name} {flow.Describe()}");
+        var random = new Random(Seed);
+        int pauseAt = game.FramesRun + random.Next(-kLongestFrames, kLongestFrames);
+        flow.Take(game);
+        GameItemCollectEffect? overlay = null;
+        int patience = game.FramesRun + (int)(Driver.kPatienceSeconds / Driver.kFrameSeconds);
+        for (bool isOver = false; !Runtime.IsQuitRequested; game.Frames())
+        {
+            if (!isOver && game.FramesRun > patience)
+            {
+                throw new DriveException($"The {flow.Name} has not been paid. On screen:\n{game.Describe()}");
+            }
+
+            if (game.FramesRun == pauseAt)
+            {
+                App.Instance.CollectAndSaveData(force: false);
+            }
+
+            overlay ??= game.Find<GameItemCollectEffect>();
+            if (!isOver && overlay != null && overlay.Node.IsDestroyed)
+            {
+                isOver = true;
+                Tell(kTook);
+            }
+        }
     }
 }

@@ -22,10 +22,16 @@ public static class AtomicFile
         exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
     /// <summary>
-    /// Puts the bytes at the path; with <paramref name="keepBackup"/> the old file becomes the backup.
+    /// Puts the bytes at the path; with <paramref name="keepBackup"/> the old file becomes the backup. Inside a
+    /// <see cref="ReplacementGroup"/> only the new content is written, and the group moves it into place.
     /// </summary>
     public static void Replace(string path, byte[] bytes, bool keepBackup)
     {
+        if (ReplacementGroup.Defer(path, bytes, keepBackup))
+        {
+            return;
+        }
+
         foreach (var step in StepsToReplace(path, bytes, keepBackup))
         {
             step();
@@ -73,7 +79,7 @@ public static class AtomicFile
         File.Move(path, aside);
     }
 
-    private static void WriteToDisk(string path, byte[] bytes)
+    internal static void WriteToDisk(string path, byte[] bytes)
     {
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
         stream.Write(bytes);

@@ -177,6 +177,29 @@ public sealed class DailyJourneys : MetaJourney
         Assert.Equal(1, FreeRewardSystem.Instance.GetCollectedCount(0));
     }
 
+    [Theory]
+    [InlineData(30, false, false)]
+    [InlineData(30, true, true)]
+    [InlineData(150, true, true)]
+    [InlineData(-1, false, true)]
+    public void AKillWhileASlotPaysPaysItOnceOrNotAtAll(int frames, bool afterASave, bool isPaid)
+    {
+        Arrive();
+        OpenFreeRewards();
+        Game.Click("Slot0Button");
+        if (frames < 0)
+        {
+            UntilCollected();
+        }
+
+        Game.Frames(Math.Max(frames, 0));
+
+        Kill(afterASave);
+        Expect(Slots[0], isPaid ? 1 : 0);
+        AssertInventoryFile();
+        Assert.Equal(isPaid ? 1 : 0, FreeRewardSystem.Instance.GetCollectedCount(0));
+    }
+
     private void OpenFreeRewards()
     {
         Game.Click("FreeRewardEntryIcon");

@@ -60,6 +60,23 @@ public abstract class MetaJourney : DrivenTest
         Game.SettleOnMap();
     }
 
+    /// <summary>
+    /// Drops the game as a kill would, after a save such as a pause makes if asked, and starts it again on what
+    /// reached the disk.
+    /// </summary>
+    protected void Kill(bool afterASave = false)
+    {
+        if (afterASave)
+        {
+            App.Instance.CollectAndSaveData(force: true);
+        }
+
+        Game.Reset();
+        Game.Launch();
+        Game.Until(() => LevelSceneManager.s_sceneIsStarted);
+        Game.SettleOnMap();
+    }
+
     protected void Expect(ItemName item, int change) => m_expected[(int)item] += change;
 
     protected void Expect(IEnumerable<GameItemValue> rewards, int times = 1)

@@ -129,6 +129,43 @@ public sealed class WheelJourneys : MetaJourney
         Assert.Equal(0, Saved.spinWheelPassLevelCount);
     }
 
+    [Theory]
+    [InlineData(30, false, false)]
+    [InlineData(30, true, true)]
+    [InlineData(-1, false, true)]
+    public void AKillWhileAVideoSpinPaysPaysItOnceOrNotAtAll(int frames, bool afterASave, bool isPaid)
+    {
+        Arrive();
+        DualSpinWheelUI wheel = OpenDualWheel();
+        Game.Click("VideoButton");
+        Game.Until(() => wheel.m_drawnItem != null);
+        SpinWheelRewardItem prize = wheel.m_drawnItem!.m_rewardItem;
+        if (frames < 0)
+        {
+            UntilCollected();
+        }
+
+        Game.Frames(Math.Max(frames, 0));
+        Kill(afterASave);
+        Expect(prize.itemName, isPaid ? prize.amount : 0);
+        AssertInventoryFile();
+        Assert.Equal(!isPaid, SpinWheelSystem.Instance.HasFreeVideo());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKillAfterTheTenthWinsSpinHasPaidKeepsThePassSpent(bool afterASave)
+    {
+        WinTheTenthLevel();
+        Game.Until<GameItemCollectEffect>();
+        ExpectUnderTheFlap("classic_wheel");
+        UntilCollected();
+        Kill(afterASave);
+        AssertInventoryFile();
+        Assert.Equal(0, Saved.spinWheelPassLevelCount);
+    }
+
     private DualSpinWheelUI OpenDualWheel()
     {
         Game.Click("SpinWheelEntryIcon");

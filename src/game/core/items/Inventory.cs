@@ -108,19 +108,27 @@ public sealed class Inventory
         m_isDirty |= check.IsAnyDamaged;
     }
 
-    /// <summary>Writes the file if a count has changed. After a failure the next save tries again.</summary>
+    /// <summary>
+    /// Writes the file if a count has changed. Items owed to the player are written as received, so that a save never
+    /// holds the mark that a reward was taken without the reward. After a failure the next save tries again.
+    /// </summary>
     public void Save()
     {
-        if (!m_isDirty || m_fileName.Length == 0)
+        if (m_fileName.Length == 0)
         {
             return;
         }
 
         foreach (var item in m_gameItems.OfType<GameItem>())
         {
-            m_saveData.dataList[(int)item.itemName] = item.value;
+            int stored = (int)Math.Min((long)item.value + OwedReward.OutstandingOf(item.itemName), int.MaxValue);
+            m_isDirty |= m_saveData.dataList[(int)item.itemName] != stored;
+            m_saveData.dataList[(int)item.itemName] = stored;
         }
 
-        m_isDirty = !FileIoUtility.SaveRecord(m_fileName, m_saveData);
+        if (m_isDirty)
+        {
+            m_isDirty = !FileIoUtility.SaveRecord(m_fileName, m_saveData);
+        }
     }
 }

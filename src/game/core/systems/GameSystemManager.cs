@@ -61,6 +61,9 @@ public sealed class GameSystemManager
         }
 
         m_lastSaveFrameCount = Time.Frame;
+
+        // A reward and the mark that it was taken lie in different files, which must reach the disk together.
+        using var together = ReplacementGroup.Begin(Runtime.SaveDirectory);
         OnSave();
         var playerData = GameResourceHelper.GetPlayerDataSave();
         s_onCollectSaveDataEvent?.Invoke();

@@ -191,13 +191,19 @@ public sealed partial class FreeRewardPanel : ChoicePanel<FreeRewardPanel.Comple
     private IEnumerator<Wait> CollectCo(FreeRewardItem item)
     {
         m_isBusy = true;
-        Action markCollected = () => m_freeRewardSystem.CollectReward(item.m_rewardIndex);
-        QuitSettlement.Add(markCollected);
-        yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(
+        Wait collected = GameItemCollectEffect.CreateAbove(this).CollectAndWait(
             item.m_gameItems, CreateIconObject(item), 1, false, InventoryTrace.ChangedReason.FreeVideo);
 
-        QuitSettlement.Remove(markCollected);
-        markCollected();
+        // In the step that makes the items owed, so that no save holds the one without the other.
+        int next = item.m_rewardIndex + 1;
+        bool isNextTimed = next < FreeRewardSystem.kSlotCount && m_freeRewardSystem.GetNextFillDate(next) == null;
+        m_freeRewardSystem.CollectReward(item.m_rewardIndex);
+        yield return collected;
+
+        if (isNextTimed)
+        {
+            m_freeRewardSystem.RestartTimer(next);
+        }
 
         // Left to the refresher, the slot would stay free long enough for a second click.
         UpdateAllItems();

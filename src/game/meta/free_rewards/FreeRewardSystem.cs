@@ -74,6 +74,18 @@ public sealed class FreeRewardSystem : GameSystem<FreeRewardSystem>
         }
     }
 
+    /// <summary>
+    /// Starts a slot's wait again from now. The popup counts a collection as its payment begins, so that no save holds
+    /// the one without the other, and has the wait that it started run from the payment's end.
+    /// </summary>
+    public void RestartTimer(int index)
+    {
+        if (m_nextFillDates[index] != null)
+        {
+            SetTimer(index, EndOfFullWait(index));
+        }
+    }
+
     /// <summary>Starts the day's rewards afresh.</summary>
     public void Clear()
     {

@@ -141,8 +141,15 @@ public sealed class LivesSystem : GameSystem<LivesSystem>
         m_unlimitedLivesForever = true;
     }
 
-    private void OnCollectSaveData() =>
-        GameResourceHelper.GetPlayerDataSave().SetValue(kUnlimitedLivesTime, m_unlimitedTime);
+    private void OnCollectSaveData()
+    {
+        DataSave2 store = GameResourceHelper.GetPlayerDataSave();
+        store.SetValue(kUnlimitedLivesTime, m_unlimitedTime);
+        if (OwedReward.IsForeverOutstanding())
+        {
+            store.SetValue(kUnlimitedLives, true);
+        }
+    }
 
     private void StoreUnlimitedLivesForever(bool forever)
     {

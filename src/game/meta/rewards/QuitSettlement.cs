@@ -12,14 +12,24 @@ public static class QuitSettlement
 
     public static void Remove(Action step) => s_steps.Remove(step);
 
-    /// <summary>Takes every open step once, oldest first. Returns whether there was any.</summary>
+    /// <summary>
+    /// Takes every open step once, oldest first, each whatever its neighbours do: one that throws is logged and loses
+    /// nothing of the others. Returns whether there was any.
+    /// </summary>
     public static bool Run()
     {
         Action[] steps = [.. s_steps];
         s_steps.Clear();
         foreach (var step in steps)
         {
-            step();
+            try
+            {
+                step();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
         }
 
         return steps.Length > 0;

@@ -19,14 +19,24 @@ public sealed class SpinWheelSystem : GameSystem<SpinWheelSystem>
 
     public bool HasFreeVideo() => Data.spinWheelFreeVideoCount > 0;
 
-    /// <summary>A video spin is spent only after its prize is shown; until then, quitting spends it too.</summary>
-    public void ReserveSpinWithVideo() => QuitSettlement.Add(UseSpinWithVideo);
-
+    /// <summary>Spends a video spin, in the step in which the wheel draws its prize.</summary>
     public void UseSpinWithVideo()
     {
-        QuitSettlement.Remove(UseSpinWithVideo);
         Data.spinWheelFreeVideoCount = Math.Max(0, Data.spinWheelFreeVideoCount - 1);
         if (!HasFreeVideo())
+        {
+            StartCountDown(GameUtility.AlignDate(Clock.Now).AddSeconds(kVideoCd));
+            OnSave();
+        }
+    }
+
+    /// <summary>
+    /// Starts the wait for the next video spin again from now, once the spin's prize has been paid: the spin is spent
+    /// as its prize is drawn, but the player's wait runs from the payment's end.
+    /// </summary>
+    public void RestartVideoCountDown()
+    {
+        if (m_hasFreeVideoCountDown)
         {
             StartCountDown(GameUtility.AlignDate(Clock.Now).AddSeconds(kVideoCd));
             OnSave();
@@ -42,16 +52,8 @@ public sealed class SpinWheelSystem : GameSystem<SpinWheelSystem>
 
     public bool IsPassLevelReach() => Data.spinWheelPassLevelCount >= kPassLevelCount;
 
-    /// <summary>
-    /// The ten wins are spent only when their wheel has closed; until then, quitting spends them too.
-    /// </summary>
-    public void ReservePassLevel() => QuitSettlement.Add(UsePassLevel);
-
-    public void UsePassLevel()
-    {
-        QuitSettlement.Remove(UsePassLevel);
-        Data.spinWheelPassLevelCount = 0;
-    }
+    /// <summary>Spends the ten wins, in the step in which their wheel draws its prize.</summary>
+    public void UsePassLevel() => Data.spinWheelPassLevelCount = 0;
 
     /// <summary>Draws a segment by weight; -1 only if none has any.</summary>
     public int GetRandomReward(List<SpinWheelRewardItem> items)

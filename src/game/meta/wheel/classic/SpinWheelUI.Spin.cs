@@ -20,16 +20,19 @@ public sealed partial class SpinWheelUI
         store.Save();
     }
 
-    private IEnumerator<Wait> SpinOneCo()
+    /// <param name="spend">Takes what paid for the spin, if the caller has not taken it already.</param>
+    private IEnumerator<Wait> SpinOneCo(Action? spend = null)
     {
         m_isBusy = true;
         HideSpinButtons();
         CountSpin();
 
-        // Drawn before the first wait, so that there is no frame in which the spin is paid for and nothing is owed.
+        // Drawn and paid for before the first wait, so that no save holds the spin both spent and unpaid, or either
+        // without the other.
         int index = PickRandomReward();
         Reward reward = m_rewards[index];
         var prize = new WheelPrize(reward.itemValues, reward.iconTransform.FindBelow<WorldSprite>()!);
+        spend?.Invoke();
         yield return Wait.Frame;
 
         m_lights.ShowSpinMode(kLightsDelay);

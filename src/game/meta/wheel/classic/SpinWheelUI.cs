@@ -171,8 +171,7 @@ public sealed partial class SpinWheelUI : Component
         m_isBusy = false;
         if (m_isAutoSpinOnStart)
         {
-            m_spinWheelSystem.ReservePassLevel();
-            yield return Wait.For(SpinOneCo());
+            yield return Wait.For(SpinOneCo(m_spinWheelSystem.UsePassLevel));
         }
         else
         {
@@ -220,9 +219,8 @@ public sealed partial class SpinWheelUI : Component
         m_isBusy = false;
         if (RewardVideos.WasEarned)
         {
-            m_spinWheelSystem.ReserveSpinWithVideo();
-            yield return Wait.For(SpinOneCo());
-            m_spinWheelSystem.UseSpinWithVideo();
+            yield return Wait.For(SpinOneCo(m_spinWheelSystem.UseSpinWithVideo));
+            m_spinWheelSystem.RestartVideoCountDown();
         }
     }
 }

@@ -42,9 +42,8 @@ public sealed partial class DualSpinWheelUI
 
     private IEnumerator<Wait> FreeVideoSpinCo()
     {
-        SpinWheelSystem.Instance.ReserveSpinWithVideo();
-        yield return Wait.For(SpinCo());
-        SpinWheelSystem.Instance.UseSpinWithVideo();
+        yield return Wait.For(SpinCo(SpinWheelSystem.Instance.UseSpinWithVideo));
+        SpinWheelSystem.Instance.RestartVideoCountDown();
     }
 
     private IEnumerator<Wait> CustomVideoSpinCo()
@@ -58,7 +57,8 @@ public sealed partial class DualSpinWheelUI
         }
     }
 
-    private IEnumerator<Wait> SpinCo()
+    /// <param name="spend">Takes what paid for the spin, if the caller has not taken it already.</param>
+    private IEnumerator<Wait> SpinCo(Action? spend = null)
     {
         DualSpinWheel_Model model = m_currentSpinModel;
         DualSpinWheel_BoardItem winner = model.m_items[SpinWheelSystem.Instance.GetRandomReward(model.m_rewardItems)];
@@ -68,6 +68,9 @@ public sealed partial class DualSpinWheelUI
         WheelPrize? prize = reward.itemName == GameItemName.Name.None
             ? null
             : new WheelPrize([new GameItemValue(reward.itemName, reward.amount)], winner.m_iconRenderer);
+
+        // In the step that makes the prize owed, so that no save holds the spin spent and the prize unpaid.
+        spend?.Invoke();
 
         Log.Info($"Spin {reward.itemName}:{reward.amount}:{segment}");
         m_tickAudioSource.Play();

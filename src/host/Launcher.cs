@@ -1,6 +1,4 @@
-using Morva.Host;
-
-namespace Morva.Desktop;
+namespace Morva.Host;
 
 /// <summary>The steps that bring the game up, in their order. They are the same with a window and without.</summary>
 public static class Launcher
@@ -13,12 +11,14 @@ public static class Launcher
 
     public static void StartEngine(string saveDirectory, int seed, bool isDev, Func<DateTime> clock)
     {
+        GameLayers.Declare();
         Runtime.SaveDirectory = saveDirectory;
         Runtime.Version = isDev ? kDevelopmentVersion : kReleaseVersion;
         Clock.Source = clock;
         Rng.Seed(seed);
         try
         {
+            ReplacementGroup.Finish(saveDirectory);
             Preferences.Open(saveDirectory);
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))

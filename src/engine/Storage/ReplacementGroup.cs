@@ -1,0 +1,170 @@
+using System.Text;
+
+namespace Morva.Engine;
+
+/// <summary>
+/// Replacements of several files of one directory that take effect together, so that a crash leaves every one of them
+/// old or every one new: a reward and the mark that it was taken lie in different files. Each new content is written
+/// beside its file at once; when the group ends, a journal that names them all takes its place in one step, and only
+/// then are the files moved. A crash after that is finished by <see cref="Finish"/> when the directory is opened next.
+/// </summary>
+public sealed class ReplacementGroup : IDisposable
+{
+    /// <summary>A temporary's name, which nothing that lists the saves by their names meets.</summary>
+    public const string kJournalName = "tmp_replacements";
+
+    private const char kWithBackup = '+';
+    private const char kWithoutBackup = '-';
+
+    private static ReplacementGroup? s_open;
+
+    private readonly string m_directory;
+    private readonly List<(string Path, bool KeepBackup)> m_files = [];
+
+    private ReplacementGroup(string directory) => m_directory = Path.GetFullPath(directory);
+
+    /// <summary>
+    /// Holds back the moves of every replacement until the group is disposed. Inside an open group, or with no
+    /// directory, this opens nothing; the outer group takes the files on.
+    /// </summary>
+    public static IDisposable Begin(string directory)
+    {
+        if (s_open != null || directory.Length == 0)
+        {
+            return new Nothing();
+        }
+
+        s_open = new ReplacementGroup(directory);
+        return s_open;
+    }
+
+    /// <summary>Moves into place whatever a group that a crash cut short had written. Says whether there was any.</summary>
+    /// <exception cref="IOException">The journal or a file that it names cannot be handled.</exception>
+    public static bool Finish(string directory)
+    {
+        var journal = Path.Combine(directory, kJournalName);
+        if (!File.Exists(journal))
+        {
+            return false;
+        }
+
+        foreach (var line in File.ReadAllLines(journal, Encoding.UTF8).Where(line => line.Length > 1))
+        {
+            MoveIntoPlace(Path.Combine(directory, line[1..]), line[0] == kWithBackup);
+        }
+
+        File.Delete(journal);
+        Log.Info($"The save that was cut short in {directory} is finished.");
+        return true;
+    }
+
+    /// <summary>Writes the new content of a file of the open group, and says whether there was a group.</summary>
+    internal static bool Defer(string path, byte[] bytes, bool keepBackup)
+    {
+        if (s_open is not { } group)
+        {
+            return false;
+        }
+
+        // A write that fails leaves the file out of the group, since its temporary may hold a part of the content.
+        string fullPath = Path.GetFullPath(path);
+        group.m_files.RemoveAll(file => file.Path == fullPath);
+        AtomicFile.WriteToDisk(AtomicFile.TemporaryOf(path), bytes);
+        group.m_files.Add((fullPath, keepBackup));
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (s_open != this)
+        {
+            return;
+        }
+
+        foreach (var step in StepsToCommit())
+        {
+            step();
+        }
+    }
+
+    /// <summary>
+    /// Ends the group, and gives the file operations that put its files in place, in order. It is safe to stop after
+    /// any of them.
+    /// </summary>
+    public IEnumerable<Action> StepsToCommit()
+    {
+        if (s_open == this)
+        {
+            s_open = null;
+        }
+
+        return m_files.Count == 0 ? [] : CommitSteps();
+    }
+
+    private IEnumerable<Action> CommitSteps()
+    {
+        var journal = Path.Combine(m_directory, kJournalName);
+        bool isJournalled = false;
+        yield return () => isJournalled = TryWriteJournal(journal);
+        foreach (var (path, keepBackup) in m_files)
+        {
+            yield return () => MoveIntoPlace(path, keepBackup);
+        }
+
+        yield return () =>
+        {
+            if (isJournalled)
+            {
+                File.Delete(journal);
+            }
+        };
+    }
+
+    // Without the journal the files are still moved, one by one, as if there were no group.
+    private bool TryWriteJournal(string journal)
+    {
+        var lines = m_files.Select(file =>
+            (file.KeepBackup ? kWithBackup : kWithoutBackup) + Path.GetRelativePath(m_directory, file.Path));
+        try
+        {
+            AtomicFile.Replace(journal, Encoding.UTF8.GetBytes(string.Join('\n', lines)), keepBackup: false);
+            return true;
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            Log.Error($"Cannot write {journal}, so the files of this save are replaced one by one: {exception.Message}");
+            return false;
+        }
+    }
+
+    // Once the new content has been moved there is nothing left to do, so doing it again is harmless.
+    private static void MoveIntoPlace(string path, bool keepBackup)
+    {
+        var temporary = AtomicFile.TemporaryOf(path);
+        try
+        {
+            if (!File.Exists(temporary))
+            {
+                return;
+            }
+
+            if (keepBackup && File.Exists(path))
+            {
+                File.Move(path, AtomicFile.BackupOf(path), overwrite: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            Log.Error($"Cannot put {path} in place: {exception.Message}");
+        }
+    }
+
+    private sealed class Nothing : IDisposable
+    {
+        public void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,83 @@
+namespace Morva.Tests;
+
+public sealed class ReplacementGroupTests : IDisposable
+{
+    private static readonly string[] s_files = ["inventory", "Morva_adjust/day", "preferences"];
+
+    private readonly string m_directory = Directory.CreateTempSubdirectory("group").FullName;
+
+    public ReplacementGroupTests()
+    {
+        Directory.CreateDirectory(Path.Combine(m_directory, "Morva_adjust"));
+        foreach (var file in s_files)
+        {
+            File.WriteAllText(PathOf(file), "old");
+        }
+    }
+
+    public void Dispose() => Directory.Delete(m_directory, recursive: true);
+
+    [Fact]
+    public void NothingMovesUntilTheGroupEnds()
+    {
+        using (ReplacementGroup.Begin(m_directory))
+        {
+            ReplaceAll();
+            Assert.Equal(["old", "old", "old"], Contents());
+        }
+
+        Assert.Equal(["new", "new", "new"], Contents());
+        Assert.Equal(["old", "old", "old"], s_files.Select(file => File.ReadAllText(PathOf(file) + ".old")));
+        Assert.False(File.Exists(PathOf(ReplacementGroup.kJournalName)));
+    }
+
+    [Theory]
+    [InlineData(0, "old")]
+    [InlineData(1, "new")]
+    [InlineData(2, "new")]
+    [InlineData(3, "new")]
+    [InlineData(4, "new")]
+    [InlineData(5, "new")]
+    public void ACrashAtAnyStepLeavesEveryFileOldOrEveryFileNew(int stepsDone, string expected)
+    {
+        var group = (ReplacementGroup)ReplacementGroup.Begin(m_directory);
+        ReplaceAll();
+        foreach (var step in group.StepsToCommit().Take(stepsDone))
+        {
+            step();
+        }
+
+        ReplacementGroup.Finish(m_directory);
+
+        Assert.Equal([expected, expected, expected], Contents());
+        Assert.False(File.Exists(PathOf(ReplacementGroup.kJournalName)));
+    }
+
+    [Fact]
+    public void AGroupInsideAnotherLeavesTheFilesToTheOuter()
+    {
+        using (ReplacementGroup.Begin(m_directory))
+        {
+            using (ReplacementGroup.Begin(m_directory))
+            {
+                ReplaceAll();
+            }
+
+            Assert.Equal(["old", "old", "old"], Contents());
+        }
+
+        Assert.Equal(["new", "new", "new"], Contents());
+    }
+
+    private string PathOf(string file) => Path.Combine(m_directory, file);
+
+    private void ReplaceAll()
+    {
+        foreach (var file in s_files)
+        {
+            AtomicFile.Replace(PathOf(file), [.. "new"u8], keepBackup: true);
+        }
+    }
+
+    private IEnumerable<string> Contents() => s_files.Select(file => File.ReadAllText(PathOf(file)));
+}

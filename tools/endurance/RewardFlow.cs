@@ -1,0 +1,152 @@
+using Morva.DualSpinWheelNS;
+using Morva.LevelMapNS;
+using Morva.SpinWheelNS;
+using ItemName = Morva.GameItemName.Name;
+
+namespace Morva.Tools;
+
+/// <summary>
+/// A way in which the player is paid, for the crash ordeal to kill the game in the middle of. Its mark is what the game
+/// keeps to know that the reward was taken: whenever the kill strikes, the saves must hold both or neither.
+/// </summary>
+internal sealed class RewardFlow
+{
+    /// <summary>Counts that change without a reward: lives come back by the clock and on every start.</summary>
+    private static readonly ItemName[] s_unsteady = [ItemName.Lives, ItemName.UnlimitedLivesTime];
+
+    private RewardFlow(string name)
+    {
+        Name = name;
+    }
+
+    public static IReadOnlyList<RewardFlow> All { get; } =
+    [
+        new("free-gift")
+        {
+            Prepare = () =>
+            {
+                FreeRewardSystem.Instance.SetUnlock();
+                if (FreeRewardSystem.Instance.GetFreeCount(FreeRewardSystem.kGiftSlot) == 0)
+                {
+                    FreeRewardSystem.Instance.Clear();
+                }
+            },
+            Mark = () => FreeRewardSystem.Instance.GetCollectedCount(FreeRewardSystem.kGiftSlot),
+            MarkChange = 1,
+            Prizes = () => [ConfigFile.Load<GameItemValue[][]>("rewards/free_slots")[FreeRewardSystem.kGiftSlot]
+                .Select(item => (item.item.itemName, item.value)).ToArray()],
+            Take = game =>
+            {
+                game.OpenOnMap<FreeRewardPanel>(FreeRewardPanel.Create);
+                game.Wait(1);
+                game.Click("Slot0Button");
+            },
+        },
+        new("video-spin")
+        {
+            CanTake = () => SpinWheelSystem.Instance.HasFreeVideo() && RewardVideos.IsReady,
+            Mark = () => GameStorage.GetData().spinWheelFreeVideoCount,
+            MarkChange = -1,
+            Prizes = () => SegmentsOf("normal_wheel"),
+            Take = game => OpenDualWheel(game, "VideoButton"),
+        },
+        new("coin-spin")
+        {
+            Prepare = () =>
+            {
+                var coins = GameItem.Of(ItemName.Coin);
+                coins.ChangeGameItemValue(Math.Max(0, SpinPrice - coins.value), InventoryTrace.ChangedReason.Cheat);
+            },
+            Prizes = () => [.. SegmentsOf("normal_wheel").Select(prize => prize.Append((ItemName.Coin, -SpinPrice)))
+                .Select(prize => prize.ToArray())],
+            Take = game => OpenDualWheel(game, "CoinButton"),
+        },
+        new("ten-wins-spin")
+        {
+            Prepare = () => GameStorage.GetData().spinWheelPassLevelCount = SpinWheelSystem.kPassLevelCount,
+            Mark = () => GameStorage.GetData().spinWheelPassLevelCount,
+            MarkChange = -SpinWheelSystem.kPassLevelCount,
+            Prizes = () => SegmentsOf("classic_wheel"),
+            Take = _ =>
+            {
+                var wheel = MapSteps.Map.Node.AddChild(SpinWheelUI.Create());
+                wheel.Setup(Camera.Top, MapOrder.kScreens, autoStart: true, isGameScene: false);
+            },
+        },
+    ];
+
+    public string Name { get; }
+
+    /// <summary>Whether the flow can be taken in the game as it stands, once it is prepared.</summary>
+    public Func<bool> CanTake { get; private init; } = () => true;
+
+    /// <summary>Gives the player what the flow needs, before the save that the kill is measured from.</summary>
+    public Action Prepare { get; private init; } = () => { };
+
+    public Func<int> Mark { get; private init; } = () => 0;
+
+    /// <summary>How the mark moves when the reward has been taken.</summary>
+    public int MarkChange { get; private init; }
+
+    /// <summary>The changes of the counts that taking the reward may make, one of which it makes.</summary>
+    public Func<(ItemName Item, int Amount)[][]> Prizes { get; private init; } = () => [];
+
+    /// <summary>Clicks what takes the reward, on the idle map.</summary>
+    public Action<Driver> Take { get; private init; } = _ => { };
+
+    private static int SpinPrice => WheelTable.Load("normal_wheel").coinPrice;
+
+    public static RewardFlow Named(string name) => All.First(flow => flow.Name == name);
+
+    /// <summary>The mark and the player's counts, as the "taking" line of an errand tells them.</summary>
+    public string Describe() => $"{Mark()} {string.Join(',', Counts())}";
+
+    /// <summary>What is wrong with the saves after a kill, against what was told before the reward was taken.</summary>
+    public string? Judge(string told)
+    {
+        string[] parts = told.Split(' ');
+        int markChange = Mark() - int.Parse(parts[0]);
+        int[] before = [.. parts[1].Split(',').Select(int.Parse)];
+        int[] now = Counts();
+        int[] change = [.. now.Select((count, item) => s_unsteady.Contains((ItemName)item) ? 0 : count - before[item])];
+        bool isUnpaid = markChange == 0 && change.All(amount => amount == 0);
+        bool isPaidOnce = markChange == MarkChange && Prizes().Any(prize => change.SequenceEqual(ChangeOf(prize)));
+        if (isUnpaid || isPaidOnce)
+        {
+            return null;
+        }
+
+        var changed = change.Select((amount, item) => (amount, item)).Where(each => each.amount != 0)
+            .Select(each => $"{each.amount:+0;-0} {(ItemName)each.item}");
+        return $"The {Name} is lost or paid twice: its mark moved by {markChange} of {MarkChange}, and the player's "
+            + $"counts by {(changed.Any() ? string.Join(", ", changed) : "nothing")}.";
+    }
+
+    private static int[] Counts() =>
+        [.. Player.Instance.m_inventory.m_gameItems.Select(item => item?.value ?? 0)];
+
+    private static int[] ChangeOf((ItemName Item, int Amount)[] prize)
+    {
+        int[] change = new int[GameItemName.LastIndex + 1];
+        foreach (var (item, amount) in prize)
+        {
+            change[(int)item] += amount;
+        }
+
+        return change;
+    }
+
+    private static (ItemName Item, int Amount)[][] SegmentsOf(string wheel) =>
+        [.. WheelTable.Load(wheel).segments.Select(segment => new[] { (segment.item, segment.value) })];
+
+    private static void OpenDualWheel(Driver game, string button)
+    {
+        DualSpinWheelUI wheel = MapSteps.Map.Node.AddChild(DualSpinWheelUI.Create());
+        wheel.OnInstantiateFromPrefab();
+        wheel.ShowSpinWheel(Camera.Top, MapOrder.kScreens, autoSpin: false, SpinWheelType.Normal);
+
+        // It takes no click while it comes in.
+        game.Wait(1);
+        game.Click(button);
+    }
+}
