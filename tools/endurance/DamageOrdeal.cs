@@ -58,10 +58,11 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
 
         string victimFile = SaveMarks.FileOf(Victim);
         string path = game.PathOf(victimFile);
-        byte[] harmed = Spoil(path);
+        List<string> harmedValues = [];
+        byte[] harmed = Spoil(path, harmedValues);
         if (BackupToo)
         {
-            Spoil(AtomicFile.BackupOf(path));
+            Spoil(AtomicFile.BackupOf(path), []);
         }
 
         game.Lines.Clear();
@@ -71,6 +72,8 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
         monkey.Play(kFramesToPlay);
         monkey.CheckAnswer();
         Require(game.Errors.Any(error => error.Contains(Path.GetFileName(victimFile))), "No error names the file.");
+        string[] unnamed = [.. harmedValues.Where(value => !game.Errors.Any(error => error.Contains($"\"{value}\"")))];
+        Require(unnamed.Length == 0, $"No error names the harmed {string.Join(", ", unnamed)}.");
 
         // Preferences of the wrong type are still a sound file; the game sets aside its records one by one. Harmed
         // values are to be written over.
@@ -106,7 +109,8 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
         return Encoding.UTF8.GetBytes(members.ToJsonString());
     }
 
-    private byte[] Spoil(string path)
+    /// <summary>Harms the file, and adds the names of the values that a harm to values has spoiled.</summary>
+    private byte[] Spoil(string path, List<string> harmedValues)
     {
         var random = new Random(Seed);
         byte[] bytes = File.ReadAllBytes(path);
@@ -116,7 +120,7 @@ internal sealed record DamageOrdeal(int Seed, string Victim, DamageOrdeal.Harms 
             Harms.Emptied => [],
             Harms.Noise => [.. bytes.Select(_ => (byte)random.Next())],
             Harms.WrongTypes => WithWrongTypes(bytes),
-            _ => ValueHarms.Spoil(Victim, Harm, bytes),
+            _ => ValueHarms.Spoil(Victim, Harm, bytes, harmedValues),
         };
         File.WriteAllBytes(path, bytes);
         return bytes;

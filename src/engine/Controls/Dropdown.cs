@@ -39,7 +39,12 @@ public sealed class Dropdown : Button
     {
         base.Activate();
         Close();
-        var canvas = new Canvas { Mode = CanvasMode.World, SortingLayer = "Overlay", SortingOrder = kListOrder };
+        var canvas = new Canvas
+        {
+            Mode = CanvasMode.World,
+            SortingLayer = SortingLayers.Front,
+            SortingOrder = kListOrder,
+        };
         m_list = new Node("Options").Add(canvas).Node;
         m_list.AddNode(new Button(), "Outside")
             .Sized(4 * Canvas.ReferenceSize.Y, 4 * Canvas.ReferenceSize.Y).Clicked += Close;

@@ -6,23 +6,22 @@ namespace Morva.Engine;
 /// </summary>
 public abstract class Sortable : Component
 {
-    // From back to front.
-    private static readonly string[] s_layers =
-        ["Background", "Default", "Default+1", "BubbleCoverLayer", "Foreground", "UI", "Overlay"];
+    private const int kUnnamed = -1;
 
-    /// <summary>One of the layers above; null is "Default", or the place of the canvas above.</summary>
+    private int m_layerIndex = kUnnamed;
+
+    /// <summary>One of the <see cref="SortingLayers"/>; null is the default one, or the canvas's place.</summary>
     public string? SortingLayer
     {
         get;
         set
         {
-            int index = Array.IndexOf(s_layers, value ?? "Default");
-            LayerIndex = index >= 0 ? index : throw new ArgumentException($"There is no sorting layer \"{value}\".");
+            m_layerIndex = value == null ? kUnnamed : SortingLayers.IndexOf(value);
             field = value;
         }
     }
 
     public int SortingOrder { get; set; }
 
-    internal int LayerIndex { get; private set; } = 1;
+    internal int LayerIndex => m_layerIndex == kUnnamed ? SortingLayers.DefaultIndex : m_layerIndex;
 }

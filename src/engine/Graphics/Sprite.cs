@@ -88,7 +88,7 @@ public sealed partial class Sprite
 
     public string Name { get; }
 
-    /// <summary>The size in the file's own pixels, which are reference pixels in a popup.</summary>
+    /// <summary>The size in the file's own pixels, which are reference pixels on a canvas.</summary>
     public Vector2 PixelSize { get; }
 
     /// <summary>The size in world units.</summary>

@@ -1,18 +1,29 @@
 namespace Morva.Engine;
 
-/// <summary>The named layers that a node's colliders can lie on. A query takes a mask with one bit a layer.</summary>
+/// <summary>
+/// The named layers that a node's colliders can lie on, which the game declares before it makes anything. A query
+/// takes a mask with one bit a layer.
+/// </summary>
 public static class PhysicsLayers
 {
     public const int kAll = ~0;
     public const int kUnknown = -1;
 
-    private static readonly string[] s_names =
-    [
-        "Default", "Block", "Ball", "OnBoardBubble", "OnBoardPenetrableBubble", "BallPool", "Wall", "TopWall", "Bucket",
-        "Floor", "RewardObject", "RewardBlock", "MiniWorldBall", "MiniWorldCollider", "TutorialBall",
-        "TutorialCollider", "Drop", "Block_Effector", "InputCollider", "CollisionTest", "TopBar", "TurretEffect",
-        "BubbleCoverLayer",
-    ];
+    // A mask has a bit for each layer.
+    private const int kMostLayers = 32;
+
+    private static string[] s_names = [];
+
+    /// <summary>Numbers the layers in their order. A node lies on the first until it is given another.</summary>
+    public static void Declare(params string[] names)
+    {
+        if (names.Length > kMostLayers)
+        {
+            throw new ArgumentException($"There can be at most {kMostLayers} physics layers, not {names.Length}.");
+        }
+
+        s_names = LayerNames.Checked(names, "physics layer");
+    }
 
     /// <summary>The layer's number, or <see cref="kUnknown"/>.</summary>
     public static int NumberOf(string name) => Array.IndexOf(s_names, name);

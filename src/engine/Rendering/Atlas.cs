@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Morva.Engine;
 
 /// <summary>
-/// Copies of the small images on one sheet. GL then draws a board of bubbles in one go, where changing the texture
-/// for each would cost more than drawing it.
+/// Copies of the small images on one sheet. GL then draws a field of them in one go, where changing the texture for
+/// each would cost more than drawing it.
 /// </summary>
 /// <remarks>
 /// The sheet is drafted in memory and written into one texture, which stays the same image throughout. New copies are

@@ -152,7 +152,8 @@ internal static class DrawList
     {
         long order = (long)(place?.SortingOrder ?? 0) - int.MinValue;
         CollectionsMarshal.AsSpan(s_batches)[batch].Count++;
-        s_entries.Add(new Entry(item, inner, batch, (long)(place?.LayerIndex ?? 1) << 56 | order << 24));
+        long layer = place?.LayerIndex ?? SortingLayers.DefaultIndex;
+        s_entries.Add(new Entry(item, inner, batch, layer << 56 | order << 24));
     }
 
     /// <summary>

@@ -266,7 +266,7 @@ internal sealed class Painter
         }
     }
 
-    // While a popup springs in or a button sinks, the image of its resting size is scaled instead of making others.
+    // While a node springs in or a button sinks, the image of its resting size is scaled instead of making others.
     private RasterCache.Entry ImageFor(RasterCache picture, Vector2 size, bool isLaidOut)
     {
         Vector2 scale = PixelsPerUnit;

@@ -39,7 +39,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
     [ThreadStatic]
     private static byte[]? t_packed;
 
-    // Room for the few sizes a picture is drawn at, so that a size arriving as the map scrolls needs no longer list.
+    // Room for the few sizes a picture is drawn at, so that a size arriving as a view scrolls needs no longer list.
     private readonly List<Entry> m_entries = new(4);
     private volatile Entry? m_sketch;
     private bool m_isAwaitingImage;

@@ -133,9 +133,9 @@ public static class Background
 
     /// <summary>
     /// Preparing a virtual method while the rest of the code is being prepared sometimes leaves it to be compiled on
-    /// its first call, as seen for a row of the shop and a panel's answer, though preparing it later compiles it. So
-    /// the virtual methods are prepared once more when all the rest is done, which costs nothing for those that are
-    /// already compiled.
+    /// its first call, as seen for overrides in a list's row and in a dialog's answer, though preparing it later
+    /// compiles it. So the virtual methods are prepared once more when all the rest is done, which costs nothing for
+    /// those that are already compiled.
     /// </summary>
     private static void CompileVirtualsAgain()
     {
@@ -170,7 +170,7 @@ public static class Background
 
     /// <summary>
     /// A generic class has its own code for each value that it is made over, which preparing the game's classes never
-    /// reaches: the code of a panel's base over the panel's enum of answers, of a list of structs that a class keeps,
+    /// reaches: the code of a base class over its subclass's enum, of a list of structs that a class keeps,
     /// or of an optional rectangle, would be compiled on its first call in play. The ones that a class derives from or
     /// keeps in its fields are prepared here.
     /// </summary>

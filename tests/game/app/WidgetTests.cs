@@ -194,6 +194,17 @@ public sealed class WidgetTests : ScreenTest
     }
 
     [Fact]
+    public void EachPhysicsLayerThatTheGameNamesHasANumberOfItsOwn()
+    {
+        int[] numbers = [.. typeof(GameObjectLayer).GetFields().Where(field => field.FieldType == typeof(int))
+            .Select(field => (int)field.GetValue(null)!)];
+
+        Assert.Equal(19, numbers.Length);
+        Assert.DoesNotContain(PhysicsLayers.kUnknown, numbers);
+        Assert.Equal(numbers.Length, numbers.Distinct().Count());
+    }
+
+    [Fact]
     public void AScreenStillShowsItsCameraAndFadesAway()
     {
         Camera camera = Spawn(new Camera { Background = Color.Hex(0x00ff00) });

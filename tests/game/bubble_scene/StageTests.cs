@@ -89,6 +89,7 @@ public sealed class StageTests : StagedLevel
     [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"color":2}]}""", 11, "as it has no bubble")] // no kind
     [InlineData("""{"ballCount":3,"bubbles":[{"prefabType":40},{"pos":{"x":6},"prefabType":1}]}""", 11, "as it has")]
     [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"prefabType":1,"color":2}]}""", 1, null)]
+    [InlineData("""{"ballCount":3,"bubbles":[{"prefabType":1,"color":2}]}""", 11, "as it names no colour for its shots")]
     [InlineData(
         """{"ballCount":3,"bubbleColors":[2],"bubbles":[{"prefabType":1,"color":2},{"pos":{"x":1},"prefabType":40}]}""",
         1,

@@ -26,6 +26,7 @@ public sealed class ScriptJourneys : StagedLevel
     [InlineData("""{ "ballCount": 5, "bubbles": [ { "color": 1 } ] }""", "has no bubble of a kind")]
     [InlineData("""{ "ballCount": 5, "bubbles": [ { "prefabType": 200 } ] }""", "has no bubble of a kind")]
     [InlineData("""{ "ballCount": 5, "bubbles": [ { "prefabType": 1, "pos": { "x": -6 } } ] }""", "on a cell")]
+    [InlineData("""{ "ballCount": 5, "bubbles": [ { "prefabType": 1, "color": 1 } ] }""", "needs \"bubbleColors\"")]
     [InlineData("level 1: First Pop", "is no level")]
     public void AFileThatHoldsNoLevelIsRefusedByName(string text, string reason)
     {

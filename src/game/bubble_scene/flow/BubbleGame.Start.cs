@@ -143,14 +143,18 @@ public sealed partial class BubbleGame
         Log.Info($"Get From Android {path}");
         try
         {
-            // The intro would wait for ever for a board with no rows to arrive.
+            // The intro would wait for ever for a board with no rows to arrive, and the turret could load no shot
+            // with no colour to draw it in.
             var level = RecordJson.FromJson<BubbleLevelDef>(File.ReadAllText(path));
-            if (level.HasPlayableBubble())
+            string? why = !level.HasPlayableBubble() ? "it has no bubble that can be played"
+                : level.bubbleColors.Length == 0 ? "it names no colour for its shots"
+                : null;
+            if (why == null)
             {
                 return level;
             }
 
-            Log.Error($"The first level is played in place of {path}, as it has no bubble that can be played.");
+            Log.Error($"The first level is played in place of {path}, as {why}.");
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -40,6 +40,21 @@ public sealed class CloudSaveTests : ServicesTest
         Assert.False(Cloud.IsCurrentSaveDataChanged());
     }
 
+    [Fact]
+    public void ASnapshotsIdIsWrittenAlikeInEveryCulture()
+    {
+        CloudSaveData save;
+        using (new ForeignCulture())
+        {
+            save = CreateSave(CreateLocalSaveData());
+        }
+
+        // The date value of a local time is negative.
+        string id = save.jsonData.id;
+        Assert.Matches("^ID-[0-9]+--[0-9]+$", id);
+        Assert.EndsWith($"-{save.jsonData.dateTime}", id);
+    }
+
     [Theory]
     [InlineData("X-1-2", kLevel, kItems, kExtra)]
     [InlineData("ID-2", """{"levelSaves":[]}""", kItems, kExtra)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -8,7 +9,11 @@ public static class HelperUtility
 {
     private const string kIdPrefix = "ID";
 
-    public static string CreateSyncID() => $"{kIdPrefix}-{Rng.Next()}-{Clock.Now.ToBinary()}";
+    /// <summary>
+    /// A new snapshot's id. A local time's date value is negative, and its minus is written as every machine reads it.
+    /// </summary>
+    public static string CreateSyncID() =>
+        string.Create(CultureInfo.InvariantCulture, $"{kIdPrefix}-{Rng.Next()}-{Clock.Now.ToBinary()}");
 
     public static bool IsValidID(string? id) => id != null && id.StartsWith(kIdPrefix, StringComparison.Ordinal);
 

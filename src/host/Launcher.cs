@@ -1,6 +1,4 @@
-using Morva.Host;
-
-namespace Morva.Desktop;
+namespace Morva.Host;
 
 /// <summary>The steps that bring the game up, in their order. They are the same with a window and without.</summary>
 public static class Launcher
@@ -13,6 +11,7 @@ public static class Launcher
 
     public static void StartEngine(string saveDirectory, int seed, bool isDev, Func<DateTime> clock)
     {
+        GameLayers.Declare();
         Runtime.SaveDirectory = saveDirectory;
         Runtime.Version = isDev ? kDevelopmentVersion : kReleaseVersion;
         Clock.Source = clock;

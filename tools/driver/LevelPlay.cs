@@ -146,10 +146,16 @@ public static class LevelPlay
 
             // The board leaves out a bubble of no kind, such as one with no "prefabType", or of an unknown one, and
             // says so; with none left, the level's intro would wait for ever for a board to rise.
-            return level.HasPlayableBubble()
-                ? level
-                : throw new DriveException(
+            if (!level.HasPlayableBubble())
+            {
+                throw new DriveException(
                     $"{path} is no level: it has no bubble of a kind that can be played, on a cell of the board.");
+            }
+
+            // With no colour to draw them in, the turret could load no shot.
+            return level.bubbleColors.Length > 0
+                ? level
+                : throw new DriveException($"{path} is no level: it needs \"bubbleColors\" for its shots.");
         }
         catch (JsonException exception)
         {
