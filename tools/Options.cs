@@ -34,7 +34,7 @@ internal static class Options
         if (result.Tokens.FirstOrDefault(token => token.Value.StartsWith("--", StringComparison.Ordinal)) is { } option
             && result.Parent is CommandResult verb)
         {
-            result.AddError(LaunchOptions.NoOption(option.Value, verb.Command));
+            result.AddError(LaunchArguments.NoOption(option.Value, verb.Command));
         }
     });
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tools;
 
@@ -31,7 +32,7 @@ public static class Program
     {
         try
         {
-            return LaunchOptions.Invoke(CreateCommand(), arguments);
+            return LaunchArguments.Invoke(CreateCommand(), arguments);
         }
         catch (Exception exception)
             when (exception is DriveException or LevelTextException or ContentException or StartupException

@@ -7,9 +7,9 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         var command = new RootCommand("Morva Bubbles, a bubble-shooting puzzle game.");
-        Func<ParseResult, LaunchOptions> readOptions = LaunchOptions.AddTo(command);
+        Func<ParseResult, LaunchOptions> readOptions = LaunchArguments.AddTo(command);
         command.SetAction(result => Play(readOptions(result)));
-        return LaunchOptions.Invoke(command, arguments);
+        return LaunchArguments.Invoke(command, arguments);
     }
 
     private static int Play(LaunchOptions options)

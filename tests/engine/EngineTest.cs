@@ -1,11 +1,19 @@
 namespace Morva.Tests;
 
 /// <summary>A fresh engine, and a trace on which hooks and routines write what happened to them.</summary>
-public abstract class EngineTest : DrivenTest
+public abstract class EngineTest : IDisposable
 {
+    protected TestEngine Engine { get; } = new();
+
     protected List<string> Trace { get; } = [];
 
     protected static Node Root => Scenes.Persistent.Root;
+
+    public virtual void Dispose()
+    {
+        Engine.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>Checks what was traced since the last check.</summary>
     protected void AssertTrace(params string[] expected)
@@ -21,7 +29,7 @@ public abstract class EngineTest : DrivenTest
     protected static string Picture()
     {
         using var surface = new RasterSurface(Screen.Width, Screen.Height);
-        Runtime.RunFrame(Driver.kFrameSeconds, surface.DrawGame);
+        Runtime.RunFrame(TestEngine.kFrameSeconds, surface.DrawGame);
         var picture = new System.Text.StringBuilder();
         for (int y = Screen.Height / 2 - 40; y < Screen.Height / 2 + 40; y++)
         {

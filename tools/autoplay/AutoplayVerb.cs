@@ -20,7 +20,7 @@ internal static class AutoplayVerb
         {
             levels, games, jobs, untilWon, fuzz,
         };
-        var options = LaunchOptions.AddTo(command, LaunchChoice.Seed);
+        var options = LaunchArguments.AddTo(command, LaunchChoice.Seed);
         command.SetAction(result =>
         {
             if (result.GetValue(fuzz) is { } turns)

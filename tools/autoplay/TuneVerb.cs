@@ -18,7 +18,7 @@ internal static class TuneVerb
         {
             levels, games, jobs,
         };
-        var options = LaunchOptions.AddTo(command, LaunchChoice.Seed);
+        var options = LaunchArguments.AddTo(command, LaunchChoice.Seed);
         command.SetAction(result =>
         {
             using var pool = new TrialPool(result.GetValue(jobs));

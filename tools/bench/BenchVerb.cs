@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tools;
 
@@ -21,7 +22,7 @@ internal static class BenchVerb
         var command = new Command("bench", "Times the frames of the real window, without the frame cap") { names };
 
         // Every game that it measures starts from saves of its own.
-        var readOptions = LaunchOptions.AddTo(command, LaunchChoice.AllButSaves);
+        var readOptions = LaunchArguments.AddTo(command, LaunchChoice.AllButSaves);
         command.SetAction(result => TimeFrames(
             result.GetValue(names) is { Length: > 0 } named ? named : [.. Scenarios.All.Keys], readOptions(result)));
 
@@ -32,7 +33,7 @@ internal static class BenchVerb
         var program = new Argument<FileInfo>("PROGRAM") { Description = "The game, from an unpacked package" };
         program.RefuseOptions();
         var launch = new Command("launch", "Times a new player's launch, until level 1 is on screen") { program };
-        LaunchOptions.RefuseIn(launch);
+        LaunchArguments.RefuseIn(launch);
         launch.SetAction(result => Print(LaunchTime.Measure(result.GetRequiredValue(program))));
         command.Add(launch);
         return command;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tools;
 

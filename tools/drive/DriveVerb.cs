@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tools;
 
@@ -17,7 +18,7 @@ internal static class DriveVerb
             Description = "Start in a level: a number, which is opened if need be, or a level definition as JSON",
         };
         var command = new Command("drive", "Plays the game from a script, with no window") { script, level };
-        var options = LaunchOptions.AddTo(command);
+        var options = LaunchArguments.AddTo(command);
         command.SetAction(result =>
         {
             string path = result.GetRequiredValue(script);

@@ -40,7 +40,7 @@ internal static class EnduranceVerbs
         {
             var jobs = Options.Jobs();
             verb.Add(jobs);
-            var options = LaunchOptions.AddTo(verb, LaunchChoice.Seed);
+            var options = LaunchArguments.AddTo(verb, LaunchChoice.Seed);
             verb.SetAction(result => Run(plan(result, options(result).Seed ?? 1), result.GetValue(jobs)));
             root.Add(verb);
         }

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
-using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tools;
 

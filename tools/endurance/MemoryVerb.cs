@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tools;
 
@@ -21,7 +22,7 @@ internal static class MemoryVerb
         {
             levels, rounds,
         };
-        var options = LaunchOptions.AddTo(command, LaunchChoice.Seed);
+        var options = LaunchArguments.AddTo(command, LaunchChoice.Seed);
         command.SetAction(result => Run(options(result).Seed ?? 1, result.GetValue(levels), result.GetValue(rounds)));
         return command;
     }

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tools;
 

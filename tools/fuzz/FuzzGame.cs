@@ -1,5 +1,5 @@
 using Morva.BubbleGameNS;
-using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tools;
 

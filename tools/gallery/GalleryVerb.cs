@@ -27,7 +27,7 @@ internal static class GalleryVerb
             new Command("gallery", "Writes a picture of every screen and popup") { folder, language, only, scale };
 
         // Each page starts from saves of its own.
-        var options = LaunchOptions.AddTo(command, LaunchChoice.AllButSaves);
+        var options = LaunchArguments.AddTo(command, LaunchChoice.AllButSaves);
         command.SetAction(result =>
         {
             using var gallery = new Gallery(options(result), result.GetRequiredValue(language), (game, name) =>

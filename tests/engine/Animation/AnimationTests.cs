@@ -16,7 +16,7 @@ public sealed class AnimationTests : EngineTest
             .Event(0, () => Trace.Add("start"))
             .Event(0.2f, () => Trace.Add("middle"));
         StateAnimator animator = m_node.Add(new StateAnimator { Clips = [clip], Default = "Turn" });
-        Game.Wait(1.25f);
+        Engine.Wait(1.25f);
         Assert.Equal(2.5f, animator.NormalizedTime, tolerance: 0.001f);
         Assert.Equal(rotation, m_node.LocalRotation, tolerance: 0.01f);
         Assert.Equal((events, loops), (Trace.Count, animator.IsPlaying));
@@ -39,13 +39,13 @@ public sealed class AnimationTests : EngineTest
     {
         ParticleEmitter effect = m_node.Add<ParticleEmitter>();
         m_node.AddNode(
-            new ParticleEmitter { Sprites = [Sprite.Load("fx/spark")], Burst = 3, Delay = 0.5f, Lifetime = 0.5f });
+            new ParticleEmitter { Sprites = [Sprite.Load("test/star")], Burst = 3, Delay = 0.5f, Lifetime = 0.5f });
         Assert.False(effect.IsAlive);
         effect.Play();
         Assert.True(effect.IsAlive);
-        Game.Wait(0.95f);
+        Engine.Wait(0.95f);
         Assert.True(effect.IsAlive);
-        Game.Wait(0.1f);
+        Engine.Wait(0.1f);
         Assert.False(effect.IsAlive);
     }
 }

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Morva.Tests;
 
-public sealed class SoundTests : DrivenTest
+public sealed class SoundTests : EngineTest
 {
     private const int kRate = Mixer.kSampleRate;
     private const float kLevel = 0.5f;
@@ -12,7 +12,7 @@ public sealed class SoundTests : DrivenTest
 
     public SoundTests()
     {
-        ContentFiles.Root = Game.SaveDirectory;
+        ContentFiles.Root = Engine.SaveDirectory;
         WriteWave("test/second", kRate, channels: 1, frames: kRate);
         WriteWave("test/quiet", kRate, channels: 1, frames: kRate, level: kLevel / 10);
         File.WriteAllText(ContentFiles.PathOf("audio/test.json"), """
@@ -68,7 +68,7 @@ public sealed class SoundTests : DrivenTest
 
         Assert.False(PlayOnSource(name).IsPlaying);
         Assert.All(Listen(0.1f), sample => Assert.Equal(0f, sample));
-        Assert.Contains(name, Assert.Single(Game.Lines).Message);
+        Assert.Contains(name, Assert.Single(Engine.Lines).Message);
     }
 
     [Fact]
@@ -77,9 +77,9 @@ public sealed class SoundTests : DrivenTest
         Time.Scale = 0;
         var source = PlayOnSource("test/second");
 
-        Game.Frames(59);
+        Engine.Frames(59);
         Assert.True(source.IsPlaying);
-        Game.Frames(2);
+        Engine.Frames(2);
         Assert.False(source.IsPlaying);
         Assert.Equal(0f, Listen(0.2f).Max());
     }
@@ -158,12 +158,12 @@ public sealed class SoundTests : DrivenTest
     public void MovingToTheNextPieceAllocatesNothingWhereNoDeviceListens()
     {
         // A frame first, for what a game makes once in its first frame.
-        Game.Frames();
+        Engine.Frames();
         Music.Play("two");
 
         // Each of the two pieces lasts a second: three seconds of frames pass two changes of piece.
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Game.Frames(3 * Time.kFramesPerSecond);
+        Engine.Frames(3 * Time.kFramesPerSecond);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
@@ -208,7 +208,7 @@ public sealed class SoundTests : DrivenTest
         Assert.True(Eventually(() => Listen(0.1f) is [.., > 0, _] && IsOpen(path)));
 
         // A new game puts every static back, the mixer's voices among them, without stopping what they play.
-        using (new Driver())
+        using (new TestEngine())
         {
             Assert.True(Eventually(() => !IsOpen(path)), "the reader of the music goes on after its game");
         }
@@ -269,7 +269,7 @@ public sealed class SoundTests : DrivenTest
         holding.Wait();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Game.Frames();
+        Engine.Frames();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         device.Join();
 
@@ -289,7 +289,7 @@ public sealed class SoundTests : DrivenTest
         var samples = new float[(int)MathF.Round(seconds * Time.kFramesPerSecond) * kSamplesPerFrame];
         for (int start = 0; start < samples.Length; start += kSamplesPerFrame)
         {
-            Game.Frames();
+            Engine.Frames();
             Mixer.Render(samples.AsSpan(start, kSamplesPerFrame));
         }
 

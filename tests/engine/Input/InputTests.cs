@@ -15,10 +15,10 @@ public sealed class InputTests : EngineTest
         Input.PostMove(s_middle);
         Input.PostButton(MouseButton.Left, down: true);
         Input.PostButton(MouseButton.Left, down: false);
-        Game.Frames();
+        Engine.Frames();
         AssertTrace("click");
         Assert.True(Input.IsHeld(MouseButton.Left));
-        Game.Frames();
+        Engine.Frames();
         Assert.False(Input.IsHeld(MouseButton.Left));
     }
 
@@ -31,7 +31,7 @@ public sealed class InputTests : EngineTest
         AddButton(m_canvas).At(s_middle);
         var group = new FadeGroup { Alpha = alpha, BlocksPointer = blocks, Interactable = interactable };
         AddButton(PixelCanvas(order: 1).AddNode(group).Node, "cover").At(s_middle);
-        Game.Click(s_middle);
+        Engine.Click(s_middle);
         Assert.Equal(answer, Trace.SingleOrDefault());
     }
 
@@ -43,16 +43,16 @@ public sealed class InputTests : EngineTest
         trigger.Dragged += pointer => Trace.Add($"drag {pointer.Position.X}");
         trigger.Up += _ => Trace.Add("up");
         trigger.Clicked += _ => Trace.Add("click");
-        Game.Press(s_middle);
-        Game.Press(s_middle, MouseButton.Right);
+        Engine.Press(s_middle);
+        Engine.Press(s_middle, MouseButton.Right);
         Assert.Equal(2, Input.TouchCount);
-        Game.Release(MouseButton.Right);
+        Engine.Release(MouseButton.Right);
         Trace.Clear();
 
         Input.PostMove(new Vector2(300, 400));
-        Game.Move(new Vector2(500, 400));
+        Engine.Move(new Vector2(500, 400));
         Runtime.RaiseFocus(false);
-        Game.Release();
+        Engine.Release();
         AssertTrace("drag 500", "a focus False", "up");
     }
 
@@ -61,9 +61,9 @@ public sealed class InputTests : EngineTest
     {
         ScrollView list = AddList();
         AddButton(list.Content).Stretched();
-        Game.Drag(s_middle, s_middle + new Vector2(0, 100));
+        Engine.Drag(s_middle, s_middle + new Vector2(0, 100));
         float released = list.VerticalPosition;
-        Game.Wait(3);
+        Engine.Wait(3);
         Assert.InRange(released, 0.9f, 0.97f);
         Assert.True(list.VerticalPosition < released - 0.05f);
         Assert.Equal(Vector2.Zero, list.Velocity);
@@ -74,12 +74,12 @@ public sealed class InputTests : EngineTest
     public void AListSpringsBackFromItsEndAndTakesTheWheel()
     {
         ScrollView list = AddList();
-        Game.Drag(s_middle, s_middle - new Vector2(0, 100));
+        Engine.Drag(s_middle, s_middle - new Vector2(0, 100));
         Assert.True(list.VerticalPosition > 1);
-        Game.Wait(2);
+        Engine.Wait(2);
         Assert.Equal(1, list.VerticalPosition, tolerance: 0.001f);
-        Game.Wheel(s_middle, -1000);
-        Game.Wait(2);
+        Engine.Wheel(s_middle, -1000);
+        Engine.Wait(2);
         Assert.Equal(0, list.VerticalPosition, tolerance: 0.001f);
     }
 
@@ -88,8 +88,8 @@ public sealed class InputTests : EngineTest
     {
         ScrollView list = AddList();
         list.Content.AddNode(new PointerTrigger()).Stretched().Dragged += _ => Trace.Add("drag");
-        Game.Wheel(s_middle, -1);
-        Game.Wait(1);
+        Engine.Wheel(s_middle, -1);
+        Engine.Wait(1);
         Assert.True(list.VerticalPosition < 1);
     }
 
@@ -97,9 +97,9 @@ public sealed class InputTests : EngineTest
     public void AClickOnTheBarsBesideThePictureReachesNothing()
     {
         AddButton(m_canvas).At(-20, 400);
-        Game.Click(new Vector2(-20, 400));
+        Engine.Click(new Vector2(-20, 400));
         AssertTrace();
-        Game.Click(new Vector2(20, 400));
+        Engine.Click(new Vector2(20, 400));
         AssertTrace("click");
     }
 
@@ -107,11 +107,11 @@ public sealed class InputTests : EngineTest
     public void ATakenEscapeIsHiddenFromPollersUntilItsRelease()
     {
         Input.EscapeTaker = () => Input.EscapeTaker = null;
-        Game.Key(Keys.Escape, down: true);
+        Engine.Key(Keys.Escape, down: true);
         Assert.False(Input.IsHeld(Keys.Escape));
-        Game.Key(Keys.Escape, down: false);
+        Engine.Key(Keys.Escape, down: false);
         Assert.False(Input.WasReleased(Keys.Escape));
-        Game.Key(Keys.Escape, down: true);
+        Engine.Key(Keys.Escape, down: true);
         Assert.True(Input.IsHeld(Keys.Escape));
     }
 
@@ -124,14 +124,14 @@ public sealed class InputTests : EngineTest
         input.Submitted += Trace.Add;
         m_canvas.AddChild(field);
         Input.ReadClipboard = () => "ow\n";
-        Game.Click("Field");
-        Game.Type("meadxs");
-        Game.Key(Keys.Left);
-        Game.Key(Keys.Backspace);
-        Game.Key(Keys.LeftControl, down: true);
-        Game.Key(Keys.V);
-        Game.Key(Keys.Enter);
-        Game.Type("unheard");
+        Engine.Click("Field");
+        Engine.Type("meadxs");
+        Engine.Key(Keys.Left);
+        Engine.Key(Keys.Backspace);
+        Engine.Key(Keys.LeftControl, down: true);
+        Engine.Key(Keys.V);
+        Engine.Key(Keys.Enter);
+        Engine.Type("unheard");
         AssertTrace("meadows");
         Assert.Equal("meadows", input.Text);
     }
@@ -142,10 +142,10 @@ public sealed class InputTests : EngineTest
         Dropdown dropdown = m_canvas.AddNode(new Dropdown { Row = Row }).Sized(200, 60).At(s_middle);
         dropdown.Caption = dropdown.Node.AddNode(new Label());
         dropdown.SetOptions(["First", "Second"]);
-        Game.Click("First");
-        Game.Click("Second");
+        Engine.Click("First");
+        Engine.Click("Second");
         Assert.Equal(1, dropdown.Index);
-        Assert.Equal(["Second"], Game.Texts);
+        Assert.Equal(["Second"], Engine.Texts);
 
         static Button Row() => new Node("Row").AddNode(new Label()).Node.Parent!.Add<Button>();
     }
@@ -156,7 +156,7 @@ public sealed class InputTests : EngineTest
         StackLayout stack = m_canvas.AddNode(new StackLayout { IsVertical = true, Spacing = 10, FitContent = true });
         Node[] rows = [.. Enumerable.Range(0, 3).Select(_ => stack.Node.AddChild("Row").Sized(80, 30))];
         rows[1].SetActive(false);
-        Game.Frames();
+        Engine.Frames();
         Assert.Equal((70, 20, -20), (stack.Node.Size.Y, rows[0].LocalPosition.Y, rows[2].LocalPosition.Y));
     }
 

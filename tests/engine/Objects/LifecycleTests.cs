@@ -8,7 +8,7 @@ public sealed class LifecycleTests : EngineTest
         Template<Probe> template = ParentAndChild;
         template.Spawn(Root);
         AssertTrace("parent create", "child create", "parent enable", "child enable");
-        Game.Frames(2);
+        Engine.Frames(2);
         AssertTrace("parent start", "child start");
     }
 
@@ -17,7 +17,7 @@ public sealed class LifecycleTests : EngineTest
     {
         Template<Probe> template = ParentAndChild;
         Probe copy = template.SpawnInactive(Root);
-        Game.Frames();
+        Engine.Frames();
         AssertTrace();
         copy.Node.SetActive(true);
         AssertTrace("parent create", "child create", "parent enable", "child enable");
@@ -34,7 +34,7 @@ public sealed class LifecycleTests : EngineTest
         Template<Probe> template = () => new Node("Panel").Add(new Probe(Trace, "panel"));
         Probe panel = template.SpawnInactive(Root);
         var caller = Root.AddNode(new Caller());
-        Game.Frames();
+        Engine.Frames();
 
         // As a popup opens: it is activated, its opening starts and waits a frame, and its first step runs at once.
         void Open()
@@ -72,7 +72,7 @@ public sealed class LifecycleTests : EngineTest
                 break;
         }
 
-        Game.Frames(3);
+        Engine.Frames(3);
         AssertTrace("panel create", "panel enable", "pre open", "panel start", "open start");
     }
 
@@ -82,7 +82,7 @@ public sealed class LifecycleTests : EngineTest
         Probe parent = ParentAndChild();
         parent.WhenCreated = () => parent.Node.Children[0].SetActive(false);
         Root.AddChild(parent);
-        Game.Frames();
+        Engine.Frames();
         AssertTrace("parent create", "parent enable", "parent start");
     }
 
@@ -118,7 +118,7 @@ public sealed class LifecycleTests : EngineTest
     public void EachApplicationEventComesAtTheStartOfAFrameOfItsOwnThatTakesNoTime()
     {
         Root.AddNode(new AppEventProbe(Trace));
-        Game.Frames();
+        Engine.Frames();
         (int frame, double now) = (Time.Frame, Time.ExactUnscaled);
 
         Runtime.RaisePause(true);
@@ -133,7 +133,7 @@ public sealed class LifecycleTests : EngineTest
     public void ApplicationEventsGatheredTogetherShareTheirFrame()
     {
         Root.AddNode(new AppEventProbe(Trace));
-        Game.Frames();
+        Engine.Frames();
         int frame = Time.Frame;
 
         using (Runtime.GatherEvents())
@@ -162,10 +162,10 @@ public sealed class LifecycleTests : EngineTest
     {
         Probe probe = Root.AddChild(ParentAndChild()).At(3, 4);
         probe.Node.Destroy(delay: 0.5f);
-        Game.Frames(29);
+        Engine.Frames(29);
         Assert.True(probe.Exists());
         Trace.Clear();
-        Game.Frames();
+        Engine.Frames();
         AssertTrace("parent disable", "child disable", "parent destroy", "child destroy");
         Assert.False(probe.Node.Children[0].Exists());
         Assert.Empty(Root.Children);
@@ -194,12 +194,12 @@ public sealed class LifecycleTests : EngineTest
         });
         SceneOperation load = Scenes.LoadAsync("Test");
         Assert.False(load.IsDone);
-        Game.Frames();
+        Engine.Frames();
         Assert.True(load.IsDone);
         AssertTrace("a create", "b create", "a enable", "b enable", "a start", "b start");
 
         Scenes.UnloadAsync("Test");
-        Game.Frames();
+        Engine.Frames();
         AssertTrace("a disable", "a destroy");
         Assert.Null(Scenes.Find("Test"));
     }
@@ -209,22 +209,22 @@ public sealed class LifecycleTests : EngineTest
     {
         var player = new ClipPlayer { Clips = [new Clip("Blink", 0.1f)], Default = "Blink" };
         Tween.After(0, () => Root.AddNode(player).Hidden());
-        Game.Frames();
+        Engine.Frames();
 
         player.Node.SetActive(true);
-        Game.Wait(0.2f);
+        Engine.Wait(0.2f);
 
         Assert.False(player.IsPlaying);
     }
 
     [Fact]
-    public void ANewDriverForgetsTheLastGame()
+    public void AResetEngineForgetsTheLastRun()
     {
         Root.AddNode(new Camera());
         Time.Scale = 0;
         int firstDraw = Rng.Next();
-        Game.Frames(5);
-        Game.Reset();
+        Engine.Frames(5);
+        Engine.Reset();
         Assert.Equal((0, 1f, 1, firstDraw), (Camera.EnabledCount, Time.Scale, Time.Frame, Rng.Next()));
         Assert.Empty(Root.Children);
     }

@@ -1,13 +1,13 @@
 namespace Morva.Tests;
 
-public sealed class PhysicsTests : DrivenTest
+public sealed class PhysicsTests : EngineTest
 {
     private const float kTolerance = 0.001f;
 
     private readonly CastHit[] m_hits = new CastHit[2];
     private readonly Collider[] m_found = new Collider[3];
 
-    private static Node Root => Scenes.Active.Root;
+    private static new Node Root => Scenes.Active.Root;
 
     public PhysicsTests() => PhysicsLayers.Declare("Default", "Wall");
 
@@ -236,7 +236,7 @@ public sealed class PhysicsTests : DrivenTest
         thrown.AddImpulse(new Vector2(500, FallingBody.kGravity / 2));
         thrown.AddTorque(-10);
 
-        Game.Wait(2);
+        Engine.Wait(2);
 
         Assert.Equal([low, thrown], landed.Select(landing => landing.Body));
         Assert.Equal(1, landed[1].Time - landed[0].Time, 0.04f);
@@ -249,14 +249,14 @@ public sealed class PhysicsTests : DrivenTest
     {
         FallingBody body = Root.AddNode(new FallingBody()).At(0, 10);
         PhysicsSimulation.StepsAutomatically = false;
-        Game.Wait(1);
+        Engine.Wait(1);
         Assert.Equal(10, body.Node.Position.Y);
 
         World.Step(1);
         Assert.Equal(10 - FallingBody.kGravity / 2, body.Node.Position.Y, kTolerance);
 
         PhysicsSimulation.StepsAutomatically = true;
-        Game.Frames();
+        Engine.Frames();
         Assert.True(body.Node.Position.Y < 10 - FallingBody.kGravity / 2);
     }
 

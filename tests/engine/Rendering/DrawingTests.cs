@@ -153,7 +153,7 @@ public sealed class DrawingTests : EngineTest
             case "masked": holder.Add<Mask>(); break;
             case "turned": cover.Turned(30); break;
             case "half filled": cover.FillAmount = 0.5f; break;
-            case "translucent art": cover.Sprite = Sprite.Load("kit/dim"); break;
+            case "translucent art": cover.Sprite = Sprite.Load("test/veil"); break;
         }
 
         // Whether a sprite is opaque is known from its first drawing on.
@@ -261,10 +261,10 @@ public sealed class DrawingTests : EngineTest
         Node canvas = Root.AddNode(new Canvas { Camera = m_camera }).Node;
         Node row = canvas.AddNode(new StackLayout()).Node;
         row.AddNode(new Label { Text = "Level 12" });
-        row.AddNode(new Image { Sprite = Sprite.Load("kit/button"), Saturation = 0 }).Sized(300, 120);
-        row.AddNode(new Image { Sprite = Sprite.Load("fx/ring"), Fill = Fill.Clockwise, FillAmount = 0.3f })
+        row.AddNode(new Image { Sprite = Sprite.Load("test/plate"), Saturation = 0 }).Sized(300, 120);
+        row.AddNode(new Image { Sprite = Sprite.Load("test/ring"), Fill = Fill.Clockwise, FillAmount = 0.3f })
             .Sized(90, 90);
-        canvas.AddNode(new ParticleEmitter { Sprites = [Sprite.Load("fx/spark")], Rate = 30, Size = 40, Loops = true })
+        canvas.AddNode(new ParticleEmitter { Sprites = [Sprite.Load("test/star")], Rate = 30, Size = 40, Loops = true })
             .Play();
         row.TweenLocalY(50, 1).Looped();
         using var surface = new RasterSurface(Screen.Width, Screen.Height);
@@ -273,7 +273,7 @@ public sealed class DrawingTests : EngineTest
         for (int frame = 0; frame < 120; frame++)
         {
             before = frame == 60 ? GC.GetAllocatedBytesForCurrentThread() : before;
-            Runtime.RunFrame(Driver.kFrameSeconds, draw);
+            Runtime.RunFrame(TestEngine.kFrameSeconds, draw);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -294,12 +294,12 @@ public sealed class DrawingTests : EngineTest
         Action draw = surface.DrawGame;
         for (int frame = 0; frame < 3; frame++)
         {
-            Runtime.RunFrame(Driver.kFrameSeconds, draw);
+            Runtime.RunFrame(TestEngine.kFrameSeconds, draw);
         }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         small.Enabled = false;
-        Runtime.RunFrame(Driver.kFrameSeconds, draw);
+        Runtime.RunFrame(TestEngine.kFrameSeconds, draw);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(kGreen, ColorAt(0, 0));
@@ -319,7 +319,7 @@ public sealed class DrawingTests : EngineTest
             for (int number = first; number < first + count; number++)
             {
                 label.Text = s_numbers[number];
-                Runtime.RunFrame(Driver.kFrameSeconds, draw);
+                Runtime.RunFrame(TestEngine.kFrameSeconds, draw);
             }
 
             return (GC.GetAllocatedBytesForCurrentThread() - before) / count;
@@ -365,7 +365,7 @@ public sealed class DrawingTests : EngineTest
             for (int second = 20; second >= 0; second--)
             {
                 ShowTime(label, second);
-                Runtime.RunFrame(Driver.kFrameSeconds, draw);
+                Runtime.RunFrame(TestEngine.kFrameSeconds, draw);
             }
 
             return GC.GetAllocatedBytesForCurrentThread() - before;

@@ -91,7 +91,7 @@ public sealed class TextSheetTests : EngineTest
         Label label = pixels.AddNode(new Label { Text = "8", Style = new TextStyle(size, Color.White), Wrap = false });
         label.Node.Sized(Screen.Width, Screen.Height).At(Screen.Width / 2f, Screen.Height / 2f);
         using var surface = new RasterSurface(Screen.Width, Screen.Height);
-        Runtime.RunFrame(Driver.kFrameSeconds, surface.DrawGame);
+        Runtime.RunFrame(TestEngine.kFrameSeconds, surface.DrawGame);
 
         // The eight's waist, white, between its two dark holes.
         float half = size * 0.18f;

@@ -41,7 +41,7 @@ public sealed class RoutineTests : EngineTest
         int taken = 0;
         for (; routine.IsRunning && taken < 100; taken++)
         {
-            Game.Frames();
+            Engine.Frames();
         }
 
         Assert.Equal(frames, taken);
@@ -50,11 +50,11 @@ public sealed class RoutineTests : EngineTest
     [Fact]
     public void ARoutineStartedDuringAFrameResumesInTheNextOne()
     {
-        Game.Frames();
+        Engine.Frames();
         Tween.After(0, () => m_owner.StartRoutine(Steps(Wait.Frame)));
-        Game.Frames();
+        Engine.Frames();
         AssertTrace("before");
-        Game.Frames();
+        Engine.Frames();
         AssertTrace("done");
     }
 
@@ -83,7 +83,7 @@ public sealed class RoutineTests : EngineTest
                 break;
         }
 
-        Game.Frames(2);
+        Engine.Frames(2);
         Assert.Equal(survives, Trace.Contains("done"));
     }
 
@@ -93,7 +93,7 @@ public sealed class RoutineTests : EngineTest
     public void ARoutineThatDeactivatesItsObjectRunsToItsNextWait(bool inNestedSteps)
     {
         m_owner.StartRoutine(Hide());
-        Game.Frames(2);
+        Engine.Frames(2);
         AssertTrace("hidden");
 
         IEnumerator<Wait> Hide()
@@ -122,14 +122,14 @@ public sealed class RoutineTests : EngineTest
     [Fact]
     public void AnExceptionEndsOnlyItsRoutineAndFailsTheRun()
     {
-        Game.Frames();
+        Engine.Frames();
         Routine.StartTask(Steps(Wait.Frame, Wait.Until(() => throw new InvalidOperationException("broken"))));
         Routine other = Routine.StartTask(Steps(Wait.Frame, Wait.Frame));
-        DriveException failure = Assert.Throws<DriveException>(() => Game.Frames());
+        EngineException failure = Assert.Throws<EngineException>(() => Engine.Frames());
         Assert.Contains("broken", failure.Message);
         Assert.Contains(nameof(AnExceptionEndsOnlyItsRoutineAndFailsTheRun), failure.Message);
         Assert.True(other.IsRunning);
-        Game.Frames();
+        Engine.Frames();
         Assert.False(other.IsRunning);
     }
 
@@ -137,7 +137,7 @@ public sealed class RoutineTests : EngineTest
     public void AnExceptionInNestedStepsReleasesWhatTheirCallersHold()
     {
         Routine.StartTask(Hold());
-        Assert.Throws<DriveException>(() => Game.Frames());
+        Assert.Throws<EngineException>(() => Engine.Frames());
         AssertTrace("before", "released");
 
         IEnumerator<Wait> Hold()

@@ -12,9 +12,9 @@ public sealed class TweenTests : EngineTest
         m_node.TweenLocalPosition(new Vector2(12, 0), 1).Delayed(0.5f).OnComplete(() => Trace.Add("complete"));
         Assert.True(Tween.IsAnimating(m_node));
         m_node.At(4, 0);
-        Game.Wait(1);
+        Engine.Wait(1);
         AssertNear(new Vector2(10, 0), m_node.LocalPosition);
-        Game.Wait(0.5f);
+        Engine.Wait(0.5f);
         Assert.Equal(new Vector2(12, 0), m_node.LocalPosition);
         Assert.False(Tween.IsAnimating(m_node));
         AssertTrace("complete");
@@ -27,7 +27,7 @@ public sealed class TweenTests : EngineTest
     {
         m_node.TweenScale(5, 2).Delayed(olderDelay).OnComplete(() => Trace.Add("older complete"));
         m_node.TweenScale(2, 1);
-        Game.Wait(2.5f);
+        Engine.Wait(2.5f);
         Assert.Equal(new Vector2(2), m_node.LocalScale);
         AssertTrace("older complete");
     }
@@ -36,9 +36,9 @@ public sealed class TweenTests : EngineTest
     public void APathAtASpeedPassesItsPointsAndTakesItsLength()
     {
         Tween tween = m_node.TweenPath([new(3, 0), new(6, 0)], 3).BySpeed().Eased(Ease.Linear);
-        Game.Wait(1);
+        Engine.Wait(1);
         AssertNear(new Vector2(3, 0), m_node.Position);
-        Game.Wait(1);
+        Engine.Wait(1);
         Assert.False(tween.IsRunning);
     }
 
@@ -47,7 +47,7 @@ public sealed class TweenTests : EngineTest
     {
         // At a speed of nothing the tween's lap is endless, so only the stop itself can end it.
         Tween tween = m_node.TweenLocalPosition(new Vector2(5, 0), 0).BySpeed();
-        Game.Frames(2);
+        Engine.Frames(2);
         tween.Stop(complete: true);
         Assert.False(tween.IsRunning);
         Assert.False(Tween.IsAnimating(m_node));
@@ -59,7 +59,7 @@ public sealed class TweenTests : EngineTest
         Time.Scale = 0;
         m_node.TweenRotation(720, 1).Eased(Ease.Linear).Looped(Tween.kForever, LoopMode.PingPong).Unscaled();
         m_node.TweenScale(3, 1);
-        Game.Wait(1.25f);
+        Engine.Wait(1.25f);
         Assert.Equal(540, m_node.LocalRotation, tolerance: 0.1f);
         Assert.Equal(Vector2.One, m_node.LocalScale);
     }
@@ -68,10 +68,10 @@ public sealed class TweenTests : EngineTest
     public void OverlappingPunchesComeBackToRest()
     {
         m_node.PunchScale(0.3f, 0.5f);
-        Game.Frames(4);
+        Engine.Frames(4);
         Assert.True(m_node.LocalScale.X > 1.2f);
         m_node.PunchScale(0.3f, 0.5f);
-        Game.Wait(1);
+        Engine.Wait(1);
         AssertNear(Vector2.One, m_node.LocalScale);
     }
 
@@ -80,7 +80,7 @@ public sealed class TweenTests : EngineTest
     {
         Tween tween = m_node.TweenScale(2, 0.5f).OnComplete(() => Trace.Add("complete"));
         m_node.Destroy();
-        Game.Wait(1);
+        Engine.Wait(1);
         Assert.False(tween.IsRunning);
         AssertTrace();
     }
@@ -91,13 +91,13 @@ public sealed class TweenTests : EngineTest
         Tween tween = m_node.ReusableScaleTween().Eased(Ease.Linear);
         Assert.False(Tween.IsAnimating(m_node));
         tween.Restart(new Vector2(3), 1);
-        Game.Wait(0.5f);
+        Engine.Wait(0.5f);
         AssertNear(new Vector2(2), m_node.LocalScale);
 
         tween.Restart(Vector2.Zero, 0.5f);
-        Game.Wait(0.25f);
+        Engine.Wait(0.25f);
         AssertNear(Vector2.One, m_node.LocalScale);
-        Game.Wait(0.25f);
+        Engine.Wait(0.25f);
         Assert.Equal((Vector2.Zero, false), (m_node.LocalScale, tween.IsRunning));
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -106,7 +106,7 @@ public sealed class TweenTests : EngineTest
             tween.Restart(new Vector2(run), 0.1f).Eased(Ease.OutBack);
             for (int frame = 0; frame < 10; frame++)
             {
-                Runtime.RunFrame(Driver.kFrameSeconds);
+                Runtime.RunFrame(TestEngine.kFrameSeconds);
             }
         }
 
@@ -120,15 +120,15 @@ public sealed class TweenTests : EngineTest
         Tween reusable = m_node.ReusableScaleTween().OnComplete(() => Trace.Add("reusable complete"));
         reusable.Restart(new Vector2(4), 1);
         m_node.TweenScale(2, 0.5f);
-        Game.Wait(1.1f);
+        Engine.Wait(1.1f);
         Assert.Equal(new Vector2(2), m_node.LocalScale);
         AssertTrace("reusable complete");
 
         reusable.Restart(new Vector2(4), 1);
         m_node.TweenScale(5, 1);
-        Game.Frames();
+        Engine.Frames();
         reusable.Restart(new Vector2(3), 0.5f);
-        Game.Wait(1);
+        Engine.Wait(1);
         Assert.Equal(new Vector2(3), m_node.LocalScale);
     }
 
@@ -138,7 +138,7 @@ public sealed class TweenTests : EngineTest
         int completions = 0;
         Tween tween = m_node.ReusableScaleTween().Delayed(0.5f).OnComplete(() => completions++);
         tween.Restart(new Vector2(2), 1);
-        Game.Wait(0.25f);
+        Engine.Wait(0.25f);
         Assert.True(Tween.IsAnimating(m_node));
 
         tween.Restart(new Vector2(4), 1);
@@ -146,9 +146,9 @@ public sealed class TweenTests : EngineTest
         Assert.Equal((new Vector2(4), 1, false), (m_node.LocalScale, completions, Tween.IsAnimating(m_node)));
 
         tween.Restart(Vector2.One, 1);
-        Game.Wait(0.75f);
+        Engine.Wait(0.75f);
         tween.Stop();
-        Game.Wait(1);
+        Engine.Wait(1);
         Assert.Equal(1, completions);
         Assert.True(m_node.LocalScale.X is > 1 and < 4);
     }
@@ -169,7 +169,7 @@ public sealed class TweenTests : EngineTest
         tween.Stop(complete: true);
         Assert.True(tween.IsRunning);
 
-        Game.Wait(0.5f);
+        Engine.Wait(0.5f);
         AssertTrace("at 2", "at 3");
         Assert.False(Tween.IsAnimating(m_node));
     }
@@ -178,13 +178,13 @@ public sealed class TweenTests : EngineTest
     public void AOneOffTweenCannotBeRestartedNorStopAnotherOnceItHasEnded()
     {
         Tween ended = m_node.TweenScale(2, 0.25f);
-        Game.Wait(0.5f);
+        Engine.Wait(0.5f);
         Tween current = m_node.TweenScale(4, 0.5f);
         ended.Stop(complete: true);
 
         Assert.Throws<InvalidOperationException>(() => ended.Restart(Vector2.One, 1));
         Assert.True(current.IsRunning);
-        Game.Wait(0.5f);
+        Engine.Wait(0.5f);
         Assert.Equal(new Vector2(4), m_node.LocalScale);
     }
 }

@@ -1,7 +1,7 @@
 using Morva.BubbleEditorNS;
 using Morva.BubbleEditorNS.UINS;
 using Morva.BubbleGameNS;
-using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tests;
 

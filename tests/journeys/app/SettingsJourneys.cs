@@ -1,4 +1,4 @@
-using Morva.Desktop;
+using Morva.Host;
 using Morva.LevelMapNS;
 using Morva.UINS;
 

@@ -1,4 +1,4 @@
-using Morva.Desktop;
+using Morva.Host;
 using Morva.SummerPartyNS;
 
 namespace Morva.Tests;

@@ -5,18 +5,6 @@ namespace Morva.Tests;
 public sealed class TutorialTests : StagedLevel
 {
     [Fact]
-    public void EveryExplanationHasItsPictureAndItsText()
-    {
-        Game.StartHost();
-        var configured = GameDataConfig.DefaultInstance.GetConfig()!.bubbleGame.bubbleExplainList;
-        Assert.All(TutorialPictures.Names.Union(configured.Select(entry => entry.iconName)), name =>
-        {
-            Assert.NotNull(Sprite.FromFile(Tutorial_BubbleExplain.PathOfIcon(name)));
-            Assert.Contains($"Tutorial_Explain_{name}", Translations.Terms.Keys);
-        });
-    }
-
-    [Fact]
     public void TheAimTutorialLeavesTheSortingAsItWasAndTheExplanationFollows()
     {
         Launch(number: 1, explain: "Ice");

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tests;
 

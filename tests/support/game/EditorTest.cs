@@ -1,6 +1,6 @@
 using Morva.BubbleEditorNS;
 using Morva.BubbleGameNS;
-using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tests;
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tests;
 
@@ -38,7 +39,7 @@ public sealed class ToolOptionTests
     {
         var errors = new StringWriter();
 
-        int code = LaunchOptions.Invoke(Tools.Program.CreateCommand(), line.Split(' '), errors);
+        int code = LaunchArguments.Invoke(Tools.Program.CreateCommand(), line.Split(' '), errors);
 
         Assert.Equal(2, code);
         Assert.Equal($"{complaint} Try --help.{Environment.NewLine}", errors.ToString());
@@ -56,7 +57,7 @@ public sealed class ToolOptionTests
     public void OptionsWrittenOnACommandLineReadBackTheSame(LaunchOptions options)
     {
         var command = new RootCommand();
-        var read = LaunchOptions.AddTo(command);
+        var read = LaunchArguments.AddTo(command);
 
         var result = command.Parse([.. options.ToArguments()]);
 

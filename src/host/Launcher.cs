@@ -1,6 +1,4 @@
-using Morva.Host;
-
-namespace Morva.Desktop;
+namespace Morva.Host;
 
 /// <summary>The steps that bring the game up, in their order. They are the same with a window and without.</summary>
 public static class Launcher

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tests;
 

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Morva.Desktop;
+using Morva.Host;
 
 namespace Morva.Tools;
 
@@ -11,7 +11,7 @@ public sealed class DriveException(string message) : Exception(message);
 /// nothing is loaded; <see cref="Launch"/> starts the whole game. Only one can be in use at a time. Any exception that
 /// the game logs is thrown from the call that ran the frame, or else from <see cref="Dispose"/>.
 /// </summary>
-public sealed partial class Driver : IDisposable
+public sealed partial class Driver : SimulatedInput, IDisposable
 {
     public const float kFrameSeconds = 1f / Time.kFramesPerSecond;
     public const float kPatienceSeconds = 60;
@@ -102,7 +102,11 @@ public sealed partial class Driver : IDisposable
     {
         m_startDate = date ?? Clock.Now;
         m_hasHost = m_isRunning = false;
-        StaticState.Reset();
+
+        // Some tables look up their layers when they are made, as they would after the game's start, and the first reset
+        // makes them all.
+        GameLayers.Declare();
+        StaticState.Reset(typeof(Node).Assembly, typeof(App).Assembly, typeof(Launcher).Assembly);
         Log.Written += Record;
         Launcher.StartEngine(
             SaveDirectory, m_options.Seed ?? 1, m_options.IsDev, () => m_startDate.AddSeconds(Time.ExactUnscaled));
@@ -111,7 +115,7 @@ public sealed partial class Driver : IDisposable
     /// <summary>Sets the clock of the running game.</summary>
     public void SetDate(DateTime date) => m_startDate = date.AddSeconds(-Time.ExactUnscaled);
 
-    public void Frames(int count = 1)
+    public override void Frames(int count = 1)
     {
         for (int i = 0; i < count; i++)
         {

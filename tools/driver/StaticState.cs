@@ -4,26 +4,32 @@ using System.Runtime.CompilerServices;
 namespace Morva.Tools;
 
 /// <summary>
-/// Lets one process run many games. It remembers every static of the engine, the game and the host as its initialiser
-/// left it, with all the objects and collections that it leads to, and puts them back in place. Nobody keeps a reset
-/// list; caches of things that never change opt out with <see cref="ProcessWideAttribute"/>.
+/// Lets one process run many games. It remembers every static of some assemblies, the engine's and those above it, as
+/// its initialiser left it, with all the objects and collections that it leads to, and puts them back in place. Nobody
+/// keeps a reset list; caches of things that never change opt out with <see cref="ProcessWideAttribute"/>. The engine's
+/// tests share this file, and name the engine alone.
 /// </summary>
 internal static class StaticState
 {
     private const BindingFlags kDeclared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Assembly[] s_assemblies =
-        [typeof(Node).Assembly, typeof(App).Assembly, Assembly.Load("Morva.Host")];
+    private static Assembly[] s_assemblies = [];
 
     private static readonly HashSet<object> s_seen = new(ReferenceEqualityComparer.Instance);
     private static readonly List<(object? Owner, FieldInfo Field, object? Value)> s_fields = [];
     private static readonly List<(Array Live, Array Copy)> s_arrays = [];
 
-    public static void Reset()
+    /// <summary>The first call takes the snapshot, so every call in a process names the same assemblies.</summary>
+    public static void Reset(params Assembly[] assemblies)
     {
-        if (s_fields.Count == 0)
+        if (s_assemblies.Length == 0)
         {
+            s_assemblies = assemblies;
             TakeSnapshot();
+        }
+        else if (!s_assemblies.SequenceEqual(assemblies))
+        {
+            throw new InvalidOperationException("The statics were remembered for other assemblies.");
         }
 
         s_fields.ForEach(saved => saved.Field.SetValue(saved.Owner, saved.Value));
@@ -32,9 +38,6 @@ internal static class StaticState
 
     private static void TakeSnapshot()
     {
-        // Some tables look up their layers when they are made, as they would after the game's start.
-        GameLayers.Declare();
-
         // Base types are included for the statics of generic bases, which exist once for each class that derives.
         Type[] types = [.. s_assemblies.SelectMany(assembly => assembly.GetTypes()).SelectMany(WithBases).Distinct()
             .Where(type => s_assemblies.Contains(type.Assembly) && !type.ContainsGenericParameters && !IsExempt(type))];

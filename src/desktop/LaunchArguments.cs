@@ -3,12 +3,12 @@ using System.CommandLine.Help;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Morva.Host;
 
 namespace Morva.Desktop;
 
-/// <summary>The options that the game and the developer's tool share. What is null takes its default.</summary>
-public sealed record LaunchOptions(
-    string? SaveDirectory = null, DateTime? Date = null, int? Seed = null, bool IsDev = false)
+/// <summary>The launch options on a command line: offered, read back, written out and refused.</summary>
+public static class LaunchArguments
 {
     private static readonly string[] s_dateFormats = ["yyyy-MM-dd", "yyyy-MM-ddTHH:mm", "yyyy-MM-ddTHH:mm:ss"];
 
@@ -67,27 +67,27 @@ public sealed record LaunchOptions(
     });
 
     /// <summary>The options as they are written on a command line.</summary>
-    public IEnumerable<string> ToArguments()
+    public static IEnumerable<string> ToArguments(this LaunchOptions options)
     {
-        if (SaveDirectory != null)
+        if (options.SaveDirectory is { } saveDirectory)
         {
             yield return "--save-dir";
-            yield return SaveDirectory;
+            yield return saveDirectory;
         }
 
-        if (Date is { } date)
+        if (options.Date is { } date)
         {
             yield return "--date";
             yield return date.ToString(s_dateFormats[^1], CultureInfo.InvariantCulture);
         }
 
-        if (Seed is { } seed)
+        if (options.Seed is { } seed)
         {
             yield return "--seed";
             yield return seed.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (IsDev)
+        if (options.IsDev)
         {
             yield return "--dev";
         }

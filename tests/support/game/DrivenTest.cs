@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Morva.Desktop;
 using Morva.Host;
 
 namespace Morva.Tests;
