@@ -2,13 +2,13 @@
 # Plays a new player's first level in the real window, under Xvfb and with real mouse events.
 # The arguments are the command that starts the game. It gets a fresh save directory of its own, unless
 # MORVA_SAVE_DIR names the folder where it keeps its saves when it is told none. It is asked to quit with a TERM
-# signal, or with the command whose words MORVA_QUIT gives.
+# signal, or with the command whose words MORVA_QUIT gives. MORVA_SCREEN is the display's size, 1280x1080 if unset.
 set -euo pipefail
 source "$(dirname "$0")/packages.sh"
 
 if [ -z "${MORVA_OWN_DISPLAY:-}" ]; then
   ensure_packages $DRAWING_PACKAGES $WINDOW_PACKAGES xvfb xauth xdotool x11-apps
-  MORVA_OWN_DISPLAY=1 exec xvfb-run -a -s "-screen 0 1280x1080x24" "$0" "$@"
+  MORVA_OWN_DISPLAY=1 exec xvfb-run -a -s "-screen 0 ${MORVA_SCREEN:-1280x1080}x24" "$0" "$@"
 fi
 
 scratch=$(mktemp -d)

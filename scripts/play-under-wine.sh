@@ -13,6 +13,8 @@ ensure_packages unzip
 "$root/tool.sh" publish win-x64
 work=$(mktemp -d)
 export WINEPREFIX=$work/wine WINEDEBUG=fixme-all
+# Wine readies its folder on no display, and the game gets a display of its own.
+unset DISPLAY WAYLAND_DISPLAY
 # A second signal, as from a time limit, must not cut the clean-up short.
 clean_up() {
   trap '' INT TERM
@@ -37,6 +39,10 @@ local_data=$(wine64 cmd /c "echo %LOCALAPPDATA%" | tr -d '\r')
 saves=$(wine64 winepath -u "$local_data\\Morva Bubbles")
 [ ! -e "$saves" ] || { echo "The new Wine folder already has a save directory at $saves." >&2; exit 1; }
 echo "The game keeps its saves in $local_data\\Morva Bubbles."
+# The window's size comes from the settings there, as a player would write them; from this display's height alone it
+# would be smaller.
+mkdir -p "$saves/Config"
+echo '{ "windowWidth": 546, "windowHeight": 972 }' >"$saves/Config/config.json"
 
 # Started with no display, Wine's desktop would stay without one, so it is let go before the game comes.
 wineserver -w
@@ -44,5 +50,6 @@ wineserver -w
 # Wine's loader and the runtime's guard against memory that is both written and run do not get on; Windows itself
 # needs no such setting. A TERM signal would end the game at once under Wine, where a program is asked to quit by
 # closing its windows.
-DOTNET_EnableWriteXorExecute=0 MORVA_SAVE_DIR=$saves MORVA_QUIT="wine64 taskkill /im MorvaBubbles.exe" \
+DOTNET_EnableWriteXorExecute=0 MORVA_SAVE_DIR=$saves MORVA_SCREEN=1280x1024 \
+  MORVA_QUIT="wine64 taskkill /im MorvaBubbles.exe" \
   "$root/scripts/play-in-window.sh" wine64 'D:\morva-bubbles-win-x64\MorvaBubbles.exe'

@@ -74,6 +74,44 @@ public sealed class ChestJourneys : MetaJourney
         AssertInventoryFile();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKillAfterTheStarChestIsOpenedPaysItOnceOrNotAtAll(bool afterASave)
+    {
+        Arrive(() => Saved.starsInChest = 20);
+        StarChestSystem.Instance.SetOpenTutorialIsShow();
+        Game.Click("StarChestEntryIcon");
+        Game.Click("OpenButton");
+        Game.Until("ClaimButton");
+        List<GameItemValue> cards = Cards();
+
+        Kill(afterASave);
+        bool isPaid = Saved.starsInChest == 0;
+        Assert.True(isPaid || (!afterASave && Saved.starsInChest == 20));
+        Expect(cards, isPaid ? 1 : 0);
+        AssertInventoryFile();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKillAfterAReachedLevelChestIsOpenedPaysItOnceOrNotAtAll(bool afterASave)
+    {
+        Arrive(() => Saved.levelTreasureTargetIndex = kLevel);
+        Game.ReturnToMap(kLevel, stars: 1);
+        Game.DismissUntil(() => Game.Sees(nameof(TreasureChest)));
+        Game.Click("OpenButton");
+        Game.Until("ClaimButton");
+        List<GameItemValue> cards = Cards();
+
+        Kill(afterASave);
+        bool isPaid = Saved.levelTreasureTargetIndex != kLevel;
+        Assert.True(isPaid || !afterASave);
+        Expect(cards, isPaid ? 1 : 0);
+        AssertInventoryFile();
+    }
+
     /// <summary>The rewards as the player reads them off the cards.</summary>
     private static List<GameItemValue> Cards()
     {

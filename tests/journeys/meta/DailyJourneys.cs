@@ -76,6 +76,31 @@ public sealed class DailyJourneys : MetaJourney
         Assert.False(ContinualCheckInReward.Instance.CanCheckInToday().canCheckIn);
     }
 
+    [Theory]
+    [InlineData(30, false, false)]
+    [InlineData(30, true, true)]
+    [InlineData(-1, false, true)]
+    public void AKillWhileACheckInPaysPaysItOnceOrNotAtAll(int frames, bool afterASave, bool isPaid)
+    {
+        Arrive();
+        Game.Click("CheckInEntryIcon");
+        Game.Wait(1);
+        Game.Click("CollectButton");
+        Game.Until(() => !ContinualCheckInReward.Instance.CanCheckInToday().canCheckIn);
+        if (frames < 0)
+        {
+            Game.Until("NoThanksButton");
+            Game.Click("NoThanksButton");
+            UntilCollected();
+        }
+
+        Game.Frames(Math.Max(frames, 0));
+        Kill(afterASave);
+        Expect([CheckIns.days[0]], isPaid ? 1 : 0);
+        AssertInventoryFile();
+        Assert.Equal(isPaid, !ContinualCheckInReward.Instance.CanCheckInToday().canCheckIn);
+    }
+
     [Fact]
     public void TheDailyCountersAreResetOnlyByAStartOnAnotherDay()
     {

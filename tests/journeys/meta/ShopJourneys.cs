@@ -236,6 +236,45 @@ public sealed class ShopJourneys : MetaJourney
         Assert.Equal(1, LivesSystem.Instance.GetLivesCount());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKillAsABoughtBundleIsPresentedPaysItOnce(bool afterThePresentation)
+    {
+        Arrive();
+        OpenShop();
+        Buy("Buy_bundle_2");
+        if (afterThePresentation)
+        {
+            UntilCollected();
+        }
+        else
+        {
+            Game.Until<GameItemCollectEffect>();
+        }
+
+        Kill();
+        Game.Frames(60);
+        Expect(ProductCatalog.Get("bundle_2").gameItems);
+        AssertInventoryFile();
+        Assert.Empty(MorvaIAP.Instance.m_productsWillBeRestored);
+    }
+
+    [Fact]
+    public void AKillAsTheBankIsBoughtPaysItsCoinsOnceAndEmptiesIt()
+    {
+        Arrive(() => Saved.piggyBankCoin = 600);
+        OpenBank();
+        Buy("BuyButton");
+        Game.Until<GameItemCollectEffect>();
+
+        Kill();
+        Game.Frames(60);
+        Expect(ItemName.Coin, 600);
+        AssertInventoryFile();
+        Assert.Equal((0, 1), (Saved.piggyBankCoin, Saved.piggyBankLevel));
+    }
+
     private void OpenShop()
     {
         Game.Click("ShopButton");

@@ -103,16 +103,20 @@ public sealed partial class PiggyBankShopPanel : ChoicePanel<PiggyBankShopPanel.
         // The product is the bank's present contents, also for a delivery that the store makes later in this run.
         m_product.gameItems[0].value = Bank.GetCoin();
         m_isBusy = true;
+        bool wasFull = Bank.IsPiggyBankFull();
         var purchase = new IapBuyProduct();
+
+        // Emptied as the purchase is confirmed, so that the save which books it holds the empty bank too.
+        MorvaIAP.Instance.m_onBuyProductCompletedEvent += EmptyBank;
         yield return Wait.For(purchase.BuyProductCo(m_product, OrderSource.Type.PigBank));
+        MorvaIAP.Instance.m_onBuyProductCompletedEvent -= EmptyBank;
         if (purchase.m_isSuccess)
         {
-            if (Bank.IsPiggyBankFull())
+            if (wasFull)
             {
                 MorvaAnalytics.Instance.BuyFullPiggyBank();
             }
 
-            Bank.Buy();
             Node icon = GameItemCollectEffect.CreateIconObject(m_iconImage);
             yield return GameItemCollectEffect.CreateAbove(this)
                 .CollectAndWait(m_product.gameItems, icon, 1, false, InventoryTrace.ChangedReason.PigBank);
@@ -120,6 +124,14 @@ public sealed partial class PiggyBankShopPanel : ChoicePanel<PiggyBankShopPanel.
         }
 
         m_isBusy = false;
+    }
+
+    private void EmptyBank(MorvaIAPProduct bought)
+    {
+        if (bought == m_product)
+        {
+            Bank.Buy();
+        }
     }
 
     private IEnumerator<Wait> LevelUpPiggyBankCo()

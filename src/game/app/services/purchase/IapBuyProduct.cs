@@ -28,7 +28,12 @@ public sealed class IapBuyProduct
         {
             MorvaAnalytics.Instance.TrackOrderCompleted(
                 product.productId, product.priceInDollar, isFirstPay: !Iap.IsPayUser(), orderSourceType);
+
+            // Owed only while the confirmation saves: in this same step the panel takes over what it pays, which a
+            // restart after a crash would grant as the product's items.
+            var owed = OwedReward.Open(product.gameItems, InventoryTrace.ChangedReason.None);
             Iap.ConfirmPurchaseProduct(product);
+            owed.HandOver();
             m_isSuccess = true;
         }
     }

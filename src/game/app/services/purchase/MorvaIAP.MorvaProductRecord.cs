@@ -2,7 +2,7 @@ namespace Morva;
 
 public sealed partial class MorvaIAP
 {
-    /// <summary>Every purchase ever confirmed, kept in the preferences and flushed at each change.</summary>
+    /// <summary>Every purchase ever confirmed, kept in the preferences.</summary>
     public sealed class MorvaProductRecord(string starterBundleProductId)
     {
         public const string kStoreKey = "morvaIAPRecords";
@@ -29,10 +29,14 @@ public sealed partial class MorvaIAP
             AddTransactionRecord(transactionID);
         }
 
+        /// <summary>
+        /// Books a transaction as granted. It reaches the disk with the next save, in one with the items that it
+        /// grants: alone, a crash before those are saved would have it granted and them lost.
+        /// </summary>
         public void AddTransactionRecord(string? transactionID)
         {
             m_record.transactionID.Add(transactionID ?? "");
-            SaveRecord();
+            PreferenceRecord.Save(kStoreKey, m_record);
         }
 
         public bool HasRecord(string productId) => m_record.productsId.Contains(productId);

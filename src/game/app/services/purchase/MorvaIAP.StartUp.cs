@@ -94,6 +94,7 @@ public sealed partial class MorvaIAP
         if (!m_productRecord.HasTransaction(transactionId))
         {
             m_productRecord.AddTransactionRecord(transactionId);
+            m_productRecord.SaveRecord();
         }
 
         store.ConfirmPendingPurchase(product);

@@ -101,6 +101,12 @@ public sealed partial class MorvaIAP : Singleton<MorvaIAP>
         storage.unpayOnReviveCount = 0;
         storage.notWatchVideoOnReviveCount = 0;
 
+        m_onBuyProductCompletedEvent?.Invoke(product);
+
+        // The grant, which the caller has made or owes, reaches the disk in one save with its record before the store
+        // may forget the purchase: a crash before the save has the store deliver it again, and one after finds it
+        // recorded as granted.
+        GameSystemManager.Instance.CollectAndSaveData(force: true);
         Log.Info("ConfirmPurchaseProduct, before, " + product.productId);
         if (product.emberProduct != null)
         {
@@ -108,7 +114,6 @@ public sealed partial class MorvaIAP : Singleton<MorvaIAP>
         }
 
         Log.Info("ConfirmPurchaseProduct, after, " + product.productId);
-        m_onBuyProductCompletedEvent?.Invoke(product);
     }
 
     public IStoreListener.Processing ProcessPurchase(StoreProduct purchased)
