@@ -63,6 +63,7 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
             {
                 bool isOver = told.Exists(line => line.StartsWith(Errand.kTook));
                 Count(isOver ? "kills after a reward" : "kills within a reward");
+                Count($"kills in the {flow}");
                 string? trouble = RewardFlow.Named(flow).Judge(before);
                 Require(trouble == null, $"{trouble}");
             }

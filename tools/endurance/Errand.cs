@@ -146,6 +146,11 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
                 App.Instance.CollectAndSaveData(force: false);
             }
 
+            if (!isOver && flow.Answers.Select(game.PlaceToClick).FirstOrDefault(place => place != null) is { } answer)
+            {
+                game.Click(answer);
+            }
+
             overlay ??= game.Find<GameItemCollectEffect>();
             if (!isOver && overlay != null && overlay.Node.IsDestroyed)
             {

@@ -14,6 +14,9 @@ internal sealed class RewardFlow
     /// <summary>Counts that change without a reward: lives come back by the clock and on every start.</summary>
     private static readonly ItemName[] s_unsteady = [ItemName.Lives, ItemName.UnlimitedLivesTime];
 
+    /// <summary>The coins that a star chest may hold beside its booster.</summary>
+    private static readonly int[] s_chestCoins = [5, 10, 15];
+
     private RewardFlow(string name)
     {
         Name = name;
@@ -73,9 +76,65 @@ internal sealed class RewardFlow
                 wheel.Setup(Camera.Top, MapOrder.kScreens, autoStart: true, isGameScene: false);
             },
         },
+        new("check-in")
+        {
+            CanTake = () => ContinualCheckInReward.Instance.CanCheckInToday().canCheckIn,
+            Mark = () => ContinualCheckInReward.Instance.GetCollectedCount(),
+            MarkChange = 1,
+            Prizes = () =>
+            {
+                var table = ConfigFile.Load<CheckInNS.CheckInPanel.RewardTable>("rewards/check_in");
+                return [.. table.days.SelectMany(day => new[] { [day], new[] { day, table.extra } })
+                    .Select(items => items.Select(item => (item.item.itemName, item.value)).ToArray())];
+            },
+            Take = game =>
+            {
+                game.OpenOnMap<CheckInNS.CheckInPanel>(CheckInNS.CheckInPanel.Create);
+                game.Wait(1);
+                game.Click("CollectButton");
+            },
+            Answers = ["NoThanksButton"],
+        },
+        new("star-chest")
+        {
+            CanTake = () => StarChestSystem.Instance.IsChestFull(),
+            Prepare = () =>
+            {
+                var chest = StarChestSystem.Instance;
+                chest.SetUnlock();
+                chest.SetOpenTutorialIsShow();
+                chest.AddStarsToChest(Math.Max(0, StarChestSystem.kStarFullNumber - chest.GetStarsInChest()));
+            },
+            Mark = () => StarChestSystem.Instance.GetStarsInChest(),
+            MarkChange = -StarChestSystem.kStarFullNumber,
+            Prizes = () => [.. GameResources.Instance.m_boosterGameItems.SelectMany(booster => s_chestCoins.Select(coins =>
+                new[] { (ItemName.Coin, coins), (booster.itemName, 1) }))],
+            Take = game =>
+            {
+                game.Click("StarChestEntryIcon");
+                game.Click("OpenButton");
+            },
+            Answers = ["ClaimButton"],
+        },
+        new("bundle")
+        {
+            CanTake = () => MorvaIAP.Instance.m_isIapInitialized,
+            Prizes = () => [ProductCatalog.Get("bundle_2").gameItems.Select(item => (item.item.itemName, item.value))
+                .ToArray()],
+            Take = game =>
+            {
+                game.Click("ShopButton");
+                game.Wait(1.5f);
+                game.Click("Buy_bundle_2");
+                game.Click("StoreBuyButton");
+            },
+        },
     ];
 
     public string Name { get; }
+
+    /// <summary>What to click whenever it shows while the reward is taken.</summary>
+    public string[] Answers { get; private init; } = [];
 
     /// <summary>Whether the flow can be taken in the game as it stands, once it is prepared.</summary>
     public Func<bool> CanTake { get; private init; } = () => true;

@@ -24,6 +24,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
     private static long s_bytes;
     private static int s_frame;
 
+#pragma warning disable IDE1006 // A thread's own static begins with t_, which the naming rules cannot tell.
     [ThreadStatic]
     private static SKPixmap? t_pixels;
 
@@ -38,6 +39,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
 
     [ThreadStatic]
     private static byte[]? t_packed;
+#pragma warning restore IDE1006
 
     // Room for the few sizes a picture is drawn at, so that a size arriving as a view scrolls needs no longer list.
     private readonly List<Entry> m_entries = new(4);

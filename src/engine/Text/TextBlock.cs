@@ -20,8 +20,10 @@ internal sealed class TextBlock
     private static TextBlock? s_newest;
     private static TextBlock? s_oldest;
 
+#pragma warning disable IDE1006 // A thread's own static begins with t_, which the naming rules cannot tell.
     [ThreadStatic]
     private static SKPaint? t_paint;
+#pragma warning restore IDE1006
 
     private readonly TextRuns m_runs = new();
     private readonly List<Line> m_lines = new(2);

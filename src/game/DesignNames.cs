@@ -1,0 +1,142 @@
+using System.Diagnostics.CodeAnalysis;
+
+// The names that break the house's rules for fields and constants, which the build holds everywhere else. The game's
+// design gives them so, and the code keeps the design's names, so that what it says of each can be found in the code.
+// The rules hold only private fields and constants: the public fields of the stored records, named as they are written
+// to disk and misspellings included, need no line here, and must never be renamed, or players lose their saves.
+
+// The one instance of a service or a facade, as the design calls it in each.
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.AdjustTracker.sInstance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.AndroidCloudSavePlatform._instance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.AndroidEmberSupport.m_instance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.AppContext.sInstance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.CloudSavePlatform._instance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.ContinualCheckInReward.sInstance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameDataConfig._instance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameOnlineSystem.sInstance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameStorage.sInstance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameSystemManager._instance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.Morva_CodelessIAPStoreListener.instance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.OnlineParamManager.sInstance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.PlatformSupport._instance")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.RateController.sInstance")]
+
+// Tables that the design gives name for name: the physics layers, and the statistics service's events and parameters.
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_ballInTopBucketLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameObjectLayer.s_ballLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_blockEffectorLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameObjectLayer.s_blockLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_collisionTestLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameObjectLayer.s_dropLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameObjectLayer.s_floorLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_inputColliderLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_miniWorldBallLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_miniWorldColliderLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_onBoardBubbleLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_onBoardPenetrableBubbleLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_rewardBlockLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_rewardObjectLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_topBucketLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_topWallLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_tutorialBallLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.GameObjectLayer.s_tutorialColliderLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameObjectLayer.s_wallLayerName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.StatisticsNames.EventLevelEnd")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.StatisticsNames.EventLevelStart")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.StatisticsNames.EventLevelUp")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.StatisticsNames.EventPostScore")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.StatisticsNames.EventPurchase")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.StatisticsNames.EventShare")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.StatisticsNames.ParameterCharacter")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.StatisticsNames.ParameterItemName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.StatisticsNames.ParameterLevel")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.StatisticsNames.ParameterLevelName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.StatisticsNames.ParameterScore")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.StatisticsNames.ParameterSource")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.StatisticsNames.ParameterSuccess")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.StatisticsNames.ParameterValue")]
+
+// Constants that the design names: records' versions, names of files and settings, bounds of a list.
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.BoundGrid`1.INVALID_Y")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.BubbleEditorNS.BubbleStorage.sMaxBubbleInRow")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.BubbleEditorNS.BubbleStorage.sMaxBubbleInRowHalf")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.BubbleGameNS.BubbleGameBoosters.FirstIndex")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.BubbleGameNS.BubbleGameBoosters.LastIndex")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameItemName.firstIndex")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameOnlineSystem.s_folderName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameSettings.s_volumeOfMusicName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameSettings.s_volumeOfSfxName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.MilestoneInfoPanel.TL_key_congratution")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.MilestoneInfoPanel.TL_key_levelRequired")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.PlatformSupport.s_defaultPageName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.StarChestSystem.s_unlockLevel")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.SummerPackSystem.Version")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.SummerPartyNS.SummerPartySystem.Version")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.UIPanel.s_defaultHideName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.UIPanel.s_defaultShowName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.ValentinesTreasureNS.ValentinesTreasureUI.maxWatchCount")]
+
+// Fields that the design names where it tells what they hold and when they change.
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.AdjustTracker.currentDaySaveFile")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.AdjustTracker.currentDaySaveFileName")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.AdjustTracker.defaultSaveFile")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.AudioSourcePlayer.AudioState.node")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.BubbleGameNS.BubbleSpring.m_C")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.BubbleGameNS.DontGiveUpOffer.sLastShowTime")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.FakeCloudSavePlatform.busyCount")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.FakeCloudSavePlatform.cachedCloudSave")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.GameOnlineSystem.fileToSave")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.LevelMapNS.LevelMap.sTrackFirstTimeEnterLevel")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.LevelMapNS.LevelSettingPanel._termOfServiceButton")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.LevelStartPanel.m_preWarBoosterTutorialIsShow")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.ListPool`1.s_ListPool")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.Morva_CodelessIAPStoreListener.catalog")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.Morva_CodelessIAPStoreListener.emberPurchasingInitialized")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.MorvaFirebase.isInitedWithError")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.MorvaFirebase.isInitializing")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.ObjectPool`1.m_ActionOnGet")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.ObjectPool`1.m_ActionOnRelease")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.ObjectPool`1.m_Stack")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.PlatformSupport._platform")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.ShuffleBag`1._index")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.ShuffleBag`1._items")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
+    Target = "~F:Morva.SummerPartyNS.SummerPartyPanel.m_UI")]
+[assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:UVMove.render")]
