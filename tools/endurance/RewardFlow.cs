@@ -97,13 +97,15 @@ internal sealed class RewardFlow
         },
         new("star-chest")
         {
+            CanTake = () => StarChestSystem.Instance.IsChestFull(),
             Prepare = () =>
             {
-                StarChestSystem.Instance.SetUnlock();
-                StarChestSystem.Instance.SetOpenTutorialIsShow();
-                GameStorage.GetData().starsInChest = StarChestSystem.kStarFullNumber;
+                var chest = StarChestSystem.Instance;
+                chest.SetUnlock();
+                chest.SetOpenTutorialIsShow();
+                chest.AddStarsToChest(Math.Max(0, StarChestSystem.kStarFullNumber - chest.GetStarsInChest()));
             },
-            Mark = () => GameStorage.GetData().starsInChest,
+            Mark = () => StarChestSystem.Instance.GetStarsInChest(),
             MarkChange = -StarChestSystem.kStarFullNumber,
             Prizes = () => [.. GameResources.Instance.m_boosterGameItems.SelectMany(booster => s_chestCoins.Select(coins =>
                 new[] { (ItemName.Coin, coins), (booster.itemName, 1) }))],
