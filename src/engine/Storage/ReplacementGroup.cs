@@ -4,9 +4,10 @@ namespace Morva.Engine;
 
 /// <summary>
 /// Replacements of several files of one directory that take effect together, so that a crash leaves every one of them
-/// old or every one new: a reward and the mark that it was taken lie in different files. Each new content is written
-/// beside its file at once; when the group ends, a journal that names them all takes its place in one step, and only
-/// then are the files moved. A crash after that is finished by <see cref="Finish"/> when the directory is opened next.
+/// old or every one new: something handed out and the mark that it was taken may lie in different files. Each new
+/// content is written beside its file at once; when the group ends, a journal that names them all takes its place in
+/// one step, and only then are the files moved. A crash after that is finished by <see cref="Finish"/> when the
+/// directory is opened next.
 /// </summary>
 public sealed class ReplacementGroup : IDisposable
 {
