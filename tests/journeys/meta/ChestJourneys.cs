@@ -112,6 +112,24 @@ public sealed class ChestJourneys : MetaJourney
         AssertInventoryFile();
     }
 
+    [Fact]
+    public void AKillWhileAWinIsCelebratedKeepsItsStarsForTheChest()
+    {
+        Arrive(() => (Saved.starsInChest, Saved.collectedStars) = (0, 0));
+        Saved.preWarBoosterBarIsUnlock = true;
+        Game.Click("StartButton");
+        Game.Until<LevelStartPanel>();
+        Game.Wait(1);
+        Game.Click("PlayButton");
+        Game.DismissUntil(LevelPlay.IsPlayable);
+        Game.Shoot(90);
+        Game.Until<BubbleGameNS.WinPanel>();
+
+        Kill();
+        int stars = LevelManager.Instance.GetLevel(new LevelName(0, kLevel - 1))!.status.rate;
+        Assert.Equal(stars, Saved.starsInChest + Saved.collectedStars);
+    }
+
     /// <summary>The rewards as the player reads them off the cards.</summary>
     private static List<GameItemValue> Cards()
     {

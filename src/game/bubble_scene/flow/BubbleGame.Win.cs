@@ -92,8 +92,15 @@ public sealed partial class BubbleGame
             MorvaAnalytics.Instance.LevelUP(context.levelName);
         }
 
-        levels.Save();
         OnCollectionReward();
+
+        // The level's file holds its best stars, and the star chest's share of them lies in another, so both reach the
+        // disk in one save: alone, a kill would keep the stars on the level and take them from the chest for good.
+        using (ReplacementGroup.Begin(Runtime.SaveDirectory))
+        {
+            levels.Save();
+            GameSystemManager.Instance.CollectAndSaveData(force: true);
+        }
     }
 
     private void RecordStars(LevelStatus status)
