@@ -35,8 +35,7 @@ public static class FreshnessCheck
     public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>(
     [
         // Of the first levels, these share a run of rows with an earlier one, or teach with too little of their kind.
-        39, 53, 67, 68, 69, 71, 72, 74, 78, 82, 85, 86, 89, 90, 94, 95, 96, 97, 98, 99, 100, 101, 102, 103, 110,
-        112, 113, 114, 115, 116, 117, 118, 119, 120,
+        39, 53, 67, 68, 69, 71, 72, 74, 78, 82, 85, 86, 89, 90, 94, 95, 96, 97, 98, 99, 100,
     ]);
 
     /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>
