@@ -5,7 +5,17 @@ root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/packages.sh"
 
 ensure_packages $DRAWING_PACKAGES
-build_quietly "$root/tools" </dev/null
+
+# The tool is built again only when something that goes into it is newer than the last build, which is the test that
+# the build itself makes; so a run of verbs, as in CI, builds once. The stamp has the time at which the build began.
+stamp="$root/artifacts/tool.built"
+if [ ! -e "$stamp" ] || [ -n "$(find "$root/src" "$root/tools" "$root/content" "$root"/Directory.* -newer "$stamp" \
+  -print -quit)" ]; then
+  mkdir -p "$root/artifacts"
+  began=$(mktemp "$stamp.XXXXXX")
+  build_quietly "$root/tools" </dev/null || { rm -f "$began"; exit 1; }
+  mv "$began" "$stamp"
+fi
 
 # Rendering the sounds hands each clip to the Ogg encoder.
 if [ "${1:-}" = audio ]; then

@@ -1,9 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
 
-// The names that break the house's rules for fields and constants, which the build holds everywhere else. The game's
-// design gives them so, and the code keeps the design's names, so that what it says of each can be found in the code.
-// The rules hold only private fields and constants: the public fields of the stored records, named as they are written
-// to disk and misspellings included, need no line here, and must never be renamed, or players lose their saves.
+// The names that the game's design fixes against the house's rules for fields and constants, which the build holds
+// everywhere else. The code keeps the design's names, so that what it says of each can be found in the code.
+//
+// The members of the stored records are fixed by the design as well: each field of a record that is written to disk
+// or read from the game's files (the save, `GameStorage.Data`, and every record that it holds; the records kept among
+// the preferences; the cloud save's envelope and contents; the level files, the editor's levels and the config files)
+// is named as it is written there, misspellings included. Renaming one loses players' saves or the game's content, so
+// none is ever renamed. Each is public, which the rules leave alone, or private under a house name that `[Stored]`
+// maps to the stored one, so none needs a line of its own below.
 
 // The one instance of a service or a facade, as the design calls it in each.
 [assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:Morva.AdjustTracker.sInstance")]

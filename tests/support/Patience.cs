@@ -18,7 +18,7 @@ public static class Patience
         {
             if (left == 0)
             {
-                Assert.Fail($"Waited {steps} steps in vain for {what}.");
+                Assert.Fail($"Gave up waiting for {what} after {steps} steps.");
             }
 
             step();
@@ -31,7 +31,7 @@ public static class Patience
         TimeSpan bound = limit ?? s_realTime;
         if (!SpinWait.SpinUntil(condition, bound))
         {
-            Assert.Fail($"Waited {bound.TotalSeconds} s in vain for {what}.");
+            Assert.Fail($"Gave up waiting for {what} after {bound.TotalSeconds} s.");
         }
     }
 }

@@ -32,11 +32,7 @@ public static class FreshnessCheck
     /// warning, not a mistake, so that they can be redrawn a few at a time. Whoever redraws a level takes it off this
     /// list once it passes; the list is empty when the campaign is done.
     /// </summary>
-    public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>(
-    [
-        // Of the first levels, these share a run of rows with an earlier one, or teach with too little of their kind.
-        39, 53, 67, 68, 69, 71, 72, 74, 78, 82, 85, 86, 89, 90, 94, 95, 96, 97, 98, 99, 100,
-    ]);
+    public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>();
 
     /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>
     public static bool IsWarning(string finding) => finding.Contains(": warning: ", StringComparison.Ordinal);

@@ -4,9 +4,10 @@ namespace Morva.Engine;
 
 /// <summary>
 /// Replacements of several files of one directory that take effect together, so that a crash leaves every one of them
-/// old or every one new: a reward and the mark that it was taken lie in different files. Each new content is written
-/// beside its file at once; when the group ends, a journal that names them all takes its place in one step, and only
-/// then are the files moved. A crash after that is finished by <see cref="Finish"/> when the directory is opened next.
+/// old or every one new: something handed out and the mark that it was taken may lie in different files. Each new
+/// content is written beside its file at once; when the group ends, a journal that names them all takes its place in
+/// one step, and only then are the files moved. A crash after that is finished by <see cref="Finish"/> when the
+/// directory is opened next.
 /// </summary>
 public sealed class ReplacementGroup : IDisposable
 {
@@ -38,8 +39,11 @@ public sealed class ReplacementGroup : IDisposable
         return s_open;
     }
 
-    /// <summary>Moves into place whatever a group that a crash cut short had written. Says whether there was any.</summary>
-    /// <exception cref="IOException">The journal or a file that it names cannot be handled.</exception>
+    /// <summary>
+    /// Moves into place whatever a group that a crash cut short had written. Says whether there was any. A journal with
+    /// a line that makes no sense is set aside, once the files that its other lines name are in place.
+    /// </summary>
+    /// <exception cref="IOException">The journal or a file that it names cannot be handled; the journal is kept.</exception>
     public static bool Finish(string directory)
     {
         var journal = Path.Combine(directory, kJournalName);
@@ -48,9 +52,23 @@ public sealed class ReplacementGroup : IDisposable
             return false;
         }
 
-        foreach (var line in File.ReadAllLines(journal, Encoding.UTF8).Where(line => line.Length > 1))
+        var (files, isDamaged) = ReadJournal(directory, journal);
+        foreach (var (path, keepBackup) in files)
         {
-            MoveIntoPlace(Path.Combine(directory, line[1..]), line[0] == kWithBackup);
+            try
+            {
+                MoveIntoPlace(path, keepBackup);
+            }
+            catch (Exception exception) when (AtomicFile.IsFileError(exception))
+            {
+                throw new IOException($"{path} of a save that was cut short cannot be put in place", exception);
+            }
+        }
+
+        if (isDamaged)
+        {
+            AtomicFile.SetAsideDamaged(journal, "a line names no file, so a file of that save may have been left out");
+            return true;
         }
 
         File.Delete(journal);
@@ -105,19 +123,50 @@ public sealed class ReplacementGroup : IDisposable
     {
         var journal = Path.Combine(m_directory, kJournalName);
         bool isJournalled = false;
-        yield return () => isJournalled = TryWriteJournal(journal);
-        foreach (var (path, keepBackup) in m_files)
-        {
-            yield return () => MoveIntoPlace(path, keepBackup);
-        }
-
+        bool isEveryFileInPlace = true;
         yield return () =>
         {
-            if (isJournalled)
+            // A journal that is still there names files that an earlier save of this run failed to move.
+            if (File.Exists(journal))
+            {
+                try
+                {
+                    var leftOver = ReadJournal(m_directory, journal).Files;
+                    m_files.AddRange(leftOver.Where(file => !m_files.Exists(mine => mine.Path == file.Path)));
+                }
+                catch (Exception exception) when (AtomicFile.IsFileError(exception))
+                {
+                    Log.Error($"Cannot read {journal}: {exception.Message}");
+                }
+            }
+
+            isJournalled = TryWriteJournal(journal);
+        };
+
+        for (int index = 0; index < m_files.Count; index++)
+        {
+            var (path, keepBackup) = m_files[index];
+            yield return () => isEveryFileInPlace &= TryMoveIntoPlace(path, keepBackup);
+        }
+
+        // Left behind, the journal has the next start put in place what could not be moved now.
+        yield return () =>
+        {
+            if (isJournalled && isEveryFileInPlace)
             {
                 File.Delete(journal);
             }
         };
+    }
+
+    private static (List<(string Path, bool KeepBackup)> Files, bool IsDamaged) ReadJournal(
+        string directory, string journal)
+    {
+        var lines = File.ReadAllLines(journal, Encoding.UTF8);
+        var files = lines.Where(line => line.Length > 1 && line[0] is kWithBackup or kWithoutBackup)
+            .Select(line => (Path.GetFullPath(Path.Combine(directory, line[1..])), line[0] == kWithBackup))
+            .ToList();
+        return (files, lines.Length == 0 || files.Count < lines.Length);
     }
 
     // Without the journal the files are still moved, one by one, as if there were no group.
@@ -137,28 +186,35 @@ public sealed class ReplacementGroup : IDisposable
         }
     }
 
-    // Once the new content has been moved there is nothing left to do, so doing it again is harmless.
-    private static void MoveIntoPlace(string path, bool keepBackup)
+    private static bool TryMoveIntoPlace(string path, bool keepBackup)
     {
-        var temporary = AtomicFile.TemporaryOf(path);
         try
         {
-            if (!File.Exists(temporary))
-            {
-                return;
-            }
-
-            if (keepBackup && File.Exists(path))
-            {
-                File.Move(path, AtomicFile.BackupOf(path), overwrite: true);
-            }
-
-            File.Move(temporary, path, overwrite: true);
+            MoveIntoPlace(path, keepBackup);
+            return true;
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {
             Log.Error($"Cannot put {path} in place: {exception.Message}");
+            return false;
         }
+    }
+
+    // Once the new content has been moved there is nothing left to do, so doing it again is harmless.
+    private static void MoveIntoPlace(string path, bool keepBackup)
+    {
+        var temporary = AtomicFile.TemporaryOf(path);
+        if (!File.Exists(temporary))
+        {
+            return;
+        }
+
+        if (keepBackup && File.Exists(path))
+        {
+            File.Move(path, AtomicFile.BackupOf(path), overwrite: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
     }
 
     private sealed class Nothing : IDisposable

@@ -205,30 +205,24 @@ public sealed class SoundTests : EngineTest
     public void TheNextGameLeavesNoLongClipOpen()
     {
         string path = Path.GetFullPath(PlayNumbered(4 * kRate) + ".wav");
-        Assert.True(Eventually(() => Listen(0.1f) is [.., > 0, _] && IsOpen(path)));
+        Eventually(() => Listen(0.1f) is [.., > 0, _] && IsOpen(path), "the music to be read as it plays");
 
-        // A new game puts every static back, the mixer's voices among them, without stopping what they play.
+        // A new engine puts every static back, the mixer's voices among them, without stopping what they play.
         using (new TestEngine())
         {
-            Assert.True(Eventually(() => !IsOpen(path)), "the reader of the music goes on after its game");
+            Eventually(() => !IsOpen(path), "the reader of the music to close after its run");
         }
 
-        static bool Eventually(Func<bool> condition)
-        {
-            for (int round = 0; round < 200; round++)
+        static void Eventually(Func<bool> condition, string what) => Patience.Until(
+            condition,
+            () =>
             {
-                if (condition())
-                {
-                    return true;
-                }
-
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 Thread.Sleep(10);
-            }
-
-            return false;
-        }
+            },
+            what,
+            steps: 200);
 
         static bool IsOpen(string path) =>
             Directory.GetFiles("/proc/self/fd").Any(link => new FileInfo(link).LinkTarget == path);
@@ -266,7 +260,7 @@ public sealed class SoundTests : EngineTest
             }
         });
         device.Start();
-        holding.Wait();
+        Patience.UntilSoon(() => holding.IsSet, "the device to take the mixer");
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Engine.Frames();

@@ -38,10 +38,9 @@ public sealed class TextSheetTests : EngineTest
         var sheet = new TextSheet(64);
         using var text = Filled(28, 14, kRed);
         List<SKRectI> places = [];
-        while (sheet.TryWrite(text.PeekPixels()) is { } place)
-        {
-            places.Add(place);
-        }
+        SKRectI? place = null;
+        Patience.Until(
+            () => (place = sheet.TryWrite(text.PeekPixels())) == null, () => places.Add(place!.Value), "the sheet to fill");
 
         // Two in a row of 64 columns and four rows of 16, since each place keeps a clear pixel all round.
         Assert.Equal(8, places.Count);

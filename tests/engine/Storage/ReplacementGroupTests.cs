@@ -69,6 +69,69 @@ public sealed class ReplacementGroupTests : IDisposable
         Assert.Equal(["new", "new", "new"], Contents());
     }
 
+    [Fact]
+    public void AFileThatCannotBeMovedAtStartKeepsTheJournalForTheNextStart()
+    {
+        CutShortAfterTheJournal();
+        BlockPreferences();
+
+        Assert.ThrowsAny<Exception>(() => ReplacementGroup.Finish(m_directory));
+        Directory.Delete(PathOf("preferences"));
+        ReplacementGroup.Finish(m_directory);
+
+        Assert.Equal(["new", "new", "new"], Contents());
+        Assert.False(File.Exists(PathOf(ReplacementGroup.kJournalName)));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeMovedInASaveIsMovedByTheNextSave()
+    {
+        using (ReplacementGroup.Begin(m_directory))
+        {
+            ReplaceAll();
+            BlockPreferences();
+        }
+
+        Directory.Delete(PathOf("preferences"));
+        using (ReplacementGroup.Begin(m_directory))
+        {
+            AtomicFile.Replace(PathOf("inventory"), [.. "newer"u8], keepBackup: true);
+        }
+
+        Assert.Equal(["newer", "new", "new"], Contents());
+        Assert.False(File.Exists(PathOf(ReplacementGroup.kJournalName)));
+    }
+
+    [Theory]
+    [InlineData("\n\u0001\u0007", "new")]
+    [InlineData(null, "old")]
+    public void ADamagedJournalIsSetAsideOnceTheFilesItNamesAreInPlace(string? noise, string expected)
+    {
+        CutShortAfterTheJournal();
+        string journal = PathOf(ReplacementGroup.kJournalName);
+        File.WriteAllText(journal, noise == null ? "" : File.ReadAllText(journal) + noise);
+
+        Assert.True(ReplacementGroup.Finish(m_directory));
+
+        Assert.Equal([expected, expected, expected], Contents());
+        Assert.False(File.Exists(journal));
+        Assert.True(File.Exists(journal + AtomicFile.kDamagedSuffix));
+    }
+
+    private void CutShortAfterTheJournal()
+    {
+        var group = (ReplacementGroup)ReplacementGroup.Begin(m_directory);
+        ReplaceAll();
+        group.StepsToCommit().First()();
+    }
+
+    // A directory in the file's place, which no file can be moved onto.
+    private void BlockPreferences()
+    {
+        File.Delete(PathOf("preferences"));
+        Directory.CreateDirectory(PathOf("preferences"));
+    }
+
     private string PathOf(string file) => Path.Combine(m_directory, file);
 
     private void ReplaceAll()

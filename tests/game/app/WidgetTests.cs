@@ -21,11 +21,14 @@ public sealed class WidgetTests : ScreenTest
         bar.m_valueVariable!.SetValue(100);
 
         List<(int Value, int Stars)> shown = [];
-        while (bar.m_value < 100)
-        {
-            Game.Frames();
-            shown.Add((bar.m_value, bar.GetStarCount()));
-        }
+        Patience.Until(
+            () => bar.m_value >= 100,
+            () =>
+            {
+                Game.Frames();
+                shown.Add((bar.m_value, bar.GetStarCount()));
+            },
+            "the bar to fill");
 
         Assert.Equal([(10, 0), (19, 0), (27, 0), (34, 0), (40, 1), (46, 1), (51, 1)], shown[..7]);
         Assert.Equal([(96, 1), (100, 3)], shown[^2..]);

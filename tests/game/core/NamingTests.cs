@@ -1,4 +1,5 @@
 using System.Reflection;
+using Morva.Host;
 
 namespace Morva.Tests;
 
@@ -15,7 +16,7 @@ public sealed class NamingTests
     {
         string[] misnamed =
         [
-            .. from assembly in new[] { typeof(Node).Assembly, typeof(App).Assembly }
+            .. from assembly in new[] { typeof(Node).Assembly, typeof(App).Assembly, typeof(Launcher).Assembly }
                from type in assembly.GetTypes()
                from field in type.GetFields(kEveryField)
                let isThreadOwn = field.IsDefined(typeof(ThreadStaticAttribute))

@@ -47,11 +47,14 @@ public sealed class StartupJourneys : DrivenTest
     {
         Game.Launch().Until<EntryScene>();
         Camera camera = EntrySceneManager.s_entryScene!.Node.FindBelow<Camera>()!;
-        while (camera.Depth >= 0)
-        {
-            Assert.Same(camera, Camera.Top);
-            Game.Key(Keys.Escape);
-        }
+        Patience.Until(
+            () => camera.Depth < 0,
+            () =>
+            {
+                Assert.Same(camera, Camera.Top);
+                Game.Key(Keys.Escape);
+            },
+            "the menu to hand its camera over");
 
         Assert.False(Runtime.IsQuitRequested);
     }

@@ -171,12 +171,16 @@ public sealed class LossJourneys : StagedLevel
     private T RunOut<T>() where T : UIPanel
     {
         Game.UntilPlayable();
-        for (var shot = 0; LevelPlay.IsPlayable(); shot++)
-        {
-            // Fanned out, so that the shots do not pile up into a match.
-            Game.Shoot(60 + 12 * (shot % 6));
-            Game.Until(() => LevelPlay.IsPlayable() || Game.Find<UIPanel>() != null);
-        }
+        int shot = 0;
+        Patience.Until(
+            () => !LevelPlay.IsPlayable(),
+            () =>
+            {
+                // Fanned out, so that the shots do not pile up into a match.
+                Game.Shoot(60 + 12 * (shot++ % 6));
+                Game.Until(() => LevelPlay.IsPlayable() || Game.Find<UIPanel>() != null);
+            },
+            "the level to end");
 
         return Settled<T>();
     }

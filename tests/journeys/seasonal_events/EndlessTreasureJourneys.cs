@@ -77,6 +77,20 @@ public sealed class EndlessTreasureJourneys : MetaJourney
     }
 
     [Fact]
+    public void ASaveAndAKillInTheFrameAfterAPackIsBoughtPayItOnce()
+    {
+        OpenLadder(() => [Paid(1), Free(1)]);
+        int purchases = Saved.iapCount;
+        Game.Click(Game.TreasureCards[0].m_collectButton);
+        Game.Click("StoreBuyButton");
+        Game.Until(() => Saved.iapCount > purchases);
+
+        Kill(afterASave: true);
+        Expect(Paid(1).items);
+        AssertInventoryFile();
+    }
+
+    [Fact]
     public void APaidPackStaysWhereItIsAfterACancelAndWithoutANetwork()
     {
         EndlessTreasurePanel panel = OpenLadder(() => [Paid(1), Free(1)]);

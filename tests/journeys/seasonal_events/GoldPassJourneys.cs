@@ -119,10 +119,7 @@ public sealed class GoldPassJourneys : MetaJourney
         Assert.Empty(Claimable);
 
         Game.Click("HelpButton");
-        while (Game.Sees(nameof(GoldPassHelp)))
-        {
-            Game.Click(Screen.Size / 2);
-        }
+        Patience.Until(() => !Game.Sees(nameof(GoldPassHelp)), () => Game.Click(Screen.Size / 2), "the help to close");
 
         Game.Wait(1);
         Assert.Equal((true, 1), (panel.m_backgroundCanvasGroup.Node.IsActive, panel.m_backgroundCanvasGroup.Alpha));
@@ -152,15 +149,18 @@ public sealed class GoldPassJourneys : MetaJourney
     private List<(int Level, RewardType Type)> ClaimAll()
     {
         List<(int, RewardType)> claimed = [];
-        while (Claimable.Any())
-        {
-            var (level, type) = Claimable.First();
-            claimed.Add((level, type));
-            Game.Click(Scenes.FindAll<GoldPassRewardActivity_ItemRow>()[level - 1][type].m_claimButton);
-            Input.PostButton(MouseButton.Left, down: true);
-            Game.Release();
-            UntilIdle();
-        }
+        Patience.Until(
+            () => !Claimable.Any(),
+            () =>
+            {
+                var (level, type) = Claimable.First();
+                claimed.Add((level, type));
+                Game.Click(Scenes.FindAll<GoldPassRewardActivity_ItemRow>()[level - 1][type].m_claimButton);
+                Input.PostButton(MouseButton.Left, down: true);
+                Game.Release();
+                UntilIdle();
+            },
+            "every reward to be claimed");
 
         return claimed;
     }

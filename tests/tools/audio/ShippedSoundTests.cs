@@ -80,7 +80,7 @@ public sealed class ShippedSoundTests : DrivenTest
             // Clips are decoded only once the mixer has a listener, and the music in the background.
             Listen(mix);
             Music.Play("BubbleGame");
-            SpinWait.SpinUntil(() => Measurements.PeakOf(Listen(mix)) > 0, TimeSpan.FromSeconds(10));
+            Patience.UntilSoon(() => Measurements.PeakOf(Listen(mix)) > 0, "the music to be heard");
             string[] bursts = [.. Table.Groups.Keys.Where(name => name.StartsWith("burst_"))];
             for (int i = 0; i < 40; i++)
             {

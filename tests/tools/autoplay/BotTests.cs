@@ -48,10 +48,7 @@ public sealed class BotTests
         game.LaunchLevel(new BubbleGameStartParam { levelName = new LevelName(LevelName.kMainGroup, 0) });
         var bot = new Bot(game);
         int turns = 0;
-        while (bot.PlayTurn())
-        {
-            turns++;
-        }
+        Patience.Until(() => !bot.PlayTurn(), () => turns++, "the bot to end the level");
 
         Assert.Equal((TrialEnd.Won, 30 - turns), (result.End, result.ShotsLeft));
     }

@@ -1,6 +1,7 @@
 using Morva.BubbleGameNS;
 using Morva.SummerPartyNS;
 using Morva.ValentinesTreasureNS;
+using static Morva.DebugPanel.Cell;
 
 namespace Morva.LevelMapNS;
 
@@ -22,6 +23,55 @@ public sealed partial class LevelSettingPanel
 
     /// <summary>The number typed for <see cref="CompletionCode.SetLevel"/>.</summary>
     public int m_setLevelName { get; private set; }
+
+    /// <summary>
+    /// The debug mode's grid in its order, two cells to a row: what each button says, its colour, the field of the
+    /// panel that keeps it, and what a click does; a field for a level number stands beside the button that reads it.
+    /// </summary>
+    private DebugPanel.Cell[] DebugCells() =>
+    [
+        Number("JumpField", (debug, field) => debug.m_levelNameInput = field),
+        Command("Jump to level", Tone.Purple,
+            (debug, button) => debug.m_jumpToLevelButton = button, OnJumpToLevelClick),
+        Number("SetLevelField", (debug, field) => debug.m_setLevelNameInput = field),
+        Command("Set level and quit", Tone.Purple,
+            (debug, button) => debug.m_setLevelButton = button, OnSetLevelClick),
+        Command("Unlock all levels", Tone.Purple,
+            (debug, button) => debug.m_unlockAllLevelButton = button, OnUnlockAllLevelClick),
+        Command("Level editor", Tone.Purple,
+            (debug, button) => debug.m_bubbleEditorButton = button, OnBubbleEditorClick),
+        Command("Start debug level", Tone.Purple,
+            (debug, button) => debug.m_startDebugLevelButton = button, OnStartDebugLevelClick),
+        Command("Clear level offers", Tone.Purple,
+            (debug, button) => debug.m_clearSpecialLevelOfferButton = button, OnClearSpecialLevelOfferClick),
+
+        Command("+1000 coins", Tone.Orange, (debug, button) => debug.m_addCoinButton = button, OnAddCoinClick),
+        Command("Reset lives", Tone.Orange, (debug, button) => debug.m_resetLivesButton = button, OnResetLivesClick),
+        Command("Clear today", Tone.Orange, (debug, button) => debug.m_clearTodayButton = button, OnClearToday),
+        Command("Next check-in day", Tone.Orange,
+            (debug, button) => debug.m_moveBackCheckInDayButton = button, OnMoveBackCheckInDayClick),
+        Command("+1 chest star", Tone.Orange, (debug, button) => debug.m_addStarButton = button, OnAddStarClick),
+        Command("Reset chest tutorial", Tone.Orange,
+            (debug, button) => debug.m_clearTutorialButton = button, OnClearTutorialClick),
+        Command("Feed piggy bank", Tone.Orange,
+            (debug, button) => debug.m_add3StarToPiggyBankButton = button, OnAdd3StarToPiggyBankClick),
+
+        Command("Reset gold pass", Tone.Teal,
+            (debug, button) => debug.m_resetGoldPassActivityButton = button, OnResetGoldPassActivityClick),
+        Command("Add collection", Tone.Teal,
+            (debug, button) => debug.m_addCollectionButton = button, OnAddCollectionClick),
+        Command("Reset Easter", Tone.Teal, (debug, button) => debug.m_resetEasterButton = button, OnResetEasterClick),
+        Command("Skip Easter teaser", Tone.Teal,
+            (debug, button) => debug.m_skipEasterForeshowButton = button, OnSkipEasterForeshow),
+        Command("Start Valentine", Tone.Teal,
+            (debug, button) => debug.m_startValentineTreasureButton = button, OnStartValentinesTreasureClick),
+        Command("Reset party and quit", Tone.Teal,
+            (debug, button) => debug.m_resetSummerPartyButton = button, OnResetSummerPartyClick),
+
+        Command("Force ads", Tone.Quiet, (debug, button) => debug.m_showAdButton = button, OnShowAdClick),
+        Command("Ad debug view", Tone.Quiet,
+            (debug, button) => debug.m_showAdDebugViewButton = button, OnShowAdDebugViewClick),
+    ];
 
     private static void OnToggleHighQualityChange(bool isOn)
     {
@@ -97,45 +147,10 @@ public sealed partial class LevelSettingPanel
         m_debugButtonCanvasGroup.Alpha = 0;
         yield return Wait.Until(IsShowCompleted);
 
-        HookLevelButtons(m_debugPanel);
-        HookRewardButtons(m_debugPanel);
-        HookEventButtons(m_debugPanel);
-        m_debugPanel.m_showAdButton.Clicked += OnShowAdClick;
-        m_debugPanel.m_showAdDebugViewButton.Clicked += OnShowAdDebugViewClick;
+        m_debugPanel.HookCommands();
         m_debugPanel.m_highQualityToggle.Changed += OnToggleHighQualityChange;
         m_debugPanel.m_highQualityToggle.IsOn = App.Instance.m_renderPipelineAsset.RenderScale == kHighRenderScale;
         m_debugButtonCanvasGroup.TweenAlpha(1, kFadeDuration);
-    }
-
-    private void HookLevelButtons(DebugPanel debug)
-    {
-        debug.m_unlockAllLevelButton.Clicked += OnUnlockAllLevelClick;
-        debug.m_startDebugLevelButton.Clicked += OnStartDebugLevelClick;
-        debug.m_jumpToLevelButton.Clicked += OnJumpToLevelClick;
-        debug.m_setLevelButton.Clicked += OnSetLevelClick;
-        debug.m_bubbleEditorButton.Clicked += OnBubbleEditorClick;
-        debug.m_clearSpecialLevelOfferButton.Clicked += OnClearSpecialLevelOfferClick;
-    }
-
-    private static void HookRewardButtons(DebugPanel debug)
-    {
-        debug.m_addCoinButton.Clicked += OnAddCoinClick;
-        debug.m_resetLivesButton.Clicked += OnResetLivesClick;
-        debug.m_clearTodayButton.Clicked += OnClearToday;
-        debug.m_moveBackCheckInDayButton.Clicked += OnMoveBackCheckInDayClick;
-        debug.m_clearTutorialButton.Clicked += OnClearTutorialClick;
-        debug.m_addStarButton.Clicked += OnAddStarClick;
-        debug.m_add3StarToPiggyBankButton.Clicked += OnAdd3StarToPiggyBankClick;
-    }
-
-    private void HookEventButtons(DebugPanel debug)
-    {
-        debug.m_resetGoldPassActivityButton.Clicked += OnResetGoldPassActivityClick;
-        debug.m_addCollectionButton.Clicked += OnAddCollectionClick;
-        debug.m_resetEasterButton.Clicked += OnResetEasterClick;
-        debug.m_skipEasterForeshowButton.Clicked += OnSkipEasterForeshow;
-        debug.m_startValentineTreasureButton.Clicked += OnStartValentinesTreasureClick;
-        debug.m_resetSummerPartyButton.Clicked += OnResetSummerPartyClick;
     }
 
     private void OnUnlockAllLevelClick() => Answer(CompletionCode.UnlockAllLevel);

@@ -24,7 +24,7 @@ public sealed partial class LevelSettingPanel
         AddSwitch(switches, SettingType.Music, "Settings_Music");
         AddSwitch(switches, SettingType.Vibration, "Settings_Vibration");
         panel.AddOptions(body);
-        panel.m_debugPanel = DebugPanel.Create(body).Hidden();
+        panel.m_debugPanel = DebugPanel.Create(body, panel.DebugCells()).Hidden();
         panel.m_debugButtonCanvasGroup = panel.m_debugPanel.Node.Add<FadeGroup>();
         panel.m_debugPanel.ShowDiagnosticsOn(popup.Content);
         panel.AddSmallPrint(body.Column(0));

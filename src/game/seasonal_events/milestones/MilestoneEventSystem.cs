@@ -65,17 +65,12 @@ public abstract class MilestoneEventSystem<T>(DateTime startDate, DateTime endDa
 
     public void StartActivity()
     {
-        if (m_saveData.isStarted)
+        if (EventRun.Start(ref m_saveData.isStarted, ref m_saveData.joinDate, ref m_saveData.endDate, endDate))
         {
-            return;
+            m_currentActivityEndDate = endDate;
+            m_saveData.milestoneIndex = 0;
+            m_saveData.stageIndex = -1;
         }
-
-        m_currentActivityEndDate = endDate;
-        m_saveData.isStarted = true;
-        m_saveData.joinDate = Clock.Now.ToBinary();
-        m_saveData.endDate = endDate.ToBinary();
-        m_saveData.milestoneIndex = 0;
-        m_saveData.stageIndex = -1;
     }
 
     public bool IsActivityStarted() => m_saveData.isStarted;

@@ -68,15 +68,10 @@ public sealed class SummerPackSystem : GameSystem<SummerPackSystem>
 
     public void StartActivity()
     {
-        if (m_saveData.isStarted)
+        if (EventRun.Start(ref m_saveData.isStarted, ref m_saveData.joinDate, ref m_saveData.endDate, s_endDate))
         {
-            return;
+            m_currentActivityEndDate = s_endDate;
         }
-
-        m_currentActivityEndDate = s_endDate;
-        m_saveData.isStarted = true;
-        m_saveData.joinDate = Clock.Now.ToBinary();
-        m_saveData.endDate = s_endDate.ToBinary();
     }
 
     public bool IsActivityStarted() => m_saveData.isStarted;

@@ -86,11 +86,14 @@ public sealed class SpecialBubbleTests : RulesTest
         var start = Time.Exact;
 
         wheels.ChangeBubbleState([Only(Kind.Wheel)]);
-        while (wheels.IsRunning())
-        {
-            Assert.False(carried.isOnBoard);
-            Game.Frames();
-        }
+        Patience.Until(
+            () => !wheels.IsRunning(),
+            () =>
+            {
+                Assert.False(carried.isOnBoard);
+                Game.Frames();
+            },
+            "the wheel to stop");
 
         Assert.InRange(Time.Exact - start, 0.5, 0.55);
         Assert.True(carried.isOnBoard);
@@ -213,11 +216,14 @@ public sealed class SpecialBubbleTests : RulesTest
         for (int turn = 0; turn < 6; turn++)
         {
             wheels.ChangeBubbleState([Only(Kind.Wheel)]);
-            while (wheels.IsRunning())
-            {
-                Game.Frames();
-                shown.Add(label.Text);
-            }
+            Patience.Until(
+                () => !wheels.IsRunning(),
+                () =>
+                {
+                    Game.Frames();
+                    shown.Add(label.Text);
+                },
+                "the wheel to stop");
         }
 
         Game.UntilGone(nameof(GemCollectEffect));

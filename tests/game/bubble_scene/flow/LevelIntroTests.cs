@@ -22,12 +22,15 @@ public sealed class LevelIntroTests : StagedLevel
         probe.At(60, 50);
 
         int risingFrames = 0;
-        while (MathF.Abs(scroller.GetBoardBottomPosition() - scroller.GetBoardBottomRowTargetPosition()) > 0.001f)
-        {
-            Assert.Equal((1000, 0), (body.Node.Position.Y, ProbesAtItsNewPlace()));
-            Game.Frames();
-            risingFrames++;
-        }
+        Patience.Until(
+            () => MathF.Abs(scroller.GetBoardBottomPosition() - scroller.GetBoardBottomRowTargetPosition()) <= 0.001f,
+            () =>
+            {
+                Assert.Equal((1000, 0), (body.Node.Position.Y, ProbesAtItsNewPlace()));
+                Game.Frames();
+                risingFrames++;
+            },
+            "the board to rise to its place");
 
         Game.UntilPlayable();
         Assert.InRange(risingFrames, 10, 600);

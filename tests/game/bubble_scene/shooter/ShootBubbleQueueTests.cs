@@ -64,11 +64,11 @@ public sealed class ShootBubbleQueueTests : DrivenTest
     private List<byte> TakeAll()
     {
         List<byte> colors = [];
-        while (m_queue.NextPlayerBubble(onlyVisibleColor: true) is { } shot)
-        {
-            colors.Add(shot.color);
-        }
-
+        BubbleDef? shot = null;
+        Patience.Until(
+            () => (shot = m_queue.NextPlayerBubble(onlyVisibleColor: true)) == null,
+            () => colors.Add(shot!.color),
+            "the queue to run out");
         return colors;
     }
 }

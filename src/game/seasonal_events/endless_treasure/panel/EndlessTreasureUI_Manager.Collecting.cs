@@ -35,13 +35,15 @@ public sealed partial class EndlessTreasureUI_Manager
     public void CollectPack(EndlessTreasureUI_Card card) => StartRoutine(CollectPackCo(card));
 
     /// <summary>Pays a card's pack and moves the ladder up by one.</summary>
-    public IEnumerator<Wait> CollectPackCo(EndlessTreasureUI_Card card)
+    /// <param name="owed">The pack's items, owed since they were bought, which are credited here.</param>
+    public IEnumerator<Wait> CollectPackCo(EndlessTreasureUI_Card card, OwedReward? owed = null)
     {
         AddLock();
         yield return Wait.Frame;
 
         // Credited in the frame in which the ladder moves on, so that no quit can come between the two.
         List<GameItemValue> rewards = PackAt(card.m_level).items;
+        owed?.HandOver();
         Treasure.LevelUp();
         GiveToPlayer(rewards);
         StartRoutine(card.AnimateButtonCheckedCo());
@@ -99,6 +101,8 @@ public sealed partial class EndlessTreasureUI_Manager
             yield break;
         }
 
+        // Owed in the step that books the purchase, so that a save in the frame before the pack is paid holds it.
+        var owed = OwedReward.Open(PackAt(card.m_level).items, InventoryTrace.ChangedReason.EndlessTreasure);
         Treasure.UnlockLevel(card.m_level);
 
         // A player's first purchase ends the newcomer's prices, also on the cards that are already on screen.
@@ -107,7 +111,7 @@ public sealed partial class EndlessTreasureUI_Manager
             ShowPack(follower, follower.m_level, isLocked: true);
         }
 
-        yield return Wait.For(CollectPackCo(card));
+        yield return Wait.For(CollectPackCo(card, owed));
     }
 
     /// <summary>Each card below the top takes on the face of the slot above it, and the first loses its lock.</summary>
