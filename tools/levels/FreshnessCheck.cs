@@ -32,11 +32,7 @@ public static class FreshnessCheck
     /// warning, not a mistake, so that they can be redrawn a few at a time. Whoever redraws a level takes it off this
     /// list once it passes; the list is empty when the campaign is done.
     /// </summary>
-    public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>(
-    [
-        // Of the first levels, these share a run of rows with an earlier one, or teach with too little of their kind.
-        101, 102, 103, 110, 112, 113, 114, 115, 116, 117, 118, 119, 120,
-    ]);
+    public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>();
 
     /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>
     public static bool IsWarning(string finding) => finding.Contains(": warning: ", StringComparison.Ordinal);
