@@ -116,14 +116,7 @@ public sealed class ChestJourneys : MetaJourney
     public void AKillWhileAWinIsCelebratedKeepsItsStarsForTheChest()
     {
         Arrive(() => (Saved.starsInChest, Saved.collectedStars) = (0, 0));
-        Saved.preWarBoosterBarIsUnlock = true;
-        Game.Click("StartButton");
-        Game.Until<LevelStartPanel>();
-        Game.Wait(1);
-        Game.Click("PlayButton");
-        Game.DismissUntil(LevelPlay.IsPlayable);
-        Game.Shoot(90);
-        Game.Until<BubbleGameNS.WinPanel>();
+        PlayToTheWinPanel();
 
         Kill();
         int stars = LevelManager.Instance.GetLevel(new LevelName(0, kLevel - 1))!.status.rate;

@@ -39,6 +39,14 @@ public abstract class MetaJourney : DrivenTest
     /// </summary>
     protected void WinFromTheMap()
     {
+        PlayToTheWinPanel();
+        Game.SettleOnMap();
+        TakeInventoryAsBase();
+    }
+
+    /// <summary>Plays the next level from the map's start button and wins it with one shot, up to the win panel.</summary>
+    protected void PlayToTheWinPanel()
+    {
         // The boosters' tutorial is not what these journeys are about.
         Saved.preWarBoosterBarIsUnlock = true;
         Game.Click("StartButton");
@@ -48,8 +56,6 @@ public abstract class MetaJourney : DrivenTest
         Game.DismissUntil(LevelPlay.IsPlayable);
         Game.Shoot(90);
         Game.Until<BubbleGameNS.WinPanel>();
-        Game.SettleOnMap();
-        TakeInventoryAsBase();
     }
 
     /// <summary>Closes the window in whatever state the game is, and starts again.</summary>
