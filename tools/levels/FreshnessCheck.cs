@@ -4,7 +4,8 @@ namespace Morva.Tools;
 
 /// <summary>
 /// Finds where the campaign grows stale: a board or a run of rows that an earlier level already has, names that begin
-/// alike, a kind that is taught and then long unseen, a lesson with too little of what it teaches.
+/// alike or are another's again, a kind that is taught and then long unseen, a lesson with too little of what it
+/// teaches.
 /// </summary>
 public static class FreshnessCheck
 {
@@ -32,7 +33,11 @@ public static class FreshnessCheck
     /// warning, not a mistake, so that they can be redrawn a few at a time. Whoever redraws a level takes it off this
     /// list once it passes; the list is empty when the campaign is done.
     /// </summary>
-    public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>();
+    public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>
+    {
+        181, 182, 185, 188, 192, 194, 195, 199, 201, 206, 210, 211, 217, 218, 222, 223, 225, 229, 231, 235, 236, 237,
+        248, 280, 285,
+    };
 
     /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>
     public static bool IsWarning(string finding) => finding.Contains(": warning: ", StringComparison.Ordinal);
@@ -43,7 +48,8 @@ public static class FreshnessCheck
         var pending = notYetRedrawn ?? s_notYetRedrawn;
         return
         [
-            .. CheckRepeats(levels, pending), .. CheckNames(levels, pending), .. CheckAbsences(levels, pending),
+            .. CheckRepeats(levels, pending), .. CheckNames(levels, pending),
+            .. CheckSameNames(levels, pending), .. CheckAbsences(levels, pending),
             .. CheckLessons(levels, explanations, pending),
         ];
     }
@@ -110,6 +116,27 @@ public static class FreshnessCheck
             }
         }
     }
+
+    /// <summary>
+    /// A name that an earlier level has already, told apart by nothing but its case, spaces, hyphens or a plural.
+    /// </summary>
+    private static IEnumerable<string> CheckSameNames(List<LevelSource> levels, IReadOnlySet<int> pending)
+    {
+        var firsts = new Dictionary<string, LevelSource>();
+        foreach (var level in levels)
+        {
+            string key = NameKey(level.Title);
+            if (!firsts.TryAdd(key, level))
+            {
+                yield return Finding(
+                    level.Heading, pending.Contains(level.Number),
+                    $"The name \"{level.Title}\" is that of level {firsts[key].Number} again.");
+            }
+        }
+    }
+
+    private static string NameKey(string title) =>
+        new string([.. title.Where(char.IsLetterOrDigit).Select(char.ToLowerInvariant)]).TrimEnd('s');
 
     private static IEnumerable<string> CheckAbsences(List<LevelSource> levels, IReadOnlySet<int> pending)
     {

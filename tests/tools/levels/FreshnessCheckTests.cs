@@ -64,6 +64,21 @@ public sealed class FreshnessCheckTests
     }
 
     [Theory]
+    [InlineData("Puffer Fish", "Pufferfish", true)]
+    [InlineData("Ferris Wheel", "ferris wheels", true)]
+    [InlineData("Hot-air Balloon", "Hot Air Balloon", true)]
+    [InlineData("Fox", "Fox in the Woods", false)]
+    [InlineData("Owl", "Bowl", false)]
+    public void ANameThatAnEarlierLevelHasIsFound(string first, string second, bool isFound)
+    {
+        var levels = Parse([Row(0), Row(1)], number => number == 1 ? first : second);
+
+        var findings = FreshnessCheck.Of(levels, [], s_allRedrawn).Where(finding => finding.Contains("The name"));
+
+        Assert.Equal(isFound ? 1 : 0, findings.Count(finding => finding.Contains("is that of level 1 again")));
+    }
+
+    [Theory]
     [InlineData(32, null)]
     [InlineData(33, "Bomb is back after 31 levels")]
     [InlineData(0, "Bomb is unseen in the last 39")]
