@@ -111,15 +111,9 @@ public sealed partial class BubbleGame
     /// </summary>
     private void SaveWin()
     {
-        if (!m_gameContext.levelName.IsValid())
+        if (m_gameContext.levelName.IsValid())
         {
-            return;
-        }
-
-        using (ReplacementGroup.Begin(Runtime.SaveDirectory))
-        {
-            LevelManager.Instance.Save();
-            GameSystemManager.Instance.CollectAndSaveData(force: true);
+            GameSystemManager.Instance.SaveAll();
         }
     }
 
