@@ -23,12 +23,8 @@ public sealed class SaveTogetherJourneys : MetaJourney
     public void AChangeSavedAtOnceWritesEveryFileWithIt(string change)
     {
         Arrive();
-        if (change == "unlock")
-        {
-            PlayToTheWinPanel();
-        }
-
-        MarkEveryStore();
+        int mark = kMark;
+        MarkEveryStore(mark);
         switch (change)
         {
             case "language":
@@ -44,8 +40,17 @@ public sealed class SaveTogetherJourneys : MetaJourney
                 Game.Until(() => GameStorage.GetData().spinWheelPassLevelCount == 0, what: "the spin");
                 break;
             default:
+                // Marked anew in every frame of the way back to the map, whose saves come before the unlock.
+                PlayToTheWinPanel();
                 Game.Click("CloseButton");
-                Game.Until(() => LevelManager.Instance.GetLastUnlockedLevelIndex(0) == kLevel, what: "the unlock");
+                Game.Until(
+                    () =>
+                    {
+                        bool isUnlocked = LevelManager.Instance.GetLastUnlockedLevelIndex(0) == kLevel;
+                        MarkEveryStore(isUnlocked ? mark : ++mark);
+                        return isUnlocked;
+                    },
+                    what: "the unlock");
                 break;
         }
 
@@ -55,20 +60,20 @@ public sealed class SaveTogetherJourneys : MetaJourney
             GameStorage.GetData().openStarChestCount, GameResourceHelper.GetPlayerDataSave().GetValue(kKey, 0),
             GameItem.Of(ItemName.Gem).value, FirstLevel.playCount,
         ];
-        Assert.Equal([kMark, kMark, kMark, kMark], marks);
+        Assert.Equal([mark, mark, mark, mark], marks);
     }
 
     /// <summary>
     /// Changes a value of each file in memory alone. The game record is also handed to the preferences, as the star
     /// chest does when it opens.
     /// </summary>
-    private static void MarkEveryStore()
+    private static void MarkEveryStore(int mark)
     {
-        GameStorage.GetData().openStarChestCount = kMark;
+        GameStorage.GetData().openStarChestCount = mark;
         GameStorage.Save();
-        GameResourceHelper.GetPlayerDataSave().SetValue(kKey, kMark);
-        Own(ItemName.Gem, kMark);
-        FirstLevel.playCount = kMark;
+        GameResourceHelper.GetPlayerDataSave().SetValue(kKey, mark);
+        Own(ItemName.Gem, mark);
+        FirstLevel.playCount = mark;
         LevelManager.Instance.SetSaveDirty(new LevelName(LevelName.kMainGroup, 0));
     }
 }
