@@ -10,6 +10,9 @@ public sealed class Bot(Driver game, int seed = 1)
 {
     private const float kAimErrorDegrees = 1;
 
+    /// <summary>A game that lasts this many turns longer than the level has shots counts as stuck.</summary>
+    private const int kSpareTurns = 100;
+
     /// <summary>How much better the second colour must be to be worth a swap.</summary>
     private const float kSwapMargin = 0.1f;
 
@@ -31,12 +34,22 @@ public sealed class Bot(Driver game, int seed = 1)
     /// <returns>Whether the level was won.</returns>
     public bool PlayLevel()
     {
-        while (PlayTurn())
+        for (int turns = 0; PlayTurn(); turns++)
         {
+            ThrowIfStuck(turns);
         }
 
         game.Until(() => IsOver && TopPanel?.IsShowCompleted() == true, what: "the level's last panel to open");
         return TopPanel is WinPanel;
+    }
+
+    /// <summary>Fails a level that goes on far past its shots, as a fault that keeps it from ending would.</summary>
+    public static void ThrowIfStuck(int turns)
+    {
+        if (turns > Level.m_gameContext.initialBubbleCount + kSpareTurns)
+        {
+            throw new DriveException($"The level is still going after {turns} turns.");
+        }
     }
 
     /// <summary>Gets past tutorials and offers, takes one shot and waits for its end.</summary>

@@ -9,9 +9,6 @@ namespace Morva.Tools;
 /// <param name="Shots">The shots to play with in place of the level's own.</param>
 public sealed record Trial(int Level, int Seed, int? Shots = null)
 {
-    /// <summary>A game that lasts this many turns longer than the level has shots counts as stuck.</summary>
-    private const int kSpareTurns = 100;
-
     /// <summary>Logged as an error, but ordinary play: a chameleon finds no colour on the board but its own.</summary>
     private const string kLastColorNotice = "No Random Data to Pick, fall back to Random";
 
@@ -55,10 +52,7 @@ public sealed record Trial(int Level, int Seed, int? Shots = null)
         for (int turns = 0; bot.PlayTurn(); turns++)
         {
             hasSwapped = bot.HasSwapped;
-            if (turns > level.m_gameContext.initialBubbleCount + kSpareTurns)
-            {
-                throw new DriveException($"The level is still going after {turns} turns.");
-            }
+            Bot.ThrowIfStuck(turns);
         }
 
         if (!level.m_gameContext.gameIsCompleted)

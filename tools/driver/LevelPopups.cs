@@ -44,6 +44,13 @@ public static class LevelPopups
         (context.stars, context.newScore, context.lastScore) = (stars, score, bestBefore);
         context.levelItem!.status.winCount = winCount;
         BubbleGame.Instance.m_bubbleSystem.m_scoreController.m_score = score;
+
+        // The win counts a first win towards the spin before the panel opens.
+        if (winCount == 1 && context.IsMainLevel)
+        {
+            SpinWheelSystem.Instance.AddPassLevel();
+        }
+
         return game.OpenInLevel(WinPanel.Create, (panel, level) => panel.Show(level));
     }
 }

@@ -152,7 +152,7 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
             }
 
             overlay ??= game.Find<GameItemCollectEffect>();
-            if (!isOver && overlay != null && overlay.Node.IsDestroyed)
+            if (!isOver && (flow.HasEnded?.Invoke() ?? overlay is { Node.IsDestroyed: true }))
             {
                 isOver = true;
                 Tell(kTook);

@@ -55,6 +55,14 @@ public sealed partial class App
         if (string.IsNullOrEmpty(transactionId) || !m_iap.m_productRecord.HasTransaction(transactionId))
         {
             Log.Info("IAP, Recover game item");
+            if (product.productId == PiggyBankSystem.kProductId)
+            {
+                // Buying the bank pays what it holds and empties it, also when the store delivers it after a restart,
+                // where its product would still sell the catalogue's amount.
+                PiggyBankSystem.Instance.PriceProduct(product);
+                PiggyBankSystem.Instance.Buy();
+            }
+
             product.gameItems.ForEach(Grant);
         }
 

@@ -215,7 +215,7 @@ public sealed partial class LevelMap
         }
 
         Levels.UnlockLevel(LevelAt(levelIndex), cheat: false);
-        Levels.Save();
+        GameSystemManager.Instance.SaveAll();
         yield return Wait.For(MoveLevelIndicatorToCo(levelIndex));
         yield return Wait.For(PlayLevelIndicatorReachAnimationCo(levelIndex));
         yield return Wait.Seconds(kPauseAfterUnlock);

@@ -49,14 +49,21 @@ public sealed class BoardScrollTests : BareBoard
         Assert.Equal(4 * m_board.m_rowHeight, At(0, 14).View.Node.Position.Y, 0.002f);
     }
 
-    private void Scroll(int frames = 600)
+    /// <summary>Scrolls to the end, or for that many frames at most.</summary>
+    private void Scroll(int? frames = null)
     {
         var scroller = m_manager.m_boardScroller;
         scroller.RequestFocusTargetView();
-        for (; frames > 0 && scroller.m_focusingTarget; frames--)
-        {
-            Game.Frames();
-            scroller.TickFocusTargetView();
-        }
+        int taken = 0;
+        Patience.Until(
+            () => !scroller.m_focusingTarget || taken == frames,
+            () =>
+            {
+                Game.Frames();
+                scroller.TickFocusTargetView();
+                taken++;
+            },
+            "the board to stop scrolling",
+            steps: 600);
     }
 }

@@ -275,6 +275,21 @@ public sealed class ShopJourneys : MetaJourney
         Assert.Equal((0, 1), (Saved.piggyBankCoin, Saved.piggyBankLevel));
     }
 
+    [Fact]
+    public void ABankThatTheStoreDeliversAgainAfterAKillPaysWhatTheBankHeldAndEmptiesIt()
+    {
+        Arrive(() => Saved.piggyBankCoin = 600);
+        OpenBank();
+        Buy("BuyButton");
+        Assert.Equal(0, Saved.iapCount);
+
+        Kill();
+        Game.Frames(60);
+        Expect(ItemName.Coin, 600);
+        AssertInventoryFile();
+        Assert.Equal((0, 1, 1), (Saved.piggyBankCoin, Saved.piggyBankLevel, Saved.iapCount));
+    }
+
     private void OpenShop()
     {
         Game.Click("ShopButton");

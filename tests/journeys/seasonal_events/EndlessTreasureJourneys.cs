@@ -76,18 +76,22 @@ public sealed class EndlessTreasureJourneys : MetaJourney
         Assert.Contains("USD 2.99", TextsOf(Game.TreasureCards[0]));
     }
 
-    [Fact]
-    public void ASaveAndAKillInTheFrameAfterAPackIsBoughtPayItOnce()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKillAsAPackIsBookedPaysThePackOnceAndMovesTheLadderOn(bool afterASave)
     {
-        OpenLadder(() => [Paid(1), Free(1)]);
+        // The product sells other items than the pack, which is what is paid.
+        OpenLadder(() => [Paid(2), Free(1)]);
         int purchases = Saved.iapCount;
         Game.Click(Game.TreasureCards[0].m_collectButton);
         Game.Click("StoreBuyButton");
         Game.Until(() => Saved.iapCount > purchases);
 
-        Kill(afterASave: true);
-        Expect(Paid(1).items);
+        Kill(afterASave);
+        Expect(Paid(2).items);
         AssertInventoryFile();
+        Assert.Equal(1, Treasure.GetLevelInfo().level);
     }
 
     [Fact]

@@ -66,6 +66,21 @@ public sealed class GoldPassJourneys : MetaJourney
     }
 
     [Fact]
+    public void AKillWhileAWinIsCelebratedKeepsItsTokensAndItsStepToTheWheel()
+    {
+        Arrive(() => Game.SeedGoldPassSeason(), kPlayerLevel);
+        int passes = GameStorage.GetData().spinWheelPassLevelCount;
+        PlayToTheWinPanel();
+        int tokens = Season.collectedCount;
+        Assert.True(tokens > 0);
+
+        Kill();
+        Assert.Equal(
+            (tokens, passes + 1),
+            (Season.collectedCount + Season.accumulatedCount, GameStorage.GetData().spinWheelPassLevelCount));
+    }
+
+    [Fact]
     public void TheLastLevelHasItsRowAndCanBeClaimed()
     {
         Arrive(() => Game.SeedGoldPassSeason().hasGoldPass = true, kPlayerLevel);

@@ -152,6 +152,44 @@ public sealed class MilestoneJourneys : MapTest
         Assert.Equal((before + gems, collection), (Stock(Item.Gem), EventOf(kValentine).GetLevel()!.collection));
     }
 
+    [Theory]
+    [InlineData("stage shown", 7, 0)]
+    [InlineData("stage shown", 0, 7)]
+    [InlineData("wheel drawn", 0, 7)]
+    [InlineData("free spin drawn", 0, 7)]
+    public void AKillAfterASaveWhileASpinIsShownKeepsItsPrizeAndItsMark(string moment, int gems, int collection)
+    {
+        IMilestoneEvent system = Join(kValentine);
+        var stage = system.m_data.milestones[0].stages[0];
+        stage.reward = Spin;
+        RigWheels(system, gems > 0 ? Item.Gem : Item.None, 7);
+        bool isFree = moment.StartsWith("free");
+        system.m_saveData.curStageCollection = isFree ? 0 : stage.value;
+        int before = Stock(Item.Gem);
+        Game.Click(kValentine);
+        if (isFree)
+        {
+            Game.UntilEventIsIdle();
+            Game.Click("SpinButton");
+            Game.Wait(2);
+            Game.Click("EventVideoButton");
+        }
+
+        Game.Until(() => moment == "stage shown"
+            ? system.GetLevel()!.level == 1
+            : Game.Find<DualSpinWheelUI>()?.m_drawnItem != null);
+        App.Instance.CollectAndSaveData(force: true);
+
+        Game.Reset();
+        Game.Launch();
+        Game.UntilLoaded();
+
+        system = EventOf(kValentine);
+        var level = system.GetLevel()!;
+        Assert.Equal((before + gems, collection), (Stock(Item.Gem), level.collection));
+        Assert.Equal(isFree ? (0, 1) : (1, 0), (level.level, system.m_saveData.watchedVideoCount));
+    }
+
     [Fact]
     public void QuittingBeforeTheSuperWheelHasSpunPaysOneOfItsPrizes()
     {

@@ -73,7 +73,15 @@ public sealed class DesktopTests : DrivenTest
         drive.StandardInput.Close();
         Task<string> output = drive.StandardOutput.ReadToEndAsync(), errors = drive.StandardError.ReadToEndAsync();
         using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        await drive.WaitForExitAsync(patience.Token);
+        try
+        {
+            await drive.WaitForExitAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            drive.Kill(entireProcessTree: true);
+            Assert.Fail("The drive verb was still running after two minutes.");
+        }
 
         Assert.Equal(exitCode, drive.ExitCode);
         Assert.Contains(printed, await output + await errors);

@@ -33,7 +33,9 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         Instance.UpdateFontAssetForNewCode(newCode);
         Translations.Language = newCode;
         Preferences.SetString(kLanguageKey, newCode);
-        Preferences.Flush();
+
+        // The preferences hold the game's records too, which must not reach the disk ahead of the other files.
+        GameSystemManager.Instance.SaveAll();
         s_onCurrentLanguageChangedEvent?.Invoke();
     }
 

@@ -35,6 +35,7 @@ public sealed partial class BubbleGame
 
         OnWin();
         ReportWin(bubblesLeft);
+        SaveWin();
 
         var panel = GetPanel<WinPanel>();
         panel.Show(this);
@@ -92,14 +93,27 @@ public sealed partial class BubbleGame
             MorvaAnalytics.Instance.LevelUP(context.levelName);
         }
 
-        OnCollectionReward();
-
-        // The level's file holds its best stars, and the star chest's share of them lies in another, so both reach the
-        // disk in one save: alone, a kill would keep the stars on the level and take them from the chest for good.
-        using (ReplacementGroup.Begin(Runtime.SaveDirectory))
+        // The ten wins that lead to a spin count first wins alone, which the level's file tells: so the pass is
+        // counted here, to reach the disk with the win.
+        if (status.winCount == 1 && IsMainLevel)
         {
-            levels.Save();
-            GameSystemManager.Instance.CollectAndSaveData(force: true);
+            SpinWheelSystem.Instance.AddPassLevel();
+        }
+
+        OnCollectionReward();
+    }
+
+    /// <summary>
+    /// The level's file holds the win and its best stars, and what the win has earned lies in other files: the star
+    /// chest's share of the stars, the events' collection, the gold pass's tokens and the ten wins' pass. All of them
+    /// reach the disk in one save: alone, a kill would keep the win and lose the rest for good, as a level pays them
+    /// once.
+    /// </summary>
+    private void SaveWin()
+    {
+        if (m_gameContext.levelName.IsValid())
+        {
+            GameSystemManager.Instance.SaveAll();
         }
     }
 

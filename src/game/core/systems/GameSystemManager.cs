@@ -72,4 +72,24 @@ public sealed class GameSystemManager
         AdjustTracker.Instance.Save();
         Preferences.Flush();
     }
+
+    /// <summary>
+    /// Saves the level progress together with everything else, in one save, for a change that is to reach the disk at
+    /// once: written alone, a file would carry a reward or its mark ahead of the others. Until the game has loaded it
+    /// writes the preferences alone, which hold nothing of the game yet, as the rest must not be written half loaded.
+    /// </summary>
+    public void SaveAll()
+    {
+        if (!AppContext.Instance.m_isInitCompleted)
+        {
+            Preferences.Flush();
+            return;
+        }
+
+        using (ReplacementGroup.Begin(Runtime.SaveDirectory))
+        {
+            LevelManager.Instance.Save();
+            CollectAndSaveData(force: true);
+        }
+    }
 }

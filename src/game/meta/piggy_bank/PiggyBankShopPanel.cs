@@ -13,7 +13,7 @@ public sealed partial class PiggyBankShopPanel : ChoicePanel<PiggyBankShopPanel.
 
     private const float kBarTime = 0.25f;
 
-    private readonly MorvaIAPProduct m_product = ProductCatalog.Get("piggy_bank");
+    private readonly MorvaIAPProduct m_product = ProductCatalog.Get(PiggyBankSystem.kProductId);
     private Image m_iconImage;
     private Node m_fillRectTransform;
 
@@ -101,7 +101,7 @@ public sealed partial class PiggyBankShopPanel : ChoicePanel<PiggyBankShopPanel.
     private IEnumerator<Wait> BuyProductCo()
     {
         // The product is the bank's present contents, also for a delivery that the store makes later in this run.
-        m_product.gameItems[0].value = Bank.GetCoin();
+        Bank.PriceProduct(m_product);
         m_isBusy = true;
         bool wasFull = Bank.IsPiggyBankFull();
         var purchase = new IapBuyProduct();

@@ -3,6 +3,8 @@ namespace Morva;
 /// <summary>Banks coins for every star that is won for the first time, until the player buys the bank.</summary>
 public sealed class PiggyBankSystem : GameSystem<PiggyBankSystem>
 {
+    public const string kProductId = "piggy_bank";
+
     private const int kMainGroup = 0;
     private const int kMaxStars = 3;
     private const int kCoinsPerStarStep = 5;
@@ -58,6 +60,9 @@ public sealed class PiggyBankSystem : GameSystem<PiggyBankSystem>
         Data.piggyBankDisableAutoPopupOnFull = false;
         Data.doNotSendPiggyBankFullEvent = false;
     }
+
+    /// <summary>Has the bank's product sell the coins that the bank holds now, which is what buying it pays.</summary>
+    public void PriceProduct(MorvaIAPProduct product) => product.gameItems[0].value = GetCoin();
 
     public void AddCoinForDebug(int starCount) => Data.piggyBankCoin += CoinsForStars(1, starCount);
 

@@ -46,7 +46,9 @@ public sealed class SpinWheelSystem : GameSystem<SpinWheelSystem>
     public TimeSpan NextFreeVideoTimeSpan() =>
         m_hasFreeVideoCountDown && m_nextFreeVideoDate > Clock.Now ? m_nextFreeVideoDate - Clock.Now : TimeSpan.Zero;
 
-    public float GetLevelPassProgress() => Math.Clamp((float)Data.spinWheelPassLevelCount / kPassLevelCount, 0, 1);
+    /// <param name="uncounted">Wins counted already that the progress is to leave out.</param>
+    public float GetLevelPassProgress(int uncounted = 0) =>
+        Math.Clamp((float)(Data.spinWheelPassLevelCount - uncounted) / kPassLevelCount, 0, 1);
 
     public void AddPassLevel() => Data.spinWheelPassLevelCount++;
 

@@ -1,13 +1,14 @@
 namespace Morva;
 
 /// <summary>
-/// What a wheel's drawn segment pays. It is owed from the draw on, and presented once the wheel stands.
+/// What a wheel's drawn segment pays. It is owed from the draw on, or from the earlier step that drew it and opened
+/// the debt, and presented once the wheel stands.
 /// </summary>
-internal sealed class WheelPrize(GameItemValue[] items, WorldSprite icon)
+internal sealed class WheelPrize(GameItemValue[] items, WorldSprite icon, OwedReward? owed = null)
 {
     private const float kIconScale = 1.5f;
 
-    private readonly OwedReward m_owed = OwedReward.Open(items, InventoryTrace.ChangedReason.Spin);
+    private readonly OwedReward m_owed = owed ?? OwedReward.Open(items, InventoryTrace.ChangedReason.Spin);
 
     public IEnumerator<Wait> PayCo(Node wheel, Canvas canvas)
     {

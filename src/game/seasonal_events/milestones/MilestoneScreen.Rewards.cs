@@ -46,27 +46,26 @@ public abstract partial class MilestoneScreen
         yield return overlay.CollectAndWait(items, iconTr, kRewardIconScale, showDoubleChoice: false, RewardReason);
     }
 
-    private IEnumerator<Wait> ShowRewardSpinWheelCo(OwedSpin owed, bool superSpin, RewardSpinResult rewardSpinResult)
+    private IEnumerator<Wait> ShowRewardSpinWheelCo(EarnedSpin spin, bool superSpin, RewardSpinResult rewardSpinResult)
     {
         if (Event.GetLevel() is not { } level)
         {
             yield break;
         }
 
-        var wheel = owed.m_wheel = CreateWheel(level);
+        var wheel = CreateWheel(level);
+        spin.Show(wheel);
         wheel.SetDisableSuperModeButton();
         wheel.SetCloseAfterAutoSpin();
         SpinWheelType type = superSpin ? SpinWheelType.Super : SpinWheelType.Normal;
         yield return Wait.For(RunWheelCo(wheel, type, autoSpin: true, rewardSpinResult));
     }
 
-    private IEnumerator<Wait> FinaleCo(OwedSpin finalSpin)
+    private IEnumerator<Wait> FinaleCo(EarnedSpin finalSpin)
     {
-        m_owedSpin?.Discharge();
         OnAllStagesCompleted();
         m_winAudioSource.Play();
         yield return Wait.Seconds(kShortPause);
         yield return Wait.For(ShowRewardSpinWheelCo(finalSpin, superSpin: true, new RewardSpinResult()));
-        finalSpin.Discharge();
     }
 }

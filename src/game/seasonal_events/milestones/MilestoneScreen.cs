@@ -28,9 +28,6 @@ public abstract partial class MilestoneScreen : Component
     private bool m_showHelpOnStart;
     private int m_busyCount;
 
-    /// <summary>The spin whose collection, if it wins any, is on its way to the next pass.</summary>
-    protected OwedSpin? m_owedSpin;
-
     protected abstract IMilestoneEvent Event { get; }
 
     protected abstract InventoryTrace.ChangedReason RewardReason { get; }
@@ -91,9 +88,16 @@ public abstract partial class MilestoneScreen : Component
     {
         if (collectionToAdd >= 0)
         {
-            yield return Wait.For(BusyCo(PassCo(collectionToAdd, showCollectEffect)));
+            yield return Wait.For(BusyCo(PassCo(collectionToAdd, showCollectEffect, isStored: false)));
         }
     }
+
+    /// <summary>
+    /// A pass that shows an amount arriving which a wheel has added to the pending collection already, in the step in
+    /// which it was drawn.
+    /// </summary>
+    public IEnumerator<Wait> ShowStoredCollectionCo(int storedAmount, bool showCollectEffect) =>
+        BusyCo(PassCo(storedAmount, showCollectEffect, isStored: true));
 
     /// <summary>Flies an amount into the target bar and counts the bar up by it.</summary>
     public IEnumerator<Wait> AnimateCollectEffectCo(int collection, bool showCollectEffect)
@@ -136,7 +140,8 @@ public abstract partial class MilestoneScreen : Component
     /// <summary>Called when the last stage has been paid.</summary>
     protected virtual void OnAllStagesCompleted() { }
 
-    protected virtual void StartNextPass(int extra) => StartRoutine(AddCollectionCo(extra, extra > 0));
+    /// <param name="extra">What the stage's spin won in collection, which is stored already.</param>
+    protected virtual void StartNextPass(int extra) => StartRoutine(ShowStoredCollectionCo(extra, extra > 0));
 
     protected Wait Pause(float seconds) => Wait.For(BusyCo(WaitCo(seconds)));
 
@@ -154,23 +159,25 @@ public abstract partial class MilestoneScreen : Component
         yield return Wait.Seconds(seconds);
     }
 
-    private IEnumerator<Wait> PassCo(int amount, bool showCollectEffect)
+    private IEnumerator<Wait> PassCo(int amount, bool showCollectEffect, bool isStored)
     {
         yield return Wait.Frame;
-        m_owedSpin?.Discharge();
-        if (TakeStep(amount) is not { } change)
+        if (TakeStep(isStored ? 0 : amount) is not { } change)
         {
             yield break;
         }
 
-        // The stage is stored as completed from here on, so what it has earned is owed from here on.
+        // The stage is stored as completed from here on, so what it has earned is owed from here on, and its spins are
+        // drawn now: they come only after the stage has been shown, and a save may fall in between.
         var reward = change.IsStageCompleted ? Event.GetTargetStage(change.oldLevel)?.reward : null;
         GameItemValue[] items = reward is { gameItemName: not GameItemName.Name.None }
             ? [new GameItemValue(reward.gameItemName, reward.amount)]
             : [];
         var owedItems = items.Length > 0 ? OwedReward.Open(items, RewardReason) : null;
-        m_owedSpin = owedItems == null && reward is { isSpin: true } ? OwedSpin.OfStage(Event, change.newLevel) : null;
-        var finalSpin = Event.IsAllStageCompleted() ? OwedSpin.OfFinale(Event) : null;
+        var stageSpin = owedItems == null && reward is { isSpin: true }
+            ? EarnedSpin.OfStage(Event, change.newLevel)
+            : null;
+        var finalSpin = Event.IsAllStageCompleted() ? EarnedSpin.OfFinale(Event) : null;
 
         yield return Wait.For(ShowStepCo(change, amount, showCollectEffect));
         var extra = new RewardSpinResult();
@@ -178,9 +185,9 @@ public abstract partial class MilestoneScreen : Component
         {
             yield return Wait.For(CollectCo(items, owedItems));
         }
-        else if (m_owedSpin != null)
+        else if (stageSpin != null)
         {
-            yield return Wait.For(ShowRewardSpinWheelCo(m_owedSpin, superSpin: false, extra));
+            yield return Wait.For(ShowRewardSpinWheelCo(stageSpin, superSpin: false, extra));
         }
 
         if (finalSpin != null)

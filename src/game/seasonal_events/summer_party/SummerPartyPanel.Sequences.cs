@@ -24,8 +24,9 @@ public sealed partial class SummerPartyPanel
 
         protected override void StartNextPass(int extra)
         {
+            // The stage's spin has added its extra to the pending collection already, when it was drawn.
             m_carriesPending = true;
-            StartRoutine(AddCollectionCo(extra + Party.m_saveData.curStageCollection, extra > 0));
+            StartRoutine(AddCollectionCo(Party.m_saveData.curStageCollection, extra > 0));
         }
 
         protected override MilestoneLevelChange? TakeStep(int amount)

@@ -179,18 +179,24 @@ public sealed partial class ValentinesTreasureUI : MilestoneScreen
 
         var wheel = CreateWheel(level);
         wheel.SetCustomVideoMode(Treasure.GetWatchedVideoCount(), maxWatchCount);
-        m_owedSpin = OwedSpin.OfOffer(Treasure, wheel);
+
+        // The video is counted, and the collection won kept, in the step of the draw, in which the wheel's item is
+        // owed: so no save holds the one without the other.
+        wheel.m_onDraw = prize =>
+        {
+            Treasure.SetWatchVideoCount(wheel.GetCustomWatchedVideoCount());
+            if (prize.itemName == GameItemName.Name.None)
+            {
+                Treasure.m_saveData.curStageCollection += prize.amount;
+            }
+        };
         var result = new RewardSpinResult();
         yield return Wait.For(RunWheelCo(wheel, SpinWheelType.Normal, autoSpin: false, result));
         Treasure.SetWatchVideoCount(wheel.GetCustomWatchedVideoCount());
         if (result.count > 0)
         {
             yield return Wait.Seconds(kLongPause);
-            StartRoutine(AddCollectionCo(result.count, showCollectEffect: true));
-        }
-        else
-        {
-            m_owedSpin.Discharge();
+            StartRoutine(ShowStoredCollectionCo(result.count, showCollectEffect: true));
         }
 
         UpdateFreeSpinButtonState();

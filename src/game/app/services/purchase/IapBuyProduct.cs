@@ -15,7 +15,9 @@ public sealed class IapBuyProduct
 
     private static IapLoadingView Overlay => AppResource.Instance.m_iapLoadingView;
 
-    public IEnumerator<Wait> BuyProductCo(MorvaIAPProduct product, OrderSource.Type orderSourceType)
+    /// <param name="paid">What the caller pays for the purchase, if not the product's items.</param>
+    public IEnumerator<Wait> BuyProductCo(
+        MorvaIAPProduct product, OrderSource.Type orderSourceType, IEnumerable<GameItemValue>? paid = null)
     {
         if (AppResource.Instance.IsShowingIapLoadingView())
         {
@@ -31,7 +33,7 @@ public sealed class IapBuyProduct
 
             // Owed only while the confirmation saves: in this same step the panel takes over what it pays, which a
             // restart after a crash would grant as the product's items.
-            var owed = OwedReward.Open(product.gameItems, InventoryTrace.ChangedReason.None);
+            var owed = OwedReward.Open(paid ?? product.gameItems, InventoryTrace.ChangedReason.None);
             Iap.ConfirmPurchaseProduct(product);
             owed.HandOver();
             m_isSuccess = true;

@@ -17,10 +17,14 @@ public sealed partial class MorvaIAP
 
         public void LoadRecord() => m_record = PreferenceRecord.Load<Record>(kStoreKey) ?? new Record();
 
+        /// <summary>
+        /// Writes the record at once, in one save with the rest of the game, as the preferences that hold it hold other
+        /// records too, which alone would reach the disk ahead of what goes with them.
+        /// </summary>
         public void SaveRecord()
         {
             PreferenceRecord.Save(kStoreKey, m_record);
-            Preferences.Flush();
+            GameSystemManager.Instance.SaveAll();
         }
 
         public void AddRecord(string productId, string? transactionID)

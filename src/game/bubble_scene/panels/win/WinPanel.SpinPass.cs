@@ -15,13 +15,14 @@ public sealed partial class WinPanel
 
     public float GetSpinWheelProgress() => m_spinWheelSystem.GetLevelPassProgress();
 
-    public void UpdateSpinWheelProgress() => SetSpinWheelProgress(GetSpinWheelProgress());
+    /// <summary>Shows the bar as it stood before this win, which has counted its pass already.</summary>
+    public void UpdateSpinWheelProgress() =>
+        SetSpinWheelProgress(AdvancesPass ? m_spinWheelSystem.GetLevelPassProgress(uncounted: 1) : GetSpinWheelProgress());
 
     public void SetSpinWheelProgress(float progress) => m_progressBarFillTransform.AnchorMax = new Vector2(progress, 1);
 
     private IEnumerator<Wait> AdvancePassCo()
     {
-        m_spinWheelSystem.AddPassLevel();
         var isComplete = m_spinWheelSystem.IsPassLevelReach();
         m_isLogicBusy = isComplete;
         yield return Wait.Until(() => m_isStarAnimationCompleted);

@@ -35,6 +35,9 @@ public sealed partial class WinPanel : ChoicePanel<WinPanel.CompletionCode>
 
     private bool IsMainLevel => Game.IsMainLevel;
 
+    /// <summary>Whether this win is the level's first, which moves the bar to the next spin.</summary>
+    private bool AdvancesPass => IsMainLevel && LevelManager.Instance.GetLevel(Game.levelName)?.status.winCount == 1;
+
     public void Show(BubbleGame bubbleGame)
     {
         m_bubbleGame = bubbleGame;
@@ -97,7 +100,7 @@ public sealed partial class WinPanel : ChoicePanel<WinPanel.CompletionCode>
 
         m_piggyBank.Show(m_bubbleGame);
         m_isLogicBusy = false;
-        if (IsMainLevel && LevelManager.Instance.GetLevel(Game.levelName)?.status.winCount == 1)
+        if (AdvancesPass)
         {
             yield return Wait.For(AdvancePassCo());
         }

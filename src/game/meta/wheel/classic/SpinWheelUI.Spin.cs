@@ -17,7 +17,6 @@ public sealed partial class SpinWheelUI
     {
         DataSave2 store = GameResourceHelper.GetPlayerDataSave();
         store.SetValue(kSpinCountKey, store.GetValue(kSpinCountKey, 0) + 1);
-        store.Save();
     }
 
     /// <param name="spend">Takes what paid for the spin, if the caller has not taken it already.</param>
@@ -28,11 +27,12 @@ public sealed partial class SpinWheelUI
         CountSpin();
 
         // Drawn and paid for before the first wait, so that no save holds the spin both spent and unpaid, or either
-        // without the other.
+        // without the other; and the count of spins is saved at once, in one save with them.
         int index = PickRandomReward();
         Reward reward = m_rewards[index];
         var prize = new WheelPrize(reward.itemValues, reward.iconTransform.FindBelow<WorldSprite>()!);
         spend?.Invoke();
+        GameSystemManager.Instance.SaveAll();
         yield return Wait.Frame;
 
         m_lights.ShowSpinMode(kLightsDelay);

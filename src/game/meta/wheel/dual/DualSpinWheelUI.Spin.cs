@@ -61,16 +61,19 @@ public sealed partial class DualSpinWheelUI
     private IEnumerator<Wait> SpinCo(Action? spend = null)
     {
         DualSpinWheel_Model model = m_currentSpinModel;
-        DualSpinWheel_BoardItem winner = model.m_items[SpinWheelSystem.Instance.GetRandomReward(model.m_rewardItems)];
+        var (drawn, owed) = m_predrawn ?? (SpinWheelSystem.Instance.GetRandomReward(model.m_rewardItems), null);
+        m_predrawn = null;
+        DualSpinWheel_BoardItem winner = model.m_items[drawn];
         SpinWheelRewardItem reward = winner.m_rewardItem;
         int segment = winner.Node.SiblingIndex;
         m_drawnItem = winner;
         WheelPrize? prize = reward.itemName == GameItemName.Name.None
             ? null
-            : new WheelPrize([new GameItemValue(reward.itemName, reward.amount)], winner.m_iconRenderer);
+            : new WheelPrize([new GameItemValue(reward.itemName, reward.amount)], winner.m_iconRenderer, owed);
 
         // In the step that makes the prize owed, so that no save holds the spin spent and the prize unpaid.
         spend?.Invoke();
+        m_onDraw?.Invoke(reward);
 
         Log.Info($"Spin {reward.itemName}:{reward.amount}:{segment}");
         m_tickAudioSource.Play();

@@ -46,8 +46,17 @@ public sealed partial class DualSpinWheelUI : Component
     private int m_customVideoMaxCount;
     private bool m_customVideoOnly;
 
-    /// <summary>The segment of the last draw, known while the wheel still turns: what an event owes at quit.</summary>
+    /// <summary>The segment that the next spin stops on, drawn beforehand, and the debt that its item opened then.</summary>
+    private (int Segment, OwedReward? Owed)? m_predrawn;
+
+    /// <summary>The segment of the last draw, known while the wheel still turns.</summary>
     public DualSpinWheel_BoardItem? m_drawnItem { get; private set; }
+
+    /// <summary>
+    /// Told the reward of each draw in the step that makes it, so that an event stores what it keeps itself in the
+    /// same step as the spin is spent.
+    /// </summary>
+    public Action<SpinWheelRewardItem>? m_onDraw { get; set; }
 
     /// <summary>The segment on which the last spin stopped.</summary>
     public DualSpinWheel_BoardItem? m_rewardedItem { get; private set; }
@@ -103,6 +112,12 @@ public sealed partial class DualSpinWheelUI : Component
     }
 
     public void SetCloseAfterAutoSpin() => m_closeAfterAutoSpin = true;
+
+    /// <summary>
+    /// Has the next spin stop on a segment that was drawn when it was earned. An item of it is paid through the debt
+    /// that was opened at that draw.
+    /// </summary>
+    public void SetPredrawnSegment(int segment, OwedReward? owed) => m_predrawn = (segment, owed);
 
     public DualSpinWheel_BoardItem? GetRewardedItem() => m_rewardedItem;
 

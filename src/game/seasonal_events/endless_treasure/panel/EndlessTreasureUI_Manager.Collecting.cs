@@ -35,7 +35,9 @@ public sealed partial class EndlessTreasureUI_Manager
     public void CollectPack(EndlessTreasureUI_Card card) => StartRoutine(CollectPackCo(card));
 
     /// <summary>Pays a card's pack and moves the ladder up by one.</summary>
-    /// <param name="owed">The pack's items, owed since they were bought, which are credited here.</param>
+    /// <param name="owed">
+    /// The pack's items, owed since they were bought, which are credited here. The ladder moved on when they were.
+    /// </param>
     public IEnumerator<Wait> CollectPackCo(EndlessTreasureUI_Card card, OwedReward? owed = null)
     {
         AddLock();
@@ -43,8 +45,12 @@ public sealed partial class EndlessTreasureUI_Manager
 
         // Credited in the frame in which the ladder moves on, so that no quit can come between the two.
         List<GameItemValue> rewards = PackAt(card.m_level).items;
+        if (owed == null)
+        {
+            Treasure.LevelUp();
+        }
+
         owed?.HandOver();
-        Treasure.LevelUp();
         GiveToPlayer(rewards);
         StartRoutine(card.AnimateButtonCheckedCo());
         yield return Wait.Frame;
@@ -94,16 +100,30 @@ public sealed partial class EndlessTreasureUI_Manager
 
     private IEnumerator<Wait> BuyPackCo(EndlessTreasureUI_Card card, MorvaIAPProduct product)
     {
+        List<GameItemValue> pack = PackAt(card.m_level).items;
+
+        // The save that books the purchase holds the pack as paid, whose items the product's need not be, and the
+        // ladder moved past it, as a restart would otherwise offer the bought pack again.
+        void MoveOn(MorvaIAPProduct bought)
+        {
+            if (bought == product)
+            {
+                Treasure.UnlockLevel(card.m_level);
+                Treasure.LevelUp();
+            }
+        }
+
         var purchase = new IapBuyProduct();
-        yield return Wait.For(purchase.BuyProductCo(product, OrderSource.Type.Activity));
+        MorvaIAP.Instance.m_onBuyProductCompletedEvent += MoveOn;
+        yield return Wait.For(purchase.BuyProductCo(product, OrderSource.Type.Activity, pack));
+        MorvaIAP.Instance.m_onBuyProductCompletedEvent -= MoveOn;
         if (!purchase.m_isSuccess)
         {
             yield break;
         }
 
-        // Owed in the step that books the purchase, so that a save in the frame before the pack is paid holds it.
-        var owed = OwedReward.Open(PackAt(card.m_level).items, InventoryTrace.ChangedReason.EndlessTreasure);
-        Treasure.UnlockLevel(card.m_level);
+        // Owed from the step that books the purchase, as the purchase hands its debt over in that step.
+        var owed = OwedReward.Open(pack, InventoryTrace.ChangedReason.EndlessTreasure);
 
         // A player's first purchase ends the newcomer's prices, also on the cards that are already on screen.
         foreach (var (follower, _) in Followers())
