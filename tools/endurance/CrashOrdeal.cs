@@ -55,8 +55,10 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
             Count("kills");
             Count("kills within a save", told[^1].StartsWith(Errand.kSaving) ? 1 : 0);
             string? taking = told.Find(line => line.StartsWith(Errand.kTaking));
+            int logged = game.Lines.Count;
             game.Reload(taking == null ? Clock.Now.AddHours(random.Next(12)) : Clock.Now);
             game.ExpectSoundSaves();
+            Count("purchases delivered again after a restart", game.UntilRedelivered(logged));
             SaveMarks.Expect(mark);
             Require(Player.Instance.GetPlayerLevel_Pass() >= passedLevels, $"Level {passedLevels} is no longer won.");
             if (taking?.Split(' ', 3) is [_, var flow, var before])

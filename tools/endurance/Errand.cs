@@ -157,7 +157,7 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
             }
 
             overlay ??= game.Find<GameItemCollectEffect>();
-            if (!isOver && (flow.IsOver?.Invoke(game) ?? overlay is { Node.IsDestroyed: true }))
+            if (!isOver && (flow.HasEnded?.Invoke() ?? overlay is { Node.IsDestroyed: true }))
             {
                 isOver = true;
                 Tell(kTook);

@@ -6,7 +6,7 @@ using ItemName = Morva.GameItemName.Name;
 namespace Morva.Tools;
 
 // The flows of a won level, and of an event's stage that what the wins collect completes.
-internal sealed partial class RewardFlow
+internal sealed partial record RewardFlow
 {
     private static RewardFlow[] WinFlows =>
     [
@@ -26,7 +26,7 @@ internal sealed partial class RewardFlow
             Tallies = [("step to the spin", () => GameStorage.GetData().spinWheelPassLevelCount)],
             Prizes = () => [[(Tally(0), 1)]],
             Take = Win,
-            IsOver = game => game.Find<WinPanel>() != null,
+            HasEnded = () => Scenes.FindAll<WinPanel>().Count > 0,
         },
         new("gold-pass")
         {
@@ -47,7 +47,7 @@ internal sealed partial class RewardFlow
             Tallies = [("gold pass tokens, once any", () => Math.Min(SeasonTokens(), 1))],
             Prizes = () => [[(Tally(0), 1)]],
             Take = Win,
-            IsOver = game => game.Find<WinPanel>() != null,
+            HasEnded = () => Scenes.FindAll<WinPanel>().Count > 0,
         },
     ];
 
@@ -95,7 +95,7 @@ internal sealed partial class RewardFlow
                     : [(segment.itemName, segment.amount)])];
             },
             Take = game => game.Click(icon),
-            IsOver = game => game.Find<MilestoneScreen>() is { } screen && !screen.IsBusy()
+            HasEnded = () => Scenes.FindAll<MilestoneScreen>().LastOrDefault() is { } screen && !screen.IsBusy()
                 && !Event().WillCurrentLevelUpgrade(0),
         };
 

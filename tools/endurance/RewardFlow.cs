@@ -9,13 +9,18 @@ namespace Morva.Tools;
 /// A way in which the player is paid, for the crash ordeal to kill the game in the middle of. Its mark is what the game
 /// keeps to know that the reward was taken: whenever the kill strikes, the saves must hold both or neither.
 /// </summary>
-internal sealed partial class RewardFlow
+internal sealed partial record RewardFlow
 {
     /// <summary>Counts that change without a reward: lives come back by the clock and on every start.</summary>
     private static readonly ItemName[] s_unsteady = [ItemName.Lives, ItemName.UnlimitedLivesTime];
 
     /// <summary>The coins that a star chest may hold beside its booster.</summary>
     private static readonly int[] s_chestCoins = [5, 10, 15];
+
+    private const int kBankCoins = 640;
+
+    /// <summary>The store's last transaction of the piggy bank before the flow that has it delivered.</summary>
+    private static string? s_bankTransaction;
 
     private RewardFlow(string name)
     {
@@ -107,8 +112,7 @@ internal sealed partial class RewardFlow
             },
             Mark = () => StarChestSystem.Instance.GetStarsInChest(),
             MarkChange = -StarChestSystem.kStarFullNumber,
-            Prizes = () => [.. GameResources.Instance.m_boosterGameItems.SelectMany(booster => s_chestCoins.Select(coins =>
-                new[] { (ItemName.Coin, coins), (booster.itemName, 1) }))],
+            Prizes = ChestPrizes,
             Take = game =>
             {
                 game.Click("StarChestEntryIcon");
@@ -130,6 +134,66 @@ internal sealed partial class RewardFlow
                 game.Click("StoreBuyButton");
             },
         },
+        new("level-chest")
+        {
+            Prepare = () => LevelChestSystem.Instance.SetUnlock(),
+            CanTake = () => LastUnlockedIndex > 0,
+            Mark = () => GameStorage.GetData().openLevelTreasureCount,
+            MarkChange = 1,
+            Prizes = ChestPrizes,
+            Take = game =>
+            {
+                // Set after the map's arrival, which would have opened it. A lost try at its level reaches it, and
+                // changes nothing that the player has.
+                var chest = LevelChestSystem.Instance;
+                chest.EndTreausre();
+                chest.ActivateTreasure(LastUnlockedIndex);
+                game.ReturnToMap(LastUnlockedIndex + 1, stars: 0);
+                game.DismissUntil(() => game.Sees(nameof(TreasureChestNS.TreasureChest)));
+
+                // As a pause would, if the player left the game while the chest waits for the tap.
+                App.Instance.CollectAndSaveData(force: false);
+            },
+            Answers = ["OpenButton", "ClaimButton"],
+        },
+        BankFlow("piggy-bank") with
+        {
+            Take = game =>
+            {
+                game.Click("PiggyBankEntryIcon");
+                game.Wait(1);
+                game.Click("BuyButton");
+                game.Click("StoreBuyButton");
+            },
+        },
+
+        // The store delivers the bank outside a purchase of the game's, as it does at a start for one that a kill left
+        // open.
+        BankFlow("bank-delivered-again") with
+        {
+            Take = _ =>
+            {
+                s_bankTransaction = BankTransaction;
+                Morva_CodelessIAPStoreListener.Instance.InitiatePurchase(PiggyBankSystem.kProductId);
+            },
+            Answers = ["StoreBuyButton"],
+            HasEnded = () => BankTransaction is { } transaction && transaction != s_bankTransaction
+                && MorvaIAP.Instance.m_productRecord.HasTransaction(transaction),
+        },
+        new("classic-video-spin")
+        {
+            CanTake = () => SpinWheelSystem.Instance.HasFreeVideo() && RewardVideos.IsReady,
+            Mark = () => GameStorage.GetData().spinWheelFreeVideoCount,
+            MarkChange = -1,
+            Prizes = () => SegmentsOf("classic_wheel"),
+            Take = game =>
+            {
+                var wheel = MapSteps.Map.Node.AddChild(SpinWheelUI.Create());
+                wheel.Setup(Camera.Top, MapOrder.kScreens, autoStart: false, isGameScene: false);
+                game.Wait(1.5f);
+                game.Click("VideoButton");
+            },
+        },
     ];
 
     public string Name { get; }
@@ -145,6 +209,9 @@ internal sealed partial class RewardFlow
 
     /// <summary>Gives the player on the idle map what the map would take up on its arrival, before that save.</summary>
     public Action Ready { get; private init; } = () => { };
+
+    /// <summary>Whether the reward has been paid, for a flow that shows no overlay for it.</summary>
+    public Func<bool>? HasEnded { get; private init; }
 
     public Func<int> Mark { get; private init; } = () => 0;
 
@@ -163,8 +230,10 @@ internal sealed partial class RewardFlow
     /// </summary>
     public (string Name, Func<int> Read)[] Tallies { get; private init; } = [];
 
-    /// <summary>Whether the reward has been paid and shown, where the end of an overlay does not tell.</summary>
-    public Func<Driver, bool>? IsOver { get; private init; }
+    private static string? BankTransaction =>
+        MorvaIAP.Instance.GetEmberProduct(PiggyBankSystem.kProductId)?.TransactionId;
+
+    private static int LastUnlockedIndex => LevelManager.Instance.GetLastUnlockedLevelIndex(LevelName.kMainGroup);
 
     private static int SpinPrice => WheelTable.Load("normal_wheel").coinPrice;
 
@@ -216,6 +285,25 @@ internal sealed partial class RewardFlow
 
         return change;
     }
+
+    /// <summary>A purchase of the piggy bank, which holds more than its product in the catalogue sells.</summary>
+    private static RewardFlow BankFlow(string name) => new(name)
+    {
+        CanTake = () => MorvaIAP.Instance.m_isIapInitialized,
+        Prepare = () =>
+        {
+            PiggyBankSystem.Instance.SetUnlock();
+            GameStorage.GetData().piggyBankCoin = kBankCoins;
+        },
+        Mark = () => PiggyBankSystem.Instance.GetLevel(),
+        MarkChange = 1,
+        Prizes = () => [[(ItemName.Coin, kBankCoins)]],
+    };
+
+    /// <summary>What a star chest or a level chest may hold.</summary>
+    private static (ItemName Item, int Amount)[][] ChestPrizes() =>
+        [.. GameResources.Instance.m_boosterGameItems.SelectMany(booster => s_chestCoins.Select(coins =>
+            new[] { (ItemName.Coin, coins), (booster.itemName, 1) }))];
 
     private static (ItemName Item, int Amount)[][] SegmentsOf(string wheel) =>
         [.. WheelTable.Load(wheel).segments.Select(segment => new[] { (segment.item, segment.value) })];

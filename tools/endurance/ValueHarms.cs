@@ -72,6 +72,9 @@ internal static class ValueHarms
             var first = levels["m_levelStatus"]![0]!.AsObject();
             Set(first, "m_levelStatus[0].score", kNegative, harmed);
             Set(first, "m_levelStatus[0].winCount", kNegative, harmed);
+
+            // A level gives three stars at most.
+            Set(first, "m_levelStatus[0].rate", kTooMany, harmed);
         },
     };
 

@@ -35,8 +35,6 @@ public static class FreshnessCheck
     /// </summary>
     public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>
     {
-        181, 182, 185, 188, 192, 194, 195, 199, 201, 206, 210, 211, 217, 218, 222, 223, 225, 229, 231, 235, 236, 237,
-        248, 280, 285,
     };
 
     /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>

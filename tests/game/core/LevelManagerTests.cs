@@ -41,11 +41,12 @@ public sealed class LevelManagerTests : CoreTest
     }
 
     [Fact]
-    public void StarsAreClampedOnLoadingAndSummedAsTheyChange()
+    public void StarsBeyondTheMarksAreNamedAndClampedOnLoading_AndSummedAsTheyChange()
     {
         WriteProgress(["""{"rate":5}""", """{"rate":-1}""", """{"rate":2}""", """{"rate":3}"""]);
         var levels = Load(("Main", 3));
         Assert.Equal(5, levels.GetMainLevelRateCount());
+        Assert.Equal(["m_levelStatus[0].rate", "m_levelStatus[1].rate"], Errors.Select(error => error.Split('"')[1]));
 
         Assert.Equal(1, levels.SetRate(new LevelName(0, 2), 3));
         Assert.Equal(-2, levels.SetRate(new LevelName(0, 0), 1));

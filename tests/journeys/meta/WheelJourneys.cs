@@ -152,6 +152,23 @@ public sealed class WheelJourneys : MetaJourney
         Assert.Equal(!isPaid, SpinWheelSystem.Instance.HasFreeVideo());
     }
 
+    [Fact]
+    public void AKillAsABoughtSpinTurnsPaysItsSegmentRatherThanTheProductsCoins()
+    {
+        Arrive();
+        DualSpinWheelUI wheel = OpenDualWheel();
+        Game.Click("SuperWheelButton");
+        Game.Wait(1);
+        Buy("BuyButton");
+        Game.Until(() => wheel.m_drawnItem != null);
+        SpinWheelRewardItem prize = wheel.m_drawnItem!.m_rewardItem;
+
+        Kill();
+        Expect(prize.itemName, prize.amount);
+        AssertInventoryFile();
+        Assert.Equal(1, Saved.iapCount);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -52,13 +52,22 @@ public sealed class LevelStatusSave
         }
     }
 
-    /// <summary>Takes 0 for each negative count, which no play can give; true when there was one.</summary>
+    /// <summary>
+    /// Takes 0 for each negative count and the nearest of none to three stars for a star mark beyond them, which no
+    /// play can give; true when there was one.
+    /// </summary>
     private bool RepairCounts(DamagedValues check)
     {
         for (var index = 0; index < m_levelStatus.Count; index++)
         {
             var status = m_levelStatus[index];
             var name = $"{nameof(m_levelStatus)}[{index}].";
+            if (status.rate is < 0 or > LevelStatus.kMaxRate)
+            {
+                status.rate = check.Damaged(
+                    name + nameof(status.rate), status.rate, Math.Clamp(status.rate, 0, LevelStatus.kMaxRate));
+            }
+
             status.score = check.Count(name + nameof(status.score), status.score);
             status.winCount = check.Count(name + nameof(status.winCount), status.winCount);
             status.loseCount = check.Count(name + nameof(status.loseCount), status.loseCount);

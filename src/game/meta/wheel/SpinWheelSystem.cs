@@ -64,6 +64,19 @@ public sealed class SpinWheelSystem : GameSystem<SpinWheelSystem>
         return WheelMath.PickSegment(weights, Rng.Range(0f, weights.Sum()));
     }
 
+    /// <summary>
+    /// Draws a segment by weight and opens the debt of its item in the same step, so that no save holds the one alone.
+    /// A segment without an item owes nothing.
+    /// </summary>
+    public (int Segment, OwedReward? Owed) DrawOwed(List<SpinWheelRewardItem> items)
+    {
+        int segment = GetRandomReward(items);
+        SpinWheelRewardItem prize = items[segment];
+        return (segment, prize.itemName == GameItemName.Name.None
+            ? null
+            : OwedReward.Open([new GameItemValue(prize.itemName, prize.amount)], InventoryTrace.ChangedReason.Spin));
+    }
+
     public override void OnLongTick(float deltaTime)
     {
         if (m_hasFreeVideoCountDown && m_nextFreeVideoDate <= Clock.Now)

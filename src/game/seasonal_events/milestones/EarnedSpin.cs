@@ -14,14 +14,9 @@ public sealed class EarnedSpin
 
     private EarnedSpin(IMilestoneEvent milestoneEvent, List<SpinWheelRewardItem> segments, bool keepsCollection)
     {
-        m_segment = SpinWheelSystem.Instance.GetRandomReward(segments);
+        (m_segment, m_owed) = SpinWheelSystem.Instance.DrawOwed(segments);
         Prize = segments[m_segment];
-        if (Prize.itemName != GameItemName.Name.None)
-        {
-            GameItemValue item = new(Prize.itemName, Prize.amount);
-            m_owed = OwedReward.Open([item], InventoryTrace.ChangedReason.Spin);
-        }
-        else if (keepsCollection)
+        if (Prize.itemName == GameItemName.Name.None && keepsCollection)
         {
             milestoneEvent.m_saveData.curStageCollection += Prize.amount;
         }

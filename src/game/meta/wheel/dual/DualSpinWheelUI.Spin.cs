@@ -21,9 +21,20 @@ public sealed partial class DualSpinWheelUI
 
     private IEnumerator<Wait> SpinWithPurchaseCo()
     {
-        // The spin is what is bought. The product's own coins go only to a purchase that is delivered after a restart.
+        // The spin is what is bought, and it is drawn as the purchase is booked, so that the save which books it holds
+        // the prize. The product's own coins go only to a purchase that is delivered after a restart.
+        void Draw(MorvaIAPProduct bought)
+        {
+            if (bought == m_superSpinProduct)
+            {
+                m_predrawn = SpinWheelSystem.Instance.DrawOwed(m_currentSpinModel.m_rewardItems);
+            }
+        }
+
         var purchase = new IapBuyProduct();
-        yield return Wait.For(purchase.BuyProductCo(m_superSpinProduct, OrderSource.Type.Spin));
+        MorvaIAP.Instance.m_onBuyProductCompletedEvent += Draw;
+        yield return Wait.For(purchase.BuyProductCo(m_superSpinProduct, OrderSource.Type.Spin, paid: []));
+        MorvaIAP.Instance.m_onBuyProductCompletedEvent -= Draw;
         if (purchase.m_isSuccess)
         {
             yield return Wait.For(SpinCo());
