@@ -125,15 +125,18 @@ public static class MapSteps
         }
 
         /// <summary>Gives the player a gold-pass season that began yesterday.</summary>
-        public GameStorage.GoldPassActivityData SeedGoldPassSeason(int days = 14)
-        {
-            var season = GameStorage.GetData().goldPassActivity ??= new GameStorage.GoldPassActivityData();
-            season.state = CollectionActivityState.Started;
-            season.season = 1;
-            season.startDate = Clock.Today.AddDays(-1).ToBinary();
-            season.endDate = Clock.Today.AddDays(days).ToBinary();
-            return season;
-        }
+        public GameStorage.GoldPassActivityData SeedGoldPassSeason(int days = 14) => StartGoldPassSeason(days);
+    }
+
+    /// <summary>Gives the player of the game that runs a gold-pass season that began yesterday.</summary>
+    public static GameStorage.GoldPassActivityData StartGoldPassSeason(int days = 14)
+    {
+        var season = GameStorage.GetData().goldPassActivity ??= new GameStorage.GoldPassActivityData();
+        season.state = CollectionActivityState.Started;
+        season.season = 1;
+        season.startDate = Clock.Today.AddDays(-1).ToBinary();
+        season.endDate = Clock.Today.AddDays(days).ToBinary();
+        return season;
     }
 
     /// <summary>Where on the screen a node of the scene that is shown lies.</summary>

@@ -112,7 +112,8 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
     }
 
     /// <summary>
-    /// Takes the reward on the idle map, now and then with a save in its course as a pause makes, and idles after it.
+    /// Takes the reward on the idle map, now and then with saves in its course as pauses make, and idles after it. A
+    /// reward paid over seconds has more than one, so that one may fall between a step and the next.
     /// </summary>
     private void TakeReward(Driver game, RewardFlow flow)
     {
@@ -126,11 +127,15 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
             flow.Prepare();
         }
 
+        flow.Ready();
+
         SaveMarks.Save(FirstMark);
         Tell(kSaved, $"{FirstMark} {Player.Instance.GetPlayerLevel_Pass()} {SaveMarks.MarkedDay}");
         Tell(kTaking, $"{flow.Name} {flow.Describe()}");
         var random = new Random(Seed);
-        int pauseAt = game.FramesRun + random.Next(-kLongestFrames, kLongestFrames);
+        const int kPauses = 3;
+        int[] pausesAt = [.. Enumerable.Range(0, kPauses).Select(_ => random.Next(-kLongestFrames, kLongestFrames))];
+        pausesAt = [.. pausesAt.Select(frames => game.FramesRun + frames)];
         flow.Take(game);
         GameItemCollectEffect? overlay = null;
         int patience = game.FramesRun + (int)(Driver.kPatienceSeconds / Driver.kFrameSeconds);
@@ -141,7 +146,7 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
                 throw new DriveException($"The {flow.Name} has not been paid. On screen:\n{game.Describe()}");
             }
 
-            if (game.FramesRun == pauseAt)
+            if (pausesAt.Contains(game.FramesRun))
             {
                 App.Instance.CollectAndSaveData(force: false);
             }

@@ -9,7 +9,7 @@ namespace Morva.Tools;
 /// A way in which the player is paid, for the crash ordeal to kill the game in the middle of. Its mark is what the game
 /// keeps to know that the reward was taken: whenever the kill strikes, the saves must hold both or neither.
 /// </summary>
-internal sealed record RewardFlow
+internal sealed partial record RewardFlow
 {
     /// <summary>Counts that change without a reward: lives come back by the clock and on every start.</summary>
     private static readonly ItemName[] s_unsteady = [ItemName.Lives, ItemName.UnlimitedLivesTime];
@@ -120,6 +120,7 @@ internal sealed record RewardFlow
             },
             Answers = ["ClaimButton"],
         },
+        .. WinFlows,
         new("bundle")
         {
             CanTake = () => MorvaIAP.Instance.m_isIapInitialized,
@@ -206,6 +207,9 @@ internal sealed record RewardFlow
     /// <summary>Gives the player what the flow needs, before the save that the kill is measured from.</summary>
     public Action Prepare { get; private init; } = () => { };
 
+    /// <summary>Gives the player on the idle map what the map would take up on its arrival, before that save.</summary>
+    public Action Ready { get; private init; } = () => { };
+
     /// <summary>Whether the reward has been paid, for a flow that shows no overlay for it.</summary>
     public Func<bool>? HasEnded { get; private init; }
 
@@ -219,6 +223,12 @@ internal sealed record RewardFlow
 
     /// <summary>Clicks what takes the reward, on the idle map.</summary>
     public Action<Driver> Take { get; private init; } = _ => { };
+
+    /// <summary>
+    /// Counts beside the player's items that taking the reward moves, by name. A prize names the one at a place of
+    /// the list by <see cref="Tally"/>.
+    /// </summary>
+    public (string Name, Func<int> Read)[] Tallies { get; private init; } = [];
 
     private static string? BankTransaction =>
         MorvaIAP.Instance.GetEmberProduct(PiggyBankSystem.kProductId)?.TransactionId;
@@ -248,17 +258,26 @@ internal sealed record RewardFlow
         }
 
         var changed = change.Select((amount, item) => (amount, item)).Where(each => each.amount != 0)
-            .Select(each => $"{each.amount:+0;-0} {(ItemName)each.item}");
+            .Select(each => $"{each.amount:+0;-0} {NameOf(each.item)}");
         return $"The {Name} is lost or paid twice: its mark moved by {markChange} of {MarkChange}, and the player's "
             + $"counts by {(changed.Any() ? string.Join(", ", changed) : "nothing")}.";
     }
 
-    private static int[] Counts() =>
-        [.. Player.Instance.m_inventory.m_gameItems.Select(item => item?.value ?? 0)];
+    /// <summary>Stands in a prize for the flow's tally at that place of its list.</summary>
+    private static ItemName Tally(int index) => (ItemName)(GameItemName.LastIndex + 1 + index);
 
-    private static int[] ChangeOf((ItemName Item, int Amount)[] prize)
+    private int[] Counts() =>
+    [
+        .. Player.Instance.m_inventory.m_gameItems.Select(item => item?.value ?? 0),
+        .. Tallies.Select(tally => tally.Read()),
+    ];
+
+    private string NameOf(int count) =>
+        count > GameItemName.LastIndex ? Tallies[count - GameItemName.LastIndex - 1].Name : $"{(ItemName)count}";
+
+    private int[] ChangeOf((ItemName Item, int Amount)[] prize)
     {
-        int[] change = new int[GameItemName.LastIndex + 1];
+        int[] change = new int[GameItemName.LastIndex + 1 + Tallies.Length];
         foreach (var (item, amount) in prize)
         {
             change[(int)item] += amount;

@@ -35,7 +35,6 @@ public static class FreshnessCheck
     /// </summary>
     public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>
     {
-        222, 223, 225, 229, 231, 235, 236, 237,
     };
 
     /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>

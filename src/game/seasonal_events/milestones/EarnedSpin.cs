@@ -37,9 +37,14 @@ public sealed class EarnedSpin
     public static EarnedSpin OfFinale(IMilestoneEvent milestoneEvent) =>
         new(milestoneEvent, SuperSegments(), keepsCollection: false);
 
-    /// <summary>Has the wheel stop on the drawn segment and pay its item through the debt that the draw opened.</summary>
+    /// <summary>Has the wheel stop where it was drawn and pay its item through the debt that the draw opened.</summary>
     public void Show(DualSpinWheelUI wheel) => wheel.SetPredrawnSegment(m_segment, m_owed);
 
     private static List<SpinWheelRewardItem> SuperSegments() => WheelTable.Load("super_wheel").segments.ConvertAll(
-        segment => new SpinWheelRewardItem { itemName = segment.item, amount = segment.value, probability = segment.weight });
+        segment => new SpinWheelRewardItem
+        {
+            itemName = segment.item,
+            amount = segment.value,
+            probability = segment.weight,
+        });
 }

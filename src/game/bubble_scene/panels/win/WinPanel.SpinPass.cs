@@ -17,7 +17,7 @@ public sealed partial class WinPanel
 
     /// <summary>Shows the bar as it stood before this win, which has counted its pass already.</summary>
     public void UpdateSpinWheelProgress() =>
-        SetSpinWheelProgress(AdvancesPass ? m_spinWheelSystem.GetLevelPassProgress(uncounted: 1) : GetSpinWheelProgress());
+        SetSpinWheelProgress(m_spinWheelSystem.GetLevelPassProgress(uncounted: AdvancesPass ? 1 : 0));
 
     public void SetSpinWheelProgress(float progress) => m_progressBarFillTransform.AnchorMax = new Vector2(progress, 1);
 

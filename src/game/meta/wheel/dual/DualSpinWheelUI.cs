@@ -46,7 +46,7 @@ public sealed partial class DualSpinWheelUI : Component
     private int m_customVideoMaxCount;
     private bool m_customVideoOnly;
 
-    /// <summary>The segment that the next spin stops on, drawn beforehand, and the debt that its item opened then.</summary>
+    /// <summary>The segment that the next spin stops on, drawn earlier, and the debt that its item opened.</summary>
     private (int Segment, OwedReward? Owed)? m_predrawn;
 
     /// <summary>The segment of the last draw, known while the wheel still turns.</summary>

@@ -1,0 +1,153 @@
+using Morva.BubbleGameNS;
+using Morva.SummerPartyNS;
+using Morva.ValentinesTreasureNS;
+using ItemName = Morva.GameItemName.Name;
+
+namespace Morva.Tools;
+
+// The flows of a won level, and of an event's stage that what the wins collect completes.
+internal sealed partial record RewardFlow
+{
+    private static RewardFlow[] WinFlows =>
+    [
+        StageSpin<ValentinesTreasureSystem>("valentine-stage", "ValentinesTreasureEntryIcon"),
+        StageSpin<SummerPartySystem>("summer-stage", "SummerPartyEntryIcon"),
+        new("win")
+        {
+            CanTake = CanWin,
+            Ready = ReadyWin,
+            Prepare = () =>
+            {
+                // Short of the tenth, whose wheel would pay a prize of its own.
+                GameStorage.GetData().spinWheelPassLevelCount = 0;
+            },
+            Mark = () => Player.Instance.GetPlayerLevel_Pass(),
+            MarkChange = 1,
+            Tallies = [("step to the spin", () => GameStorage.GetData().spinWheelPassLevelCount)],
+            Prizes = () => [[(Tally(0), 1)]],
+            Take = Win,
+            HasEnded = () => Scenes.FindAll<WinPanel>().Count > 0,
+        },
+        new("gold-pass")
+        {
+            CanTake = CanWin,
+            Ready = ReadyWin,
+            Prepare = () =>
+            {
+                var season = GameStorage.GetData().goldPassActivity;
+                if (season is not { state: CollectionActivityState.Started, isCompleted: false })
+                {
+                    season = MapSteps.StartGoldPassSeason();
+                }
+
+                (season.collectedCount, season.accumulatedCount, season.currentCount, season.level) = (0, 0, 0, 0);
+            },
+            Mark = () => Player.Instance.GetPlayerLevel_Pass(),
+            MarkChange = 1,
+            Tallies = [("gold pass tokens, once any", () => Math.Min(SeasonTokens(), 1))],
+            Prizes = () => [[(Tally(0), 1)]],
+            Take = Win,
+            HasEnded = () => Scenes.FindAll<WinPanel>().Count > 0,
+        },
+    ];
+
+    private static int SeasonTokens() =>
+        GameStorage.GetData().goldPassActivity is { } season ? season.collectedCount + season.accumulatedCount : 0;
+
+    /// <summary>
+    /// A stage of a running event whose reward is a spin, with the collection that completes it pending, taken up on
+    /// the event's screen. The mark is the stages completed; the tally, all collection that the event has taken in,
+    /// which a stage's completion leaves as it is and a spin's collection raises.
+    /// </summary>
+    private static RewardFlow StageSpin<T>(string name, string icon)
+        where T : MilestoneEventSystem<T>
+    {
+        static T Event() => GameSystem<T>.Instance;
+        static MilestoneEventData.Stage? Target() =>
+            Event().GetLevel() is { } level ? Event().GetTargetStage(level) : null;
+        return new(name)
+        {
+            CanTake = () => Target() is { reward.isSpin: true },
+            Prepare = () =>
+            {
+                if (Event().SolveState().stateType == EventStateType.CanStart)
+                {
+                    Event().StartActivity();
+                }
+
+                while (Target() is { reward.isSpin: false })
+                {
+                    Event().UpgradeToNextStage();
+                }
+
+                // Short of the stage, as the map would take up a stage that is due on its arrival.
+                Event().m_saveData.curStageCollection = 0;
+            },
+            Ready = () => Event().m_saveData.curStageCollection = Target()!.value,
+            Mark = () => Event().GetLevel()?.level ?? 0,
+            MarkChange = 1,
+            Tallies = [("collection taken in", TakenIn)],
+            Prizes = () =>
+            {
+                var wheel = Event().m_data.milestones[Event().GetLevel()?.milestoneIndex ?? 0].wheel;
+                return [.. wheel.Select(segment => segment.itemName == ItemName.None
+                    ? new[] { (Tally(0), segment.amount) }
+                    : [(segment.itemName, segment.amount)])];
+            },
+            Take = game => game.Click(icon),
+            HasEnded = () => Scenes.FindAll<MilestoneScreen>().LastOrDefault() is { } screen && !screen.IsBusy()
+                && !Event().WillCurrentLevelUpgrade(0),
+        };
+
+        static int TakenIn()
+        {
+            if (Event().GetLevel() is not { } level)
+            {
+                return 0;
+            }
+
+            var milestones = Event().m_data.milestones;
+            return level.collection
+                + milestones.Take(level.milestoneIndex).Sum(milestone => milestone.stages.Sum(stage => stage.value))
+                + milestones[level.milestoneIndex].stages.Take(level.stageIndex + 1).Sum(stage => stage.value);
+        }
+    }
+
+    private static bool CanWin() =>
+        LevelManager.Instance.GetMainLevel(LevelManager.Instance.GetLastUnlockedLevelIndex(LevelName.kMainGroup))
+            is { status.winCount: 0 };
+
+    /// <summary>
+    /// Makes the next level one that a shot wins, in this process alone, and gives the lives and the lesson to play it.
+    /// </summary>
+    private static void ReadyWin()
+    {
+        int next = LevelManager.Instance.GetLastUnlockedLevelIndex(LevelName.kMainGroup);
+        if (LevelManager.Instance.GetMainLevelInfo() is { } group && group.levels.ElementAtOrDefault(next) is { } level)
+        {
+            group.levels[next] = new LevelItemData
+            {
+                levelName = level.levelName,
+                levelDef = LevelSketch.OneShot,
+                status = level.status,
+            };
+        }
+
+        Player.Instance.m_inventory.SetGameItemValue(
+            ItemName.Lives, LivesSystem.kLivesFullCount, InventoryTrace.ChangedReason.Cheat);
+
+        // The boosters' lesson, which would give some for the level, is not this flow's business.
+        GameStorage.GetData().preWarBoosterBarIsUnlock = true;
+    }
+
+    /// <summary>Plays the next level from the map and wins it with its one shot.</summary>
+    private static void Win(Driver game)
+    {
+        game.Click("StartButton");
+        game.Until<LevelStartPanel>();
+        game.Wait(1);
+        game.Click("PlayButton");
+        game.DismissUntil(LevelPlay.IsPlayable);
+        game.Shoot(90);
+    }
+}
