@@ -12,6 +12,7 @@ internal sealed partial record RewardFlow
     [
         StageSpin<ValentinesTreasureSystem>("valentine-stage", "ValentinesTreasureEntryIcon"),
         StageSpin<SummerPartySystem>("summer-stage", "SummerPartyEntryIcon"),
+        FreeEventSpin(),
         new("win")
         {
             CanTake = CanWin,
@@ -25,7 +26,7 @@ internal sealed partial record RewardFlow
             MarkChange = 1,
             Tallies = [("step to the spin", () => GameStorage.GetData().spinWheelPassLevelCount)],
             Prizes = () => [[(Tally(0), 1)]],
-            Take = Win,
+            Take = game => game.PlayNextWithOneShot(),
             HasEnded = () => Scenes.FindAll<WinPanel>().Count > 0,
         },
         new("gold-pass")
@@ -46,7 +47,7 @@ internal sealed partial record RewardFlow
             MarkChange = 1,
             Tallies = [("gold pass tokens, once any", () => Math.Min(SeasonTokens(), 1))],
             Prizes = () => [[(Tally(0), 1)]],
-            Take = Win,
+            Take = game => game.PlayNextWithOneShot(),
             HasEnded = () => Scenes.FindAll<WinPanel>().Count > 0,
         },
     ];
@@ -86,31 +87,91 @@ internal sealed partial record RewardFlow
             Ready = () => Event().m_saveData.curStageCollection = Target()!.value,
             Mark = () => Event().GetLevel()?.level ?? 0,
             MarkChange = 1,
-            Tallies = [("collection taken in", TakenIn)],
-            Prizes = () =>
-            {
-                var wheel = Event().m_data.milestones[Event().GetLevel()?.milestoneIndex ?? 0].wheel;
-                return [.. wheel.Select(segment => segment.itemName == ItemName.None
-                    ? new[] { (Tally(0), segment.amount) }
-                    : [(segment.itemName, segment.amount)])];
-            },
+            Tallies = [("collection taken in", TakenIn<T>)],
+            Prizes = () => EventWheelPrizes(Event()),
             Take = game => game.Click(icon),
             HasEnded = () => Scenes.FindAll<MilestoneScreen>().LastOrDefault() is { } screen && !screen.IsBusy()
                 && !Event().WillCurrentLevelUpgrade(0),
         };
+    }
 
-        static int TakenIn()
+    /// <summary>What a spin of the wheel of the event's current milestone may pay: an item, or collection.</summary>
+    private static (ItemName Item, int Amount)[][] EventWheelPrizes(IMilestoneEvent milestoneEvent)
+    {
+        var wheel = milestoneEvent.m_data.milestones[milestoneEvent.GetLevel()?.milestoneIndex ?? 0].wheel;
+        return [.. wheel.Select(segment => segment.itemName == ItemName.None
+            ? new[] { (Tally(0), segment.amount) }
+            : [(segment.itemName, segment.amount)])];
+    }
+
+    /// <summary>
+    /// All collection that an event has taken in: what is pending and what its completed stages used, which the
+    /// completion of a stage leaves as it is.
+    /// </summary>
+    private static int TakenIn<T>()
+        where T : MilestoneEventSystem<T>
+    {
+        var system = GameSystem<T>.Instance;
+        if (system.GetLevel() is not { } level)
         {
-            if (Event().GetLevel() is not { } level)
-            {
-                return 0;
-            }
-
-            var milestones = Event().m_data.milestones;
-            return level.collection
-                + milestones.Take(level.milestoneIndex).Sum(milestone => milestone.stages.Sum(stage => stage.value))
-                + milestones[level.milestoneIndex].stages.Take(level.stageIndex + 1).Sum(stage => stage.value);
+            return 0;
         }
+
+        var milestones = system.m_data.milestones;
+        return level.collection
+            + milestones.Take(level.milestoneIndex).Sum(milestone => milestone.stages.Sum(stage => stage.value))
+            + milestones[level.milestoneIndex].stages.Take(level.stageIndex + 1).Sum(stage => stage.value);
+    }
+
+    /// <summary>
+    /// A free spin of the valentine treasure's wheel, for a video. The mark is the day's videos; the tally, as for a
+    /// stage, all collection that the event has taken in, short of the next stage.
+    /// </summary>
+    private static RewardFlow FreeEventSpin()
+    {
+        static ValentinesTreasureSystem Event() => ValentinesTreasureSystem.Instance;
+        static MilestoneEventData.Stage? Target() =>
+            Event().GetLevel() is { } level ? Event().GetTargetStage(level) : null;
+        static int MostCollection() => Event().GetLevel() is { } level
+            ? Event().m_data.milestones[level.milestoneIndex].wheel.Max(segment => segment.amount)
+            : 0;
+        return new("valentine-free-spin")
+        {
+            CanTake = () => Target() != null && RewardVideos.IsReady
+                && Event().GetWatchedVideoCount() < ValentinesTreasureUI.maxWatchCount,
+            Prepare = () =>
+            {
+                if (Event().SolveState().stateType == EventStateType.CanStart)
+                {
+                    Event().StartActivity();
+                }
+
+                // So that what the wheel wins completes no stage, which would pay a reward of its own.
+                Event().m_saveData.curStageCollection = 0;
+                while (Target() is { } target && target.value <= MostCollection())
+                {
+                    Event().UpgradeToNextStage();
+                }
+            },
+            Mark = () => Event().GetWatchedVideoCount(),
+            MarkChange = 1,
+            Tallies = [("collection taken in", TakenIn<ValentinesTreasureSystem>)],
+            Prizes = () => EventWheelPrizes(Event()),
+            Take = game =>
+            {
+                game.Click("ValentinesTreasureEntryIcon");
+                game.UntilEventIsIdle();
+                game.Click("SpinButton");
+                game.Wait(2);
+                game.Click("EventVideoButton");
+            },
+            // The wheel stays for another video after an item, and closes itself after collection, which the
+            // screen then takes up.
+            HasEnded = () => Scenes.FindAll<GameItemCollectEffect>().Count == 0
+                && (Scenes.FindAll<DualSpinWheelNS.DualSpinWheelUI>().LastOrDefault() is { } wheel
+                    ? wheel.GetRewardedItem() != null
+                    : Scenes.FindAll<MilestoneScreen>().LastOrDefault() is { } screen && !screen.IsBusy()),
+        };
     }
 
     private static bool CanWin() =>
@@ -138,16 +199,5 @@ internal sealed partial record RewardFlow
 
         // The boosters' lesson, which would give some for the level, is not this flow's business.
         GameStorage.GetData().preWarBoosterBarIsUnlock = true;
-    }
-
-    /// <summary>Plays the next level from the map and wins it with its one shot.</summary>
-    private static void Win(Driver game)
-    {
-        game.Click("StartButton");
-        game.Until<LevelStartPanel>();
-        game.Wait(1);
-        game.Click("PlayButton");
-        game.DismissUntil(LevelPlay.IsPlayable);
-        game.Shoot(90);
     }
 }
