@@ -53,6 +53,20 @@ public static class MapSteps
         }
 
         /// <summary>
+        /// Starts the next level from the map's start button and shoots once straight up, which wins a level of
+        /// <see cref="WithOneShotLevels"/>.
+        /// </summary>
+        public void PlayNextWithOneShot()
+        {
+            game.Click("StartButton");
+            game.Until<LevelStartPanel>();
+            game.Wait(1);
+            game.Click("PlayButton");
+            game.DismissUntil(LevelPlay.IsPlayable);
+            game.Shoot(90);
+        }
+
+        /// <summary>
         /// Shows the map as after a level, without playing it. A win with stars is recorded as the level would.
         /// </summary>
         public void ReturnToMap(int number, int stars, bool playNext = false)

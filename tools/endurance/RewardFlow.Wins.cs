@@ -26,7 +26,7 @@ internal sealed partial record RewardFlow
             MarkChange = 1,
             Tallies = [("step to the spin", () => GameStorage.GetData().spinWheelPassLevelCount)],
             Prizes = () => [[(Tally(0), 1)]],
-            Take = Win,
+            Take = game => game.PlayNextWithOneShot(),
             HasEnded = () => Scenes.FindAll<WinPanel>().Count > 0,
         },
         new("gold-pass")
@@ -47,7 +47,7 @@ internal sealed partial record RewardFlow
             MarkChange = 1,
             Tallies = [("gold pass tokens, once any", () => Math.Min(SeasonTokens(), 1))],
             Prizes = () => [[(Tally(0), 1)]],
-            Take = Win,
+            Take = game => game.PlayNextWithOneShot(),
             HasEnded = () => Scenes.FindAll<WinPanel>().Count > 0,
         },
     ];
@@ -201,16 +201,5 @@ internal sealed partial record RewardFlow
 
         // The boosters' lesson, which would give some for the level, is not this flow's business.
         GameStorage.GetData().preWarBoosterBarIsUnlock = true;
-    }
-
-    /// <summary>Plays the next level from the map and wins it with its one shot.</summary>
-    private static void Win(Driver game)
-    {
-        game.Click("StartButton");
-        game.Until<LevelStartPanel>();
-        game.Wait(1);
-        game.Click("PlayButton");
-        game.DismissUntil(LevelPlay.IsPlayable);
-        game.Shoot(90);
     }
 }

@@ -1,4 +1,5 @@
 using Morva.BubbleGameNS;
+using FirstRuns = System.Collections.Generic.Dictionary<string, (int Number, int Row)>;
 
 namespace Morva.Tools;
 
@@ -25,6 +26,9 @@ public static class FreshnessCheck
     public const int kLongestAbsence = 30;
     public const int kLeastTaught = 4;
 
+    /// <summary>Two looks made one must leave at least this many for the merged pattern to be telling.</summary>
+    private const int kLeastLooksMerged = 3;
+
     private const int kLongRowHalf = 5;
     private const string kRecoloured = "recoloured or with kinds swapped";
 
@@ -35,6 +39,8 @@ public static class FreshnessCheck
     /// </summary>
     public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>
     {
+        // Their rows are those of an earlier ornament with two colours painted as one.
+        102, 106,
     };
 
     /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>
@@ -54,23 +60,30 @@ public static class FreshnessCheck
 
     private static IEnumerable<string> CheckRepeats(List<LevelSource> levels, IReadOnlySet<int> pending)
     {
-        var firstOutlines = new Dictionary<string, (int Number, int Row)>();
-        var firstPatterns = new Dictionary<string, (int Number, int Row)>();
+        var firstOutlines = new FirstRuns();
+        var firstPatterns = new FirstRuns();
+        var firstMerged = new FirstRuns();
         foreach (var level in levels)
         {
             var runs = Runs(level.Def).ToList();
             var blamed = new HashSet<int>();
             foreach (var run in runs)
             {
-                (string Key, bool Mirrored, string How)[] looks =
+                (string Key, bool Mirrored, string How, FirstRuns Seen)[] looks =
                 [
-                    (run.Pattern, false, kRecoloured), (run.MirroredPattern, true, kRecoloured),
-                    .. run.HasShape ? [(run.Outline, false, "in outline"), (run.MirroredOutline, true, "in outline")]
-                        : Array.Empty<(string, bool, string)>(),
+                    (run.Pattern, false, kRecoloured, firstPatterns),
+                    (run.MirroredPattern, true, kRecoloured, firstPatterns),
+                    (run.Pattern, false, kRecoloured, firstMerged),
+                    (run.MirroredPattern, true, kRecoloured, firstMerged),
+                    .. run.HasShape
+                        ? [
+                            (run.Outline, false, "in outline", firstOutlines),
+                            (run.MirroredOutline, true, "in outline", firstOutlines),
+                        ]
+                        : Array.Empty<(string, bool, string, FirstRuns)>(),
                 ];
-                foreach (var (key, mirrored, how) in looks)
+                foreach (var (key, mirrored, how, seen) in looks)
                 {
-                    var seen = how == kRecoloured ? firstPatterns : firstOutlines;
                     if (seen.TryGetValue(key, out var earlier) && earlier.Number != level.Number
                         && blamed.Add(earlier.Number))
                     {
@@ -86,6 +99,11 @@ public static class FreshnessCheck
             foreach (var run in runs)
             {
                 firstPatterns.TryAdd(run.Pattern, (level.Number, run.Top));
+                foreach (string merged in run.MergedPatterns)
+                {
+                    firstMerged.TryAdd(merged, (level.Number, run.Top));
+                }
+
                 if (run.HasShape)
                 {
                     firstOutlines.TryAdd(run.Outline, (level.Number, run.Top));
@@ -214,7 +232,8 @@ public static class FreshnessCheck
             string parity = $"{top & 1}:";
             yield return new Run(
                 top, gaps >= kLeastGapsInOutline, parity + Outline(rows), parity + Outline(mirrored),
-                parity + Pattern(rows), parity + Pattern(mirrored));
+                parity + Pattern(rows), parity + Pattern(mirrored),
+                [.. MergedPatterns(rows).Select(merged => parity + merged)]);
         }
     }
 
@@ -228,21 +247,72 @@ public static class FreshnessCheck
     private static string Outline(List<BubbleDef?[]> rows) =>
         string.Join('/', rows.Select(row => new string([.. row.Select(bubble => bubble == null ? '.' : 'o')])));
 
-    private static string Pattern(List<BubbleDef?[]> rows)
+    private static string Pattern(List<BubbleDef?[]> rows) => Spelled(Looks(rows).Cells);
+
+    /// <summary>
+    /// The run's pattern with two colours of one kind made one, each pair in turn, as on a copy where one colour was
+    /// painted over another. A pattern left with fewer than <see cref="kLeastLooksMerged"/> looks is too plain to say
+    /// that it was copied. Kinds are not merged: a board with one kind put where another already was keeps the rows
+    /// that hold neither, and those are found as they are.
+    /// </summary>
+    private static IEnumerable<string> MergedPatterns(List<BubbleDef?[]> rows)
+    {
+        var (cells, kinds) = Looks(rows);
+        if (kinds.Count <= kLeastLooksMerged)
+        {
+            yield break;
+        }
+
+        for (int kept = 0; kept < kinds.Count; kept++)
+        {
+            for (int gone = kept + 1; gone < kinds.Count; gone++)
+            {
+                if (kinds[gone] == kinds[kept])
+                {
+                    yield return Spelled(
+                        [.. cells.Select(row => row.Select(look => look == gone ? kept : look).ToArray())]);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each cell's look, numbered in the order in which they turn up, with -1 for an empty cell; and the kind of each
+    /// look.
+    /// </summary>
+    private static (List<int[]> Cells, List<BubblePrefab.Type> Kinds) Looks(List<BubbleDef?[]> rows)
     {
         var names = new Dictionary<(BubblePrefab.Type, byte, byte, byte), int>();
-        return string.Join('/', rows.Select(row => string.Join(',', row.Select(bubble =>
+        var kinds = new List<BubblePrefab.Type>();
+        var cells = rows.ConvertAll(row => row.Select(bubble =>
         {
             if (bubble == null)
             {
-                return ".";
+                return -1;
             }
 
             var look = (bubble.prefabType, bubble.color, bubble.extraPigment, bubble.fragileColor);
-            return names.TryAdd(look, names.Count) ? $"{names.Count - 1}" : $"{names[look]}";
-        }))));
+            if (names.TryAdd(look, names.Count))
+            {
+                kinds.Add(bubble.prefabType);
+            }
+
+            return names[look];
+        }).ToArray());
+        return (cells, kinds);
+    }
+
+    /// <summary>
+    /// Writes the looks numbered anew in the order in which they turn up, so that equal patterns spell alike.
+    /// </summary>
+    private static string Spelled(List<int[]> looks)
+    {
+        var names = new Dictionary<int, int>();
+        return string.Join('/', looks.Select(row => string.Join(',', row.Select(look =>
+            look < 0 ? "." : $"{(names.TryAdd(look, names.Count) ? names.Count - 1 : names[look])}"))));
     }
 
     private sealed record Run(
-        int Top, bool HasShape, string Outline, string MirroredOutline, string Pattern, string MirroredPattern);
+        int Top, bool HasShape, string Outline, string MirroredOutline, string Pattern, string MirroredPattern,
+        List<string> MergedPatterns);
 }

@@ -49,12 +49,7 @@ public abstract class MetaJourney : DrivenTest
     {
         // The boosters' tutorial is not what these journeys are about.
         Saved.preWarBoosterBarIsUnlock = true;
-        Game.Click("StartButton");
-        Game.Until<LevelStartPanel>();
-        Game.Wait(1);
-        Game.Click("PlayButton");
-        Game.DismissUntil(LevelPlay.IsPlayable);
-        Game.Shoot(90);
+        Game.PlayNextWithOneShot();
         Game.Until<BubbleGameNS.WinPanel>();
     }
 

@@ -16,9 +16,10 @@ public sealed class FreshnessCheckTests
     [Theory]
     [InlineData("r>g y>b b>r g>y", "recoloured")]
     [InlineData("y>*", "recoloured")]
-    [InlineData("y>r", "in outline")]
+    [InlineData("y>r", "recoloured")]
+    [InlineData("y>r b>g", "in outline")]
     [InlineData("mirror", "kinds swapped, mirrored")]
-    [InlineData("mirror r>y", "in outline, mirrored")]
+    [InlineData("mirror r>y b>g", "in outline, mirrored")]
     [InlineData("two rows on top", "those of level 1 from its row 1, recoloured")]
     public void ABoardThatAnEarlierLevelHasIsFound(string change, string words)
     {
@@ -26,6 +27,24 @@ public sealed class FreshnessCheckTests
 
         Assert.Contains(findings, finding => finding.StartsWith("a.txt(", StringComparison.Ordinal)
             && finding.Contains(": error: These 5 rows are those of level 1") && finding.Contains(words));
+    }
+
+    /// <summary>
+    /// Solid rows have no outline to tell, so a copy with one colour painted over another is found by its pattern
+    /// alone.
+    /// </summary>
+    [Theory]
+    [InlineData("g>y", "recoloured")]
+    [InlineData("mirror b>r", "recoloured or with kinds swapped, mirrored")]
+    public void ASolidBoardWithTwoColoursPaintedAsOneIsFound(string change, string words)
+    {
+        const string kSolid = " r r y y g b g y y b b\n r y g g b b g r y r\n y g g b b r b y g g y\n"
+            + " g g b b r r b y g g\n b b r r y y y r g b b\n";
+
+        var findings = Check([kSolid, Changed(kSolid, change)]);
+
+        Assert.Contains(findings, finding => finding.Contains(": error: These 5 rows are those of level 1")
+            && finding.Contains(words));
     }
 
     [Fact]
