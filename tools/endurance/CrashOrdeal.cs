@@ -22,8 +22,21 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
     /// <summary>The longest that a reward has taken to be paid so far, which the kills within one spread over.</summary>
     private int m_rewardMilliseconds = 100;
 
+    /// <summary>The flows that only an event's dates allow, of which every third ordeal takes one in turn.</summary>
+    private static readonly RewardFlow[] s_datedFlows = [.. RewardFlow.All.Where(flow => flow.Day != null)];
+
     /// <summary>Before midnight a reload could start a new day, which takes the day's rewards back.</summary>
     private static readonly TimeSpan s_quietBeforeMidnight = TimeSpan.FromMinutes(15);
+
+    /// <summary>
+    /// The dated flow that this ordeal takes from a day of its event: few of the stages' own dates fall in one, and
+    /// fewer with a player who may join it, so a run of the usual length would hardly ever kill inside an event. The
+    /// first game of a run that is given no seed is one of them.
+    /// </summary>
+    private RewardFlow? DatedFlow =>
+        (uint)Seed % 3 == 1 ? s_datedFlows[(uint)Seed / 3 % (uint)s_datedFlows.Length] : null;
+
+    protected override Stage MakeStage() => new(Seed, DatedFlow?.Day);
 
     protected override void Play(Driver game, Stage stage, Monkey monkey)
     {
@@ -33,7 +46,9 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
         SaveMarks.Save(mark);
         for (int kill = 0; kill < kKills; kill++)
         {
-            Moment moment = random.Pick(
+            // The first kill of a dated ordeal follows its flow to the end, which measures how long the flow takes for
+            // the kills within it.
+            Moment moment = DatedFlow != null && kill == 0 ? Moment.Rewarded : random.Pick(
                 Moment.Starting, Moment.Playing, Moment.Playing, Moment.Saving, Moment.Saving, Moment.Rewarding,
                 Moment.Rewarding, Moment.Rewarded);
             bool isReward = moment is Moment.Rewarding or Moment.Rewarded;
@@ -43,7 +58,7 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
             {
                 FirstMark = mark + 1,
                 FramesBetweenSaves = moment == Moment.Saving ? 0 : 300,
-                Reward = isReward && canReward ? random.Pick(RewardFlow.All).Name : null,
+                Reward = isReward && canReward ? PickFlow(kill, random).Name : null,
             };
             List<string> told = RunAndKill(errand, moment, random);
             string? lastSaved = told.FindLast(line => line.StartsWith(Errand.kSaved));
@@ -73,6 +88,10 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
 
         monkey.CheckAnswer();
     }
+
+    /// <summary>A dated ordeal takes its own flow first, and for half of its later rewards.</summary>
+    private RewardFlow PickFlow(int kill, Random random) =>
+        DatedFlow is { } dated && (kill == 0 || random.Next(2) == 0) ? dated : random.Pick(RewardFlow.All);
 
     /// <returns>What the errand told before it died.</returns>
     private List<string> RunAndKill(Errand errand, Moment moment, Random random)

@@ -18,7 +18,7 @@ internal abstract record Ordeal(int Seed)
     public Verdict Undergo()
     {
         const int kLinesToShow = 12;
-        var stage = new Stage(Seed);
+        Stage stage = MakeStage();
         using var game = new Driver(new LaunchOptions(Date: stage.Date, Seed: Seed, IsDev: stage.IsInEditor));
         var monkey = new Monkey(game, Seed);
         string? trouble = null;
@@ -42,6 +42,9 @@ internal abstract record Ordeal(int Seed)
     }
 
     protected abstract void Play(Driver game, Stage stage, Monkey monkey);
+
+    /// <summary>Where the game begins, which the seed settles.</summary>
+    protected virtual Stage MakeStage() => new(Seed);
 
     /// <summary>Adds to a figure of the verb's summary.</summary>
     protected void Count(string what, int amount = 1) => m_counts[what] = m_counts.GetValueOrDefault(what) + amount;

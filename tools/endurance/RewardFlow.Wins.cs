@@ -10,8 +10,8 @@ internal sealed partial record RewardFlow
 {
     private static RewardFlow[] WinFlows =>
     [
-        StageSpin<ValentinesTreasureSystem>("valentine-stage", "ValentinesTreasureEntryIcon"),
-        StageSpin<SummerPartySystem>("summer-stage", "SummerPartyEntryIcon"),
+        StageSpin<ValentinesTreasureSystem>("valentine-stage", "ValentinesTreasureEntryIcon", MilestoneSteps.ValentineDay),
+        StageSpin<SummerPartySystem>("summer-stage", "SummerPartyEntryIcon", MilestoneSteps.SummerDay),
         FreeEventSpin(),
         new("win")
         {
@@ -60,7 +60,7 @@ internal sealed partial record RewardFlow
     /// the event's screen. The mark is the stages completed; the tally, all collection that the event has taken in,
     /// which a stage's completion leaves as it is and a spin's collection raises.
     /// </summary>
-    private static RewardFlow StageSpin<T>(string name, string icon)
+    private static RewardFlow StageSpin<T>(string name, string icon, DateTime day)
         where T : MilestoneEventSystem<T>
     {
         static T Event() => GameSystem<T>.Instance;
@@ -68,6 +68,7 @@ internal sealed partial record RewardFlow
             Event().GetLevel() is { } level ? Event().GetTargetStage(level) : null;
         return new(name)
         {
+            Day = day,
             CanTake = () => Target() is { reward.isSpin: true },
             Prepare = () =>
             {
@@ -137,6 +138,7 @@ internal sealed partial record RewardFlow
             : 0;
         return new("valentine-free-spin")
         {
+            Day = MilestoneSteps.ValentineDay,
             CanTake = () => Target() != null && RewardVideos.IsReady
                 && Event().GetWatchedVideoCount() < ValentinesTreasureUI.maxWatchCount,
             Prepare = () =>

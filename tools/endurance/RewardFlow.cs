@@ -201,6 +201,9 @@ internal sealed partial record RewardFlow
     /// <summary>What to click whenever it shows while the reward is taken.</summary>
     public string[] Answers { get; private init; } = [];
 
+    /// <summary>A day within the dates of the event whose flow this is, which can be taken on no other.</summary>
+    public DateTime? Day { get; private init; }
+
     /// <summary>Whether the flow can be taken in the game as it stands, once it is prepared.</summary>
     public Func<bool> CanTake { get; private init; } = () => true;
 

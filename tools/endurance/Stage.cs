@@ -26,7 +26,11 @@ internal sealed class Stage
     private readonly bool m_hasFewShots;
     private readonly bool m_hasGoldPass;
 
-    public Stage(int seed)
+    /// <param name="day">
+    /// A day of a dated event in place of the seed's date, for a player who may join the event on a host that has all
+    /// that its flows need, such as videos.
+    /// </param>
+    public Stage(int seed, DateTime? day = null)
     {
         var random = new Random(seed);
         IsInEditor = seed % 8 == 0;
@@ -46,6 +50,10 @@ internal sealed class Stage
             MilestoneSteps.SummerDay,
             ValentinesTreasureNS.ValentinesTreasureSystem.s_endDate.AddMinutes(-2),
             SummerPartyNS.SummerPartySystem.s_endDate.AddMinutes(-2));
+        if (day is { } eventDay)
+        {
+            (Date, Level, m_host) = (eventDay, Math.Max(Level, MilestoneSteps.kJoiningLevel), s_hosts[0]);
+        }
     }
 
     public int Level { get; }

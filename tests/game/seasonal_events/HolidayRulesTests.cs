@@ -38,17 +38,28 @@ public sealed class HolidayRulesTests : MapTest
         Assert.Equal(0, Easter.GetLevel());
     }
 
-    [Fact]
-    public void AChristmasPackThatTheStoreDeliversLateStartsItsWeek()
+    /// <summary>
+    /// The store delivers a pack late, and then once more after a restart: again if its confirmation was lost, or as a
+    /// second purchase.
+    /// </summary>
+    [Theory]
+    [InlineData("order-1", "order-1", 1)]
+    [InlineData("order-1", "order-2", 2)]
+    public void AChristmasPackThatTheStoreDeliversLateStartsAWeekForEachPurchase(string first, string second, int weeks)
     {
         StartSystems();
-        Game.Until(() => MorvaIAP.Instance.m_isIapInitialized);
+        foreach (string transaction in (string[])[first, second])
+        {
+            Game.Until(() => MorvaIAP.Instance.m_isIapInitialized);
+            ProductCatalog.Get("christmas_newbie").emberProduct!.TransactionId = transaction;
+            MorvaIAP.Instance.m_productsWillBeRestored.Add("christmas_newbie");
+            Game.Frames(2);
+            Assert.True(Christmas.IsNewbiePackBought());
+            RestartSystems("2026-12-26 11:00");
+        }
 
-        MorvaIAP.Instance.m_productsWillBeRestored.Add("christmas_newbie");
-        Game.Frames(2);
-
-        Assert.True(Christmas.IsNewbiePackBought());
-        Assert.Equal(ChristmasPromotionName.Newbie, Assert.Single(Saved.christmasPromotion!.loginRewards).name);
+        Assert.Equal(weeks, Saved.christmasPromotion!.loginRewards.Count);
+        Assert.All(Saved.christmasPromotion.loginRewards, week => Assert.Equal(ChristmasPromotionName.Newbie, week.name));
     }
 
     [Fact]

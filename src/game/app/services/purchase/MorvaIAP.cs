@@ -93,6 +93,9 @@ public sealed partial class MorvaIAP : Singleton<MorvaIAP>
             AdRemoveHelper.RemoveAd(true);
         }
 
+        // The store delivers a booked transaction again only when its confirmation was lost, and whoever listens for
+        // the purchase paid for it when it was booked.
+        bool wasBooked = m_productRecord.HasTransaction(product.emberProduct?.TransactionId);
         m_productRecord.AddRecord(product.productId, product.emberProduct?.TransactionId);
         IAPPromotionSystem.Instance.OnProductIsBought(product.productId);
 
@@ -101,7 +104,14 @@ public sealed partial class MorvaIAP : Singleton<MorvaIAP>
         storage.unpayOnReviveCount = 0;
         storage.notWatchVideoOnReviveCount = 0;
 
-        m_onBuyProductCompletedEvent?.Invoke(product);
+        if (wasBooked)
+        {
+            Log.Info("ConfirmPurchaseProduct, booked already, " + product.productId);
+        }
+        else
+        {
+            m_onBuyProductCompletedEvent?.Invoke(product);
+        }
 
         // The grant, which the caller has made or owes, reaches the disk in one save with its record before the store
         // may forget the purchase: a crash before the save has the store deliver it again, and one after finds it
