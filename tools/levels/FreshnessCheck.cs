@@ -39,8 +39,6 @@ public static class FreshnessCheck
     /// </summary>
     public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>
     {
-        // Their rows are those of an earlier ornament with two colours painted as one.
-        102, 106,
     };
 
     /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>
