@@ -1,3 +1,4 @@
+using Morva.LevelMapNS;
 using Morva.BubbleGameNS;
 using Morva.SummerPartyNS;
 using Morva.ValentinesTreasureNS;
@@ -50,7 +51,38 @@ internal sealed partial record RewardFlow
             Take = game => game.PlayNextWithOneShot(),
             HasEnded = () => Scenes.FindAll<WinPanel>().Count > 0,
         },
+        GoldPassClaim(),
     ];
+
+    /// <summary>
+    /// The free reward of the gold pass's first level, claimed on its screen. The mark is the last level whose free
+    /// reward was claimed.
+    /// </summary>
+    private static RewardFlow GoldPassClaim() => new("gold-pass-claim")
+    {
+        CanTake = () => CollectionActivityManager.Instance.m_goldPassActivity is { } pass
+            && pass.GetState() == CollectionActivityState.Started
+            && Player.Instance.GetPlayerLevel() >= pass.m_requiredLevel,
+        Prepare = () =>
+        {
+            var season = GameStorage.GetData().goldPassActivity;
+            if (season is not { state: CollectionActivityState.Started, isCompleted: false })
+            {
+                season = MapSteps.StartGoldPassSeason();
+            }
+
+            // Its first level reached and shown already, so that the map opens nothing on its arrival, and its gold
+            // reward claimed, which a player who has the pass would claim beside the free one.
+            (season.level, season.lastUnlockLevel, season.freeCollectedLevel, season.goldCollectedLevel) = (1, 1, 0, 1);
+            season.panelOpenCount = Math.Max(season.panelOpenCount, 1);
+        },
+        Mark = () => GameStorage.GetData().goldPassActivity?.freeCollectedLevel ?? 0,
+        MarkChange = 1,
+        Prizes = () => [ConfigFile.Load<List<GoldPassRewardActivityPanel.RowRewardItems>>("rewards/gold_pass")[0]
+            .freeItems.Select(item => (item.item.itemName, item.value)).ToArray()],
+        Take = game => game.Click("GoldPassButton"),
+        Answers = ["ClaimButton"],
+    };
 
     private static int SeasonTokens() =>
         GameStorage.GetData().goldPassActivity is { } season ? season.collectedCount + season.accumulatedCount : 0;
