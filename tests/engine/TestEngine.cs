@@ -16,7 +16,7 @@ public sealed class TestEngine : SimulatedInput, IDisposable
 
     private static readonly DateTime s_startDate = new(2026, 12, 26, 10, 0, 0);
 
-    private readonly Queue<string> m_exceptions = [];
+    private readonly LogRecording m_log = new();
 
     public TestEngine()
     {
@@ -27,7 +27,7 @@ public sealed class TestEngine : SimulatedInput, IDisposable
     public string SaveDirectory { get; }
 
     /// <summary>The log since the engine was made, across resets.</summary>
-    public List<(LogLevel Level, string Message)> Lines { get; } = [];
+    public List<(LogLevel Level, string Message)> Lines => m_log.Lines;
 
     /// <summary>The texts on screen, from back to front.</summary>
     public IEnumerable<string> Texts =>
@@ -37,7 +37,7 @@ public sealed class TestEngine : SimulatedInput, IDisposable
     public void Reset()
     {
         StaticState.Reset(typeof(Node).Assembly);
-        Log.Written += Record;
+        Log.Written += m_log.Add;
         Runtime.SaveDirectory = SaveDirectory;
         Clock.Source = () => s_startDate.AddSeconds(Time.ExactUnscaled);
         Rng.Seed(1);
@@ -75,20 +75,10 @@ public sealed class TestEngine : SimulatedInput, IDisposable
     protected override void WaitUntil(Func<bool> condition, string what) =>
         Patience.Until(condition, () => Frames(), what);
 
-    private void Record(LogLevel level, string message)
-    {
-        Lines.Add((level, message));
-        if (level == LogLevel.Exception)
-        {
-            m_exceptions.Enqueue(message);
-        }
-    }
-
     private void ThrowIfFailed()
     {
-        if (m_exceptions.TryPeek(out string? first))
+        if (m_log.TakeException() is string first)
         {
-            m_exceptions.Clear();
             throw new EngineException($"The engine logged an exception: {first}");
         }
     }

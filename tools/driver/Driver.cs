@@ -17,7 +17,7 @@ public sealed partial class Driver : SimulatedInput, IDisposable
     public const float kPatienceSeconds = 60;
 
     private readonly LaunchOptions m_options;
-    private readonly Queue<string> m_exceptions = [];
+    private readonly LogRecording m_log = new();
     private DateTime m_startDate;
     private bool m_hasHost;
     private bool m_isRunning;
@@ -37,7 +37,7 @@ public sealed partial class Driver : SimulatedInput, IDisposable
     public string SaveDirectory { get; }
 
     /// <summary>The log since the driver was made, across restarts.</summary>
-    public List<(LogLevel Level, string Message)> Lines { get; } = [];
+    public List<(LogLevel Level, string Message)> Lines => m_log.Lines;
 
     public IEnumerable<string> Errors => Lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Message);
 
@@ -166,19 +166,14 @@ public sealed partial class Driver : SimulatedInput, IDisposable
 
     private void Record(LogLevel level, string message)
     {
-        Lines.Add((level, message));
+        m_log.Add(level, message);
         Echo?.WriteLine(Log.Format(level, message));
-        if (level == LogLevel.Exception)
-        {
-            m_exceptions.Enqueue(message);
-        }
     }
 
     private void ThrowIfFailed()
     {
-        if (m_exceptions.TryPeek(out string? first))
+        if (m_log.TakeException() is string first)
         {
-            m_exceptions.Clear();
             throw new DriveException($"The game logged an exception: {first}");
         }
     }
