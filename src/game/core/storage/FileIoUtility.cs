@@ -53,8 +53,11 @@ public static partial class FileIoUtility
     {
         try
         {
-            return Encoding.UTF8.GetString(
-                AtomicFile.Read(path) ?? throw new FileNotFoundException($"There is no {path}.", path));
+            byte[] bytes = AtomicFile.Read(path) ?? throw new FileNotFoundException($"There is no {path}.", path);
+
+            // As a text file is read anywhere else: UTF-8, or what its byte-order mark names.
+            using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8);
+            return reader.ReadToEnd();
         }
         catch (SaveFileException refusal)
         {
