@@ -53,14 +53,24 @@ public sealed partial class BubbleEditorScene
         };
     }
 
+    /// <summary>What came of pressing Save.</summary>
+    public enum SaveResult
+    {
+        Saved,
+        EmptyBoard,
+        Failed,
+    }
+
     /// <summary>Writes the level, unless its board is empty, and has the editor reopen it next time.</summary>
-    public void SaveCurrentLevel()
+    public SaveResult SaveCurrentLevel()
     {
         GenerateLevel();
-        if (m_levelData is { bubbles.Count: > 0 })
+        if (m_levelData is not { bubbles.Count: > 0 } level)
         {
-            m_fileManager.SaveToFile(m_levelData, isDefault: true);
+            return SaveResult.EmptyBoard;
         }
+
+        return m_fileManager.SaveToFile(level, isDefault: true) ? SaveResult.Saved : SaveResult.Failed;
     }
 
     public void ResetState()

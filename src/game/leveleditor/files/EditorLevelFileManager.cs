@@ -46,6 +46,14 @@ public sealed class EditorLevelFileManager : Component
         try
         {
             var level = RecordJson.FromJson<EditorLevelData>(text);
+            if (RowSpan(level.bubbles) is var rows && rows >= BubbleStorage.kStoredRows)
+            {
+                // Its rows would share the board's store and fall on each other, and a save would lose them.
+                Log.Error($"The level {PathOf(fileName)} is left alone: its bubbles span {rows} rows, and the editor "
+                    + $"holds fewer than {BubbleStorage.kStoredRows}.");
+                return null;
+            }
+
             level.cellNumberInRow = EditorBoard.ClampToValidBoardWidth(level.cellNumberInRow);
             LeaveOutUnknownColors(level.shootColorQueue, fileName, "first shots");
             LeaveOutUnknownColors(level.extraColorBubbles, fileName, "extra colours");
@@ -58,8 +66,11 @@ public sealed class EditorLevelFileManager : Component
         }
     }
 
-    /// <summary>Writes a level; with <paramref name="isDefault"/> it becomes the one to reopen.</summary>
-    public void SaveToFile(EditorLevelData levelData, bool isDefault)
+    /// <summary>
+    /// Writes a level; with <paramref name="isDefault"/> it becomes the one to reopen. False if the write failed, which
+    /// the log tells.
+    /// </summary>
+    public bool SaveToFile(EditorLevelData levelData, bool isDefault)
     {
         // A game replayed with the same seed draws the same names, and must not write over a level of the last run.
         if (!levelData.HasFile)
@@ -77,11 +88,13 @@ public sealed class EditorLevelFileManager : Component
         }
 
         levelData.lastSaveDate = Clock.Now.ToBinary();
-        FileIoUtility.SaveFile(PathOf(levelData.fileName), ToStoredText(levelData), moveOldFile: false);
+        bool isWritten = FileIoUtility.SaveFile(PathOf(levelData.fileName), ToStoredText(levelData), moveOldFile: false);
         if (isDefault)
         {
             Preferences.SetString(kDefaultLevelKey, levelData.fileName);
         }
+
+        return isWritten;
     }
 
     public EditorLevelData? GetDefaultLevelData()
@@ -144,6 +157,17 @@ public sealed class EditorLevelFileManager : Component
         colors.RemoveAll(color => !IsColor(color));
 
         static bool IsColor(byte color) => BubbleDef.kValidColorIndex.Contains(color);
+    }
+
+    /// <summary>The rows from the lowest that a bubble covers to the highest, both counted.</summary>
+    private static long RowSpan(List<BubbleDef> bubbles)
+    {
+        // A slate reaches the rows above and below its own.
+        static long Reach(BubbleDef bubble) => bubble.prefabType == BubblePrefab.Type.Slate ? 1 : 0;
+        return bubbles.Count == 0
+            ? 0
+            : bubbles.Max(bubble => bubble.pos.y + Reach(bubble)) - bubbles.Min(bubble => bubble.pos.y - Reach(bubble))
+                + 1;
     }
 
     private static string PathOf(string fileName) => Path.Combine(GetSaveDirectory(), fileName);

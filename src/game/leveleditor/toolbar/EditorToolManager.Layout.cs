@@ -23,6 +23,10 @@ public sealed partial class EditorToolManager
         tools.AddLevelCommands(node.Row(14, kInnerWidth).Pinned(Anchor.Top, 0, -188));
         tools.AddBars(node.Card(kInnerWidth + 16, kBarsHeight + 10).Pinned(Anchor.Top, 0, -kCommandsHeight)
             .Pivoted(Anchor.Top));
+
+        // Over the level's name, which is what was saved.
+        tools.m_saveSign = EditorSaveSign.AddTo(node);
+        tools.m_saveSign.Node.Pinned(Anchor.Top, -304, 40);
         return tools;
     }
 

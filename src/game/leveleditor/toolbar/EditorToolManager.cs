@@ -28,6 +28,7 @@ public sealed partial class EditorToolManager : Component
     public Button m_scaleUpButton;
     public Button m_scaleDownButton;
     public Label m_curLevelNameLabel;
+    public EditorSaveSign m_saveSign;
 
     private BubbleEditorScene m_editor;
 
@@ -140,7 +141,7 @@ public sealed partial class EditorToolManager : Component
 
     private void OnFileClick() => m_editor.ShowFilePanel();
 
-    private void OnSaveClick() => m_editor.SaveCurrentLevel();
+    private void OnSaveClick() => m_saveSign.Show(m_editor.SaveCurrentLevel());
 
     private void OnCopyClick() => SetBrush(BrushName.Copy);
 
