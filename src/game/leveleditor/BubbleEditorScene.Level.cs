@@ -5,8 +5,6 @@ namespace Morva.BubbleEditorNS;
 // The level being edited: opening, creating, resizing and saving it.
 public sealed partial class BubbleEditorScene
 {
-    private const int kNewLevelShots = 20;
-
     public void LoadLevel(EditorLevelData levelData) => StartRoutine(LoadLevelCo(levelData));
 
     /// <summary>Starts an empty level as wide as the present one.</summary>
@@ -130,7 +128,7 @@ public sealed partial class BubbleEditorScene
         EditorLevelData level = m_levelData = new EditorLevelData
         {
             scores = [1, 200, 300],
-            shootCount = kNewLevelShots,
+            shootCount = EditorLevelData.kNewLevelShots,
             refLevelName = LevelName.InvalidLevelName,
             createdDate = Clock.Now.ToBinary(),
             cellNumberInRow = EditorBoard.ClampToValidBoardWidth(cellNumberInRow),

@@ -190,7 +190,7 @@ public sealed class EditorFileTests : EditorTest
 
         Command("SaveButton");
         Assert.True(Game.Sees(sign));
-        Assert.Equal(board == "painted", Game.Sees("SavedTag"));
+        Assert.Equal(board == "painted", Game.Sees("GoodSign"));
         Assert.Equal(board == "painted", Directory.Exists(Game.PathOf("BubbleEditor")) && Files.Length == 1);
 
         Game.Wait(2);
@@ -212,6 +212,30 @@ public sealed class EditorFileTests : EditorTest
         Assert.Contains(Game.Errors, error => error.Contains("Level_tall") && error.Contains("1200 rows"));
         Assert.Single(Game.Errors);
         Assert.Equal(text, File.ReadAllText(Game.PathOf("BubbleEditor/Level_tall")));
+    }
+
+    [Fact]
+    public void ALevelTooTallForTheGameIsKeptButNotPlayed_AndALevelWithoutShotsIsGivenSome()
+    {
+        string bubbles = string.Join(',', Enumerable.Range(0, 450).Select(y => $$"""
+            {"pos":{"x":0,"y":{{y}}},"prefabType":1,"color":1}
+            """));
+        WriteFile("Level_tall", $$"""{"name":"tall","shootCount":-5,"bubbles":[{{bubbles}}]}""");
+        Game.LaunchEditor();
+        Game.Click("FileButton");
+        ClickInRow("tall", "LoadButton");
+        Game.UntilEditing();
+        Assert.Equal((450, 20), (Defs.Count, Level.shootCount));
+
+        Command("PlayButton");
+        Game.Frames(2);
+
+        Assert.True(Game.Sees("无法试玩"));
+        Assert.Contains(
+            "The level \"tall\" cannot be played, as its bubbles span 450 rows, and a level may span at most 400.",
+            Game.Errors);
+        Assert.Null(BubbleSceneManager.s_bubbleGame?.m_gameContext.levelDef);
+        Assert.Equal(450, RecordJson.FromJson<EditorLevelData>(File.ReadAllText(Files.Single())).bubbles.Count);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class EditorLevelFileManager : Component
         try
         {
             var level = RecordJson.FromJson<EditorLevelData>(text);
-            if (RowSpan(level.bubbles) is var rows && rows >= BubbleStorage.kStoredRows)
+            if (BubbleLevelDef.RowSpan(level.bubbles) is var rows && rows >= BubbleStorage.kStoredRows)
             {
                 // Its rows would share the board's store and fall on each other, and a save would lose them.
                 Log.Error($"The level {PathOf(fileName)} is left alone: its bubbles span {rows} rows, and the editor "
@@ -55,6 +55,14 @@ public sealed class EditorLevelFileManager : Component
             }
 
             level.cellNumberInRow = EditorBoard.ClampToValidBoardWidth(level.cellNumberInRow);
+            if (level.shootCount < 1)
+            {
+                // A test play would be lost before its first shot.
+                Log.Error($"The level {PathOf(fileName)} has {level.shootCount} shots, and is given "
+                    + $"{EditorLevelData.kNewLevelShots}.");
+                level.shootCount = EditorLevelData.kNewLevelShots;
+            }
+
             LeaveOutUnknownColors(level.shootColorQueue, fileName, "first shots");
             LeaveOutUnknownColors(level.extraColorBubbles, fileName, "extra colours");
             return level;
@@ -88,7 +96,8 @@ public sealed class EditorLevelFileManager : Component
         }
 
         levelData.lastSaveDate = Clock.Now.ToBinary();
-        bool isWritten = FileIoUtility.SaveFile(PathOf(levelData.fileName), ToStoredText(levelData), moveOldFile: false);
+        string path = PathOf(levelData.fileName);
+        bool isWritten = FileIoUtility.SaveFile(path, ToStoredText(levelData), moveOldFile: false);
         if (isDefault)
         {
             Preferences.SetString(kDefaultLevelKey, levelData.fileName);
@@ -157,17 +166,6 @@ public sealed class EditorLevelFileManager : Component
         colors.RemoveAll(color => !IsColor(color));
 
         static bool IsColor(byte color) => BubbleDef.kValidColorIndex.Contains(color);
-    }
-
-    /// <summary>The rows from the lowest that a bubble covers to the highest, both counted.</summary>
-    private static long RowSpan(List<BubbleDef> bubbles)
-    {
-        // A slate reaches the rows above and below its own.
-        static long Reach(BubbleDef bubble) => bubble.prefabType == BubblePrefab.Type.Slate ? 1 : 0;
-        return bubbles.Count == 0
-            ? 0
-            : bubbles.Max(bubble => bubble.pos.y + Reach(bubble)) - bubbles.Min(bubble => bubble.pos.y - Reach(bubble))
-                + 1;
     }
 
     private static string PathOf(string fileName) => Path.Combine(GetSaveDirectory(), fileName);

@@ -24,9 +24,9 @@ public sealed partial class EditorToolManager
         tools.AddBars(node.Card(kInnerWidth + 16, kBarsHeight + 10).Pinned(Anchor.Top, 0, -kCommandsHeight)
             .Pivoted(Anchor.Top));
 
-        // Over the level's name, which is what was saved.
-        tools.m_saveSign = EditorSaveSign.AddTo(node);
-        tools.m_saveSign.Node.Pinned(Anchor.Top, -304, 40);
+        // Over the level's name, as what it tells is of that level.
+        tools.m_sign = EditorSign.AddTo(node);
+        tools.m_sign.Node.Pinned(Anchor.Top, -304, 40);
         return tools;
     }
 
