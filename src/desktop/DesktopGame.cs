@@ -31,8 +31,15 @@ public sealed class DesktopGame : IDisposable
             Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
             Launcher.StartGame();
         }
-        catch
+        catch (Exception exception)
         {
+            // The refusal goes into the log while the save folder still keeps it.
+            Exception? refusal = exception as StartupException ?? (Exception?)ContentException.Behind(exception);
+            if (refusal != null)
+            {
+                Log.Error(refusal.Message);
+            }
+
             Dispose();
             throw;
         }
