@@ -50,7 +50,7 @@ public sealed record HostSettings
         HostSettings settings;
         try
         {
-            settings = JsonSerializer.Deserialize<HostSettings>(File.ReadAllText(path), s_options)
+            settings = JsonSerializer.Deserialize<HostSettings>(FileIoUtility.ReadPlacedText(path), s_options)
                 ?? throw new JsonException("It holds no settings.");
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsFileError(error))
