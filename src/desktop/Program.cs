@@ -21,19 +21,19 @@ internal static class Program
             Log.Written += (level, message) => Console.WriteLine(Log.Format(level, message));
         }
 
+        // The game is gone before the box comes, so that its window and its hold on the quit signals are gone too.
         try
         {
-            using var game = new DesktopGame(options);
-            game.Run();
+            using (var game = new DesktopGame(options))
+            {
+                game.Run();
+            }
+
             return Runtime.Failure == null ? 0 : Refuse(Runtime.Failure);
         }
-        catch (StartupException exception)
+        catch (Exception exception) when (DesktopGame.RefusalIn(exception) is { } refusal)
         {
-            return Refuse(exception.Message);
-        }
-        catch (Exception exception) when (ContentException.Behind(exception) is { } fault)
-        {
-            return Refuse(fault.Message);
+            return Refuse(refusal);
         }
     }
 

@@ -35,6 +35,21 @@ public sealed class DesktopTests : DrivenTest
         Assert.Equal("mine", File.ReadAllText(Game.PathOf("saves")));
     }
 
+    [Fact]
+    public void EveryKindOfRefusalReachesThePlayerAndADefectDoesNot()
+    {
+        var unusable = new SaveFileException("store.json", "is a folder, not a file", "Move it away");
+        Exception[] refusals =
+        [
+            new StartupException("no display"),
+            new TypeInitializationException("Store", unusable),
+            new InvalidOperationException("wrapped", new ContentException("no art")),
+        ];
+
+        Assert.Equal<string?>(["no display", unusable.Message, "no art"], refusals.Select(DesktopGame.RefusalIn));
+        Assert.Null(DesktopGame.RefusalIn(new InvalidOperationException("a defect")));
+    }
+
     [Theory]
     [InlineData("ten letter", "ten letter")]
     [InlineData("one two three four", "one two\nthree four")]
