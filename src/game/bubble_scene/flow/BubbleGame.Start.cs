@@ -143,7 +143,7 @@ public sealed partial class BubbleGame
         Log.Info($"Get From Android {path}");
         try
         {
-            var level = RecordJson.FromJson<BubbleLevelDef>(File.ReadAllText(path));
+            var level = RecordJson.FromJson<BubbleLevelDef>(FileIoUtility.ReadPlacedText(path));
             if (level.Check(path, Board.sNumberCellInRow) is not { } why)
             {
                 return level;
