@@ -33,9 +33,13 @@ internal static class PublishVerb
         return command;
     }
 
-    private static string Build(string system)
+    /// <summary>The game for a system, published into the folder that is packed, which it returns.</summary>
+    public static string Build(string system) =>
+        Publish("src/desktop", system, Repository.PathOf($"artifacts/packages/morva-bubbles-{system}"));
+
+    /// <summary>Publishes a program of the repository on its own, as the game is published.</summary>
+    public static string Publish(string project, string system, string folder)
     {
-        string folder = Repository.PathOf($"artifacts/packages/morva-bubbles-{system}");
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);
@@ -43,10 +47,10 @@ internal static class PublishVerb
 
         // Compiled ahead of time, the game starts sooner and does not stall when a screen first opens.
         using Process build = Process.Start("dotnet", [
-            "publish", Repository.PathOf("src/desktop"), "-c", "Release", "-r", system, "--self-contained",
+            "publish", Repository.PathOf(project), "-c", "Release", "-r", system, "--self-contained",
             "-p:PublishReadyToRun=true", "-o", folder, "-v", "quiet"]);
         build.WaitForExit();
-        return build.ExitCode == 0 ? folder : throw new DriveException($"The build for {system} failed.");
+        return build.ExitCode == 0 ? folder : throw new DriveException($"The build of {project} for {system} failed.");
     }
 
     // A tar file keeps the program's permission to run, which Windows has no use for.
