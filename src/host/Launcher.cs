@@ -21,6 +21,10 @@ public static class Launcher
             ReplacementGroup.Finish(saveDirectory);
             Preferences.Open(saveDirectory);
         }
+        catch (SaveFileException refusal)
+        {
+            throw new StartupException(refusal.Message);
+        }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {
             throw new StartupException($"The saved game in {saveDirectory} cannot be read: {exception.Message}");
@@ -34,5 +38,13 @@ public static class Launcher
         App.SetupScreenResolution();
     }
 
-    public static void StartGame() => GameStartup.Start();
+    /// <exception cref="StartupException">The first scene found a save file that it cannot use.</exception>
+    public static void StartGame()
+    {
+        GameStartup.Start();
+        if (AtomicFile.Refusal is { } refusal)
+        {
+            throw new StartupException(refusal);
+        }
+    }
 }

@@ -10,9 +10,6 @@ public sealed partial class LevelManager
 
     private bool m_isLoading;
 
-    // Kept for the levels that are read when first asked for; it holds the file's bytes, not the file.
-    private LevelBundle? m_bundle;
-
     public event Action<LevelBundle, LevelBundleInfo>? m_onLevelLoadedFromBundleEvent;
 
     /// <summary>
@@ -46,7 +43,6 @@ public sealed partial class LevelManager
         {
             var bundle = LevelBundle.Open(BundlePath);
             BuildCatalogue(bundle);
-            m_bundle = bundle;
             m_isLevelLoaded = true;
         }
         catch (Exception exception) when (LevelBundle.IsLoadError(exception))
