@@ -7,7 +7,7 @@ set -euo pipefail
 source "$(dirname "$0")/packages.sh"
 
 if [ -z "${MORVA_OWN_DISPLAY:-}" ]; then
-  ensure_packages $DRAWING_PACKAGES $WINDOW_PACKAGES xvfb xauth xdotool x11-apps
+  ensure_packages $DRAWING_PACKAGES $WINDOW_PACKAGES $PLAY_PACKAGES
   MORVA_OWN_DISPLAY=1 exec xvfb-run -a -s "-screen 0 ${MORVA_SCREEN:-1280x1080}x24" "$0" "$@"
 fi
 

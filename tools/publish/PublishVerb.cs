@@ -1,7 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Formats.Tar;
-using System.IO.Compression;
 
 namespace Morva.Tools;
 
@@ -22,15 +20,28 @@ internal static class PublishVerb
         {
             foreach (string system in result.GetValue(systems) is { Length: > 0 } named ? named : s_systems)
             {
-                var archive = new FileInfo(Pack(Build(system), asZip: system.StartsWith("win")));
-                Console.WriteLine($"{archive.FullName} {archive.Length / 1e6:0.0} MB");
-                if (archive.Length > kLargestArchive)
-                {
-                    throw new DriveException($"{archive.Name} is larger than {kLargestArchive / 1e6} MB.");
-                }
+                Publish(system);
             }
         });
         return command;
+    }
+
+    private static void Publish(string system)
+    {
+        string folder = Build(system);
+        var files = new DirectoryInfo(folder).GetFiles("*", SearchOption.AllDirectories);
+        var archive = new FileInfo(PackageShape.Finish(system, folder));
+        Console.WriteLine($"{archive.FullName} {archive.Length / 1e6:0.0} MB, unpacked "
+            + $"{files.Sum(file => file.Length) / 1e6:0.0} MB in {files.Length} files");
+        if (PackageCheck.Problems(archive.FullName, system) is [_, ..] problems)
+        {
+            throw new DriveException(string.Join('\n', problems));
+        }
+
+        if (archive.Length > kLargestArchive)
+        {
+            throw new DriveException($"{archive.Name} is larger than {kLargestArchive / 1e6} MB.");
+        }
     }
 
     private static string Build(string system)
@@ -41,32 +52,15 @@ internal static class PublishVerb
             Directory.Delete(folder, recursive: true);
         }
 
+        // The Windows program takes its icon from a file that the build reads.
+        string icon = Repository.PathOf("artifacts/packages/MorvaBubbles.ico");
+        File.WriteAllBytes(icon, AppIcon.Ico());
+
         // Compiled ahead of time, the game starts sooner and does not stall when a screen first opens.
         using Process build = Process.Start("dotnet", [
             "publish", Repository.PathOf("src/desktop"), "-c", "Release", "-r", system, "--self-contained",
-            "-p:PublishReadyToRun=true", "-o", folder, "-v", "quiet"]);
+            "-p:PublishReadyToRun=true", $"-p:GameIcon={icon}", "-o", folder, "-v", "quiet"]);
         build.WaitForExit();
         return build.ExitCode == 0 ? folder : throw new DriveException($"The build for {system} failed.");
-    }
-
-    // A tar file keeps the program's permission to run, which Windows has no use for.
-    private static string Pack(string folder, bool asZip)
-    {
-        string path = folder + (asZip ? ".zip" : ".tar.gz");
-        using (FileStream file = File.Create(path))
-        {
-            if (asZip)
-            {
-                ZipFile.CreateFromDirectory(folder, file, CompressionLevel.Optimal, includeBaseDirectory: true);
-            }
-            else
-            {
-                using var compressed = new GZipStream(file, CompressionLevel.Optimal);
-                TarFile.CreateFromDirectory(folder, compressed, includeBaseDirectory: true);
-            }
-        }
-
-        Directory.Delete(folder, recursive: true);
-        return path;
     }
 }
