@@ -1,7 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 
 // The names that the game's design fixes against the house's rules for fields and constants, which the build holds
-// everywhere else. The code keeps the design's names, so that what it says of each can be found in the code.
+// everywhere else. The code keeps the design's names, so that what it says of each can be found in the code. A line
+// that names nothing that exists fails the build, so none outlives the name that it exempts.
 //
 // The members of the stored records are fixed by the design as well: each field of a record that is written to disk
 // or read from the game's files (the save, `GameStorage.Data`, and every record that it holds; the records kept among

@@ -37,7 +37,7 @@ public sealed record HostSettings
         try
         {
             var options = new JsonSerializerOptions(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
-            return JsonSerializer.Deserialize<HostSettings>(File.ReadAllText(path), options)
+            return JsonSerializer.Deserialize<HostSettings>(FileIoUtility.ReadPlacedText(path), options)
                 ?? throw new JsonException("It holds no settings.");
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsFileError(error))

@@ -21,6 +21,10 @@ public static class Launcher
             ReplacementGroup.Finish(saveDirectory);
             Preferences.Open(saveDirectory);
         }
+        catch (SaveFileException refusal)
+        {
+            throw new StartupException(refusal.Message);
+        }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {
             throw new StartupException($"The saved game in {saveDirectory} cannot be read: {exception.Message}");

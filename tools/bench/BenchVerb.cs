@@ -30,11 +30,25 @@ internal static class BenchVerb
         headless.SetAction(result => Print(HeadlessSpeed.Measure(readOptions(result))));
         command.Add(headless);
 
-        var program = new Argument<FileInfo>("PROGRAM") { Description = "The game, from an unpacked package" };
+        var program = new Argument<FileInfo?>("PROGRAM")
+        {
+            Description = "The game, from an unpacked package; if none, the package for this machine is built",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
         program.RefuseOptions();
-        var launch = new Command("launch", "Times a new player's launch, until level 1 is on screen") { program };
+        var launch = new Command(
+            "launch", "Times a new player's launch until level 1 is on screen, and a bare window's first frame")
+        {
+            program,
+        };
         LaunchArguments.RefuseIn(launch);
-        launch.SetAction(result => Print(LaunchTime.Measure(result.GetRequiredValue(program))));
+        launch.SetAction(result =>
+        {
+            foreach (object figures in LaunchTime.Measure(result.GetValue(program)))
+            {
+                Print(figures);
+            }
+        });
         command.Add(launch);
         return command;
     }

@@ -52,6 +52,7 @@ internal sealed class FrameMeter
         m_isMeasuring = true;
         play();
         m_isMeasuring = false;
+        m_tally.SteadyBytes = Math.Max(m_tally.SteadyBytes, Process.GetCurrentProcess().WorkingSet64);
     }
 
     /// <summary>The figures of each scenario, in the order in which they were first timed.</summary>
@@ -63,6 +64,8 @@ internal sealed class FrameMeter
         FrameP99Ms = pair.Value.Percentile(99, sample => sample.Milliseconds),
         FrameMaxMs = Math.Round(pair.Value.LongestMilliseconds, 2),
         BytesPerFrame = Math.Round(pair.Value.Samples.Average(sample => sample.Bytes), 1),
+        Collections = pair.Value.Samples.Sum(sample => sample.Collections),
+        SteadyMemoryMb = pair.Value.SteadyBytes / 1_000_000,
         PeakMemoryMb = Process.GetCurrentProcess().PeakWorkingSet64 / 1_000_000,
     });
 
@@ -82,11 +85,14 @@ internal sealed class FrameMeter
         bool isStartingUp = EntrySceneManager.s_entryScene != null || Time.Frame == 1;
         DateTime lastSave = LatestSave();
         m_window.PumpEvents();
+        int collections = GC.CollectionCount(0);
         long bytes = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
         Runtime.RunFrame(Driver.kFrameSeconds, m_draw);
         double update = MillisecondsSince(start) - m_drawMilliseconds;
         m_window.Present();
-        var sample = new Sample(MillisecondsSince(start), update, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        var sample = new Sample(
+            MillisecondsSince(start), update, GC.GetAllocatedBytesForCurrentThread() - bytes,
+            GC.CollectionCount(0) - collections);
 
         // A save waits for the disk, which says nothing about the game.
         bool hasSaved = LatestSave() != lastSave;
@@ -114,13 +120,20 @@ internal sealed class FrameMeter
         m_drawMilliseconds = MillisecondsSince(start);
     }
 
-    private readonly record struct Sample(double Milliseconds, double UpdateMilliseconds, long Bytes);
+    /// <summary>
+    /// A frame's figures. A collection of any generation counts the youngest one too, so its count is every
+    /// collection that the frame held, whichever thread's garbage brought it on.
+    /// </summary>
+    private readonly record struct Sample(double Milliseconds, double UpdateMilliseconds, long Bytes, int Collections);
 
     private sealed class Tally
     {
         public List<Sample> Samples { get; } = [];
 
         public double LongestMilliseconds { get; set; }
+
+        /// <summary>The working set just after the measured play, the most of it if a scenario measures in turns.</summary>
+        public long SteadyBytes { get; set; }
 
         public double Percentile(int percent, Func<Sample, double> figure) =>
             Math.Round(Samples.Select(figure).Order().ElementAt((Samples.Count - 1) * percent / 100), 2);

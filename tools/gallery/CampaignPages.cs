@@ -1,73 +1,59 @@
 using Morva.BubbleGameNS;
-using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
 
 namespace Morva.Tools;
 
-/// <summary>Contact sheets of every level's whole board.</summary>
+/// <summary>
+/// Contact sheets of every level as the player first sees it: the screen once the intro is over and the turret is
+/// ready, with only what shows there of the board.
+/// </summary>
 public sealed class CampaignPages : IGalleryPages
 {
-    private const float kBubblePixels = 17;
-    private const int kColumns = 10;
+    private const float kScale = 0.4f;
+    private const int kColumns = 5;
     private const int kLevelsOnSheet = 20;
-
-    private static BubbleResource Resource => BubbleResource.Instance;
 
     public void Draw(Gallery gallery)
     {
-        foreach (var levels in Campaign.Read().Main.Chunk(kLevelsOnSheet))
+        var sources = Campaign.Read().Main;
+        foreach (var levels in sources.Chunk(kLevelsOnSheet))
         {
-            float height = new Cell(0, levels.Max(level => level.RowLines.Count) + 1).Place().Y;
-            var size = new Vector2(Board.kDefaultCellsInRow, height) * kBubblePixels;
+            var stills = Stills(gallery, levels);
             string name = $"Levels.{levels[0].Number:000}-{levels[^1].Number:000}";
+            var size = Screen.Size * kScale;
             var grid = new Cell(kColumns, kLevelsOnSheet / kColumns);
-            ContactSheet.Take(gallery, name, levels, size, grid, (level, cell) =>
+            ContactSheet.Take(gallery, name, levels.Zip(stills), size, grid, (entry, cell) =>
             {
-                var roof = new Cell(0, level.RowLines.Keys.Max()).Place();
-                var board = cell.AddChild("Board").At(0, size.Y / 2 - (roof.Y + 0.5f) * kBubblePixels);
-                ShowBoard(level.Def, board.Scaled(kBubblePixels));
+                cell.Add(new Image { Sprite = entry.Second, KeepAspect = true });
+                var level = entry.First;
                 return $"{level.Number} {level.Title}{(level.Def.isHard ? " (hard)" : "")}";
             });
         }
     }
 
-    private static void ShowBoard(BubbleLevelDef level, Node board)
+    /// <summary>Plays the start of each level in one game, as a player who has reached it would see it.</summary>
+    private static List<Sprite> Stills(Gallery gallery, LevelSource[] levels)
     {
-        if (!BubbleFactory.instanceExists)
+        var game = gallery.NewGame();
+        game.LaunchToEntry();
+        var stills = new List<Sprite>();
+        foreach (var level in levels)
         {
-            Scenes.Active.Root.AddNode(new BubbleFactory());
-        }
-
-        foreach (var bubble in level.bubbles)
-        {
-            var view = BubbleFactory.Instance.CreateBubble(bubble, board, construct: true).Node.At(bubble.pos.Place());
-            ShowMarks(bubble, view);
-            foreach (var bug in level.bugs.Where(bug => bug.Cell == bubble.pos))
+            var start = new BubbleGameStartParam { levelName = new LevelName(LevelName.kMainGroup, level.Number - 1) };
+            if (stills.Count == 0)
             {
-                BubbleBugView bugView = bug.IsSpider
-                    ? Resource.m_spiderViewPrefab.Spawn(view)
-                    : Resource.m_beetleViewPrefab.Spawn(view);
-                bugView.m_renderer.SortingOrder = BubbleOrder.kNail;
+                game.EnterLevel(start);
             }
-        }
-    }
-
-    /// <summary>What the board, and not the bubble's own view, puts on a bubble.</summary>
-    private static void ShowMarks(BubbleDef bubble, Node view)
-    {
-        Mark(Tag.Timbo, Resource.m_timboSprite, BubbleOrder.kNail);
-        Mark(Tag.Wing, Resource.m_wingSprites[0], BubbleOrder.kWings);
-        Mark(Tag.Blocker, Resource.m_blockerSprites[bubble.blockerCloseState ? 0 : ^1], BubbleOrder.kLid);
-        if (bubble.HasAnyTag(Tag.Cuttlefish))
-        {
-            BubbleFactory.Instance.GetCuttleFishView(view);
-        }
-
-        void Mark(Tag tag, Sprite sprite, int order)
-        {
-            if (bubble.HasAnyTag(tag))
+            else
             {
-                view.AddBubbleLayer("Mark", order).Sprite = sprite;
+                BubbleGame.Instance.StartGame(start, isRetry: false);
             }
+
+            // Past the tutorials and the goal, as the player would be.
+            new Bot(game, level.Number).GetReady();
+            game.Wait(0.5f);
+            stills.Add(Sprite.Capture(BubbleGame.Instance.m_stage.m_camera));
         }
+
+        return stills;
     }
 }

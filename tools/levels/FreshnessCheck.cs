@@ -33,12 +33,25 @@ public static class FreshnessCheck
     private const string kRecoloured = "recoloured or with kinds swapped";
 
     /// <summary>
-    /// The levels that still have boards from before the campaign was drawn anew. What this check finds on them is a
-    /// warning, not a mistake, so that they can be redrawn a few at a time. Whoever redraws a level takes it off this
-    /// list once it passes; the list is empty when the campaign is done.
+    /// The levels still to be redrawn: a subject that an earlier level draws, or a name that leans on a word of other
+    /// names. What the checks find on them is a warning, not a mistake, so that they can be redrawn a few at a time,
+    /// and where two levels share a subject or a word it is the one on this list that is told to change. Whoever
+    /// redraws a level takes it off this list once it passes; the list is empty when the campaign is done.
     /// </summary>
     public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>
     {
+        // A line for each band of twenty levels.
+        40,
+        62, 63, 65, 66, 67, 68, 71, 74, 75, 77, 80,
+        82, 83, 85, 87, 89, 90, 91, 92, 93, 94, 95, 97, 98,
+        101, 102, 103, 105, 106, 107, 108, 109, 110, 112, 113, 115, 116, 117, 119, 120,
+        125, 131, 137,
+        145, 148, 155,
+        162, 167, 171, 173, 178, 180,
+        184, 190, 193,
+        205, 219,
+        221, 222, 239, 240,
+        244, 246, 249, 251,
     };
 
     /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>
@@ -190,7 +203,7 @@ public static class FreshnessCheck
         }
     }
 
-    private static string Finding(SourceLine line, bool isPending, string text) =>
+    internal static string Finding(SourceLine line, bool isPending, string text) =>
         isPending ? $"{line.File}({line.Number}): warning: {text} (not yet redrawn)" : line.Report(text);
 
     private static string FirstWord(string title) =>

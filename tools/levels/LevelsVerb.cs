@@ -19,6 +19,7 @@ internal static class LevelsVerb
                 .. library.Groups.Values.SelectMany(group => group).SelectMany(LevelCheck.Of),
                 .. CampaignCheck.Of(levels, explanations),
                 .. FreshnessCheck.Of(levels, explanations),
+                .. SubjectCheck.Of(levels),
             ];
             mistakes.ForEach(Console.Error.WriteLine);
             int warnings = mistakes.RemoveAll(FreshnessCheck.IsWarning);

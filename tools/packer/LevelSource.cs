@@ -13,6 +13,9 @@ public sealed class LevelSource(int number, string title, SourceLine heading)
 
     public SourceLine Heading => heading;
 
+    /// <summary>What the board draws, in a word, which no other level may draw; the game does not show it.</summary>
+    public string? Subject { get; set; }
+
     public BubbleLevelDef Def { get; } = new();
 
     /// <summary>The line of each setting, by its keyword.</summary>

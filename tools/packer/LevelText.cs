@@ -14,11 +14,15 @@ public static partial class LevelText
     public const string kColors = "colors";
     public const string kQueue = "queue";
     public const string kHard = "hard";
+    public const string kSubject = "subject";
 
     private const char kComment = ';';
 
     [GeneratedRegex(@"^level (\d{1,6}): *(\S.*)$")]
     private static partial Regex HeadingPattern { get; }
+
+    [GeneratedRegex("^[a-z]+(-[a-z]+)*$")]
+    private static partial Regex SubjectPattern { get; }
 
     /// <exception cref="LevelTextException">The text has a mistake.</exception>
     public static List<LevelSource> Parse(string file, string text)
@@ -80,9 +84,16 @@ public static partial class LevelText
             case (kHard, 0):
                 def.isHard = true;
                 break;
+            case (kSubject, 1) when SubjectPattern.IsMatch(values[0]):
+                level.Subject = values[0];
+                break;
+            case (kSubject, _):
+                throw new LevelTextException(line, "A subject is one word in small letters: \"subject cake\".");
             default:
                 throw new LevelTextException(
-                    line, "Expected \"shots N\", \"stars N N N\", \"colors ...\", \"queue ...\" or \"hard\".");
+                    line,
+                    "Expected \"shots N\", \"stars N N N\", \"colors ...\", \"queue ...\", \"hard\" "
+                    + "or \"subject WORD\".");
         }
 
         int Number(string word) => int.TryParse(word, out int number)

@@ -20,13 +20,40 @@ internal static class PublishVerb
         {
             foreach (string system in result.GetValue(systems) is { Length: > 0 } named ? named : s_systems)
             {
-                Publish(system);
+                MakeArchive(system);
             }
         });
         return command;
     }
 
-    private static void Publish(string system)
+    /// <summary>The game for a system, published into the folder that is packed, which it returns.</summary>
+    public static string Build(string system)
+    {
+        // The Windows program takes its icon from a file that the build reads.
+        string icon = Repository.PathOf("artifacts/packages/MorvaBubbles.ico");
+        Directory.CreateDirectory(Path.GetDirectoryName(icon)!);
+        File.WriteAllBytes(icon, AppIcon.Ico());
+        return Publish("src/desktop", system, Repository.PathOf($"artifacts/packages/morva-bubbles-{system}"),
+            $"-p:GameIcon={icon}");
+    }
+
+    /// <summary>Publishes a program of the repository on its own, as the game is published.</summary>
+    public static string Publish(string project, string system, string folder, params string[] properties)
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        // Compiled ahead of time, the game starts sooner and does not stall when a screen first opens.
+        using Process build = Process.Start("dotnet", [
+            "publish", Repository.PathOf(project), "-c", "Release", "-r", system, "--self-contained",
+            "-p:PublishReadyToRun=true", .. properties, "-o", folder, "-v", "quiet"]);
+        build.WaitForExit();
+        return build.ExitCode == 0 ? folder : throw new DriveException($"The build of {project} for {system} failed.");
+    }
+
+    private static void MakeArchive(string system)
     {
         string folder = Build(system);
         var files = new DirectoryInfo(folder).GetFiles("*", SearchOption.AllDirectories);
@@ -42,25 +69,5 @@ internal static class PublishVerb
         {
             throw new DriveException($"{archive.Name} is larger than {kLargestArchive / 1e6} MB.");
         }
-    }
-
-    private static string Build(string system)
-    {
-        string folder = Repository.PathOf($"artifacts/packages/morva-bubbles-{system}");
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-
-        // The Windows program takes its icon from a file that the build reads.
-        string icon = Repository.PathOf("artifacts/packages/MorvaBubbles.ico");
-        File.WriteAllBytes(icon, AppIcon.Ico());
-
-        // Compiled ahead of time, the game starts sooner and does not stall when a screen first opens.
-        using Process build = Process.Start("dotnet", [
-            "publish", Repository.PathOf("src/desktop"), "-c", "Release", "-r", system, "--self-contained",
-            "-p:PublishReadyToRun=true", $"-p:GameIcon={icon}", "-o", folder, "-v", "quiet"]);
-        build.WaitForExit();
-        return build.ExitCode == 0 ? folder : throw new DriveException($"The build for {system} failed.");
     }
 }

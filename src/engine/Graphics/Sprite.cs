@@ -123,16 +123,36 @@ public sealed partial class Sprite
     /// </summary>
     public static Sprite? FromFile(string path, int longestSide, out string problem)
     {
-        if (!File.Exists(path))
+        byte[]? bytes;
+        try
+        {
+            bytes = AtomicFile.Read(path);
+        }
+        catch (SaveFileException refusal)
+        {
+            problem = refusal.Problem;
+            return null;
+        }
+        catch (InvalidDataException tooLarge)
+        {
+            problem = tooLarge.Message;
+            return null;
+        }
+
+        if (bytes == null)
         {
             problem = "cannot be found";
             return null;
         }
 
-        using SKCodec? codec = SKCodec.Create(path, out SKCodecResult opened);
+        using SKData data = SKData.CreateCopy(bytes);
+        using var stream = new SKMemoryStream(data);
+        using SKCodec? codec = SKCodec.Create(stream, out SKCodecResult opened);
         if (codec == null)
         {
-            problem = opened == SKCodecResult.IncompleteInput ? "is cut short" : "is not a picture";
+            problem = opened != SKCodecResult.IncompleteInput ? "is not a picture"
+                : HoldsPngHeader(bytes) ? "is damaged"
+                : "is cut short";
             return null;
         }
 
@@ -155,6 +175,17 @@ public sealed partial class Sprite
         return decoded == SKCodecResult.Success
             ? new Sprite(Path.GetFileName(path), SKImage.FromBitmap(bitmap))
             : null;
+    }
+
+    /// <summary>
+    /// Whether the bytes hold a PNG's signature and the whole of its header, which the decoder calls incomplete also
+    /// when its checksum is wrong.
+    /// </summary>
+    private static bool HoldsPngHeader(byte[] bytes)
+    {
+        const int kHeaderEnd = 33;
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+        return bytes.Length >= kHeaderEnd && bytes.AsSpan().StartsWith(signature);
     }
 
     /// <summary>A still of what a camera shows now, at the screen's size.</summary>

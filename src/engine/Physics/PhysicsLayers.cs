@@ -7,7 +7,6 @@ namespace Morva.Engine;
 public static class PhysicsLayers
 {
     public const int kAll = ~0;
-    public const int kUnknown = -1;
 
     // A mask has a bit for each layer.
     private const int kMostLayers = 32;
@@ -25,10 +24,17 @@ public static class PhysicsLayers
         s_names = LayerNames.Checked(names, "physics layer");
     }
 
-    /// <summary>The layer's number, or <see cref="kUnknown"/>.</summary>
-    public static int NumberOf(string name) => Array.IndexOf(s_names, name);
+    /// <summary>
+    /// The layer's number. An unknown name is a mistake in the code, or a layer touched before the game declared them,
+    /// which would otherwise switch its collisions off without a word.
+    /// </summary>
+    public static int NumberOf(string name)
+    {
+        int number = Array.IndexOf(s_names, name);
+        return number >= 0 ? number : throw new ArgumentException($"There is no physics layer \"{name}\".");
+    }
 
-    /// <summary>The mask of those layers; an unknown name adds nothing.</summary>
+    /// <summary>The mask of those layers.</summary>
     public static int MaskOf(params ReadOnlySpan<string> names)
     {
         int mask = 0;
@@ -40,5 +46,5 @@ public static class PhysicsLayers
         return mask;
     }
 
-    public static int MaskOf(int layer) => layer == kUnknown ? 0 : 1 << layer;
+    public static int MaskOf(int layer) => 1 << layer;
 }

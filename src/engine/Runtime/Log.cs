@@ -14,10 +14,18 @@ public static class Log
 
     /// <summary>
     /// A defect: an exception that nothing expected. It fails any test or script during which it is logged.
-    /// If content is to blame, whatever needed it would wait for ever, so the game ends and tells the player why.
+    /// If content is to blame, whatever needed it would wait for ever, so the game ends and tells the player why. So it
+    /// does for a save file that cannot be used, which is no defect but the machine's doing.
     /// </summary>
     public static void Exception(Exception exception)
     {
+        if (SaveFileException.Behind(exception) is { } refusal)
+        {
+            AtomicFile.StopWriting(refusal);
+            Runtime.Fail(refusal.Message);
+            return;
+        }
+
         Written?.Invoke(LogLevel.Exception, exception.ToString());
         if (ContentException.Behind(exception) is { } fault)
         {

@@ -9,8 +9,14 @@ public static class AtomicFile
     public const string kBackupSuffix = ".old";
     public const string kDamagedSuffix = ".damaged";
 
+    /// <summary>The most that a save file is read of. An honest one holds far less, and more would only take memory.</summary>
+    public const int kLargestFile = 64 << 20;
+
     // A prefix rather than a suffix, so that code which lists files by how their names begin never meets one.
     private const string kTemporaryPrefix = "tmp_";
+
+    /// <summary>Why nothing more is written in this run, once a save file has been refused.</summary>
+    private static string? s_refusal;
 
     public static string BackupOf(string path) => path + kBackupSuffix;
 
@@ -48,19 +54,95 @@ public static class AtomicFile
             yield return () => File.Move(path, BackupOf(path), overwrite: true);
         }
 
-        yield return () => File.Move(temporary, path, overwrite: true);
+        yield return () =>
+        {
+            File.Move(temporary, path, overwrite: true);
+            FileKinds.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        };
     }
 
-    /// <summary>Turns the backup into the file when the file itself is missing, and says whether it did.</summary>
+    /// <summary>
+    /// Turns the backup into the file when the file itself is missing, and says whether it did. Something in the
+    /// place of either that is not a file is refused, rather than taken for a missing file: a fresh record would
+    /// follow, and push the good backup out.
+    /// </summary>
+    /// <exception cref="SaveFileException">Something other than a file is in the place of the file or its backup.</exception>
     public static bool RestoreBackup(string path)
     {
-        if (File.Exists(path) || !File.Exists(BackupOf(path)))
+        if (RequireFileOrNothing(path) || !RequireFileOrNothing(BackupOf(path)))
         {
             return false;
         }
 
         File.Move(BackupOf(path), path);
         return true;
+    }
+
+    /// <summary>A save file's content, or null when there is nothing at the path.</summary>
+    /// <exception cref="SaveFileException">What is there is not a file, or cannot be read.</exception>
+    /// <exception cref="InvalidDataException">The file is larger than any save.</exception>
+    public static byte[]? Read(string path)
+    {
+        if (!RequireFileOrNothing(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            return ReadAtMost(stream, kLargestFile)
+                ?? throw new InvalidDataException($"holds more than the {kLargestFile >> 20} MB of any save");
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            throw new SaveFileException(
+                path, $"cannot be read: {exception.Message}", "Let the game read it, or close what holds it", exception);
+        }
+    }
+
+    /// <summary>Whether a file is at the path, which has either a file or nothing.</summary>
+    /// <exception cref="SaveFileException">Something else is there.</exception>
+    public static bool RequireFileOrNothing(string path)
+    {
+        var (kind, name) = FileKinds.Of(path);
+        return kind == FileKinds.Kind.Other
+            ? throw new SaveFileException(
+                path, $"is {name}, not a file", "Move it away, or put the save file back in its place")
+            : kind == FileKinds.Kind.File;
+    }
+
+    /// <summary>
+    /// Writes nothing more in this run, once a refused save file ends the game: a fresh record must not take the place
+    /// of what could not be read.
+    /// </summary>
+    internal static void StopWriting(SaveFileException refusal) => s_refusal ??= refusal.Message;
+
+    /// <summary>The stream's bytes, or null if it holds more than the most.</summary>
+    internal static byte[]? ReadAtMost(Stream stream, int most)
+    {
+        if (stream.CanSeek && stream.Length > most)
+        {
+            return null;
+        }
+
+        using var content = new MemoryStream();
+        byte[] buffer = new byte[64 * 1024];
+        for (int read; (read = stream.Read(buffer)) > 0;)
+        {
+            if (content.Length + read > most)
+            {
+                return null;
+            }
+
+            content.Write(buffer, 0, read);
+        }
+
+        return content.ToArray();
     }
 
     /// <summary>
@@ -81,6 +163,11 @@ public static class AtomicFile
 
     internal static void WriteToDisk(string path, byte[] bytes)
     {
+        if (s_refusal != null)
+        {
+            throw new IOException($"Nothing more is saved in this run, as a save file was refused: {s_refusal}");
+        }
+
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);

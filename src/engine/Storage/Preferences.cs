@@ -10,25 +10,30 @@ public static class Preferences
 {
     public const string kFileName = "preferences.json";
 
+    private const int kLongestShownValue = 40;
+
     // Each value is an int or a string.
     private static readonly SortedDictionary<string, object> s_values = new(StringComparer.Ordinal);
     private static readonly SortedDictionary<string, object> s_backupValues = new(StringComparer.Ordinal);
     private static string? s_path;
     private static bool s_isDirty;
 
-    /// <summary>Takes the values from the directory's file, in place of all that were held before.</summary>
-    /// <exception cref="IOException">The file is there but cannot be read; going on would write over it.</exception>
+    /// <summary>
+    /// Takes the values from the directory's file, in place of all that were held before. A value that is neither a
+    /// whole number nor a text is left out, with a line in the log, so that its key takes its default.
+    /// </summary>
+    /// <exception cref="SaveFileException">The file is there but cannot be read; going on would write over it.</exception>
     public static void Open(string directory)
     {
         var path = Path.Combine(directory, kFileName);
         s_path = null;
         s_isDirty = false;
         s_values.Clear();
-        while (File.Exists(path) || AtomicFile.RestoreBackup(path))
+        while (AtomicFile.RequireFileOrNothing(path) || AtomicFile.RestoreBackup(path))
         {
             try
             {
-                Parse(File.ReadAllBytes(path), s_values);
+                s_isDirty = Parse(AtomicFile.Read(path) ?? [], s_values, path);
                 break;
             }
             catch (Exception exception) when (IsParseError(exception))
@@ -85,7 +90,7 @@ public static class Preferences
     }
 
     private static bool IsParseError(Exception exception) =>
-        exception is JsonException or InvalidOperationException or FormatException;
+        exception is JsonException or InvalidOperationException or InvalidDataException;
 
     // It is read at once because the first flush replaces it, which may come before a record is loaded.
     private static void ReadBackup(string path)
@@ -93,7 +98,7 @@ public static class Preferences
         s_backupValues.Clear();
         try
         {
-            Parse(File.Exists(path) ? File.ReadAllBytes(path) : [.. "{}"u8], s_backupValues);
+            Parse(AtomicFile.Read(path) ?? [.. "{}"u8], s_backupValues, path: null);
         }
         catch (Exception exception) when (IsParseError(exception) || AtomicFile.IsFileError(exception))
         {
@@ -101,15 +106,36 @@ public static class Preferences
         }
     }
 
-    private static void Parse(byte[] text, SortedDictionary<string, object> values)
+    /// <summary>Fills the values from the text, and says whether it left one out. Only a file's are named.</summary>
+    private static bool Parse(byte[] text, SortedDictionary<string, object> values, string? path)
     {
         using var document = JsonDocument.Parse(text);
+        bool isAnyLeftOut = false;
         foreach (var member in document.RootElement.EnumerateObject())
         {
             var value = member.Value;
-            values[member.Name] =
-                value.ValueKind == JsonValueKind.Number ? value.GetInt32() : value.GetString() ?? "";
+            if (value.ValueKind == JsonValueKind.String)
+            {
+                values[member.Name] = value.GetString()!;
+            }
+            else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number))
+            {
+                values[member.Name] = number;
+            }
+            else
+            {
+                isAnyLeftOut = true;
+                if (path != null)
+                {
+                    string raw = value.GetRawText();
+                    raw = raw.Length > kLongestShownValue ? raw[..kLongestShownValue] + "..." : raw;
+                    Log.Error($"\"{member.Name}\" in {path} holds {raw}, neither a whole number nor a text, so it "
+                        + "takes its default.");
+                }
+            }
         }
+
+        return isAnyLeftOut;
     }
 
     private static byte[] Format()

@@ -44,10 +44,11 @@ public sealed class ReplacementGroup : IDisposable
     /// a line that makes no sense is set aside, once the files that its other lines name are in place.
     /// </summary>
     /// <exception cref="IOException">The journal or a file that it names cannot be handled; the journal is kept.</exception>
+    /// <exception cref="SaveFileException">The journal is not a file, or cannot be read.</exception>
     public static bool Finish(string directory)
     {
         var journal = Path.Combine(directory, kJournalName);
-        if (!File.Exists(journal))
+        if (!AtomicFile.RequireFileOrNothing(journal))
         {
             return false;
         }
@@ -67,7 +68,8 @@ public sealed class ReplacementGroup : IDisposable
 
         if (isDamaged)
         {
-            AtomicFile.SetAsideDamaged(journal, "a line names no file, so a file of that save may have been left out");
+            AtomicFile.SetAsideDamaged(
+                journal, "a line names no file of the folder, so a file of that save may have been left out");
             return true;
         }
 
@@ -149,6 +151,16 @@ public sealed class ReplacementGroup : IDisposable
             yield return () => isEveryFileInPlace &= TryMoveIntoPlace(path, keepBackup);
         }
 
+        // The journal's own replacement has flushed the folder; these flush the moves of its files, which a power cut
+        // must not undo once the journal is gone.
+        yield return () =>
+        {
+            foreach (var folder in m_files.Select(file => Path.GetDirectoryName(file.Path)!).Distinct())
+            {
+                FileKinds.FlushFolder(folder);
+            }
+        };
+
         // Left behind, the journal has the next start put in place what could not be moved now.
         yield return () =>
         {
@@ -159,14 +171,44 @@ public sealed class ReplacementGroup : IDisposable
         };
     }
 
+    /// <summary>
+    /// The files that the journal names, and whether a line of it makes no sense. A line that leads out of the folder
+    /// is one: a save only ever names its own files, and the journal may have been written by anyone.
+    /// </summary>
     private static (List<(string Path, bool KeepBackup)> Files, bool IsDamaged) ReadJournal(
         string directory, string journal)
     {
-        var lines = File.ReadAllLines(journal, Encoding.UTF8);
-        var files = lines.Where(line => line.Length > 1 && line[0] is kWithBackup or kWithoutBackup)
-            .Select(line => (Path.GetFullPath(Path.Combine(directory, line[1..])), line[0] == kWithBackup))
-            .ToList();
-        return (files, lines.Length == 0 || files.Count < lines.Length);
+        List<string> lines = [];
+        using (var reader = new StringReader(Encoding.UTF8.GetString(AtomicFile.Read(journal) ?? [])))
+        {
+            for (string? line; (line = reader.ReadLine()) != null;)
+            {
+                lines.Add(line);
+            }
+        }
+
+        List<(string Path, bool KeepBackup)> files = [];
+        foreach (var line in lines.Where(line => line.Length > 1 && line[0] is kWithBackup or kWithoutBackup))
+        {
+            string path = Path.GetFullPath(Path.Combine(directory, line[1..]));
+            if (IsInside(directory, path))
+            {
+                files.Add((path, line[0] == kWithBackup));
+            }
+            else
+            {
+                Log.Error($"{journal} names {line[1..]}, which is outside {directory}, and is left alone.");
+            }
+        }
+
+        return (files, lines.Count == 0 || files.Count < lines.Count);
+    }
+
+    private static bool IsInside(string directory, string path)
+    {
+        string relative = Path.GetRelativePath(Path.GetFullPath(directory), path);
+        return relative != "." && !Path.IsPathRooted(relative)
+            && relative.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)[0] != "..";
     }
 
     // Without the journal the files are still moved, one by one, as if there were no group.

@@ -75,7 +75,7 @@ public sealed class PhysicsTests : EngineTest
     [Fact]
     public void TheNextQuerySeesEveryChange()
     {
-        int wall = PhysicsLayers.MaskOf("Wall", "NoSuchLayer");
+        int wall = PhysicsLayers.MaskOf("Wall");
         Collider circle = Circle(0, 0);
         Circle(50, 0);
         int Count(PhysicsWorld world) => world.OverlapCircle(Vector2.Zero, 1, m_found, wall);
@@ -98,7 +98,7 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
-    public void AMaskHasRoomForThirtyTwoLayers_EachFoundByItsOwnName()
+    public void AMaskHasRoomForThirtyTwoLayers_EachFoundByItsOwnName_AndAnUnknownNameThrows()
     {
         static string[] Named(int count) => [.. Enumerable.Range(0, count).Select(number => $"L{number}")];
         Assert.Throws<ArgumentException>(() => PhysicsLayers.Declare(Named(33)));
@@ -106,7 +106,9 @@ public sealed class PhysicsTests : EngineTest
         Assert.Equal(1, PhysicsLayers.NumberOf("Wall"));
 
         PhysicsLayers.Declare(Named(32));
-        Assert.Equal((PhysicsLayers.kUnknown, 1 << 31), (PhysicsLayers.NumberOf("Wall"), PhysicsLayers.MaskOf("L31")));
+        Assert.Equal(1 << 31, PhysicsLayers.MaskOf("L31"));
+        Assert.Throws<ArgumentException>(() => PhysicsLayers.NumberOf("Wall"));
+        Assert.Throws<ArgumentException>(() => PhysicsLayers.MaskOf("L0", "Wall"));
     }
 
     [Fact]

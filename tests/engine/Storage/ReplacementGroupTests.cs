@@ -38,6 +38,7 @@ public sealed class ReplacementGroupTests : IDisposable
     [InlineData(3, "new")]
     [InlineData(4, "new")]
     [InlineData(5, "new")]
+    [InlineData(6, "new")]
     public void ACrashAtAnyStepLeavesEveryFileOldOrEveryFileNew(int stepsDone, string expected)
     {
         var group = (ReplacementGroup)ReplacementGroup.Begin(m_directory);
@@ -116,6 +117,48 @@ public sealed class ReplacementGroupTests : IDisposable
         Assert.Equal([expected, expected, expected], Contents());
         Assert.False(File.Exists(journal));
         Assert.True(File.Exists(journal + AtomicFile.kDamagedSuffix));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AJournalLineThatLeadsOutOfTheFolderIsNamedAndLeftAlone(bool isRelative)
+    {
+        string elsewhere = Directory.CreateTempSubdirectory("elsewhere").FullName;
+        string victim = Path.Combine(elsewhere, "victim");
+        File.WriteAllText(victim, "theirs");
+        File.WriteAllText(AtomicFile.TemporaryOf(victim), "planted");
+        CutShortAfterTheJournal();
+        string journal = PathOf(ReplacementGroup.kJournalName);
+        string named = isRelative ? Path.GetRelativePath(m_directory, victim) : victim;
+        File.AppendAllText(journal, "\n+" + named);
+        List<string> errors = [];
+        Log.Written += Record;
+        try
+        {
+            ReplacementGroup.Finish(m_directory);
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
+
+        var untouched = (File.ReadAllText(victim), File.ReadAllText(AtomicFile.TemporaryOf(victim)));
+        Directory.Delete(elsewhere, recursive: true);
+        Assert.Equal(("theirs", "planted"), untouched);
+        Assert.Equal(["new", "new", "new"], Contents());
+        Assert.Contains(errors, error => error.Contains(named) && error.Contains("outside"));
+        Assert.True(File.Exists(journal + AtomicFile.kDamagedSuffix));
+
+        void Record(LogLevel level, string message) => errors.Add(message);
+    }
+
+    [Fact]
+    public void AJournalThatIsNoFileIsRefused()
+    {
+        OddFiles.MakePipe(PathOf(ReplacementGroup.kJournalName));
+
+        Assert.Throws<SaveFileException>(() => ReplacementGroup.Finish(m_directory));
     }
 
     private void CutShortAfterTheJournal()

@@ -203,7 +203,6 @@ public sealed class WidgetTests : ScreenTest
             .Select(field => (int)field.GetValue(null)!)];
 
         Assert.Equal(19, numbers.Length);
-        Assert.DoesNotContain(PhysicsLayers.kUnknown, numbers);
         Assert.Equal(numbers.Length, numbers.Distinct().Count());
     }
 

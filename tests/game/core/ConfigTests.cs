@@ -48,6 +48,13 @@ public sealed class ConfigTests : CoreTest
         { "customBackground.png", Convert.FromBase64String(kOnePixel)[..20], "is cut short" },
         { "customBackground.png", Convert.FromBase64String(kOnePixel)[..44], "is cut short" },
         { "customBackground.png", Garbled(Convert.FromBase64String(kOnePixel)), "is damaged" },
+
+        // Whole, but for one bit of its header's checksum.
+        {
+            "customBackground.png",
+            [.. Convert.FromBase64String(kOnePixel).Select((value, at) => at == 32 ? (byte)(value ^ 1) : value)],
+            "is damaged"
+        },
     };
 
     [Theory]
@@ -84,6 +91,24 @@ public sealed class ConfigTests : CoreTest
         WindowsCustomBackground.LoadBackground();
         RunFrames(2);
         Assert.NotNull(WindowsCustomBackground.backgroundSprite);
+    }
+
+    [Fact]
+    public void APictureThatCannotBeShownGivesWayToTheNextOne()
+    {
+        FileIoUtility.CreateDirectoryFor(PathOf("Config/customBackground-a.png"));
+        File.WriteAllBytes(PathOf("Config/customBackground-a.png"), Convert.FromBase64String(kOnePixel)[..20]);
+        OddFiles.MakePipe(PathOf("Config/customBackground-b.png"));
+        File.WriteAllBytes(PathOf("Config/customBackground.PNG"), Convert.FromBase64String(kOnePixel));
+
+        WindowsCustomBackground.LoadBackground();
+        RunFrames(2);
+
+        Assert.NotNull(WindowsCustomBackground.backgroundSprite);
+        Assert.Collection(
+            Errors,
+            cut => Assert.Contains("customBackground-a.png is cut short, so the next picture is tried", cut),
+            pipe => Assert.Contains("customBackground-b.png is a pipe, not a file, so the next picture", pipe));
     }
 
     /// <summary>The picture with the pixels that it packs turned inside out.</summary>

@@ -81,15 +81,102 @@ public sealed class FileIoUtilityTests : CoreTest
         Assert.Contains(Target, Errors[0]);
     }
 
+    [Theory]
+    [InlineData("save")]
+    [InlineData("save.old")]
+    public void ARecordThatCannotBeReadIsRefusedNotTakenForDamage(string heldFile)
+    {
+        // Held by another program, which stops root too, as permissions would stop anyone else.
+        Write("save.old", """{"score":7}""");
+        if (heldFile == "save")
+        {
+            Write("save", """{"score":8}""");
+        }
+
+        using (new FileStream(PathOf(heldFile), FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            var refusal = Assert.Throws<SaveFileException>(() => FileIoUtility.ReadRecord<LevelStatus>(Target));
+            Assert.Contains($"{Target} cannot be read", refusal.Message);
+        }
+
+        Assert.Equal(heldFile == "save" ? ["save", "save.old"] : ["save"], FileNames());
+        Assert.Equal(heldFile == "save" ? 8 : 7, FileIoUtility.ReadRecord<LevelStatus>(Target)?.score);
+    }
+
+    public static TheoryData<string, string, string> ThingsThatAreNoFile => new()
+    {
+        { "save", "folder", "is a folder, not a file" },
+        { "save", "pipe", "is a pipe, not a file" },
+        { "save", "device", "is a device, not a file" },
+        { "save", "nothing", "is a link to nothing, not a file" },
+        { "save.old", "folder", "is a folder, not a file" },
+        { "save.old", "pipe", "is a pipe, not a file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ThingsThatAreNoFile))]
+    public void AnythingButAFileInTheRecordsPlaceIsRefused_AndAFreshRecordNeverFollows(
+        string place, string thing, string problem)
+    {
+        if (place == "save.old")
+        {
+            Write("save", """{"score":9""");
+        }
+        else
+        {
+            Write("save.old", """{"score":7}""");
+        }
+
+        string path = PathOf(place);
+        switch (thing)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "pipe":
+                OddFiles.MakePipe(path);
+                break;
+            default:
+                File.CreateSymbolicLink(path, thing == "device" ? "/dev/zero" : PathOf("gone"));
+                break;
+        }
+
+        var refusal = Assert.Throws<SaveFileException>(() => FileIoUtility.ReadRecord<LevelStatus>(Target));
+
+        Assert.Contains(problem, refusal.Message);
+        Assert.Contains(path, refusal.Message);
+        string kept = place == "save" ? Read("save.old") : Read("save.damaged");
+        Assert.Equal(place == "save" ? """{"score":7}""" : """{"score":9""", kept);
+    }
+
     [Fact]
-    public void ARecordThatCannotBeOpenedIsNotTakenForANewPlayer()
+    public void ARecordLargerThanAnySaveIsSetAsideUnreadAndItsBackupTakesOver()
     {
         Write("save.old", """{"score":7}""");
-        using var inUse = new FileStream(
-            Target, FileMode.Create, FileAccess.Write, OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None);
+        using (var huge = File.Create(Target))
+        {
+            huge.SetLength(AtomicFile.kLargestFile + 1L);
+        }
 
         Assert.Equal(7, FileIoUtility.ReadRecord<LevelStatus>(Target)?.score);
         Assert.Equal(["save", "save.damaged"], FileNames());
+    }
+
+    [Theory]
+    [InlineData("EFBBBF", "5366784F6E", "SfxOn")]
+    [InlineData("", "536678C3A94F6E", "SfxéOn")]
+    [InlineData("", "536678FFFF4F6E", null)]
+    public void ARecordIsReadAsUtf8_AndBytesThatAreNoUtf8AreDamage(string start, string key, string? expected)
+    {
+        File.WriteAllBytes(Target, [
+            .. Convert.FromHexString(start), .. "{\"m_data\":[{\"key\":\""u8, .. Convert.FromHexString(key),
+            .. "\",\"i\":1}]}"u8,
+        ]);
+
+        var store = FileIoUtility.ReadRecord<DataSave2>(Target);
+
+        Assert.Equal(expected != null, store?.GetValue(expected ?? "", 0) == 1);
+        Assert.Equal(expected == null ? ["save.damaged"] : ["save"], FileNames());
     }
 
     [Fact]

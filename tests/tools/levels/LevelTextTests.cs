@@ -52,6 +52,8 @@ public sealed class LevelTextTests
     [InlineData(kHeading, 1, "no board")]
     [InlineData(kHeading + "shots 6", 5, "already")]
     [InlineData(kHeading + "queue r x", 5, "no colour")]
+    [InlineData(kHeading + "subject Cake", 5, "one word in small letters")]
+    [InlineData(kHeading + "subject layer cake", 5, "one word in small letters")]
     [InlineData(kHeading + kRoof + kRoof, 6, "should have 10 cells, not 11")]
     [InlineData(kHeading + kRoof + " x . . . . . . . . .", 6, "'x' is no bubble")]
     [InlineData(kHeading + kRoof + " Ry . . . . . . . . .", 6, "'y' is no mark")]

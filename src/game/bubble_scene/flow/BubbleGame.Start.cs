@@ -145,7 +145,7 @@ public sealed partial class BubbleGame
         {
             // The intro would wait for ever for a board with no rows to arrive, and the turret could load no shot
             // with no colour to draw it in.
-            var level = RecordJson.FromJson<BubbleLevelDef>(File.ReadAllText(path));
+            var level = RecordJson.FromJson<BubbleLevelDef>(FileIoUtility.ReadPlacedText(path));
             string? why = !level.HasPlayableBubble() ? "it has no bubble that can be played"
                 : level.bubbleColors.Length == 0 ? "it names no colour for its shots"
                 : null;

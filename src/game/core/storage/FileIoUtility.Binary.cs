@@ -51,9 +51,10 @@ public static partial class FileIoUtility
                 Log.Error("found old file");
             }
 
-            return DeserializeOrLog(File.ReadAllBytes(path));
+            return AtomicFile.Read(path) is { } bytes ? DeserializeOrLog(bytes) : null;
         }
-        catch (Exception exception) when (exception is JsonException || AtomicFile.IsFileError(exception))
+        catch (Exception exception) when (exception is JsonException or SaveFileException or InvalidDataException
+            || AtomicFile.IsFileError(exception))
         {
             Log.Info(exception.Message);
             return null;

@@ -7,7 +7,7 @@ namespace Morva;
 /// The popup before a level: its goal, its best stars and the boosters to take along. It spends nothing itself; the
 /// opener reads the choices with <see cref="CreateSave"/>.
 /// </summary>
-public sealed partial class LevelStartPanel : ChoicePanel<LevelStartPanel.CompletionCode>
+public sealed partial class LevelStartPanel : BoosterBarPanel<LevelStartPanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -28,24 +28,18 @@ public sealed partial class LevelStartPanel : ChoicePanel<LevelStartPanel.Comple
     public SaveContext? m_saveCtxToRestore;
 
     private Button m_playButton;
-    private Button m_boosterIntroButton;
     private Label m_titleLabel;
     private Label m_targetLabel;
     private Image m_targetImage;
     private StarBar m_starBar;
     private PanelSkin m_panelSkin;
     private Node m_preWarBoosterBarTransform;
-    private List<PreWarBoosterItemView> m_boosterItems;
     private Label m_selectBoostersLabel;
-    private PreWarBoosterIntro m_preWarBoosterIntro;
     private UIPanelRewardBottomBar m_rewardBottomBar;
 
     private LevelName m_levelName;
     private BubbleLevelDef? m_levelDef;
     private LevelItemData? m_levelItem;
-
-    /// <summary>The booster that the player tapped while having none.</summary>
-    public GameItem? m_preWarBoosterWantToBuy { get; private set; }
 
     private Button VideoButton => m_rewardBottomBar.m_videoLoadingButton.m_grayButton.m_button;
 
@@ -81,18 +75,9 @@ public sealed partial class LevelStartPanel : ChoicePanel<LevelStartPanel.Comple
         }
     }
 
+    protected override CompletionCode BuyPreWarBoosterCode => CompletionCode.BuyPreWarBooster;
+
     private void OnPlayClick() => Answer(CompletionCode.Play);
-
-    private void OnBoosterItemClick(PreWarBoosterItemView view)
-    {
-        if (TakesInput && !view.ToggleIfInStock())
-        {
-            m_preWarBoosterWantToBuy = view.gameItem;
-            m_completionCode = CompletionCode.BuyPreWarBooster;
-        }
-    }
-
-    private void OnBoosterIntroClick() => Begin(BoosterIntroCo());
 
     private void OnVideoClick() => Begin(WatchVideoCo());
 
@@ -178,14 +163,6 @@ public sealed partial class LevelStartPanel : ChoicePanel<LevelStartPanel.Comple
         // The help button is pinned to the right edge of the caption's parent.
         caption.Parent!.Size = caption.Parent.Size with { X = m_selectBoostersLabel.TextSize.X + kCaptionMargin };
         m_boosterIntroButton.Node.GrowIn(0, 0.25f);
-    }
-
-    private IEnumerator<Wait> BoosterIntroCo()
-    {
-        m_isBusy = true;
-        m_preWarBoosterIntro.Show(m_backgroundCanvasGroup);
-        yield return Wait.While(() => m_preWarBoosterIntro.m_isShowing);
-        m_isBusy = false;
     }
 
     private void OfferVideo()

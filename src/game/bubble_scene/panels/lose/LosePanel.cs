@@ -4,7 +4,7 @@ using Morva.PreWarBoosterNS;
 namespace Morva;
 
 /// <summary>The popup of a lost level, where the player picks boosters for the retry.</summary>
-public sealed partial class LosePanel : ChoicePanel<LosePanel.CompletionCode>
+public sealed partial class LosePanel : BoosterBarPanel<LosePanel.CompletionCode>
 {
     public enum CompletionCode
     {
@@ -21,18 +21,14 @@ public sealed partial class LosePanel : ChoicePanel<LosePanel.CompletionCode>
     public SaveContext? m_saveCtxToRestore;
 
     private Button m_playButton;
-    private Button m_boosterIntroButton;
     private Label m_titleLabel;
     private PanelSkin m_panelSkin;
     private Node m_preWarBoosterBarTransform;
-    private List<PreWarBoosterItemView> m_boosterItems;
     private Label m_selectBoostersLabel;
-    private PreWarBoosterIntro m_preWarBoosterIntro;
 
     private LevelName m_levelName;
     private BubbleLevelDef? m_levelDef;
     private bool m_forceLockBoosterBar;
-    private GameItem? m_preWarBoosterWantToBuy;
 
     public void Show(LevelName levelName, LevelDef? levelDef, bool forceLockBoosterBar)
     {
@@ -143,26 +139,9 @@ public sealed partial class LosePanel : ChoicePanel<LosePanel.CompletionCode>
         holder.Sized(label.PreferredSize.X + kIntroButtonRoom, holder.Size.Y);
     }
 
+    protected override CompletionCode BuyPreWarBoosterCode => CompletionCode.BuyPreWarBooster;
+
     private void OnPlayClick() => Answer(CompletionCode.Play);
-
-    private void OnBoosterItemClick(PreWarBoosterItemView view)
-    {
-        if (TakesInput && !view.ToggleIfInStock())
-        {
-            m_preWarBoosterWantToBuy = view.gameItem;
-            m_completionCode = CompletionCode.BuyPreWarBooster;
-        }
-    }
-
-    private void OnBoosterIntroClick() => Begin(BoosterIntroCo());
-
-    private IEnumerator<Wait> BoosterIntroCo()
-    {
-        m_isBusy = true;
-        m_preWarBoosterIntro.Show(m_backgroundCanvasGroup);
-        yield return Wait.While(() => m_preWarBoosterIntro.m_isShowing);
-        m_isBusy = false;
-    }
 
     private IEnumerator<Wait> WatchVideoCo()
     {

@@ -52,3 +52,15 @@ public abstract class BubbleBugView(BubbleBugView.BugType bugType) : Component
         m_gait.Speed = pace;
     }
 }
+
+/// <summary>The bug that leaves webs.</summary>
+public sealed class BubbleSpiderView() : BubbleBugView(BugType.Spider)
+{
+    public static BubbleSpiderView Create() => Create<BubbleSpiderView>("spider");
+}
+
+/// <summary>The bug that leaves clouds.</summary>
+public sealed class BubbleBeetleView() : BubbleBugView(BugType.Beetle)
+{
+    public static BubbleBeetleView Create() => Create<BubbleBeetleView>("beetle");
+}

@@ -5,3 +5,9 @@ public sealed class SpiritBubbleView() : WebbedBubbleView(BubblePrefab.Type.Spir
 {
     protected override void BuildBody() => Node.AddBubbleArt("spirit");
 }
+
+/// <summary>A bubble that holds rockets.</summary>
+public sealed class LittleRocketBubbleView() : WebbedBubbleView(BubblePrefab.Type.LittleSpirit)
+{
+    protected override void BuildBody() => Node.AddBubbleArt("rocket");
+}

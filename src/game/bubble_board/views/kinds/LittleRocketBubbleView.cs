@@ -1,7 +1,0 @@
-namespace Morva.BubbleGameNS;
-
-/// <summary>A bubble that holds rockets.</summary>
-public sealed class LittleRocketBubbleView() : WebbedBubbleView(BubblePrefab.Type.LittleSpirit)
-{
-    protected override void BuildBody() => Node.AddBubbleArt("rocket");
-}
