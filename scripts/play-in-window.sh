@@ -56,7 +56,19 @@ click_until() {
   fail "waited in vain until $what"
 }
 
-window=$(timeout 60 xdotool search --sync --onlyvisible --name "^Morva Bubbles$") || fail "no window opened"
+# xdotool gives up on a search when a window closes while it looks, as Wine's passing windows do; so it looks again.
+find_window() {
+  local turn
+  for ((turn = 0; turn < 60; turn++)); do
+    window=$(xdotool search --onlyvisible --name "^Morva Bubbles$" 2>/dev/null | head -n 1) || true
+    [ -z "$window" ] || return 0
+    kill -0 "$game" 2>/dev/null || return 1
+    sleep 1
+  done
+  return 1
+}
+
+find_window || fail "no window opened"
 xdotool getwindowgeometry "$window" | grep -q "546x972" || fail "the window is not 546 x 972"
 
 level_drawn() { logged "Load Level Completed" && shows_picture; }
