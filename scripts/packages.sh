@@ -1,7 +1,8 @@
 # Sourced by the other scripts: installs the system packages that a Debian or Ubuntu machine lacks.
 
-DRAWING_PACKAGES="libfontconfig1 fonts-wqy-microhei"
-WINDOW_PACKAGES="libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libgl1 libgl1-mesa-dri"
+# Skia asks fontconfig for the system's faces; the game ships its own, and takes theirs only for what a player typed.
+DRAWING_PACKAGES="libfontconfig1"
+WINDOW_PACKAGES="libasound2 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libgl1 libgl1-mesa-dri"
 # What plays the game in a window of its own: a display, and the programs that click in it and look at it.
 PLAY_PACKAGES="xvfb xauth xdotool x11-apps"
 WINE_PACKAGES="wine64 unzip"

@@ -146,3 +146,44 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Naming", "IDE1006", Scope = "member",
     Target = "~F:Morva.SummerPartyNS.SummerPartyPanel.m_UI")]
 [assembly: SuppressMessage("Naming", "IDE1006", Scope = "member", Target = "~F:UVMove.render")]
+
+// Signatures that the design dictates with a parameter that the body has no use for, such as the loading overlay's
+// hide, which is instant whatever it is asked: the parameter stays, as its callers pass it.
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.ScreenTransitionSystem.SetupRenderer(Morva.Engine.Camera,Morva.Engine.WorldSprite)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member", Target = "~M:Morva.UILoading.Hide(System.Boolean)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.MorvaIAP.MorvaProductRecord.Init(Morva.MorvaIAP)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.MorvaIAP.CanBuyProduct(System.String)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.BubbleGameNS.BoardManager.LoadLevel_RandomGenerate(Morva.BubbleGameNS.BubbleLevelDef,Morva.BubbleGameNS.ShootBubbleQueue)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.BubbleGameNS.BubbleSystem.OnTriggerBubbleWillBeDestroy(Morva.BubbleGameNS.OnBoardBubble,Morva.BubbleGameNS.BubbleSystem.TriggerBubbleInfo)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.BubbleGameNS.BubbleSystem.OnBoardModifierStart(Morva.BubbleGameNS.BubbleSystem.BoardModifier)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.BubbleGameNS.BubbleSystem.OnBubbleOverlapByPlayerBubbleWhileMove(Morva.BubbleGameNS.BubbleView,Morva.BubbleGameNS.OnBoardBubble)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.BubbleGameNS.BubbleHud.Tick(System.Boolean,System.Boolean)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.ATTSystem.ShouldShowUI1(System.Int32)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.BubbleEditorNS.BubbleEditorScene.OnBoardDragBegin(System.Numerics.Vector2)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.BubbleEditorNS.BubbleEditorScene.OnCreateBubble(Morva.BubbleEditorNS.Bubble)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.BubbleEditorNS.BoardInput.OnClick(Morva.Engine.PointerEvent)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.BubbleEditorNS.BoardInput.OnBeginDrag(Morva.Engine.PointerEvent)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.BubbleEditorNS.BoardInput.OnDrag(Morva.Engine.PointerEvent)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.BubbleEditorNS.BoardInput.OnEndDrag(Morva.Engine.PointerEvent)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.BubbleEditorNS.BoardInput.EnableInput(System.Boolean)")]
+[assembly: SuppressMessage("Style", "IDE0060", Scope = "member",
+    Target = "~M:Morva.LevelMapNS.GoldPassRewardActivityNS.GoldPassFlyer.OnStartFly(Morva.GoldPassCollectionActivity,System.Int32,System.Int32)")]
+
+// A field of a template that the design gives and that nothing reads.
+[assembly: SuppressMessage("Style", "IDE0052", Scope = "member", Target = "~F:Morva.EntryScene.m_welcomeCanvasGroup")]

@@ -38,5 +38,13 @@ public static class Launcher
         App.SetupScreenResolution();
     }
 
-    public static void StartGame() => GameStartup.Start();
+    /// <exception cref="StartupException">The first scene found a save file that it cannot use.</exception>
+    public static void StartGame()
+    {
+        GameStartup.Start();
+        if (AtomicFile.Refusal is { } refusal)
+        {
+            throw new StartupException(refusal);
+        }
+    }
 }

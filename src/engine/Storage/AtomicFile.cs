@@ -122,6 +122,9 @@ public static class AtomicFile
     /// </summary>
     internal static void StopWriting(SaveFileException refusal) => s_refusal ??= refusal.Message;
 
+    /// <summary>Why the game has stopped writing, if a save file was refused.</summary>
+    public static string? Refusal => s_refusal;
+
     /// <summary>The stream's bytes, or null if it holds more than the most.</summary>
     internal static byte[]? ReadAtMost(Stream stream, int most)
     {

@@ -93,6 +93,23 @@ public sealed class ChestJourneys : MetaJourney
         AssertInventoryFile();
     }
 
+    [Fact]
+    public void AKillAfterTheVideoOfADoubleClaimKeepsTheDouble()
+    {
+        Arrive(() => Saved.starsInChest = 20);
+        StarChestSystem.Instance.SetOpenTutorialIsShow();
+        Game.Click("StarChestEntryIcon");
+        Game.Click("OpenButton");
+        Game.Until("ClaimDoubleButton");
+        List<GameItemValue> cards = Cards();
+        Game.Click("ClaimDoubleButton");
+        Game.Until("GameItemFly");
+
+        Kill();
+        Expect(cards, 2);
+        AssertInventoryFile();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -102,6 +102,22 @@ public sealed class DailyJourneys : MetaJourney
     }
 
     [Fact]
+    public void AKillAfterTheDoublingVideoWhileTheCoinsFlyKeepsTheDouble()
+    {
+        Arrive();
+        Game.Click("CheckInEntryIcon");
+        Game.Wait(1);
+        Game.Click("CollectButton");
+        Game.Until("NoThanksButton");
+        Game.Click("DoubleRewardButton");
+        Game.Until("GameItemFly");
+
+        Kill();
+        Expect([CheckIns.days[0]], 2);
+        AssertInventoryFile();
+    }
+
+    [Fact]
     public void TheDailyCountersAreResetOnlyByAStartOnAnotherDay()
     {
         Arrive(() => DailyRewardHelper.SetShopRewardCount(3));

@@ -238,5 +238,11 @@ public sealed partial class TreasureChest : Component
             yield return RewardVideos.Watch(m_videoPage, WatchVideoSource.ChestTreasure);
         }
         while (!RewardVideos.WasEarned);
+
+        if (m_owedReward != null)
+        {
+            m_owedReward.m_doubleReward = true;
+            GameItemCollectEffect.SaveWhatTheVideoEarned(m_owedReward);
+        }
     }
 }

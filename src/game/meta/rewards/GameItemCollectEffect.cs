@@ -188,9 +188,23 @@ public sealed partial class GameItemCollectEffect : Component
             m_onClickDoubleVideoEvent?.Invoke();
             yield return RewardVideos.Watch(m_videoPage, WatchVideoSource.CollectItem);
             m_owedReward.m_doubleReward = RewardVideos.WasEarned;
+            SaveWhatTheVideoEarned(m_owedReward);
         }
 
         offer.TweenAlpha(0, kFadeTime).OnComplete(() => m_doubleTransform.Hidden());
+    }
+
+    /// <summary>
+    /// Saves at once the doubled amount that a watched video has made the debt, which the flight pays only seconds
+    /// later: a save writes what is owed as received already, and the player who watched the whole video must not
+    /// lose its half to a crash in the flight.
+    /// </summary>
+    internal static void SaveWhatTheVideoEarned(OwedReward owed)
+    {
+        if (owed.m_doubleReward)
+        {
+            App.Instance.CollectAndSaveData(force: true);
+        }
     }
 
     private IEnumerator<Wait> LeaveCo()
