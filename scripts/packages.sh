@@ -1,7 +1,8 @@
 # Sourced by the other scripts: installs the system packages that a Debian or Ubuntu machine lacks.
 
-DRAWING_PACKAGES="libfontconfig1 fonts-wqy-microhei"
-WINDOW_PACKAGES="libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libgl1 libgl1-mesa-dri"
+# Skia asks fontconfig for the system's faces; the game ships its own, and takes theirs only for what a player typed.
+DRAWING_PACKAGES="libfontconfig1"
+WINDOW_PACKAGES="libasound2 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libgl1 libgl1-mesa-dri"
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 

@@ -13,8 +13,10 @@ namespace Morva.Engine;
 /// </remarks>
 internal sealed class Atlas(GRContext context, GlFunctions gl) : IDisposable
 {
+    /// <summary>The longest side of an image that the sheet takes.</summary>
+    public const int kLargestImage = 62;
+
     private const int kSide = 512;
-    private const int kLargestImage = 62;
 
     private static readonly SKImageInfo s_info = new(kSide, kSide);
 
@@ -26,6 +28,9 @@ internal sealed class Atlas(GRContext context, GlFunctions gl) : IDisposable
     private int m_rowHeight;
 
     public SKImage Sheet => m_texture!.Image;
+
+    /// <summary>The graphics card's context, which also holds the images too large for the sheet.</summary>
+    public GRContext Card => context;
 
     private nint Pixels => Marshal.UnsafeAddrOfPinnedArrayElement(m_pixels, 0);
 

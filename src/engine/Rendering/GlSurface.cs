@@ -7,8 +7,11 @@ public sealed class GlSurface : Surface
 {
     public const int kStencilBits = 8;
 
-    /// <summary>How much GL may keep in textures, in multiples of the window's own size.</summary>
-    private const int kTextureBudget = 16;
+    /// <summary>
+    /// How much Skia may keep in textures of its own, in multiples of the window's own size. The images of art that are
+    /// drawn from textures belong to the engine's caches, which free them, and count for nothing here.
+    /// </summary>
+    private const int kTextureBudget = 4;
 
     private readonly GRContext m_context;
     private readonly Atlas m_atlas;

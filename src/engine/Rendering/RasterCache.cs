@@ -277,6 +277,25 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
             new SKImageInfo(Width, Height, TextSheet.Shared.Info.ColorType, m_alphaType),
             TextSheet.Shared.PixelAt(Place.Left, Place.Top), TextSheet.Shared.RowBytes);
 
+        /// <summary>
+        /// The image to draw on a surface of a graphics card, if there is one: an image too large for the atlas is moved
+        /// there when it is first drawn, and its pixels leave the processor's memory, since the card would otherwise
+        /// keep a copy of its own beside them. The card's copy belongs to the entry, not to the card's cache, and goes
+        /// with it.
+        /// </summary>
+        public SKImage ImageOn(GRContext? card)
+        {
+            if (card != null && !IsOnSheet && m_image is { IsTextureBacked: false } pixels
+                && Math.Max(Width, Height) > Atlas.kLargestImage
+                && pixels.ToTextureImage(card, mipmapped: false, budgeted: false) is { } texture)
+            {
+                m_image = texture;
+                pixels.Dispose();
+            }
+
+            return Image;
+        }
+
         /// <summary>Where the pixels lie: on the sheet of texts, or else in the whole of the entry's image.</summary>
         public SKRectI Place { get; private set; }
 

@@ -85,7 +85,8 @@ public sealed class StageTests : StagedLevel
     [Theory]
     [InlineData(null, 11, null)]
     [InlineData("{ broken", 11, "which cannot be read: ")]
-    [InlineData("{}", 11, "as it has no bubble that can be played")]
+    [InlineData("{}", 11, "as it has no shots")]
+    [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"prefabType":1,"extraPigment":200}]}""", 11, "colours")]
     [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"color":2}]}""", 11, "as it has no bubble")] // no kind
     [InlineData("""{"ballCount":3,"bubbles":[{"prefabType":40},{"pos":{"x":6},"prefabType":1}]}""", 11, "as it has")]
     [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"prefabType":1,"color":2}]}""", 1, null)]
