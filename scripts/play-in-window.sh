@@ -79,6 +79,7 @@ fi
 wait "$game" || fail "the game failed on quitting"
 logged "OnApplicationQuit" || fail "the game did not hear of the quit"
 ! logged " exception: " || fail "the game logged an exception"
+! logged "No face draws" || fail "a text has a letter that none of the game's faces draws"
 # Wine's own lines, which name their channel, are Wine's affair.
 says_error() { awk 'tolower($0) ~ /error/ && !/^[0-9a-f]+:(err|warn|fixme|trace):/ { found = 1 } END { exit !found }' "$1"; }
 ! says_error "$scratch/console.txt" || fail "the terminal shows an error"
