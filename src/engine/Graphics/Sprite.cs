@@ -36,6 +36,9 @@ public sealed partial class Sprite
     // The file's own text, in UTF-8, which holds half as many bytes as a string of it.
     private readonly byte[] m_svg = [];
     private readonly string[] m_includes = [];
+
+    // The copies with other colours, by the swaps that made them.
+    private readonly ConcurrentDictionary<Swaps, Sprite> m_recolored = [];
     // The game thread waits here for other threads, and a monitor, unlike a Lock, allocates nothing when it waits.
     private readonly object m_gate = new();
     private SKPicture? m_picture;
@@ -232,23 +235,25 @@ public sealed partial class Sprite
     /// </summary>
     public Sprite Recolored(params (uint From, uint To)[] swaps)
     {
-        string name = Name + string.Concat(swaps.Select(swap => $"|{swap.From:x6}>{swap.To:x6}"));
-        if (!s_loaded.TryGetValue(name, out Sprite? sprite))
-        {
-            // The libraries' colours change with the drawing's own, so the copy has them spliced in.
-            string svg = HexColor().Replace(WithIncludes(), match =>
-            {
-                uint color = Convert.ToUInt32(match.Groups[1].Value, 16);
-                int index = Array.FindIndex(swaps, swap => swap.From == color);
-                return index < 0 ? match.Value : $"#{swaps[index].To:x6}";
-            });
-            s_loaded[name] = sprite = new Sprite(name, svg, includes: []);
-        }
-
-        return sprite;
+        // Asked again, as a screen is built anew, the copy is found without a word of garbage.
+        return m_recolored.TryGetValue(new Swaps(swaps), out Sprite? sprite) ? sprite : Recolor(swaps);
     }
 
     public override string ToString() => Name;
+
+    /// <summary>A new copy with other colours, made apart, as its replacements hold the swaps.</summary>
+    private Sprite Recolor((uint From, uint To)[] swaps)
+    {
+        // The libraries' colours change with the drawing's own, so the copy has them spliced in.
+        string svg = HexColor().Replace(WithIncludes(), match =>
+        {
+            uint color = Convert.ToUInt32(match.Groups[1].Value, 16);
+            int index = Array.FindIndex(swaps, swap => swap.From == color);
+            return index < 0 ? match.Value : $"#{swaps[index].To:x6}";
+        });
+        string name = Name + string.Concat(swaps.Select(swap => $"|{swap.From:x6}>{swap.To:x6}"));
+        return m_recolored.GetOrAdd(new Swaps([.. swaps]), new Sprite(name, svg, includes: []));
+    }
 
     /// <summary>Loads every drawing in the background, which has it parsed and sketched before it is needed.</summary>
     internal static void PrepareAll()
@@ -358,6 +363,27 @@ public sealed partial class Sprite
         catch (XmlException exception)
         {
             throw new ContentException($"The sprite \"{Name}\" is not valid SVG: {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>Colour swaps, equal to others of the same pairs in the same order.</summary>
+    private readonly struct Swaps((uint From, uint To)[] pairs) : IEquatable<Swaps>
+    {
+        private readonly (uint From, uint To)[] m_pairs = pairs;
+
+        public bool Equals(Swaps other) => m_pairs.AsSpan().SequenceEqual(other.m_pairs);
+
+        public override bool Equals(object? other) => other is Swaps swaps && Equals(swaps);
+
+        public override int GetHashCode()
+        {
+            var hash = new HashCode();
+            foreach ((uint From, uint To) pair in m_pairs)
+            {
+                hash.Add(pair);
+            }
+
+            return hash.ToHashCode();
         }
     }
 }
