@@ -22,6 +22,11 @@ if [ "${1:-}" = audio ]; then
   ensure_packages vorbis-tools
 fi
 
+# The faces are cut from Debian's collection of Chinese, Japanese and Korean faces by the font tools.
+if [ "${1:-}" = fonts ]; then
+  ensure_packages fonttools fonts-noto-cjk
+fi
+
 # The benchmark opens the real window, so where there is no display it gets one of its own.
 display=()
 if [ "${1:-}" = bench ] && [ "$(uname)" = Linux ]; then

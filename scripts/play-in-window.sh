@@ -3,11 +3,13 @@
 # The arguments are the command that starts the game. It gets a fresh save directory of its own, unless
 # MORVA_SAVE_DIR names the folder where it keeps its saves when it is told none. It is asked to quit with a TERM
 # signal, or with the command whose words MORVA_QUIT gives. MORVA_SCREEN is the display's size, 1280x1080 if unset.
+# It plays silently, unless SDL_AUDIO_DRIVER names a sound driver. A normal start says nothing of an error on the
+# terminal, and keeps its log to the log file.
 set -euo pipefail
 source "$(dirname "$0")/packages.sh"
 
 if [ -z "${MORVA_OWN_DISPLAY:-}" ]; then
-  ensure_packages $DRAWING_PACKAGES $WINDOW_PACKAGES xvfb xauth xdotool x11-apps
+  ensure_packages $DRAWING_PACKAGES $WINDOW_PACKAGES $PLAY_PACKAGES
   MORVA_OWN_DISPLAY=1 exec xvfb-run -a -s "-screen 0 ${MORVA_SCREEN:-1280x1080}x24" "$0" "$@"
 fi
 
@@ -15,13 +17,13 @@ scratch=$(mktemp -d)
 saves=${MORVA_SAVE_DIR:-$scratch/saves}
 save_option=()
 [ -n "${MORVA_SAVE_DIR:-}" ] || save_option=(--save-dir "$saves")
-SDL_AUDIO_DRIVER=dummy "$@" ${save_option[@]+"${save_option[@]}"} --seed 1 >"$scratch/console.txt" 2>&1 &
+SDL_AUDIO_DRIVER=${SDL_AUDIO_DRIVER:-dummy} "$@" ${save_option[@]+"${save_option[@]}"} --seed 1 >"$scratch/console.txt" 2>&1 &
 game=$!
 trap 'kill "$game" 2>/dev/null || true; rm -rf "$scratch"' EXIT
 
 fail() {
   cat "$scratch/console.txt"
-  [ -f "$saves/game.log" ] || echo "There is no log at $saves/game.log." >&2
+  if [ -f "$saves/game.log" ]; then tail -n 40 "$saves/game.log"; else echo "There is no log at $saves/game.log." >&2; fi
   echo "In the window: $1" >&2
   exit 1
 }
@@ -56,7 +58,19 @@ click_until() {
   fail "waited in vain until $what"
 }
 
-window=$(timeout 60 xdotool search --sync --onlyvisible --name "^Morva Bubbles$") || fail "no window opened"
+# xdotool gives up on a search when a window closes while it looks, as Wine's passing windows do; so it looks again.
+find_window() {
+  local turn
+  for ((turn = 0; turn < 60; turn++)); do
+    window=$(xdotool search --onlyvisible --name "^Morva Bubbles$" 2>/dev/null | head -n 1) || true
+    [ -z "$window" ] || return 0
+    kill -0 "$game" 2>/dev/null || return 1
+    sleep 1
+  done
+  return 1
+}
+
+find_window || fail "no window opened"
 xdotool getwindowgeometry "$window" | grep -q "546x972" || fail "the window is not 546 x 972"
 
 level_drawn() { logged "Load Level Completed" && shows_picture; }
@@ -77,3 +91,8 @@ fi
 wait "$game" || fail "the game failed on quitting"
 logged "OnApplicationQuit" || fail "the game did not hear of the quit"
 ! logged " exception: " || fail "the game logged an exception"
+! logged "No face draws" || fail "a text has a letter that none of the game's faces draws"
+# Wine's own lines, which name their channel, are Wine's affair.
+says_error() { awk 'tolower($0) ~ /error/ && !/^[0-9a-f]+:(err|warn|fixme|trace):/ { found = 1 } END { exit !found }' "$1"; }
+! says_error "$scratch/console.txt" || fail "the terminal shows an error"
+! grep -q "Load Level Completed" "$scratch/console.txt" || fail "the log was echoed on the terminal"

@@ -17,6 +17,7 @@ public static class Program
         root.Add(GalleryVerb.Create());
         root.Add(Audio.AudioVerb.Create());
         root.Add(TutorialPicturesVerb.Create());
+        root.Add(FontsVerb.Create());
         root.Add(PublishVerb.Create());
         root.Add(BenchVerb.Create());
         root.Add(LevelsVerb.Create());

@@ -31,14 +31,30 @@ public sealed class DesktopGame : IDisposable
             Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
             Launcher.StartGame();
         }
-        catch
+        catch (Exception exception)
         {
+            // The refusal goes into the log while the save folder still keeps it. A save file that cannot be used also
+            // stops all writing, as it does later on.
+            if (SaveFileException.Behind(exception) is not null)
+            {
+                Log.Exception(exception);
+            }
+            else if (RefusalIn(exception) is { } refusal)
+            {
+                Log.Error(refusal);
+            }
+
             Dispose();
             throw;
         }
     }
 
     public GameWindow Window { get; }
+
+    /// <summary>What tells the player why the game cannot start or go on, if the exception is such a refusal.</summary>
+    public static string? RefusalIn(Exception exception) => exception is StartupException
+        ? exception.Message
+        : SaveFileException.Behind(exception)?.Message ?? ContentException.Behind(exception)?.Message;
 
     /// <summary>Runs sixty frames a second, whatever the display's rate, until the game is to end.</summary>
     public void Run()

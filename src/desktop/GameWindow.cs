@@ -7,8 +7,10 @@ namespace Morva.Desktop;
 public sealed unsafe partial class GameWindow : IDisposable
 {
     private const string kTitle = "Morva Bubbles";
-    private const string kIcon = "bubbles/red";
+    /// <summary>The game's icon, which the window shows and the archives carry in each system's form.</summary>
+    public const string kIcon = "app/icon";
     private const int kIconSize = 128;
+    private const int kBoxLineWidth = 64;
 
     private const SDL_WindowFlags kFlags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
 
@@ -29,8 +31,35 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public Surface Surface { get; }
 
+    /// <summary>
+    /// Shows a box with the message and waits until it is closed. Without a display it fails at once.
+    /// </summary>
     public static void ShowError(string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, kTitle, message, null);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, kTitle, Wrap(message), null);
+
+    /// <summary>Breaks a text at spaces into lines of a width that a box can show, as some boxes never break it.</summary>
+    public static string Wrap(string text, int width = kBoxLineWidth)
+    {
+        var lines = new List<string>();
+        foreach (string paragraph in text.Split('\n'))
+        {
+            var line = new System.Text.StringBuilder();
+            foreach (string word in paragraph.Split(' '))
+            {
+                if (line.Length > 0 && line.Length + 1 + word.Length > width)
+                {
+                    lines.Add(line.ToString());
+                    line.Clear();
+                }
+
+                line.Append(line.Length > 0 ? " " : "").Append(word);
+            }
+
+            lines.Add(line.ToString());
+        }
+
+        return string.Join('\n', lines);
+    }
 
     /// <summary>Shows what was drawn. The window appears with its first picture.</summary>
     public void Present()

@@ -26,26 +26,57 @@ public sealed class SaveFolder : IDisposable
 
     public string Path { get; }
 
+    /// <summary>Takes the folder for this game, or refuses the start with words for what stands in the way.</summary>
     public static SaveFolder Open(string path)
     {
-        string lockPath = System.IO.Path.Combine(path, kLockName);
+        string folder, lockPath;
         try
         {
-            Directory.CreateDirectory(path);
+            folder = System.IO.Path.GetFullPath(path);
+            lockPath = System.IO.Path.Combine(folder, kLockName);
+        }
+        catch (Exception exception) when (exception is ArgumentException or IOException)
+        {
+            throw new StartupException($"'{path}' cannot be a save directory: {exception.Message}");
+        }
+
+        if (FileInTheWay(folder) is { } file)
+        {
+            throw new StartupException(file == folder
+                ? $"The save directory {folder} is a file, not a folder. Move the file away, or choose another folder "
+                    + "with --save-dir."
+                : $"The save directory {folder} cannot be made, as {file} is a file. Choose another folder with "
+                    + "--save-dir.");
+        }
+
+        try
+        {
+            Directory.CreateDirectory(folder);
 
             // The lock file of an earlier run can be opened even in a folder that takes no new file.
-            string trial = System.IO.Path.Combine(path, $"tmp_{Environment.ProcessId}");
+            string trial = System.IO.Path.Combine(folder, $"tmp_{Environment.ProcessId}");
             File.Create(trial, bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
             var lockFile = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new SaveFolder(System.IO.Path.GetFullPath(path), lockFile);
+            return new SaveFolder(folder, lockFile);
         }
         catch (IOException) when (File.Exists(lockPath) && IsLocked(lockPath))
         {
-            throw new StartupException($"Another game is already running on the save directory {path}.");
+            string refusal = $"Morva Bubbles is already running with the save directory {folder}. Go on in that "
+                + "window, or give this one another folder with --save-dir.";
+
+            // The running game keeps the log, and turns it over; this one only adds its line.
+            Append(folder, LogLevel.Error, refusal);
+            throw new StartupException(refusal);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (UnauthorizedAccessException)
         {
-            throw new StartupException($"The save directory {path} cannot be written: {exception.Message}");
+            throw new StartupException($"The game may not write in its save directory {folder}. Give yourself the "
+                + "right to write there, or choose another folder with --save-dir.");
+        }
+        catch (IOException exception)
+        {
+            throw new StartupException($"The game cannot write in its save directory {folder}: {exception.Message} "
+                + "Choose another folder with --save-dir.");
         }
     }
 
@@ -78,12 +109,44 @@ public sealed class SaveFolder : IDisposable
             {
                 File.Move(path, $"{path}.1", overwrite: true);
             }
-
-            File.AppendAllText(path, $"{Clock.Now:s} {Log.Format(level, message)}\n");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // A full disk must not stop the game, and the console has the line.
+            // The log grows a little longer, and the next line tries again.
         }
+
+        Append(Path, level, message);
+    }
+
+    private static void Append(string folder, LogLevel level, string message)
+    {
+        try
+        {
+            string line = $"{Clock.Now:s} {Log.Format(level, message)}\n";
+            File.AppendAllText(System.IO.Path.Combine(folder, kLogName), line);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A full disk must not stop the game.
+        }
+    }
+
+    /// <summary>The file, if any, that stands where the folder or one of those that hold it should be.</summary>
+    private static string? FileInTheWay(string folder)
+    {
+        for (string? each = folder; each != null; each = System.IO.Path.GetDirectoryName(each))
+        {
+            if (Directory.Exists(each))
+            {
+                return null;
+            }
+
+            if (File.Exists(each))
+            {
+                return each;
+            }
+        }
+
+        return null;
     }
 }

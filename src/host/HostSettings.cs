@@ -1,11 +1,18 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Morva.Host;
 
-/// <summary>How the desktop host behaves, from "host.json" in the save directory. Every setting is optional.</summary>
+/// <summary>
+/// How the desktop host behaves, from "host.json" in the save directory. Every setting is optional, and the remote
+/// parameters that it names are laid over the default ones.
+/// </summary>
 public sealed record HostSettings
 {
     public const string kFileName = "host.json";
+
+    private static readonly JsonSerializerOptions s_options =
+        new(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
 
     /// <summary>What the game is told about the network. The real one is never asked, nor used.</summary>
     public bool Network { get; init; } = true;
@@ -21,10 +28,16 @@ public sealed record HostSettings
     public string Country { get; init; } = "us";
 
     /// <summary>The remote parameters.</summary>
+    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
     public Dictionary<string, string> Parameters { get; init; } = new() { ["countryrevive"] = "cn,us" };
 
     /// <summary>The SHA-256 digest of the debug password, in hexadecimal.</summary>
     public string? DebugDigest { get; init; }
+
+    /// <summary>The members of the file that are none of the settings above.</summary>
+    [JsonExtensionData]
+    [JsonInclude]
+    private Dictionary<string, JsonElement>? Unknown { get; init; }
 
     public static HostSettings Load(string directory)
     {
@@ -34,10 +47,10 @@ public sealed record HostSettings
             return new HostSettings();
         }
 
+        HostSettings settings;
         try
         {
-            var options = new JsonSerializerOptions(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
-            return JsonSerializer.Deserialize<HostSettings>(FileIoUtility.ReadPlacedText(path), options)
+            settings = JsonSerializer.Deserialize<HostSettings>(FileIoUtility.ReadPlacedText(path), s_options)
                 ?? throw new JsonException("It holds no settings.");
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsFileError(error))
@@ -45,5 +58,12 @@ public sealed record HostSettings
             Log.Error($"{path} cannot be read, so the default settings apply: {error.Message}");
             return new HostSettings();
         }
+
+        foreach (string name in settings.Unknown?.Keys ?? Enumerable.Empty<string>())
+        {
+            Log.Warning($"{path} has a setting \"{name}\" that the host does not know, so it is left out.");
+        }
+
+        return settings with { Unknown = null };
     }
 }

@@ -139,23 +139,9 @@ public static class LevelPlay
         try
         {
             var level = RecordJson.FromJson<BubbleLevelDef>(File.ReadAllText(path));
-            if (level.bubbles.Length == 0 || level.ballCount <= 0)
-            {
-                throw new DriveException($"{path} is no level: it needs \"bubbles\" and a \"ballCount\".");
-            }
-
-            // The board leaves out a bubble of no kind, such as one with no "prefabType", or of an unknown one, and
-            // says so; with none left, the level's intro would wait for ever for a board to rise.
-            if (!level.HasPlayableBubble())
-            {
-                throw new DriveException(
-                    $"{path} is no level: it has no bubble of a kind that can be played, on a cell of the board.");
-            }
-
-            // With no colour to draw them in, the turret could load no shot.
-            return level.bubbleColors.Length > 0
-                ? level
-                : throw new DriveException($"{path} is no level: it needs \"bubbleColors\" for its shots.");
+            return level.Check(path, Board.sNumberCellInRow) is { } why
+                ? throw new DriveException($"{path} is no level: {why}.")
+                : level;
         }
         catch (JsonException exception)
         {

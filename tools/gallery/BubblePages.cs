@@ -44,7 +44,7 @@ public sealed class BubblePages : IGalleryPages
 
         IEnumerable<Cell> cells = Enumerable.Range(0, 11)
             .SelectMany(y => Enumerable.Range(-5, 11).Select(x => new Cell(x, y)))
-            .Where(Board.IsWithinWidth);
+            .Where(cell => Board.IsWithinWidth(cell));
         List<BubbleDef> bubbles = [];
         foreach ((int index, Cell cell) in cells.Index())
         {

@@ -50,7 +50,7 @@ public sealed class LevelCheck
         Require(colors.Distinct().Count() == colors.Length, LevelText.kColors, "A colour is listed twice.");
         Require(m_def.shootQueue.All(colors.Contains), LevelText.kQueue, "The queue has a colour that is not listed.");
         Require(m_def.ballCount > 0, LevelText.kShots, "The level has no shots.");
-        Require(m_def.shootQueue.Length <= m_def.ballCount, LevelText.kShots, "The queue is longer than the shots.");
+        Require(m_def.shootQueue.Length <= m_def.ballCount, LevelText.kQueue, "The queue is longer than the shots.");
         Require(
             m_def.scores is [> 0 and var one, var two, var three] && one < two && two < three, LevelText.kStars,
             "The stars' scores must be positive and ascending.");

@@ -14,6 +14,8 @@ public sealed class Routine
     private int m_waitFrame;
     private int m_waitPass;
     private double m_resumeTime;
+    private bool m_isAdvancing;
+    private bool m_isUnwound;
 
     internal Routine(IEnumerator<Wait> steps, Component? owner)
     {
@@ -31,11 +33,18 @@ public sealed class Routine
         return routine;
     }
 
-    /// <summary>Ends the routine. One that stops itself runs on to its next wait.</summary>
+    /// <summary>
+    /// Ends the routine, and runs the "finally" blocks of its steps and of those that called them, as a return would.
+    /// One that stops itself runs on to its next wait, and unwinds there.
+    /// </summary>
     public void Stop()
     {
         IsRunning = false;
         m_owner?.Forget(this);
+        if (!m_isAdvancing)
+        {
+            Unwind();
+        }
     }
 
     /// <summary>Resumes the routines whose wait ends in this part of the frame.</summary>
@@ -71,6 +80,7 @@ public sealed class Routine
 
     private void Advance(Wait.Kinds? phase)
     {
+        m_isAdvancing = true;
         try
         {
             if (phase is { } current && !IsDue(current))
@@ -84,6 +94,14 @@ public sealed class Routine
         {
             Log.Exception(exception);
             Stop();
+        }
+        finally
+        {
+            m_isAdvancing = false;
+        }
+
+        if (!IsRunning)
+        {
             Unwind();
         }
 
@@ -94,9 +112,17 @@ public sealed class Routine
         }
     }
 
-    // As with plain calls, the "finally" blocks on the way out run, so that a failed flow holds nothing for ever.
+    // As with plain calls, the "finally" blocks on the way out run, so that a stopped or failed flow holds nothing for
+    // ever. An iterator that is in the middle of a step would skip them, so a routine that stops itself unwinds only
+    // once it has reached its wait.
     private void Unwind()
     {
+        if (m_isUnwound)
+        {
+            return;
+        }
+
+        m_isUnwound = true;
         Log.Guard(m_steps.Dispose);
         while (m_callers is { Count: > 0 })
         {

@@ -9,7 +9,8 @@ public sealed class FontFace(string language)
     public string Language => language;
 
     /// <summary>
-    /// The face that is asked first for a character that this one lacks; then any face of the system's may serve.
+    /// The face that is asked first for a character that this one lacks, which gives the letters the forms of its
+    /// language; then any of the game's faces may serve.
     /// </summary>
     public FontFace? Fallback { get; set; }
 }

@@ -31,8 +31,17 @@ public class Label : Graphic
     /// <summary>How far the text may shrink, as a fraction of its size; 1 forbids it.</summary>
     public float SmallestScale { get; set; } = 0.5f;
 
-    /// <summary>Off for what a player has typed, which is shown as it is.</summary>
+    /// <summary>
+    /// Off for what a player has typed, which is shown as it is, and may take from the system's faces the letters that
+    /// the game's lack.
+    /// </summary>
     public bool HasTags { get; set; } = true;
+
+    /// <summary>
+    /// The language whose forms the letters take, where that is not the one of the interface: as for the name of each
+    /// language in its own script.
+    /// </summary>
+    public string? Language { get; set; }
 
     /// <summary>The size that the text takes when nothing limits it.</summary>
     public Vector2 PreferredSize => TextBlock.For(Request(new Letters(m_letters), Vector2.Zero)).Size;
@@ -88,5 +97,6 @@ public class Label : Graphic
     }
 
     private TextRequest Request(Letters text, Vector2 box) =>
-        new(text, Style, box, Align.X, Wrap, SmallestScale, HasTags, Translations.Language);
+        new(text, Style, box, Align.X, Wrap, SmallestScale, HasTags,
+            Language ?? (FontFace.Interface.Fallback ?? FontFace.Interface).Language);
 }

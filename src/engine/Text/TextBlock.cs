@@ -135,7 +135,7 @@ internal sealed class TextBlock
         letters.CopyTo(m_letters);
         request = request with { Text = new Letters(m_letters.AsMemory(0, letters.Length)) };
         (Request, m_isCached, m_keepsClauses) = (request, true, false);
-        m_runs.Split(letters, request.Style.Size, request.HasTags);
+        m_runs.Split(letters, request.Style.Size, request.HasTags, request.Language);
         FontSize = request.Style.Size;
         BreakLines();
         while (Overflows && FontSize * kShrinkStep >= request.Style.Size * request.SmallestScale)
@@ -300,7 +300,7 @@ internal sealed class TextBlock
             for (int i = line.Start; i < line.End; i++)
             {
                 TextRun run = m_runs[i];
-                // Dense characters from the system's faces would clog if they were fattened as well.
+                // Dense characters, as of Chinese, would clog if they were fattened as well.
                 bool isStroked = !isFace || (Style.Weight > 0 && Fonts.IsInterfaceFace(run.Font));
                 paint.Style = isStroked ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
                 canvas.Save();

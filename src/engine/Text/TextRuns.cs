@@ -22,7 +22,11 @@ internal sealed partial class TextRuns
 
     public TextRun this[int index] => m_runs[index];
 
-    public void Split(ReadOnlySpan<char> text, float size, bool hasTags)
+    /// <summary>
+    /// Cuts a text in a language into runs. A text without tags is what a player typed, whose letters may come from the
+    /// system's faces where the game's have none.
+    /// </summary>
+    public void Split(ReadOnlySpan<char> text, float size, bool hasTags, string language)
     {
         m_length = 0;
         m_runs.Clear();
@@ -33,7 +37,7 @@ internal sealed partial class TextRuns
         {
             foreach (ValueMatch tag in Tag().EnumerateMatches(text))
             {
-                AddRuns(text[start..tag.Index], isHeavy, scale);
+                AddRuns(text[start..tag.Index], isHeavy, scale, language, mayUseSystem: !hasTags);
                 start = tag.Index + tag.Length;
                 ReadOnlySpan<char> name = text.Slice(tag.Index, tag.Length);
                 if (name is "<b>" or "</b>")
@@ -53,7 +57,7 @@ internal sealed partial class TextRuns
             }
         }
 
-        AddRuns(text[start..], isHeavy, scale);
+        AddRuns(text[start..], isHeavy, scale, language, mayUseSystem: !hasTags);
     }
 
     public ReadOnlySpan<char> TextOf(TextRun run) => m_letters.AsSpan(run.Start, run.Length);
@@ -85,7 +89,7 @@ internal sealed partial class TextRuns
 
     // Letters join the run before them until a break may come between. A broken pair of surrogates becomes the
     // replacement letter, as the font would show it.
-    private void AddRuns(ReadOnlySpan<char> text, bool isHeavy, float scale)
+    private void AddRuns(ReadOnlySpan<char> text, bool isHeavy, float scale, string language, bool mayUseSystem)
     {
         bool isJapanese = text.ContainsAnyInRange('\u3040', '\u30ff');
         int start = m_length;
@@ -96,7 +100,7 @@ internal sealed partial class TextRuns
         {
             Rune.DecodeFromUtf16(text[i..], out Rune rune, out int consumed);
             int units = rune.EncodeToUtf16(pair);
-            SKFont next = Fonts.FontFor(rune.Value, isHeavy);
+            SKFont next = Fonts.FontFor(rune.Value, isHeavy, language, mayUseSystem);
             char before = m_length > 0 ? m_letters[m_length - 1] : default;
             bool mayBreak = (i == 0 && m_runs.Count == 0) || MayBreakBetween(before, pair[0], isJapanese);
             if (i == 0 && !mayBreak && m_runs[^1].Font == next && m_runs[^1].Scale == scale)

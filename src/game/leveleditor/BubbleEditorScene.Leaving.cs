@@ -33,6 +33,14 @@ public sealed partial class BubbleEditorScene
         }
 
         m_fileManager.SaveToFile(level, isDefault: true);
+        if (level.generatedLevelDef.Check($"The level \"{level.name}\"", level.cellNumberInRow) is { } why)
+        {
+            Log.Error($"The level \"{level.name}\" cannot be played, as {why}.");
+            m_toolView.m_sign.Show(isGood: false, "无法试玩");
+            m_busyCount--;
+            yield break;
+        }
+
         m_camera.Depth = 0;
         yield return Wait.Frame;
 

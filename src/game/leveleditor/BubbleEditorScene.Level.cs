@@ -5,8 +5,6 @@ namespace Morva.BubbleEditorNS;
 // The level being edited: opening, creating, resizing and saving it.
 public sealed partial class BubbleEditorScene
 {
-    private const int kNewLevelShots = 20;
-
     public void LoadLevel(EditorLevelData levelData) => StartRoutine(LoadLevelCo(levelData));
 
     /// <summary>Starts an empty level as wide as the present one.</summary>
@@ -53,14 +51,24 @@ public sealed partial class BubbleEditorScene
         };
     }
 
+    /// <summary>What came of pressing Save.</summary>
+    public enum SaveResult
+    {
+        Saved,
+        EmptyBoard,
+        Failed,
+    }
+
     /// <summary>Writes the level, unless its board is empty, and has the editor reopen it next time.</summary>
-    public void SaveCurrentLevel()
+    public SaveResult SaveCurrentLevel()
     {
         GenerateLevel();
-        if (m_levelData is { bubbles.Count: > 0 })
+        if (m_levelData is not { bubbles.Count: > 0 } level)
         {
-            m_fileManager.SaveToFile(m_levelData, isDefault: true);
+            return SaveResult.EmptyBoard;
         }
+
+        return m_fileManager.SaveToFile(level, isDefault: true) ? SaveResult.Saved : SaveResult.Failed;
     }
 
     public void ResetState()
@@ -120,7 +128,7 @@ public sealed partial class BubbleEditorScene
         EditorLevelData level = m_levelData = new EditorLevelData
         {
             scores = [1, 200, 300],
-            shootCount = kNewLevelShots,
+            shootCount = EditorLevelData.kNewLevelShots,
             refLevelName = LevelName.InvalidLevelName,
             createdDate = Clock.Now.ToBinary(),
             cellNumberInRow = EditorBoard.ClampToValidBoardWidth(cellNumberInRow),

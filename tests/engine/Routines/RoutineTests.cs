@@ -119,6 +119,62 @@ public sealed class RoutineTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    [InlineData("stop from another routine")]
+    public void AnEndedRoutineReleasesWhatItAndItsCallersHold(string action)
+    {
+        Routine routine = m_owner.StartRoutine(Hold("outer", Hold("inner", Steps(Wait.Frame, Wait.Frame))));
+        AssertTrace("before");
+        switch (action)
+        {
+            case "stop":
+                routine.Stop();
+                break;
+            case "deactivate":
+                Root.SetActive(false);
+                break;
+            case "destroy":
+                m_owner.Node.Destroy();
+                Engine.Frames();
+                break;
+            default:
+                Routine.StartTask(StopOther());
+                break;
+        }
+
+        AssertTrace("inner released", "outer released");
+        Engine.Frames(2);
+        AssertTrace();
+
+        IEnumerator<Wait> StopOther()
+        {
+            routine.Stop();
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void ARoutineThatStopsItselfReleasesWhatItHoldsAtItsNextWait()
+    {
+        Routine? routine = null;
+        routine = m_owner.StartRoutine(Hold("held", StopSelf()));
+        Engine.Frames(2);
+        AssertTrace("stopping", "on to the wait", "held released");
+
+        IEnumerator<Wait> StopSelf()
+        {
+            yield return Wait.Frame;
+            Trace.Add("stopping");
+            routine!.Stop();
+            Trace.Add("on to the wait");
+            yield return Wait.Frame;
+            Trace.Add("too far");
+        }
+    }
+
     [Fact]
     public void AnExceptionEndsOnlyItsRoutineAndFailsTheRun()
     {
@@ -150,6 +206,18 @@ public sealed class RoutineTests : EngineTest
             {
                 Trace.Add("released");
             }
+        }
+    }
+
+    private IEnumerator<Wait> Hold(string name, IEnumerator<Wait> steps)
+    {
+        try
+        {
+            yield return Wait.For(steps);
+        }
+        finally
+        {
+            Trace.Add($"{name} released");
         }
     }
 

@@ -85,7 +85,8 @@ public sealed class StageTests : StagedLevel
     [Theory]
     [InlineData(null, 11, null)]
     [InlineData("{ broken", 11, "which cannot be read: ")]
-    [InlineData("{}", 11, "as it has no bubble that can be played")]
+    [InlineData("{}", 11, "as it has no shots")]
+    [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"prefabType":1,"extraPigment":200}]}""", 11, "colours")]
     [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"color":2}]}""", 11, "as it has no bubble")] // no kind
     [InlineData("""{"ballCount":3,"bubbles":[{"prefabType":40},{"pos":{"x":6},"prefabType":1}]}""", 11, "as it has")]
     [InlineData("""{"ballCount":3,"bubbleColors":[2],"bubbles":[{"prefabType":1,"color":2}]}""", 1, null)]
@@ -114,5 +115,18 @@ public sealed class StageTests : StagedLevel
         {
             Assert.Contains(why, Assert.Single(Game.Errors));
         }
+    }
+
+    [Fact]
+    public void APipeInThePlaceOfTheDebugFileHoldsNothingUp()
+    {
+        OddFiles.MakePipe(Game.PathOf("CurrentEditLevel.json"));
+
+        Game.WithLevels(LevelSketch.OneShot)
+            .LaunchLevel(new BubbleGameStartParam { levelName = LevelName.InvalidLevelName });
+        Game.UntilPlayable();
+
+        Assert.Equal(11, Level.m_gameTarget.GetCount());
+        Assert.Contains("CurrentEditLevel.json is a pipe, not a file", Assert.Single(Game.Errors));
     }
 }

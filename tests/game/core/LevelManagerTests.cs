@@ -15,7 +15,7 @@ public sealed class LevelManagerTests : CoreTest
         Assert.Equal((0, -1), (levels.GetLastUnlockedLevelIndex(0), levels.GetLastUnlockedLevelIndex(1)));
         Assert.Equal(
             (2, 1, "packing"), (levels.GetGroupCount(), levels.LevelNameToLevelGroup("Easter"), levels.m_guid));
-        Assert.Equal(2, ((BubbleLevelDef)levels.GetLevel(new LevelName(0, 2))!.levelDef).ballCount);
+        Assert.Equal(3, ((BubbleLevelDef)levels.GetLevel(new LevelName(0, 2))!.levelDef).ballCount);
         Assert.Null(levels.GetLevel(new LevelName(1, 2)));
         Assert.Null(levels.GetLevel(LevelName.InvalidLevelName));
     }
@@ -144,7 +144,7 @@ public sealed class LevelManagerTests : CoreTest
     public void OneReleaseCapsItsLevels(string version, int expected)
     {
         Runtime.Version = version;
-        Game.WithLevels(Enumerable.Repeat(new BubbleLevelDef(), 2651));
+        Game.WithLevels(Enumerable.Repeat(LevelSketch.OneShot, 2651));
 
         Assert.Equal(expected, StartLoading(LevelManager.BundlePath).GetLevelCount(0));
     }
@@ -166,6 +166,19 @@ public sealed class LevelManagerTests : CoreTest
         Load(("Easter", 1));
 
         Assert.Contains("Main", Runtime.Failure);
+    }
+
+    [Fact]
+    public void ALevelThatCannotBePlayedStopsTheStartByName()
+    {
+        var unplayable = LevelSketch.OneShot;
+        unplayable.bubbleColors = [200];
+        Game.WithLevels(LevelSketch.OneShot, unplayable);
+
+        Assert.False(StartLoading(LevelManager.BundlePath).m_isLevelLoaded);
+        Assert.Contains(
+            "Level 2 of \"Main\" cannot be played, as it names no colour for its shots in \"bubbleColors\".",
+            Runtime.Failure);
     }
 
     [Fact]
@@ -225,13 +238,21 @@ public sealed class LevelManagerTests : CoreTest
         return StartLoading(PathOf("bundle"));
     }
 
+    /// <summary>A level that can be played, told from the others of its group by its shots.</summary>
+    private static BubbleLevelDef Numbered(int index)
+    {
+        var level = LevelSketch.OneShot;
+        level.ballCount = index + 1;
+        return level;
+    }
+
     private void WriteBundle(params (string Name, int Count)[] groups)
     {
         var containers = groups.Select(group => new GameLevelContainer
         {
             m_levelName = group.Name,
             m_levels = [.. Enumerable.Range(0, group.Count)
-                .Select(index => new BubbleLevelDefScriptableObject { levelDef = { ballCount = index } })],
+                .Select(index => new BubbleLevelDefScriptableObject { levelDef = Numbered(index) })],
         });
         LevelBundle.Write(PathOf("bundle"), new LevelBundleInfo { guid = "packing", levels = [.. containers] });
     }

@@ -26,6 +26,22 @@ public sealed class DesktopHostTests : DrivenTest
     }
 
     [Fact]
+    public void NamedParametersAreLaidOverTheDefaultsAndAnUnknownSettingIsNamed()
+    {
+        string path = Game.PathOf(HostSettings.kFileName);
+        File.WriteAllText(path, """{"vidoes": false, "parameters": {"no_ads": "0"}}""");
+
+        Game.StartHost();
+
+        var platform = PlatformSupport.Instance;
+        Assert.Equal(("cn,us", "0"), (platform.GetOnlineParam("countryrevive"), platform.GetOnlineParam("no_ads")));
+        var warning = Assert.Single(Game.Lines, line => line.Level == LogLevel.Warning).Message;
+        Assert.Contains(path, warning);
+        Assert.Contains("\"vidoes\"", warning);
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
     public void EscapeClosesTheTopScreenAndTheGameSeesNeitherPressNorRelease()
     {
         Game.StartHost();

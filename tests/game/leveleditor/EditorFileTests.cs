@@ -69,6 +69,7 @@ public sealed class EditorFileTests : EditorTest
         WriteFile("level_d", """{"name":"lower case"}""");
         WriteFile("Level_cut", """{"name":"cut""");
         WriteFile("Level_empty", "");
+        OddFiles.MakePipe(Game.PathOf("BubbleEditor/Level_pipe"));
         Game.LaunchEditor();
 
         Game.Click("FileButton");
@@ -78,7 +79,8 @@ public sealed class EditorFileTests : EditorTest
             Game.Until<EditorFilePanel>().m_rowItems
                 .Select(row => (row.m_levelName.Text, row.m_levelData.cellNumberInRow)));
         Assert.Single(Game.Errors, error => error.Contains("Level_cut"));
-        Assert.Equal((7, """{"name":"cut"""), (Files.Length, File.ReadAllText(Game.PathOf("BubbleEditor/Level_cut"))));
+        Assert.Single(Game.Errors, error => error.Contains("Level_pipe is a pipe, not a file"));
+        Assert.Equal((8, """{"name":"cut"""), (Files.Length, File.ReadAllText(Game.PathOf("BubbleEditor/Level_cut"))));
     }
 
     [Fact]
@@ -169,6 +171,88 @@ public sealed class EditorFileTests : EditorTest
 
         Assert.Equal(2, Game.Errors.Count(error => error.Contains("BubbleEditor")));
         Assert.Single(Defs);
+    }
+
+    [Theory]
+    [InlineData("painted", "已保存")]
+    [InlineData("empty", "空关卡未保存")]
+    [InlineData("unwritable", "保存失败")]
+    public void TheSaveButtonSaysWhatCameOfIt(string board, string sign)
+    {
+        if (board == "unwritable")
+        {
+            File.WriteAllText(Game.PathOf("BubbleEditor"), "in the way");
+        }
+
+        Game.LaunchEditor();
+        if (board != "empty")
+        {
+            Game.Click(Pixel(0, 0));
+        }
+
+        Command("SaveButton");
+        Assert.True(Game.Sees(sign));
+        Assert.Equal(board == "painted", Game.Sees("GoodSign"));
+        Assert.Equal(board == "painted", Directory.Exists(Game.PathOf("BubbleEditor")) && Files.Length == 1);
+
+        Game.Wait(2);
+        Assert.False(Game.Sees(sign));
+    }
+
+    [Fact]
+    public void AFileOfMoreRowsThanTheEditorHoldsIsLeftAloneWithOneLine()
+    {
+        string bubbles = string.Join(',', Enumerable.Range(0, 1200).Select(y => $$"""
+            {"pos":{"x":0,"y":{{y}}},"prefabType":1,"color":1}
+            """));
+        string text = $$"""{"name":"tall","bubbles":[{{bubbles}}]}""";
+        WriteFile("Level_tall", text);
+        Game.LaunchEditor();
+
+        Game.Click("FileButton");
+        Assert.Empty(Game.Until<EditorFilePanel>().m_rowItems);
+        Assert.Contains(Game.Errors, error => error.Contains("Level_tall") && error.Contains("1200 rows"));
+        Assert.Single(Game.Errors);
+        Assert.Equal(text, File.ReadAllText(Game.PathOf("BubbleEditor/Level_tall")));
+    }
+
+    [Fact]
+    public void ALevelTooTallForTheGameIsKeptButNotPlayed_AndALevelWithoutShotsIsGivenSome()
+    {
+        string bubbles = string.Join(',', Enumerable.Range(0, 450).Select(y => $$"""
+            {"pos":{"x":0,"y":{{y}}},"prefabType":1,"color":1}
+            """));
+        WriteFile("Level_tall", $$"""{"name":"tall","shootCount":-5,"bubbles":[{{bubbles}}]}""");
+        Game.LaunchEditor();
+        Game.Click("FileButton");
+        ClickInRow("tall", "LoadButton");
+        Game.UntilEditing();
+        Assert.Equal((450, 20), (Defs.Count, Level.shootCount));
+
+        Command("PlayButton");
+        Game.Frames(2);
+
+        Assert.True(Game.Sees("无法试玩"));
+        Assert.Contains(
+            "The level \"tall\" cannot be played, as its bubbles span 450 rows, and a level may span at most 400.",
+            Game.Errors);
+        Assert.Null(BubbleSceneManager.s_bubbleGame?.m_gameContext.levelDef);
+        Assert.Equal(450, RecordJson.FromJson<EditorLevelData>(File.ReadAllText(Files.Single())).bubbles.Count);
+    }
+
+    [Fact]
+    public void ManyBubblesLeftOutAreCountedInOneLine()
+    {
+        string bubbles = string.Join(',', Enumerable.Repeat("""{"pos":{"x":0,"y":0},"prefabType":1,"color":1}""", 500));
+        WriteFile("Level_heap", $$"""{"name":"heap","bubbles":[{{bubbles}}]}""");
+        Game.LaunchEditor();
+        Game.Click("FileButton");
+        ClickInRow("heap", "LoadButton");
+        Game.UntilEditing();
+
+        Assert.Single(Defs);
+        Assert.InRange(Game.Errors.Count(), 2, 10);
+        Assert.Contains("494 more bubbles are left out, 499 in all.", Game.Errors);
     }
 
     [Fact]

@@ -87,6 +87,15 @@ public sealed class SettingsJourneys : IDisposable
 
         Assert.Equal((hasRestore, hasEditor), (m_game.Sees("RestoreButton"), m_game.Sees("LevelEditorButton")));
         Assert.False(IsDebugBlockShown);
+
+        // Beneath the frame they would stand over the map's own buttons.
+        Node popup = m_game.Until<LevelSettingPanel>().Node;
+        Rect frame = GameUtility.GetBoundsInWorld(popup.FindBelow<PopupFrame>()!.Node);
+        foreach (string name in ((string[])["RestoreButton", "LevelEditorButton"]).Where(m_game.Sees))
+        {
+            Rect button = GameUtility.GetBoundsInWorld(popup.FindNode(name)!);
+            Assert.True(frame.Contains(button.Min) && frame.Contains(button.Max), $"{name} lies outside the frame.");
+        }
     }
 
     [Fact]

@@ -21,12 +21,17 @@ public sealed class ScriptJourneys : StagedLevel
     }
 
     [Theory]
-    [InlineData("""{ "ballCount": 5 }""", "needs \"bubbles\"")]
-    [InlineData("""{ "bubbles": [ { "color": 1 } ] }""", "a \"ballCount\"")]
-    [InlineData("""{ "ballCount": 5, "bubbles": [ { "color": 1 } ] }""", "has no bubble of a kind")]
-    [InlineData("""{ "ballCount": 5, "bubbles": [ { "prefabType": 200 } ] }""", "has no bubble of a kind")]
-    [InlineData("""{ "ballCount": 5, "bubbles": [ { "prefabType": 1, "pos": { "x": -6 } } ] }""", "on a cell")]
-    [InlineData("""{ "ballCount": 5, "bubbles": [ { "prefabType": 1, "color": 1 } ] }""", "needs \"bubbleColors\"")]
+    [InlineData("""{ "ballCount": 5 }""", "no bubble that can be played")]
+    [InlineData("""{ "bubbles": [ { "color": 1 } ] }""", "has no shots, as its \"ballCount\" is 0")]
+    [InlineData("""{ "ballCount": -5, "bubbleColors": [1], "bubbles": [ { "prefabType": 1 } ] }""", "is -5")]
+    [InlineData("""{ "ballCount": 5, "bubbles": [ { "color": 1 } ] }""", "no bubble that can be played")]
+    [InlineData("""{ "ballCount": 5, "bubbles": [ { "prefabType": 200 } ] }""", "none is of a known kind")]
+    [InlineData("""{ "ballCount": 5, "bubbles": [ { "prefabType": 1, "pos": { "x": -6 } } ] }""", "11 cells wide")]
+    [InlineData("""{ "ballCount": 5, "bubbles": [ { "prefabType": 1, "extraPigment": 200 } ] }""", "known colours")]
+    [InlineData("""{ "ballCount": 5, "bubbles": [ { "prefabType": 1, "color": 1 } ] }""", "no colour for its shots")]
+    [InlineData(
+        """{ "ballCount": 5, "bubbleColors": [0, 9, 200], "bubbles": [ { "prefabType": 1 } ] }""",
+        "no colour for its shots")]
     [InlineData("level 1: First Pop", "is no level")]
     public void AFileThatHoldsNoLevelIsRefusedByName(string text, string reason)
     {
@@ -53,6 +58,41 @@ public sealed class ScriptJourneys : StagedLevel
         Assert.Contains(
             "The level without a number has a bubble of kind 77 at (0, 2), which cannot be played, and it is left out.",
             Assert.Single(Game.Errors));
+    }
+
+    [Fact]
+    public void ALevelOfMoreRowsThanTheBoardHoldsIsRefusedNamingTheLimit()
+    {
+        var level = LevelSketch.Parse(kWall);
+        level.bubbles = [.. Enumerable.Range(0, 10_000).Select(row => new BubbleDef
+        {
+            pos = new Cell(0, row), prefabType = BubblePrefab.Type.Color, color = 1,
+        })];
+        string path = Game.PathOf("level.json");
+        File.WriteAllText(path, RecordJson.ToJson(level));
+
+        var refusal = Assert.Throws<DriveException>(() => LevelPlay.ReadLevel(path));
+        Assert.Equal($"{path} is no level: its bubbles span 10000 rows, and a level may span at most 400.", refusal.Message);
+    }
+
+    [Fact]
+    public void AShotColourThatIsNoColourIsLeftOutByName_AndTheRestArePlayed()
+    {
+        var level = LevelSketch.Parse(kWall, shots: 3);
+        byte[] colors = level.bubbleColors;
+        level.bubbleColors = [200, .. colors, 9];
+        string path = Game.PathOf("level.json");
+        File.WriteAllText(path, RecordJson.ToJson(level));
+
+        Game.LaunchLevel(LevelPlay.ReadLevel(path));
+        Game.UntilPlayable();
+        Game.PlayTurn(90);
+
+        Assert.Contains(Turret.GetColorInSlot(0), colors);
+        Assert.Equal(
+            [$"{path} lists 200 among the colours of its shots: no colour, so left out.",
+                $"{path} lists 9 among the colours of its shots: no colour, so left out."],
+            Game.Errors);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Morva.BubbleEditorNS;
 using Morva.BubbleGameNS;
 
 namespace Morva.Tests;
@@ -37,21 +38,18 @@ public sealed class EditorTestPlayJourneys : EditorTest
     }
 
     [Fact]
-    public void ALevelFileWithNoShotsIsLostAtOnceWithItsReviveOffer()
+    public void ALevelFileWithNoShotsIsGivenThoseOfANewLevel_RatherThanLostAtOnce()
     {
-        // A file that lacks "shootCount" is read with no shots: the turret starts empty.
         WriteFile("Level_empty", """{"name":"empty","bubbles":[{"pos":{"x":0,"y":0},"prefabType":1,"color":2}]}""");
         Game.LaunchEditor();
         Game.Click("FileButton");
         ClickInRow("empty", "LoadButton");
         Game.UntilEditing();
+        Assert.Equal(EditorLevelData.kNewLevelShots, Level.shootCount);
+        Assert.Contains(Game.Errors, error => error.Contains("Level_empty has 0 shots, and is given 20."));
+
         Game.Click("PlayButton");
-        Game.Until(() => BubbleSceneManager.s_bubbleGame is { m_gameContext.gameIsStarted: true });
-
-        var met = Game.DismissUntil(() => BubbleEditorSceneManager.s_scene != null);
-        Game.UntilEditing();
-
-        Assert.Equal([nameof(RevivePanel), nameof(LosePanel)], met);
-        Assert.Equal(0, Level.shootCount);
+        Game.UntilPlayable();
+        Assert.Equal(EditorLevelData.kNewLevelShots, BubbleGame.Instance.m_turret.GetBubbleCount());
     }
 }

@@ -45,6 +45,14 @@ public sealed class ContentTests(ContentTour tour) : IClassFixture<ContentTour>
         AssertNone(Translations.Terms.SelectMany(term => FileAudit.FaultsOfTerm(term.Key, term.Value)));
 
     [Fact]
+    public void TheGamesOwnFacesDrawEveryTextInTheFormsOfItsLanguage() => AssertNone(
+        from text in TextLetters.Texts()
+        from rune in text.Text.EnumerateRunes()
+        where !Fonts.CanDraw(rune.Value, text.Language)
+        group TextLetters.Show(rune.Value) by text.Language into letters
+        select $"The face of {letters.Key} lacks {string.Join(", ", letters.Distinct())}; ./tool.sh fonts cuts it anew.");
+
+    [Fact]
     public void EverySpriteDefinesOrIncludesWhatItDrawsWith() => AssertNone(SpritePages.SpriteNames.SelectMany(
         name => FileAudit.FaultsOfSprite(name, file => ContentFiles.ReadText($"art/{file}.svg"))));
 

@@ -7,17 +7,56 @@ namespace Morva.Tests;
 public sealed class DesktopTests : DrivenTest
 {
     [Fact]
-    public void ASaveFolderIsHeldByOneGameAtATime()
+    public void ASaveFolderIsHeldByOneGameAtATimeAndTheRefusalReachesItsLog()
     {
         using (SaveFolder.Open(Game.SaveDirectory))
         {
             var refusal = Assert.Throws<StartupException>(() => SaveFolder.Open(Game.SaveDirectory));
             Assert.Contains("already running", refusal.Message);
+            Assert.EndsWith($"error: {refusal.Message}\n", File.ReadAllText(Game.PathOf("game.log")));
         }
 
+        File.Delete(Game.PathOf("game.log"));
         SaveFolder.Open(Game.SaveDirectory).Dispose();
         Assert.Equal([Game.PathOf("game.lock")], Directory.GetFiles(Game.SaveDirectory));
     }
+
+    [Theory]
+    [InlineData("saves", "saves is a file, not a folder")]
+    [InlineData("saves/inner", "saves/inner cannot be made, as")]
+    public void ASaveFolderInTheWayOfAFileIsRefusedInWordsForIt(string given, string said)
+    {
+        File.WriteAllText(Game.PathOf("saves"), "mine");
+
+        var refusal = Assert.Throws<StartupException>(() => SaveFolder.Open(Game.PathOf(given)));
+
+        Assert.Contains(said.Replace('/', Path.DirectorySeparatorChar), refusal.Message);
+        Assert.Contains("--save-dir", refusal.Message);
+        Assert.Equal("mine", File.ReadAllText(Game.PathOf("saves")));
+    }
+
+    [Fact]
+    public void EveryKindOfRefusalReachesThePlayerAndADefectDoesNot()
+    {
+        var unusable = new SaveFileException("store.json", "is a folder, not a file", "Move it away");
+        Exception[] refusals =
+        [
+            new StartupException("no display"),
+            new TypeInitializationException("Store", unusable),
+            new InvalidOperationException("wrapped", new ContentException("no art")),
+        ];
+
+        Assert.Equal<string?>(["no display", unusable.Message, "no art"], refusals.Select(DesktopGame.RefusalIn));
+        Assert.Null(DesktopGame.RefusalIn(new InvalidOperationException("a defect")));
+    }
+
+    [Theory]
+    [InlineData("ten letter", "ten letter")]
+    [InlineData("one two three four", "one two\nthree four")]
+    [InlineData("a /very/long/path/beyond the width", "a\n/very/long/path/beyond\nthe width")]
+    [InlineData("kept\nbreak", "kept\nbreak")]
+    public void ABoxBreaksItsTextAtSpaces(string text, string shown) =>
+        Assert.Equal(shown, GameWindow.Wrap(text, width: 10));
 
     [Fact]
     public void TheLogStaysBoundedAndKeepsTheLatestLines()

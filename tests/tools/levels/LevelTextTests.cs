@@ -86,7 +86,7 @@ public sealed class LevelTextTests
     [InlineData(kRoof + " . W r r W . . . . .", 0, null)]
     [InlineData(kRoof + " . M . . . . . . . .", 6, "nothing below")]
     [InlineData(" r& r r r r r r r r r r", 5, "no plain bubble above")]
-    [InlineData("queue r r r r r r\n" + kRoof, 2, "longer than the shots")]
+    [InlineData("queue r r r r r r\n" + kRoof, 5, "longer than the shots")]
     public void AnUnplayableLevelIsReportedWithItsLine(string rest, int line, string? words)
     {
         var mistakes = LevelCheck.Of(LevelText.Parse("a.txt", kHeading + rest)[0]);

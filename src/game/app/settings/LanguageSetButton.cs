@@ -17,11 +17,15 @@ public sealed class LanguageSetButton : Component
         KitButton button = parent.Pressable($"Language_{code}", 600, 118);
         Node card = button.Face.Card(600, 118);
         card.Picture(art, 78).Pinned(Anchor.Left, 66, 5);
+        Label label = card.Text(Words.Plain(name), TextStyles.Heading with { Size = 50, Color = Color.White }, 380)
+            .Named("Label").At(0, 8);
+
+        // Each language's name is written in its own script, in the forms of its own region.
+        label.Language = code;
         return button.Node.Add(new LanguageSetButton
         {
             m_languageCode = code,
-            m_label = card.Text(Words.Plain(name), TextStyles.Heading with { Size = 50, Color = Color.White }, 380)
-                .Named("Label").At(0, 8),
+            m_label = label,
             m_image = card.Picture("kit/check", 88).Named("Selected").Pinned(Anchor.Right, -70, 8),
         });
     }

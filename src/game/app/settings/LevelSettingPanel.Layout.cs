@@ -6,6 +6,7 @@ public sealed partial class LevelSettingPanel
 {
     private const float kOptionWidth = 374;
     private const float kOptionHeight = 128;
+    private const float kExtraButtonHeight = 116;
 
     public static LevelSettingPanel Create() => Kit.Popup<LevelSettingPanel>("Settings_Title", (panel, popup) =>
     {
@@ -24,11 +25,11 @@ public sealed partial class LevelSettingPanel
         AddSwitch(switches, SettingType.Music, "Settings_Music");
         AddSwitch(switches, SettingType.Vibration, "Settings_Vibration");
         panel.AddOptions(body);
+        panel.AddExtraButtons(body);
         panel.m_debugPanel = DebugPanel.Create(body, panel.DebugCells()).Hidden();
         panel.m_debugButtonCanvasGroup = panel.m_debugPanel.Node.Add<FadeGroup>();
         panel.m_debugPanel.ShowDiagnosticsOn(popup.Content);
         panel.AddSmallPrint(body.Column(0));
-        panel.AddExtraButtons(popup.Footer(MorvaRW.s_isGiven ? 0 : 140));
     });
 
     private static void AddSwitch(Node row, SettingType type, Words name)
@@ -69,10 +70,12 @@ public sealed partial class LevelSettingPanel
         version.Node.Add(new MorvaRW { m_inputField = secret });
     }
 
-    // They fade in beneath the frame, so that the popup does not change its size when they come.
-    private void AddExtraButtons(Node footer)
+    // Their room is kept from the start, so that the popup does not change its size when they fade in.
+    private void AddExtraButtons(Node body)
     {
-        Node row = m_extraButttonsGameObject = footer.Row(20).Named("ExtraButtons").Hidden();
+        bool isOffered = !MorvaRW.s_isGiven && (OffersRestore || OffersLevelEditor);
+        Node room = (isOffered ? body.Area(0, kExtraButtonHeight) : body.Area().Floating()).Named("ExtraButtonsRoom");
+        Node row = m_extraButttonsGameObject = room.Row(20).Named("ExtraButtons").Hidden();
         row.Add<FadeGroup>();
         m_restoreIapButton = row.Button("Settings_Restore", Tone.Teal, 450, 116, "restore");
         m_levelEditorButton = row.Button("Settings_LevelEditor", Tone.Orange, 450, 116, "pencil");

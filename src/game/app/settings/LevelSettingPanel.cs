@@ -102,6 +102,10 @@ public sealed partial class LevelSettingPanel : UIPanel
         }
     }
 
+    private static bool OffersRestore => Runtime.Platform is Platform.IPhone or Platform.Editor;
+
+    private static bool OffersLevelEditor => App.IsDebugVersion() || Runtime.IsEditor;
+
     private IEnumerator<Wait> SetupExtraButtonsCo()
     {
         yield return Wait.Until(IsShowCompleted);
@@ -111,9 +115,9 @@ public sealed partial class LevelSettingPanel : UIPanel
         FadeGroup extras = m_extraButttonsGameObject.Get<FadeGroup>();
         extras.Alpha = 0;
         extras.TweenAlpha(1, kFadeDuration);
-        m_restoreIapButton.Node.SetActive(Runtime.Platform is Platform.IPhone or Platform.Editor);
+        m_restoreIapButton.Node.SetActive(OffersRestore);
         m_restoreIapButton.Clicked += OnRestoreIapClick;
-        m_levelEditorButton.Node.SetActive(App.IsDebugVersion() || Runtime.IsEditor);
+        m_levelEditorButton.Node.SetActive(OffersLevelEditor);
         m_levelEditorButton.Clicked += OnBubbleEditorClick;
     }
 

@@ -11,6 +11,12 @@ public sealed partial class Board : Component
 
     public const int kDefaultCellsInRow = 11;
     public const int kMaxCellsInRow = 51;
+    /// <summary>
+    /// The most rows that a level may span. The store keeps its rows in a ring of <see cref="kStoredRows"/>, where two
+    /// rows that far apart would share their cells, and the board grows below the level as shots attach there.
+    /// </summary>
+    public const int kMostLevelRows = kStoredRows - 100;
+
     private const int kStoredRows = 500;
 
     public Node m_bubbleContainerTransform;
@@ -60,8 +66,14 @@ public sealed partial class Board : Component
     }
 
     /// <summary>Whether a cell lies between the side walls.</summary>
-    public static bool IsWithinWidth(Cell pos) =>
-        pos.x >= -sMaxBubbleInRowHalf && pos.x <= sMaxBubbleInRowHalf - (HexGridExtension.IsLongRow(pos.y) ? 0 : 1);
+    public static bool IsWithinWidth(Cell pos) => IsWithinWidth(pos, sNumberCellInRow);
+
+    /// <summary>Whether a cell lies between the side walls of a board with that many cells in a long row.</summary>
+    public static bool IsWithinWidth(Cell pos, int cellsInRow)
+    {
+        int half = cellsInRow >> 1;
+        return pos.x >= -half && pos.x <= half - (HexGridExtension.IsLongRow(pos.y) ? 0 : 1);
+    }
 
     /// <summary>Gives the empty board its cell size and its store.</summary>
     public void InitBoard(float cellWidth)

@@ -63,7 +63,7 @@ public sealed partial class BoardManager
 
             // Checked before the bubble is attached, as the board's top row would not fall again.
             BubbleDefBuilder.Build(def);
-            if (def.extraPigment > BubbleDef.kColorIndexLast)
+            if (!BubbleLevelDef.HasKnownColors(def))
             {
                 throw new InvalidDataException($"The bubble at {def.pos} has no such colour as {def.extraPigment}.");
             }

@@ -1,7 +1,7 @@
 namespace Morva.BubbleGameNS;
 
 /// <summary>The content of one level, as its file stores it.</summary>
-public sealed class BubbleLevelDef : LevelDef
+public sealed partial class BubbleLevelDef : LevelDef
 {
     public BubbleDef[] bubbles = [];
 
@@ -23,11 +23,4 @@ public sealed class BubbleLevelDef : LevelDef
 
     /// <summary>The number of gem bubbles; above 0, collecting them is the level's goal.</summary>
     public int gemCount;
-
-    /// <summary>
-    /// Whether any bubble can be played on a board of the present width. The board leaves out the others, and with
-    /// none left the level's intro would wait for ever for a board to rise.
-    /// </summary>
-    public bool HasPlayableBubble() => Array.Exists(
-        bubbles, bubble => BubbleDefBuilder.IsPlayable(bubble.prefabType) && Board.IsWithinWidth(bubble.pos));
 }

@@ -143,13 +143,8 @@ public sealed partial class BubbleGame
         Log.Info($"Get From Android {path}");
         try
         {
-            // The intro would wait for ever for a board with no rows to arrive, and the turret could load no shot
-            // with no colour to draw it in.
             var level = RecordJson.FromJson<BubbleLevelDef>(FileIoUtility.ReadPlacedText(path));
-            string? why = !level.HasPlayableBubble() ? "it has no bubble that can be played"
-                : level.bubbleColors.Length == 0 ? "it names no colour for its shots"
-                : null;
-            if (why == null)
+            if (level.Check(path, Board.sNumberCellInRow) is not { } why)
             {
                 return level;
             }

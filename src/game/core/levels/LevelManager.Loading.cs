@@ -76,7 +76,17 @@ public sealed partial class LevelManager
     {
         var count = Runtime.Version == kCappedVersion ? Math.Min(group.Count, kCappedLevelCount) : group.Count;
         return [.. Enumerable.Range(0, count)
-            .Select(index => bundle.ReadLevel(group.Name, index).GetLevelDef() is BubbleLevelDef { isHard: true })];
+            .Select(index => ReadPlayableLevel(bundle, group.Name, index) is BubbleLevelDef { isHard: true })];
+    }
+
+    /// <summary>Reads a level of the bundle, and throws for one that cannot be played, which stops the start.</summary>
+    private static LevelDef ReadPlayableLevel(LevelBundle bundle, string groupName, int index)
+    {
+        var level = bundle.ReadLevel(groupName, index).GetLevelDef();
+        string name = $"Level {index + 1} of \"{groupName}\"";
+        return level is BubbleLevelDef bubbleLevel && bubbleLevel.Check(name, Board.kDefaultCellsInRow) is { } why
+            ? throw new InvalidDataException($"{name} cannot be played, as {why}.")
+            : level;
     }
 
     private void AddLevel(LevelBundle bundle, string name, bool[] isHard, int group)
@@ -87,7 +97,7 @@ public sealed partial class LevelManager
         for (var index = 0; index < isHard.Length; index++)
         {
             var number = index;
-            info.levels.Add(new LevelItemData(() => bundle.ReadLevel(name, number).GetLevelDef(), isHard[index])
+            info.levels.Add(new LevelItemData(() => ReadPlayableLevel(bundle, name, number), isHard[index])
             {
                 levelName = new LevelName(group, index),
                 status = save.Get(index),

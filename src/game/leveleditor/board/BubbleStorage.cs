@@ -11,7 +11,8 @@ public sealed class BubbleStorage
     public const int sMaxBubbleInRow = 30;
     public const int sMaxBubbleInRowHalf = sMaxBubbleInRow / 2;
 
-    private const int kStoredRows = 1000;
+    /// <summary>A board must span fewer rows than this, as the store keeps its rows in a ring of that many.</summary>
+    public const int kStoredRows = 1000;
     private const int kStoredColumnsEachSide = 30;
 
     /// <summary>In the order of attachment, which is the order in which they are saved.</summary>

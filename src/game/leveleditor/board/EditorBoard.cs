@@ -2,11 +2,15 @@ using Morva.BubbleGameNS;
 
 namespace Morva.BubbleEditorNS;
 
-/// <summary>The board that is painted: its width, its bubbles and their views. Its rows have no limit.</summary>
+/// <summary>
+/// The board that is painted: its width, its bubbles and their views. Its rows are as many as its store holds.
+/// </summary>
 public sealed class EditorBoard : Component
 {
     /// <summary>The width of the game's own levels, and the least there is.</summary>
     public const int kUsualWidth = Board.kDefaultCellsInRow;
+
+    private const int kNamedLeftOutBubbles = 5;
 
     /// <summary>What is moved to scroll and scaled to zoom.</summary>
     public Node m_ctrlTransform;
@@ -107,28 +111,46 @@ public sealed class EditorBoard : Component
 
     /// <summary>
     /// Normalises stored bubbles in place, and adds those that are of a known kind and fit. Each one left out is named,
-    /// as the next save loses it for good.
+    /// as the next save loses it for good; past the first few, one line counts the rest, so that a file of thousands
+    /// does not bury the log.
     /// </summary>
     public void CreateBubbles(IEnumerable<BubbleDef> defs)
     {
+        int leftOut = 0;
         foreach (BubbleDef def in defs)
         {
             if (EditorResource.Instance.GetPrefab(def.prefabType) == null)
             {
-                Log.Error($"The bubble at {def.pos} is left out, as its kind {def.prefabType} cannot be edited.");
+                LeaveOut($"The bubble at {def.pos} is left out, as its kind {def.prefabType} cannot be edited.");
                 continue;
             }
 
             BubbleDefBuilder.Build(def);
             def.extraPigment = Math.Min(def.extraPigment, BubbleDef.kColorIndexLast);
-            if (IsValidOffsetPoint(def.pos, def.patternType, def.rotation))
+            if (!IsValidOffsetPoint(def.pos, def.patternType, def.rotation))
             {
-                CreateBubble(def.pos, def);
+                LeaveOut($"The bubble at {def.pos} is left out, as it lies outside the board of {m_cellNumInRow} cells.");
+            }
+            else if (!m_storage.IsCellEmpty(def.pos, def.patternType, def.rotation))
+            {
+                LeaveOut($"Cell is not empty {def.pos}");
             }
             else
             {
-                Log.Error(
-                    $"The bubble at {def.pos} is left out, as it lies outside the board of {m_cellNumInRow} cells.");
+                CreateBubble(def.pos, def);
+            }
+        }
+
+        if (leftOut > kNamedLeftOutBubbles)
+        {
+            Log.Error($"{leftOut - kNamedLeftOutBubbles} more bubbles are left out, {leftOut} in all.");
+        }
+
+        void LeaveOut(string why)
+        {
+            if (++leftOut <= kNamedLeftOutBubbles)
+            {
+                Log.Error(why);
             }
         }
     }

@@ -5,6 +5,9 @@ namespace Morva.BubbleEditorNS;
 /// <summary>One of the editor's levels, as its file stores it.</summary>
 public sealed class EditorLevelData
 {
+    /// <summary>The shots of a new level, and of one read without any.</summary>
+    public const int kNewLevelShots = 20;
+
     [NotStored]
     public LevelName refLevelName;
 

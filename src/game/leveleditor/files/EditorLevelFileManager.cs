@@ -46,7 +46,23 @@ public sealed class EditorLevelFileManager : Component
         try
         {
             var level = RecordJson.FromJson<EditorLevelData>(text);
+            if (BubbleLevelDef.RowSpan(level.bubbles) is var rows && rows >= BubbleStorage.kStoredRows)
+            {
+                // Its rows would share the board's store and fall on each other, and a save would lose them.
+                Log.Error($"The level {PathOf(fileName)} is left alone: its bubbles span {rows} rows, and the editor "
+                    + $"holds fewer than {BubbleStorage.kStoredRows}.");
+                return null;
+            }
+
             level.cellNumberInRow = EditorBoard.ClampToValidBoardWidth(level.cellNumberInRow);
+            if (level.shootCount < 1)
+            {
+                // A test play would be lost before its first shot.
+                Log.Error($"The level {PathOf(fileName)} has {level.shootCount} shots, and is given "
+                    + $"{EditorLevelData.kNewLevelShots}.");
+                level.shootCount = EditorLevelData.kNewLevelShots;
+            }
+
             LeaveOutUnknownColors(level.shootColorQueue, fileName, "first shots");
             LeaveOutUnknownColors(level.extraColorBubbles, fileName, "extra colours");
             return level;
@@ -58,8 +74,11 @@ public sealed class EditorLevelFileManager : Component
         }
     }
 
-    /// <summary>Writes a level; with <paramref name="isDefault"/> it becomes the one to reopen.</summary>
-    public void SaveToFile(EditorLevelData levelData, bool isDefault)
+    /// <summary>
+    /// Writes a level; with <paramref name="isDefault"/> it becomes the one to reopen. False if the write failed, which
+    /// the log tells.
+    /// </summary>
+    public bool SaveToFile(EditorLevelData levelData, bool isDefault)
     {
         // A game replayed with the same seed draws the same names, and must not write over a level of the last run.
         if (!levelData.HasFile)
@@ -77,11 +96,14 @@ public sealed class EditorLevelFileManager : Component
         }
 
         levelData.lastSaveDate = Clock.Now.ToBinary();
-        FileIoUtility.SaveFile(PathOf(levelData.fileName), ToStoredText(levelData), moveOldFile: false);
+        string path = PathOf(levelData.fileName);
+        bool isWritten = FileIoUtility.SaveFile(path, ToStoredText(levelData), moveOldFile: false);
         if (isDefault)
         {
             Preferences.SetString(kDefaultLevelKey, levelData.fileName);
         }
+
+        return isWritten;
     }
 
     public EditorLevelData? GetDefaultLevelData()

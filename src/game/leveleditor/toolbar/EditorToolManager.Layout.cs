@@ -23,6 +23,10 @@ public sealed partial class EditorToolManager
         tools.AddLevelCommands(node.Row(14, kInnerWidth).Pinned(Anchor.Top, 0, -188));
         tools.AddBars(node.Card(kInnerWidth + 16, kBarsHeight + 10).Pinned(Anchor.Top, 0, -kCommandsHeight)
             .Pivoted(Anchor.Top));
+
+        // Over the level's name, as what it tells is of that level.
+        tools.m_sign = EditorSign.AddTo(node);
+        tools.m_sign.Node.Pinned(Anchor.Top, -304, 40);
         return tools;
     }
 

@@ -28,6 +28,7 @@ public sealed partial class EditorToolManager : Component
     public Button m_scaleUpButton;
     public Button m_scaleDownButton;
     public Label m_curLevelNameLabel;
+    public EditorSign m_sign;
 
     private BubbleEditorScene m_editor;
 
@@ -140,7 +141,16 @@ public sealed partial class EditorToolManager : Component
 
     private void OnFileClick() => m_editor.ShowFilePanel();
 
-    private void OnSaveClick() => m_editor.SaveCurrentLevel();
+    private void OnSaveClick()
+    {
+        var result = m_editor.SaveCurrentLevel();
+        m_sign.Show(result == BubbleEditorScene.SaveResult.Saved, result switch
+        {
+            BubbleEditorScene.SaveResult.Saved => "已保存",
+            BubbleEditorScene.SaveResult.EmptyBoard => "空关卡未保存",
+            _ => "保存失败",
+        });
+    }
 
     private void OnCopyClick() => SetBrush(BrushName.Copy);
 

@@ -138,7 +138,7 @@ public sealed class AnalyticsTests : ServicesTest
     [InlineData("""{"country": "ca", "parameters": {"countryrevive": "us, ca"}}""", Platform.IPhone, false, false)]
     [InlineData("""{"country": "", "parameters": {"countryrevive": "us", "no_ads": "1"}}""",
         Platform.IPhone, true, true)]
-    [InlineData("""{"parameters": {"no_ads": "0"}}""", Platform.Android, false, false)]
+    [InlineData("""{"parameters": {"no_ads": "0"}}""", Platform.Android, true, false)]
     public void TheRemoteParametersDecideRevivesAndAdRemoval(
         string settings, Platform platform, bool revives, bool removes)
     {

@@ -20,7 +20,7 @@ public abstract class ServicesTest : DrivenTest
         OnlineParamManager.Instance.Init();
         AdRemoveHelper.UpdateAdIsRemoved();
 
-        Game.WithLevels(Enumerable.Range(0, 5).Select(_ => new BubbleLevelDef()));
+        Game.WithLevels(Enumerable.Range(0, 5).Select(_ => LevelSketch.OneShot));
 
         var root = new Node("App");
         root.Add<LevelManager>();

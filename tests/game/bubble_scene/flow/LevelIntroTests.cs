@@ -37,4 +37,19 @@ public sealed class LevelIntroTests : StagedLevel
         Assert.True(body.Node.Position.Y < 1000);
         Assert.Equal(1, ProbesAtItsNewPlace());
     }
+
+    [Fact]
+    public void AnIntroThatIsCutShortGivesThePhysicsBackItsSteps()
+    {
+        Launch();
+        var scroller = Level.m_boardManager.m_boardScroller;
+        float startY = scroller.GetBoardBottomPosition();
+        Game.Until(() => scroller.GetBoardBottomPosition() != startY, what: "the board to rise");
+        Assert.False(PhysicsSimulation.StepsAutomatically);
+
+        BubbleSceneManager.Instance.DestroyScene();
+        Game.Until(BubbleSceneManager.Instance.IsSceneUnloaded);
+        Assert.True(PhysicsSimulation.StepsAutomatically);
+        Assert.True(PhysicsSimulation.SyncsTransformsAutomatically);
+    }
 }
