@@ -32,9 +32,18 @@ public static class Launcher
     }
 
     /// <summary>Connects the host, and settles the screen's size before anything is laid out for it.</summary>
+    /// <exception cref="StartupException">The host found a save file of its own that it cannot use.</exception>
     public static void StartHost()
     {
-        DesktopHost.Install();
+        try
+        {
+            DesktopHost.Install();
+        }
+        catch (SaveFileException refusal)
+        {
+            throw new StartupException(refusal.Message);
+        }
+
         App.SetupScreenResolution();
     }
 
