@@ -9,7 +9,7 @@ set -euo pipefail
 source "$(dirname "$0")/packages.sh"
 
 if [ -z "${MORVA_OWN_DISPLAY:-}" ]; then
-  ensure_packages $DRAWING_PACKAGES $WINDOW_PACKAGES xvfb xauth xdotool x11-apps
+  ensure_packages $DRAWING_PACKAGES $WINDOW_PACKAGES $PLAY_PACKAGES
   MORVA_OWN_DISPLAY=1 exec xvfb-run -a -s "-screen 0 ${MORVA_SCREEN:-1280x1080}x24" "$0" "$@"
 fi
 
@@ -58,7 +58,19 @@ click_until() {
   fail "waited in vain until $what"
 }
 
-window=$(timeout 60 xdotool search --sync --onlyvisible --name "^Morva Bubbles$") || fail "no window opened"
+# xdotool gives up on a search when a window closes while it looks, as Wine's passing windows do; so it looks again.
+find_window() {
+  local turn
+  for ((turn = 0; turn < 60; turn++)); do
+    window=$(xdotool search --onlyvisible --name "^Morva Bubbles$" 2>/dev/null | head -n 1) || true
+    [ -z "$window" ] || return 0
+    kill -0 "$game" 2>/dev/null || return 1
+    sleep 1
+  done
+  return 1
+}
+
+find_window || fail "no window opened"
 xdotool getwindowgeometry "$window" | grep -q "546x972" || fail "the window is not 546 x 972"
 
 level_drawn() { logged "Load Level Completed" && shows_picture; }
@@ -79,6 +91,7 @@ fi
 wait "$game" || fail "the game failed on quitting"
 logged "OnApplicationQuit" || fail "the game did not hear of the quit"
 ! logged " exception: " || fail "the game logged an exception"
+! logged "No face draws" || fail "a text has a letter that none of the game's faces draws"
 # Wine's own lines, which name their channel, are Wine's affair.
 says_error() { awk 'tolower($0) ~ /error/ && !/^[0-9a-f]+:(err|warn|fixme|trace):/ { found = 1 } END { exit !found }' "$1"; }
 ! says_error "$scratch/console.txt" || fail "the terminal shows an error"

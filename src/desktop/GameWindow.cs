@@ -7,7 +7,8 @@ namespace Morva.Desktop;
 public sealed unsafe partial class GameWindow : IDisposable
 {
     private const string kTitle = "Morva Bubbles";
-    private const string kIcon = "bubbles/red";
+    /// <summary>The game's icon, which the window shows and the archives carry in each system's form.</summary>
+    public const string kIcon = "app/icon";
     private const int kIconSize = 128;
     private const int kBoxLineWidth = 64;
 

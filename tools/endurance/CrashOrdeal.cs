@@ -10,6 +10,9 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
 {
     public const int kKills = 10;
 
+    /// <summary>The longest that the coins of a reward have been seen to fly.</summary>
+    private const int kLongestFlightMilliseconds = 4000;
+
     private enum Moment
     {
         Starting,
@@ -17,6 +20,9 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
         Saving,
         Rewarding,
         Rewarded,
+
+        /// <summary>While a reward that a video has doubled flies, which a flow that takes the double reaches.</summary>
+        DoubleFlying,
     }
 
     /// <summary>The longest that a reward has taken to be paid so far, which the kills within one spread over.</summary>
@@ -60,6 +66,12 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
                 FramesBetweenSaves = moment == Moment.Saving ? 0 : 300,
                 Reward = isReward && canReward ? PickFlow(kill, random).Name : null,
             };
+            if (errand.Reward is { } taken && RewardFlow.Named(taken).IsDoubled && moment == Moment.Rewarding
+                && random.Next(2) == 0)
+            {
+                moment = Moment.DoubleFlying;
+            }
+
             List<string> told = RunAndKill(errand, moment, random);
             string? lastSaved = told.FindLast(line => line.StartsWith(Errand.kSaved));
             if (lastSaved?.Split(' ') is [_, var saved, var passed, var day])
@@ -81,7 +93,9 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
                 bool isOver = told.Exists(line => line.StartsWith(Errand.kTook));
                 Count(isOver ? "kills after a reward" : "kills within a reward");
                 Count($"kills in the {flow}");
-                string? trouble = RewardFlow.Named(flow).Judge(before);
+                bool isDoubleFlying = told.Exists(line => line.StartsWith(Errand.kDoubleFlying));
+                Count("kills while a doubled reward flies", isDoubleFlying && !isOver ? 1 : 0);
+                string? trouble = RewardFlow.Named(flow).Judge(before, isDoubleFlying);
                 Require(trouble == null, $"{trouble}");
             }
         }
@@ -102,6 +116,7 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
             Moment.Playing => (Errand.kSaved, 3000),
             Moment.Rewarding => (Errand.kTaking, m_rewardMilliseconds),
             Moment.Rewarded => (Errand.kTook, 300),
+            Moment.DoubleFlying => (Errand.kDoubleFlying, kLongestFlightMilliseconds),
             _ => (Errand.kSaved, 50),
         };
         using Process process = errand.Start();
@@ -120,7 +135,9 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
                 m_rewardMilliseconds = Math.Max(m_rewardMilliseconds, (int)sinceTaking.ElapsedMilliseconds);
             }
 
-            if (kill == null && line.StartsWith(cue))
+            // A flow that could not take the double, as no video was ready, ends without its flight.
+            bool isCue = line.StartsWith(cue) || (moment == Moment.DoubleFlying && line.StartsWith(Errand.kTook));
+            if (kill == null && isCue)
             {
                 kill = Task.Delay(random.Next(longestMilliseconds)).ContinueWith(_ => process.Kill());
             }

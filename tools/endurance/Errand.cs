@@ -25,6 +25,9 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
     /// <summary>Told once the reward flow's presentation has ended.</summary>
     public const string kTook = "took";
 
+    /// <summary>Told once a reward that a video has doubled flies to its counter.</summary>
+    public const string kDoubleFlying = "flying";
+
     /// <summary>Followed by a warning or an error of the game's log.</summary>
     public const string kLogged = "logged";
 
@@ -138,6 +141,7 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
         pausesAt = [.. pausesAt.Select(frames => game.FramesRun + frames)];
         flow.Take(game);
         GameItemCollectEffect? overlay = null;
+        bool isFlying = false;
         int patience = game.FramesRun + (int)(Driver.kPatienceSeconds / Driver.kFrameSeconds);
         for (bool isOver = false; !Runtime.IsQuitRequested; game.Frames())
         {
@@ -157,6 +161,12 @@ internal sealed record Errand(string SaveDirectory, int Seed, DateTime Date, int
             }
 
             overlay ??= game.Find<GameItemCollectEffect>();
+            if (flow.IsDoubled && !isFlying && game.Find<GameItemCollectNS.GameItemFly>() != null)
+            {
+                isFlying = true;
+                Tell(kDoubleFlying);
+            }
+
             if (!isOver && (flow.HasEnded?.Invoke() ?? overlay is { Node.IsDestroyed: true }))
             {
                 isOver = true;

@@ -81,44 +81,21 @@ internal sealed partial record RewardFlow
                 wheel.Setup(Camera.Top, MapOrder.kScreens, autoStart: true, isGameScene: false);
             },
         },
-        new("check-in")
+        CheckIn(),
+        CheckIn() with
         {
-            CanTake = () => ContinualCheckInReward.Instance.CanCheckInToday().canCheckIn,
-            Mark = () => ContinualCheckInReward.Instance.GetCollectedCount(),
-            MarkChange = 1,
-            Prizes = () =>
-            {
-                var table = ConfigFile.Load<CheckInNS.CheckInPanel.RewardTable>("rewards/check_in");
-                return [.. table.days.SelectMany(day => new[] { [day], new[] { day, table.extra } })
-                    .Select(items => items.Select(item => (item.item.itemName, item.value)).ToArray())];
-            },
-            Take = game =>
-            {
-                game.OpenOnMap<CheckInNS.CheckInPanel>(CheckInNS.CheckInPanel.Create);
-                game.Wait(1);
-                game.Click("CollectButton");
-            },
-            Answers = ["NoThanksButton"],
+            Name = "check-in-doubled",
+            CanTake = () => RewardVideos.IsReady && ContinualCheckInReward.Instance.CanCheckInToday().canCheckIn,
+            Answers = ["DoubleRewardButton"],
+            IsDoubled = true,
         },
-        new("star-chest")
+        StarChest(),
+        StarChest() with
         {
-            CanTake = () => StarChestSystem.Instance.IsChestFull(),
-            Prepare = () =>
-            {
-                var chest = StarChestSystem.Instance;
-                chest.SetUnlock();
-                chest.SetOpenTutorialIsShow();
-                chest.AddStarsToChest(Math.Max(0, StarChestSystem.kStarFullNumber - chest.GetStarsInChest()));
-            },
-            Mark = () => StarChestSystem.Instance.GetStarsInChest(),
-            MarkChange = -StarChestSystem.kStarFullNumber,
-            Prizes = ChestPrizes,
-            Take = game =>
-            {
-                game.Click("StarChestEntryIcon");
-                game.Click("OpenButton");
-            },
-            Answers = ["ClaimButton"],
+            Name = "star-chest-doubled",
+            CanTake = () => RewardVideos.IsReady && StarChestSystem.Instance.IsChestFull(),
+            Answers = ["ClaimDoubleButton"],
+            IsDoubled = true,
         },
         .. WinFlows,
         new("bundle")
@@ -196,7 +173,13 @@ internal sealed partial record RewardFlow
         },
     ];
 
-    public string Name { get; }
+    public string Name { get; private init; }
+
+    /// <summary>
+    /// Whether the flow takes the offer to double the reward for a video. Once the doubled reward flies, the video has
+    /// been watched whole, and a kill must not take the double back.
+    /// </summary>
+    public bool IsDoubled { get; private init; }
 
     /// <summary>What to click whenever it shows while the reward is taken.</summary>
     public string[] Answers { get; private init; } = [];
@@ -246,7 +229,9 @@ internal sealed partial record RewardFlow
     public string Describe() => $"{Mark()} {string.Join(',', Counts())}";
 
     /// <summary>What is wrong with the saves after a kill, against what was told before the reward was taken.</summary>
-    public string? Judge(string told)
+    /// <param name="told">The mark and the counts before the reward, as <see cref="Describe"/> gave them.</param>
+    /// <param name="isDoubleFlying">Whether the doubled reward was seen to fly before the kill.</param>
+    public string? Judge(string told, bool isDoubleFlying)
     {
         string[] parts = told.Split(' ');
         int markChange = Mark() - int.Parse(parts[0]);
@@ -254,7 +239,9 @@ internal sealed partial record RewardFlow
         int[] now = Counts();
         int[] change = [.. now.Select((count, item) => s_unsteady.Contains((ItemName)item) ? 0 : count - before[item])];
         bool isUnpaid = markChange == 0 && change.All(amount => amount == 0);
-        bool isPaidOnce = markChange == MarkChange && Prizes().Any(prize => change.SequenceEqual(ChangeOf(prize)));
+        var doubles = Prizes().Where(_ => IsDoubled).Select(prize => prize.Select(each => (each.Item, each.Amount * 2)));
+        var prizes = isDoubleFlying ? doubles : Prizes().Concat(doubles);
+        bool isPaidOnce = markChange == MarkChange && prizes.Any(prize => change.SequenceEqual(ChangeOf([.. prize])));
         if (isUnpaid || isPaidOnce)
         {
             return null;
@@ -288,6 +275,49 @@ internal sealed partial record RewardFlow
 
         return change;
     }
+
+    /// <summary>Today's check-in, whose overlay offers to double it for a video.</summary>
+    private static RewardFlow CheckIn() => new("check-in")
+    {
+        CanTake = () => ContinualCheckInReward.Instance.CanCheckInToday().canCheckIn,
+        Mark = () => ContinualCheckInReward.Instance.GetCollectedCount(),
+        MarkChange = 1,
+        Prizes = () =>
+        {
+            var table = ConfigFile.Load<CheckInNS.CheckInPanel.RewardTable>("rewards/check_in");
+            return [.. table.days.SelectMany(day => new[] { [day], new[] { day, table.extra } })
+                .Select(items => items.Select(item => (item.item.itemName, item.value)).ToArray())];
+        },
+        Take = game =>
+        {
+            game.OpenOnMap<CheckInNS.CheckInPanel>(CheckInNS.CheckInPanel.Create);
+            game.Wait(1);
+            game.Click("CollectButton");
+        },
+        Answers = ["NoThanksButton"],
+    };
+
+    /// <summary>A full star chest, which offers to double its cards for a video.</summary>
+    private static RewardFlow StarChest() => new("star-chest")
+    {
+        CanTake = () => StarChestSystem.Instance.IsChestFull(),
+        Prepare = () =>
+        {
+            var chest = StarChestSystem.Instance;
+            chest.SetUnlock();
+            chest.SetOpenTutorialIsShow();
+            chest.AddStarsToChest(Math.Max(0, StarChestSystem.kStarFullNumber - chest.GetStarsInChest()));
+        },
+        Mark = () => StarChestSystem.Instance.GetStarsInChest(),
+        MarkChange = -StarChestSystem.kStarFullNumber,
+        Prizes = ChestPrizes,
+        Take = game =>
+        {
+            game.Click("StarChestEntryIcon");
+            game.Click("OpenButton");
+        },
+        Answers = ["ClaimButton"],
+    };
 
     /// <summary>A purchase of the piggy bank, which holds more than its product in the catalogue sells.</summary>
     private static RewardFlow BankFlow(string name) => new(name)

@@ -1,14 +1,13 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Formats.Tar;
-using System.IO.Compression;
 
 namespace Morva.Tools;
 
 /// <summary>"publish": makes the archives that players unpack and run, with no .NET installed.</summary>
 internal static class PublishVerb
 {
-    private const long kLargestArchive = 80_000_000;
+    // Each archive is near 37 MB; one without the trimming of the framework would be near 60.
+    private const long kLargestArchive = 50_000_000;
 
     private static readonly string[] s_systems = ["linux-x64", "win-x64", "osx-arm64"];
 
@@ -22,23 +21,25 @@ internal static class PublishVerb
         {
             foreach (string system in result.GetValue(systems) is { Length: > 0 } named ? named : s_systems)
             {
-                var archive = new FileInfo(Pack(Build(system), asZip: system.StartsWith("win")));
-                Console.WriteLine($"{archive.FullName} {archive.Length / 1e6:0.0} MB");
-                if (archive.Length > kLargestArchive)
-                {
-                    throw new DriveException($"{archive.Name} is larger than {kLargestArchive / 1e6} MB.");
-                }
+                MakeArchive(system);
             }
         });
         return command;
     }
 
     /// <summary>The game for a system, published into the folder that is packed, which it returns.</summary>
-    public static string Build(string system) =>
-        Publish("src/desktop", system, Repository.PathOf($"artifacts/packages/morva-bubbles-{system}"));
+    public static string Build(string system)
+    {
+        // The Windows program takes its icon from a file that the build reads.
+        string icon = Repository.PathOf("artifacts/packages/MorvaBubbles.ico");
+        Directory.CreateDirectory(Path.GetDirectoryName(icon)!);
+        File.WriteAllBytes(icon, AppIcon.Ico());
+        return Publish("src/desktop", system, Repository.PathOf($"artifacts/packages/morva-bubbles-{system}"),
+            $"-p:GameIcon={icon}");
+    }
 
     /// <summary>Publishes a program of the repository on its own, as the game is published.</summary>
-    public static string Publish(string project, string system, string folder)
+    public static string Publish(string project, string system, string folder, params string[] properties)
     {
         if (Directory.Exists(folder))
         {
@@ -48,29 +49,26 @@ internal static class PublishVerb
         // Compiled ahead of time, the game starts sooner and does not stall when a screen first opens.
         using Process build = Process.Start("dotnet", [
             "publish", Repository.PathOf(project), "-c", "Release", "-r", system, "--self-contained",
-            "-p:PublishReadyToRun=true", "-o", folder, "-v", "quiet"]);
+            "-p:PublishReadyToRun=true", .. properties, "-o", folder, "-v", "quiet"]);
         build.WaitForExit();
         return build.ExitCode == 0 ? folder : throw new DriveException($"The build of {project} for {system} failed.");
     }
 
-    // A tar file keeps the program's permission to run, which Windows has no use for.
-    private static string Pack(string folder, bool asZip)
+    private static void MakeArchive(string system)
     {
-        string path = folder + (asZip ? ".zip" : ".tar.gz");
-        using (FileStream file = File.Create(path))
+        string folder = Build(system);
+        var files = new DirectoryInfo(folder).GetFiles("*", SearchOption.AllDirectories);
+        var archive = new FileInfo(PackageShape.Finish(system, folder));
+        Console.WriteLine($"{archive.FullName} {archive.Length / 1e6:0.0} MB, unpacked "
+            + $"{files.Sum(file => file.Length) / 1e6:0.0} MB in {files.Length} files");
+        if (PackageCheck.Problems(archive.FullName, system) is [_, ..] problems)
         {
-            if (asZip)
-            {
-                ZipFile.CreateFromDirectory(folder, file, CompressionLevel.Optimal, includeBaseDirectory: true);
-            }
-            else
-            {
-                using var compressed = new GZipStream(file, CompressionLevel.Optimal);
-                TarFile.CreateFromDirectory(folder, compressed, includeBaseDirectory: true);
-            }
+            throw new DriveException(string.Join('\n', problems));
         }
 
-        Directory.Delete(folder, recursive: true);
-        return path;
+        if (archive.Length > kLargestArchive)
+        {
+            throw new DriveException($"{archive.Name} is larger than {kLargestArchive / 1e6} MB.");
+        }
     }
 }

@@ -24,10 +24,12 @@ public sealed class RasterSurface : Surface
         Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
     }
 
-    public void SavePng(string path)
+    public void SavePng(string path) => File.WriteAllBytes(path, EncodePng());
+
+    public byte[] EncodePng()
     {
         using SKData data = m_bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.AsSpan());
+        return data.ToArray();
     }
 
     public override void Dispose()
