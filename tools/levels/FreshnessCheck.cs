@@ -41,8 +41,7 @@ public static class FreshnessCheck
     public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>
     {
         // A line for each band of twenty levels.
-        74, 77,
-        82, 83, 85, 87, 89, 94, 95, 98,
+        94, 95, 98,
         101, 102, 103, 106, 107, 112, 116, 117, 119, 120,
         125, 131, 137,
         145, 148, 155,
