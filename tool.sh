@@ -27,6 +27,11 @@ if [ "${1:-}" = fonts ]; then
   ensure_packages fonttools fonts-noto-cjk
 fi
 
+# A page that is shown is played in the real window, on the display that the tool runs on.
+if [ "${1:-}" = show ] && [ "$(uname)" = Linux ]; then
+  ensure_packages $WINDOW_PACKAGES
+fi
+
 # The benchmark opens the real window, so where there is no display it gets one of its own.
 display=()
 if [ "${1:-}" = bench ] && [ "$(uname)" = Linux ]; then

@@ -15,6 +15,7 @@ public static class Program
         var root = new RootCommand("The developer's tool of Morva Bubbles.");
         root.Add(DriveVerb.Create());
         root.Add(GalleryVerb.Create());
+        root.Add(ShowVerb.Create());
         root.Add(Audio.AudioVerb.Create());
         root.Add(TutorialPicturesVerb.Create());
         root.Add(FontsVerb.Create());

@@ -10,7 +10,6 @@ public sealed class DesktopGame : IDisposable
 
     private readonly Stack<IDisposable> m_owned = new();
     private readonly Stopwatch m_stopwatch = Stopwatch.StartNew();
-    private readonly Action m_draw;
     private volatile bool m_isSignalled;
 
     public DesktopGame(LaunchOptions options)
@@ -25,7 +24,6 @@ public sealed class DesktopGame : IDisposable
             Launcher.StartEngine(saves.Path, options.Seed ?? Random.Shared.Next(), options.IsDev, clock);
             Launcher.StartHost();
             Window = Own(new GameWindow());
-            m_draw = Window.Surface.DrawGame;
             Own(new AudioDevice());
             Own(PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal));
             Own(PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal));
@@ -59,23 +57,33 @@ public sealed class DesktopGame : IDisposable
     /// <summary>Runs sixty frames a second, whatever the display's rate, until the game is to end.</summary>
     public void Run()
     {
-        var pacer = new FramePacer(() => m_stopwatch.Elapsed.TotalSeconds);
-        while (!m_isSignalled && !Runtime.IsQuitRequested)
+        RunFrames(Window, () => m_stopwatch.Elapsed.TotalSeconds, () => m_isSignalled || Runtime.IsQuitRequested);
+        Runtime.RaiseQuit();
+    }
+
+    /// <summary>
+    /// Runs the game in the window at sixty frames a second, whatever the display's rate, until it is to end. A
+    /// minimised window runs no frame.
+    /// </summary>
+    public static void RunFrames(GameWindow window, Func<double> now, Func<bool> isToEnd, Action? afterEachFrame = null)
+    {
+        var pacer = new FramePacer(now);
+        Action draw = window.Surface.DrawGame;
+        while (!isToEnd())
         {
-            Window.PumpEvents();
-            if (Window.IsMinimized)
+            window.PumpEvents();
+            if (window.IsMinimized)
             {
                 Thread.Sleep(kMinimizedPollMilliseconds);
                 pacer.Rest();
                 continue;
             }
 
-            Runtime.RunFrame(pacer.BeginFrame(), m_draw);
-            Window.Present();
+            Runtime.RunFrame(pacer.BeginFrame(), draw);
+            afterEachFrame?.Invoke();
+            window.Present();
             DesktopSystem.Sleep(pacer.SecondsToNextFrame);
         }
-
-        Runtime.RaiseQuit();
     }
 
     public void Dispose()

@@ -16,6 +16,7 @@ public static class Launcher
         Runtime.Version = isDev ? kDevelopmentVersion : kReleaseVersion;
         Clock.Source = clock;
         Rng.Seed(seed);
+        RequireWritableFolders(saveDirectory);
         try
         {
             ReplacementGroup.Finish(saveDirectory);
@@ -30,6 +31,42 @@ public static class Launcher
             throw new StartupException($"The saved game in {saveDirectory} cannot be read: {exception.Message}");
         }
     }
+
+    /// <summary>
+    /// Makes sure that every folder of the saves takes a new file, as each save of its files would otherwise fail, for
+    /// good and with no more than a line in the log. The player's own folder is the player's business.
+    /// </summary>
+    private static void RequireWritableFolders(string saveDirectory)
+    {
+        string players = Path.GetFullPath(Path.Combine(saveDirectory, DeviceStorageUtil.kPublicFolderName));
+        IEnumerable<string> folders;
+        try
+        {
+            folders = [saveDirectory, .. Directory.EnumerateDirectories(saveDirectory, "*", SearchOption.AllDirectories)
+                .Where(folder => !IsWithin(players, Path.GetFullPath(folder)))];
+        }
+        catch (Exception exception) when (AtomicFile.IsFileError(exception))
+        {
+            throw new StartupException($"The saved game in {saveDirectory} cannot be read: {exception.Message}");
+        }
+
+        foreach (string folder in folders)
+        {
+            try
+            {
+                File.Create(Path.Combine(folder, $"tmp_{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose).Dispose();
+            }
+            catch (Exception exception) when (AtomicFile.IsFileError(exception))
+            {
+                throw new StartupException(
+                    $"The folder {folder} of the saved game cannot be written: {exception.Message} Nothing has been "
+                    + "changed. Let the game write in it, and start again.");
+            }
+        }
+    }
+
+    private static bool IsWithin(string folder, string path) =>
+        path == folder || path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     /// <summary>Connects the host, and settles the screen's size before anything is laid out for it.</summary>
     /// <exception cref="StartupException">The host found a save file of its own that it cannot use.</exception>

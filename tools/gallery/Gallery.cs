@@ -23,10 +23,13 @@ public sealed class Gallery(LaunchOptions options, string language, Action<Drive
         return m_game;
     }
 
+    /// <summary>Whoever looks at each page as it is taken.</summary>
+    public Action<Driver, string> Look { get; set; } = look;
+
     /// <summary>
     /// Takes the screen as it is now, under the name of its class and perhaps a state: "WinPanel.hard".
     /// </summary>
-    public void Take(string name) => look(m_game ?? throw new InvalidOperationException("No game is running."), name);
+    public void Take(string name) => Look(m_game ?? throw new InvalidOperationException("No game is running."), name);
 
     public void Dispose()
     {

@@ -10,13 +10,7 @@ internal static class GalleryVerb
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go" };
         folder.RefuseOptions();
-        var language = new Option<string>("--language")
-        {
-            Description = "The language of the screens",
-            HelpName = "CODE",
-            DefaultValueFactory = _ => Translations.kDefaultLanguage,
-        };
-        language.AcceptOnlyFromAmong([.. LanguageManager.Languages.Select(offered => offered.Code)]);
+        var language = LanguageOption();
         var only = new Option<string>("--only")
         {
             Description = "Only the groups whose class name holds this",
@@ -50,6 +44,19 @@ internal static class GalleryVerb
             }
         });
         return command;
+    }
+
+    /// <summary>The language of the screens that a verb shows.</summary>
+    internal static Option<string> LanguageOption()
+    {
+        var language = new Option<string>("--language")
+        {
+            Description = "The language of the screens",
+            HelpName = "CODE",
+            DefaultValueFactory = _ => Translations.kDefaultLanguage,
+        };
+        language.AcceptOnlyFromAmong([.. LanguageManager.Languages.Select(offered => offered.Code)]);
+        return language;
     }
 
     private static Option<float> ScaleOption()

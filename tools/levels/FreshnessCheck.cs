@@ -43,7 +43,6 @@ public static class FreshnessCheck
         // A line for each band of twenty levels.
         94, 95, 98,
         101, 102, 103, 106, 107, 112, 116, 117, 119, 120,
-        125, 131, 137,
         145, 148, 155,
         162, 167, 171, 173, 178, 180,
         184, 190, 193,

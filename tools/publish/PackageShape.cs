@@ -24,9 +24,10 @@ public static class PackageShape
 
     private const int kMenuIconSize = 256;
 
-    // The files that a player's system runs: the game, the menu's installer, and the runtime's own helper that
-    // writes a crash's dump.
+    // The files that a player's system runs: the game, the menu's installer, the runtime's own helper that writes a
+    // crash's dump, and the native libraries, runnable as the build leaves them.
     private static readonly HashSet<string> s_runnable = [kProgram, kMenuInstaller, "createdump"];
+    private static readonly HashSet<string> s_runnableKinds = [".so", ".dylib"];
 
     public static string Version { get; } = typeof(PackageShape).Assembly
         .GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion.Split('+')[0];
@@ -174,7 +175,9 @@ public static class PackageShape
                 using FileStream data = File.OpenRead(path);
                 tar.WriteEntry(new PaxTarEntry(TarEntryType.RegularFile, NameIn(root, path))
                 {
-                    Mode = s_runnable.Contains(Path.GetFileName(path)) ? kRunnable : kReadable,
+                    Mode = s_runnable.Contains(Path.GetFileName(path)) || s_runnableKinds.Contains(Path.GetExtension(path))
+                        ? kRunnable
+                        : kReadable,
                     DataStream = data,
                 });
             }

@@ -6,7 +6,8 @@ namespace Morva.Tools;
 /// <summary>"publish": makes the archives that players unpack and run, with no .NET installed.</summary>
 internal static class PublishVerb
 {
-    private const long kLargestArchive = 80_000_000;
+    // Each archive is near 37 MB; one without the trimming of the framework would be near 60.
+    private const long kLargestArchive = 50_000_000;
 
     private static readonly string[] s_systems = ["linux-x64", "win-x64", "osx-arm64"];
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml;
 using SkiaSharp;
@@ -29,17 +30,27 @@ public sealed partial class Sprite
     // The drawings that were asked to be prepared and are not parsed yet.
     private static int s_preparing;
 
-    private readonly string m_svg = "";
+    // The definitions of each library, spliced into a drawing only while it is parsed, as hundreds include the same.
+    private static readonly ConcurrentDictionary<string, string> s_libraries = [];
+
+    // The file's own text, in UTF-8, which holds half as many bytes as a string of it.
+    private readonly byte[] m_svg = [];
+    private readonly string[] m_includes = [];
+
+    // The copies with other colours, by the swaps that made them.
+    private readonly ConcurrentDictionary<Swaps, Sprite> m_recolored = [];
     // The game thread waits here for other threads, and a monitor, unlike a Lock, allocates nothing when it waits.
     private readonly object m_gate = new();
     private SKPicture? m_picture;
     private int m_paintings;
     private bool m_isKept;
 
-    private Sprite(string name, string svg)
+    /// <param name="includes">The libraries whose definitions go into the drawing when it is parsed.</param>
+    private Sprite(string name, string svg, string[] includes)
     {
         Name = name;
-        m_svg = svg;
+        m_svg = Encoding.UTF8.GetBytes(svg);
+        m_includes = includes;
         Match root = RootElement().Match(svg);
         if (Numbers(root.Value, "viewBox") is not [_, _, > 0 and float width, > 0 and float height])
         {
@@ -224,22 +235,25 @@ public sealed partial class Sprite
     /// </summary>
     public Sprite Recolored(params (uint From, uint To)[] swaps)
     {
-        string name = Name + string.Concat(swaps.Select(swap => $"|{swap.From:x6}>{swap.To:x6}"));
-        if (!s_loaded.TryGetValue(name, out Sprite? sprite))
-        {
-            string svg = HexColor().Replace(m_svg, match =>
-            {
-                uint color = Convert.ToUInt32(match.Groups[1].Value, 16);
-                int index = Array.FindIndex(swaps, swap => swap.From == color);
-                return index < 0 ? match.Value : $"#{swaps[index].To:x6}";
-            });
-            s_loaded[name] = sprite = new Sprite(name, svg);
-        }
-
-        return sprite;
+        // Asked again, as a screen is built anew, the copy is found without a word of garbage.
+        return m_recolored.TryGetValue(new Swaps(swaps), out Sprite? sprite) ? sprite : Recolor(swaps);
     }
 
     public override string ToString() => Name;
+
+    /// <summary>A new copy with other colours, made apart, as its replacements hold the swaps.</summary>
+    private Sprite Recolor((uint From, uint To)[] swaps)
+    {
+        // The libraries' colours change with the drawing's own, so the copy has them spliced in.
+        string svg = HexColor().Replace(WithIncludes(), match =>
+        {
+            uint color = Convert.ToUInt32(match.Groups[1].Value, 16);
+            int index = Array.FindIndex(swaps, swap => swap.From == color);
+            return index < 0 ? match.Value : $"#{swaps[index].To:x6}";
+        });
+        string name = Name + string.Concat(swaps.Select(swap => $"|{swap.From:x6}>{swap.To:x6}"));
+        return m_recolored.GetOrAdd(new Swaps([.. swaps]), new Sprite(name, svg, includes: []));
+    }
 
     /// <summary>Loads every drawing in the background, which has it parsed and sketched before it is needed.</summary>
     internal static void PrepareAll()
@@ -256,16 +270,25 @@ public sealed partial class Sprite
         }
     }
 
-    private static Sprite Shared(string name) =>
-        s_loaded.GetOrAdd(name, static name => new Sprite(name, ReadWithIncludes(name)));
-
-    private static string ReadWithIncludes(string name)
+    private static Sprite Shared(string name) => s_loaded.GetOrAdd(name, static name =>
     {
         string svg = ContentFiles.ReadText($"art/{name}.svg");
+        string[] includes = Words(RootElement().Match(svg).Value, "data-include");
+
+        // The libraries are read now, so that a missing one is told when the drawing is loaded.
+        Array.ForEach(includes, library => DefinitionsOf(library));
+        return new Sprite(name, svg, includes);
+    });
+
+    private static string DefinitionsOf(string library) => s_libraries.GetOrAdd(
+        library, static library => Definitions().Match(ContentFiles.ReadText($"art/{library}.svg")).Value);
+
+    /// <summary>The drawing's text with the definitions of its libraries after the root element, as it is parsed.</summary>
+    private string WithIncludes()
+    {
+        string svg = Encoding.UTF8.GetString(m_svg);
         Match root = RootElement().Match(svg);
-        IEnumerable<string> definitions = Words(root.Value, "data-include")
-            .Select(library => Definitions().Match(ContentFiles.ReadText($"art/{library}.svg")).Value);
-        return svg.Insert(root.Index + root.Length, string.Concat(definitions));
+        return svg.Insert(root.Index + root.Length, string.Concat(m_includes.Select(DefinitionsOf)));
     }
 
     private static string[] Words(string element, string attribute)
@@ -335,11 +358,32 @@ public sealed partial class Sprite
     {
         try
         {
-            return new SKSvg().FromSvg(m_svg) ?? throw new ContentException($"The sprite \"{Name}\" is empty.");
+            return new SKSvg().FromSvg(WithIncludes()) ?? throw new ContentException($"The sprite \"{Name}\" is empty.");
         }
         catch (XmlException exception)
         {
             throw new ContentException($"The sprite \"{Name}\" is not valid SVG: {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>Colour swaps, equal to others of the same pairs in the same order.</summary>
+    private readonly struct Swaps((uint From, uint To)[] pairs) : IEquatable<Swaps>
+    {
+        private readonly (uint From, uint To)[] m_pairs = pairs;
+
+        public bool Equals(Swaps other) => m_pairs.AsSpan().SequenceEqual(other.m_pairs);
+
+        public override bool Equals(object? other) => other is Swaps swaps && Equals(swaps);
+
+        public override int GetHashCode()
+        {
+            var hash = new HashCode();
+            foreach ((uint From, uint To) pair in m_pairs)
+            {
+                hash.Add(pair);
+            }
+
+            return hash.ToHashCode();
         }
     }
 }

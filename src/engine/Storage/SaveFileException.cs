@@ -6,10 +6,12 @@ namespace Morva.Engine;
 /// It is no <see cref="IOException"/>, so that the code which outlives a failed read or write lets it through.
 /// </summary>
 public sealed class SaveFileException(string path, string problem, string remedy, Exception? cause = null)
-    : Exception($"The save file {path} {problem}. Nothing of it has been changed. {remedy}, and start again.", cause)
+    : Exception(
+        $"The save file {path} {problem.TrimEnd('.')}. Nothing of it has been changed. {remedy}, and start again.",
+        cause)
 {
     /// <summary>What is wrong, in words that follow the file's name.</summary>
-    public string Problem { get; } = problem;
+    public string Problem { get; } = problem.TrimEnd('.');
 
     /// <summary>Finds the refusal behind an exception, if there is one.</summary>
     public static SaveFileException? Behind(Exception? exception) =>

@@ -256,6 +256,27 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ARecolouredCopyPaintsTheNewColourAndAnEqualRequestFindsItWithoutGarbage()
+    {
+        const uint kPlateRim = 0x3a8f2a;
+        Sprite plate = Sprite.Load("test/plate");
+        (uint From, uint To)[] toRed = [(kPlateRim, kRed)];
+        Sprite red = plate.Recolored(toRed);
+        Root.AddNode(new Image { Sprite = red }).Sized(300, 120);
+        Assert.Equal(kRed, ColorAt(0, -40));
+
+        // The first look-up of all may make the runtime's own objects.
+        Assert.Same(red, plate.Recolored(toRed));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Sprite again = plate.Recolored(toRed);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(red, again);
+        Assert.Same(red, plate.Recolored((kPlateRim, kRed)));
+        Assert.NotSame(red, plate.Recolored((kPlateRim, kBlue)));
+        Assert.NotSame(red, plate.Recolored((kPlateRim, kRed), (0x9fe070, kBlue)));
+    }
+
+    [Fact]
     public void ASteadyFrameAllocatesNothing()
     {
         Node canvas = Root.AddNode(new Canvas { Camera = m_camera }).Node;

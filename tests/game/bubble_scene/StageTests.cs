@@ -116,4 +116,17 @@ public sealed class StageTests : StagedLevel
             Assert.Contains(why, Assert.Single(Game.Errors));
         }
     }
+
+    [Fact]
+    public void APipeInThePlaceOfTheDebugFileHoldsNothingUp()
+    {
+        OddFiles.MakePipe(Game.PathOf("CurrentEditLevel.json"));
+
+        Game.WithLevels(LevelSketch.OneShot)
+            .LaunchLevel(new BubbleGameStartParam { levelName = LevelName.InvalidLevelName });
+        Game.UntilPlayable();
+
+        Assert.Equal(11, Level.m_gameTarget.GetCount());
+        Assert.Contains("CurrentEditLevel.json is a pipe, not a file", Assert.Single(Game.Errors));
+    }
 }

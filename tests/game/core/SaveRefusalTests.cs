@@ -50,6 +50,34 @@ public sealed class SaveRefusalTests : DrivenTest
         Assert.Equal((coins, 6), (CoinCount, Player.Instance.GetPlayerLevel()));
     }
 
+    [Theory]
+    [InlineData("Morva_adjust", true)]
+    [InlineData("Config", false)]
+    public void AFolderOfTheSavesThatTakesNoNewFileRefusesTheStart(string folder, bool isRefused)
+    {
+        Game.LaunchOnMap(2);
+        Game.Quit();
+
+        // A folder in the place of the file that the start tries, which stops root too.
+        string blocker = Game.PathOf($"{folder}/tmp_{Environment.ProcessId}");
+        Directory.CreateDirectory(blocker);
+        string? refusal = null;
+        try
+        {
+            Game.Reset();
+        }
+        catch (StartupException exception)
+        {
+            refusal = exception.Message;
+        }
+        finally
+        {
+            Directory.Delete(blocker);
+        }
+
+        Assert.Equal(isRefused, refusal?.Contains($"{Game.PathOf(folder)} of the saved game cannot be written") == true);
+    }
+
     /// <summary>
     /// Why the game would not start: a file that the first scene reads is refused before any frame, one read later
     /// ends the game in the frame that reads it.

@@ -69,6 +69,7 @@ public sealed class EditorFileTests : EditorTest
         WriteFile("level_d", """{"name":"lower case"}""");
         WriteFile("Level_cut", """{"name":"cut""");
         WriteFile("Level_empty", "");
+        OddFiles.MakePipe(Game.PathOf("BubbleEditor/Level_pipe"));
         Game.LaunchEditor();
 
         Game.Click("FileButton");
@@ -78,7 +79,8 @@ public sealed class EditorFileTests : EditorTest
             Game.Until<EditorFilePanel>().m_rowItems
                 .Select(row => (row.m_levelName.Text, row.m_levelData.cellNumberInRow)));
         Assert.Single(Game.Errors, error => error.Contains("Level_cut"));
-        Assert.Equal((7, """{"name":"cut"""), (Files.Length, File.ReadAllText(Game.PathOf("BubbleEditor/Level_cut"))));
+        Assert.Single(Game.Errors, error => error.Contains("Level_pipe is a pipe, not a file"));
+        Assert.Equal((8, """{"name":"cut"""), (Files.Length, File.ReadAllText(Game.PathOf("BubbleEditor/Level_cut"))));
     }
 
     [Fact]

@@ -25,15 +25,26 @@ public sealed partial class BubbleSystem
                 yield return Wait.Seconds(delay);
             }
 
+            if (Reach(bubble))
+            {
+                treat(bubble);
+            }
+        }
+
+        /// <summary>
+        /// The modifier's arrival at a bubble: the source bursts at once, and any other is to be treated unless it is
+        /// gone already.
+        /// </summary>
+        protected bool Reach(OnBoardBubble bubble)
+        {
             bubble.inModify--;
             if (bubble == sourceBubble)
             {
                 BurstSource();
+                return false;
             }
-            else if (!bubble.isMarkedTobeRemoved)
-            {
-                treat(bubble);
-            }
+
+            return !bubble.isMarkedTobeRemoved;
         }
 
         protected virtual void BurstSource() => Burst(sourceBubble);

@@ -17,7 +17,18 @@ public sealed partial class BubbleSystem
                 var entry = ordered[index];
                 var opensRing = entry.distance != lastDistance && !entry.bubble.isMarkedTobeRemoved;
                 lastDistance = opensRing ? entry.distance : lastDistance;
-                yield return Wait.For(ReachCo(entry.bubble, opensRing ? kRingSeconds : 0, _ => Treat(entry)));
+
+                // Each bubble is reached here, not in a routine of its own, as a hundred in a cascade would each leave
+                // a routine and a closure behind.
+                if (opensRing)
+                {
+                    yield return Wait.Seconds(kRingSeconds);
+                }
+
+                if (Reach(entry.bubble))
+                {
+                    Treat(entry);
+                }
             }
 
             yield return Wait.For(CompleteCo());
