@@ -26,6 +26,21 @@ internal static class ToolProcess
         return copy.ExitCode;
     }
 
+    /// <summary>Runs a copy on the same input, hands each line that it prints to the caller, and returns its exit code.</summary>
+    public static int Run(Action<string> onLine, params string[] arguments)
+    {
+        ProcessStartInfo start = Copy(arguments);
+        start.RedirectStandardOutput = true;
+        using Process copy = Launch(start);
+        while (copy.StandardOutput.ReadLine() is { } line)
+        {
+            onLine(line);
+        }
+
+        copy.WaitForExit();
+        return copy.ExitCode;
+    }
+
     private static ProcessStartInfo Copy(string[] arguments)
     {
         string program = Environment.ProcessPath ?? "dotnet";

@@ -56,7 +56,8 @@ internal static class BenchVerb
     /// <summary>
     /// Times each scenario in a process of its own. One that followed another in the same process would find the
     /// code compiled, the texts laid out and the collector's budget partly spent before it, and so would depend on
-    /// the order. Scenarios that are timed in turns share one process, which prints a line for each of them.
+    /// the order. Scenarios that are timed in turns share one process, which prints a line for each of them. With the
+    /// floor among them, a line for each of the others then tells its figures as multiples of the floor's.
     /// </summary>
     private static int TimeFrames(IReadOnlyList<string> names, LaunchOptions options)
     {
@@ -66,16 +67,56 @@ internal static class BenchVerb
             return 0;
         }
 
+        List<JsonElement> figures = [];
         foreach (string each in names.DistinctBy(each => Scenarios.All[each]))
         {
-            int exitCode = ToolProcess.Run(["bench", each, .. options.ToArguments()]);
+            int exitCode = ToolProcess.Run(
+                line =>
+                {
+                    Console.WriteLine(line);
+                    using var document = JsonDocument.Parse(line);
+                    figures.Add(document.RootElement.Clone());
+                },
+                ["bench", each, .. options.ToArguments()]);
             if (exitCode != 0)
             {
                 return exitCode;
             }
         }
 
+        foreach (object ratios in AgainstFloor(figures))
+        {
+            Print(ratios);
+        }
+
         return 0;
+    }
+
+    /// <summary>Each scenario's frame times and memory as multiples of the floor's, from the same run.</summary>
+    private static IEnumerable<object> AgainstFloor(List<JsonElement> figures)
+    {
+        static double Figure(JsonElement line, string name) => line.GetProperty(name).GetDouble();
+        static string? Name(JsonElement line) => line.GetProperty("scenario").GetString();
+        if (!figures.Exists(line => Name(line) == Scenarios.kReference))
+        {
+            yield break;
+        }
+
+        JsonElement reference = figures.Find(line => Name(line) == Scenarios.kReference);
+
+        double Times(JsonElement line, string name, string floorName) =>
+            Math.Round(Figure(line, name) / Figure(reference, floorName), 2);
+        foreach (JsonElement line in figures.Where(line => Name(line) != Scenarios.kReference))
+        {
+            yield return new
+            {
+                Scenario = Name(line) + "_x_floor",
+                FrameP50 = Times(line, "frame_p50_ms", "frame_p50_ms"),
+                FrameP99OfFloorP50 = Times(line, "frame_p99_ms", "frame_p50_ms"),
+                SteadyMemoryOfFloorPeak = Times(line, "steady_memory_mb", "peak_memory_mb"),
+                PeakMemory = Times(line, "peak_memory_mb", "peak_memory_mb"),
+            };
+        }
     }
 
     /// <summary>

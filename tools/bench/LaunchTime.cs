@@ -11,7 +11,7 @@ internal static class LaunchTime
 {
     private const int kLaunches = 5;
 
-    /// <summary>The game logs this once the level's first frames have been shown.</summary>
+    /// <summary>The game logs this, on the terminal if asked to, once the level's first frames are shown.</summary>
     private const string kShownLine = "StartFirstLevel";
 
     /// <summary>The floor prints this once its first frame is on screen.</summary>
@@ -43,22 +43,31 @@ internal static class LaunchTime
         for (int i = 0; i < kLaunches; i++)
         {
             floors.Add(Launch(floor, kFloorShownLine, []));
-            launches.Add(Launch(program, kShownLine, ["--save-dir"]));
+            launches.Add(Launch(program, kShownLine, ["--verbose", "--save-dir"]));
         }
 
-        return [Figures("launch_floor", floors), Figures("launch", launches)];
+        (object floorFigures, long floorMilliseconds) = Figures("launch_floor", floors);
+        (object gameFigures, long gameMilliseconds) = Figures("launch", launches);
+        return [floorFigures, gameFigures, new
+        {
+            Scenario = "launch_x_floor",
+            LaunchP50 = Math.Round((double)gameMilliseconds / floorMilliseconds, 2),
+        }];
     }
 
-    private static object Figures(string scenario, List<(long Milliseconds, long Bytes)> launches)
+    /// <summary>The figures of some launches, and their middle time.</summary>
+    private static (object Figures, long MiddleMilliseconds) Figures(
+        string scenario, List<(long Milliseconds, long Bytes)> launches)
     {
         launches.Sort();
-        return new
+        long middle = launches[kLaunches / 2].Milliseconds;
+        return (new
         {
             Scenario = scenario,
-            LaunchP50Ms = launches[kLaunches / 2].Milliseconds,
+            LaunchP50Ms = middle,
             LaunchMaxMs = launches[^1].Milliseconds,
             PeakMemoryMb = launches.Max(launch => launch.Bytes) / 1_000_000,
-        };
+        }, middle);
     }
 
     /// <summary>Starts a program, with a folder of empty saves after its arguments if it takes any.</summary>

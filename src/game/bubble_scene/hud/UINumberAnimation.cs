@@ -41,5 +41,10 @@ public sealed class UINumberAnimation : Component
         }
     }
 
-    private void Show(float value) => m_label.Text = $"{Maths.RoundToInt(value):N0}";
+    // Into letters that the label copies, as a count shows a new number in every frame.
+    private void Show(float value)
+    {
+        Span<char> letters = stackalloc char[CountdownText.kMostLetters];
+        m_label.SetText(letters[..CountdownText.Write(letters, $"{Maths.RoundToInt(value):N0}")]);
+    }
 }
