@@ -50,6 +50,18 @@ public sealed class DesktopTests : DrivenTest
         Assert.Null(DesktopGame.RefusalIn(new InvalidOperationException("a defect")));
     }
 
+    [Fact]
+    public void ARefusalOfTheStartIsLoggedOnce_ThoughTheFirstSceneHasEndedTheGameWithIt()
+    {
+        var unusable = new SaveFileException(Game.PathOf("inventory.bin"), "is a pipe, not a file", "Move it away");
+        Log.Exception(unusable);
+
+        DesktopGame.LogRefusal(new StartupException(unusable.Message));
+        DesktopGame.LogRefusal(new StartupException("The save directory is a file."));
+
+        Assert.Equal([unusable.Message, "The save directory is a file."], Game.Errors);
+    }
+
     [Theory]
     [InlineData("ten letter", "ten letter")]
     [InlineData("one two three four", "one two\nthree four")]
