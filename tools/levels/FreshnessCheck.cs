@@ -41,10 +41,7 @@ public static class FreshnessCheck
     public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>
     {
         // A line for each band of twenty levels.
-        94, 95, 98,
-        101, 102, 103, 106, 107, 112, 116, 117, 119, 120,
         145, 148, 155,
-        162, 167, 171, 173, 178, 180,
         184, 190, 193,
         205, 219,
         244, 246, 249, 251,
