@@ -42,7 +42,6 @@ public static class FreshnessCheck
     {
         // A line for each band of twenty levels.
         145, 148, 155,
-        162, 167, 171, 173, 178, 180,
         184, 190, 193,
         205, 219,
         244, 246, 249, 251,
