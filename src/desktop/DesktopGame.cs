@@ -31,17 +31,8 @@ public sealed class DesktopGame : IDisposable
         }
         catch (Exception exception)
         {
-            // The refusal goes into the log while the save folder still keeps it. A save file that cannot be used also
-            // stops all writing, as it does later on.
-            if (SaveFileException.Behind(exception) is not null)
-            {
-                Log.Exception(exception);
-            }
-            else if (RefusalIn(exception) is { } refusal)
-            {
-                Log.Error(refusal);
-            }
-
+            // The refusal goes into the log while the save folder still keeps it.
+            LogRefusal(exception);
             Dispose();
             throw;
         }
@@ -53,6 +44,23 @@ public sealed class DesktopGame : IDisposable
     public static string? RefusalIn(Exception exception) => exception is StartupException
         ? exception.Message
         : SaveFileException.Behind(exception)?.Message ?? ContentException.Behind(exception)?.Message;
+
+    /// <summary>
+    /// Puts into the log the refusal that an exception of the start carries, once: a save file that the first scene
+    /// could not use has ended the game, and been logged, before the start is refused with its words. A save file that
+    /// cannot be used also stops all writing, as it does later on.
+    /// </summary>
+    public static void LogRefusal(Exception exception)
+    {
+        if (SaveFileException.Behind(exception) is not null)
+        {
+            Log.Exception(exception);
+        }
+        else if (RefusalIn(exception) is { } refusal && refusal != Runtime.Failure)
+        {
+            Log.Error(refusal);
+        }
+    }
 
     /// <summary>Runs sixty frames a second, whatever the display's rate, until the game is to end.</summary>
     public void Run()

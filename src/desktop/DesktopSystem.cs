@@ -14,11 +14,17 @@ public sealed unsafe class DesktopSystem : IDisposable
     private const int kMostMallocArenas = -8;
     private const int kMallocOwnPagesFrom = -3;
 
+    private const string kWayland = "wayland";
+
+    /// <summary>Where a player names the video drivers for SDL, which then tries those alone.</summary>
+    private const string kDriverVariable = "SDL_VIDEO_DRIVER";
+
     public DesktopSystem()
     {
         LimitMallocHeaps();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        LeaveOutWaylandWhereItCannotConnect();
 
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
@@ -43,6 +49,43 @@ public sealed unsafe class DesktopSystem : IDisposable
     public static void Sleep(double seconds) => SDL_DelayPrecise((ulong)(Math.Max(seconds, 0) * 1e9));
 
     public void Dispose() => SDL_Quit();
+
+    /// <summary>
+    /// The video drivers for SDL to try, separated by commas, when Wayland's cannot connect and so would only say so on
+    /// the terminal: with no socket handed over and no display named by a full path, its library looks for the display
+    /// in the runtime folder, and where none is set, as in a shell of su or sudo, it prints an error line before SDL goes
+    /// on to X11. Null when every driver may be tried, or the player has named the drivers.
+    /// </summary>
+    public static string? VideoDriversToTry(Func<string, string?> environment, IReadOnlyList<string> drivers)
+    {
+        bool mayConnect = !string.IsNullOrEmpty(environment("WAYLAND_SOCKET"))
+            || environment("WAYLAND_DISPLAY") is ['/', ..]
+            || environment("XDG_RUNTIME_DIR") is ['/', ..];
+        if (mayConnect || !string.IsNullOrEmpty(environment(kDriverVariable)) || !drivers.Contains(kWayland))
+        {
+            return null;
+        }
+
+        return string.Join(',', drivers.Where(driver => driver != kWayland));
+    }
+
+    /// <summary>Also called before a box is shown, since SDL forgets its hints when it quits.</summary>
+    public static void LeaveOutWaylandWhereItCannotConnect()
+    {
+        var drivers = new List<string>();
+        for (int i = 0; i < SDL_GetNumVideoDrivers(); i++)
+        {
+            if (SDL_GetVideoDriver(i) is { } driver)
+            {
+                drivers.Add(driver);
+            }
+        }
+
+        if (VideoDriversToTry(Environment.GetEnvironmentVariable, drivers) is { } chosen)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, chosen);
+        }
+    }
 
     /// <summary>
     /// On Linux each thread that draws or decodes in the background would otherwise get a heap of its own, and keep

@@ -34,8 +34,11 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>
     /// Shows a box with the message and waits until it is closed. Without a display it fails at once.
     /// </summary>
-    public static void ShowError(string message) =>
+    public static void ShowError(string message)
+    {
+        DesktopSystem.LeaveOutWaylandWhereItCannotConnect();
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, kTitle, Wrap(message), null);
+    }
 
     /// <summary>Breaks a text at spaces into lines of a width that a box can show, as some boxes never break it.</summary>
     public static string Wrap(string text, int width = kBoxLineWidth)

@@ -29,7 +29,7 @@ public sealed record HostSettings
 
     /// <summary>The remote parameters.</summary>
     [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
-    public Dictionary<string, string> Parameters { get; init; } = new() { ["countryrevive"] = "cn,us" };
+    public Dictionary<string, string> Parameters { get; init; } = new() { [OnlineParamManager.kCountryReviveKey] = "cn,us" };
 
     /// <summary>The SHA-256 digest of the debug password, in hexadecimal.</summary>
     public string? DebugDigest { get; init; }
@@ -62,6 +62,11 @@ public sealed record HostSettings
         foreach (string name in settings.Unknown?.Keys ?? Enumerable.Empty<string>())
         {
             Log.Warning($"{path} has a setting \"{name}\" that the host does not know, so it is left out.");
+        }
+
+        foreach (string key in settings.Parameters.Keys.Except(OnlineParamManager.ParameterKeys))
+        {
+            Log.Warning($"{path} has a parameter \"{key}\" that the game does not read, so it changes nothing.");
         }
 
         return settings with { Unknown = null };

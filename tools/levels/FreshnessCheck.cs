@@ -41,15 +41,9 @@ public static class FreshnessCheck
     public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>
     {
         // A line for each band of twenty levels.
-        40,
-        62, 63, 65, 66, 67, 68, 71, 74, 75, 77, 80,
-        82, 83, 85, 87, 89, 90, 91, 92, 93, 94, 95, 97, 98,
-        101, 102, 103, 105, 106, 107, 108, 109, 110, 112, 113, 115, 116, 117, 119, 120,
         145, 148, 155,
-        162, 167, 171, 173, 178, 180,
         184, 190, 193,
         205, 219,
-        221, 222, 239, 240,
         244, 246, 249, 251,
     };
 

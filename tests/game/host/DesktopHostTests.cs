@@ -42,6 +42,21 @@ public sealed class DesktopHostTests : DrivenTest
     }
 
     [Fact]
+    public void AParameterThatTheGameDoesNotReadIsNamed()
+    {
+        string path = Game.PathOf(HostSettings.kFileName);
+        File.WriteAllText(path, """{"parameters": {"no_ad": "0", "no_ads": "1"}}""");
+
+        Game.StartHost();
+
+        var warning = Assert.Single(Game.Lines, line => line.Level == LogLevel.Warning).Message;
+        Assert.Contains(path, warning);
+        Assert.Contains("\"no_ad\"", warning);
+        Assert.Equal("1", PlatformSupport.Instance.GetOnlineParam("no_ads"));
+        Assert.Empty(Game.Errors);
+    }
+
+    [Fact]
     public void EscapeClosesTheTopScreenAndTheGameSeesNeitherPressNorRelease()
     {
         Game.StartHost();

@@ -75,6 +75,41 @@ public sealed class ScriptJourneys : StagedLevel
         Assert.Equal($"{path} is no level: its bubbles span 10000 rows, and a level may span at most 400.", refusal.Message);
     }
 
+    [Theory]
+    [InlineData(10_000_000)]
+    [InlineData(-2_000_000_000)]
+    public void ALevelFarFromTheFirstRowIsRefusedNamingTheLimit_AndOneAtTheLimitIsPlayed(int row)
+    {
+        var level = LevelSketch.Parse(kWall, shots: 3);
+        string path = Game.PathOf("level.json");
+        File.WriteAllText(path, RecordJson.ToJson(At(level, row)));
+
+        var refusal = Assert.Throws<DriveException>(() => LevelPlay.ReadLevel(path));
+        Assert.Equal(
+            $"{path} is no level: a bubble lies in row {row}, and a level's bubbles lie no farther than row 100000 "
+            + "either way.",
+            refusal.Message);
+
+        File.WriteAllText(path, RecordJson.ToJson(At(level, Math.Sign(row) * Board.kFarthestLevelRow)));
+        Game.LaunchLevel(LevelPlay.ReadLevel(path));
+        Game.UntilPlayable();
+        Game.PlayTurn(90);
+        Assert.Equal(2, Level.m_turret.GetBubbleCount());
+
+        // The sketch moved so that its row farthest from row 0 is the given one.
+        static BubbleLevelDef At(BubbleLevelDef level, int row)
+        {
+            int farthest = row > 0 ? level.bubbles.Max(bubble => bubble.pos.y) : level.bubbles.Min(bubble => bubble.pos.y);
+            var moved = RecordJson.FromJson<BubbleLevelDef>(RecordJson.ToJson(level));
+            foreach (var bubble in moved.bubbles)
+            {
+                bubble.pos = new Cell(bubble.pos.x, bubble.pos.y - farthest + row);
+            }
+
+            return moved;
+        }
+    }
+
     [Fact]
     public void AShotColourThatIsNoColourIsLeftOutByName_AndTheRestArePlayed()
     {

@@ -50,6 +50,18 @@ public sealed class DesktopTests : DrivenTest
         Assert.Null(DesktopGame.RefusalIn(new InvalidOperationException("a defect")));
     }
 
+    [Fact]
+    public void ARefusalOfTheStartIsLoggedOnce_ThoughTheFirstSceneHasEndedTheGameWithIt()
+    {
+        var unusable = new SaveFileException(Game.PathOf("inventory.bin"), "is a pipe, not a file", "Move it away");
+        Log.Exception(unusable);
+
+        DesktopGame.LogRefusal(new StartupException(unusable.Message));
+        DesktopGame.LogRefusal(new StartupException("The save directory is a file."));
+
+        Assert.Equal([unusable.Message, "The save directory is a file."], Game.Errors);
+    }
+
     [Theory]
     [InlineData("ten letter", "ten letter")]
     [InlineData("one two three four", "one two\nthree four")]
@@ -140,5 +152,22 @@ public sealed class DesktopTests : DrivenTest
 
         Assert.StartsWith("line 2", failure.Message);
         Assert.Contains(complaint, failure.Message);
+    }
+
+    // Each case: the environment, as NAME=VALUE pairs, and the drivers that SDL is told to try, or null for all.
+    [Theory]
+    [InlineData("DISPLAY=:0", "x11,kmsdrm,offscreen")]
+    [InlineData("DISPLAY=:0 XDG_RUNTIME_DIR=run", "x11,kmsdrm,offscreen")]
+    [InlineData("DISPLAY=:0 XDG_RUNTIME_DIR=/run/user/1000", null)]
+    [InlineData("WAYLAND_DISPLAY=wayland-1", "x11,kmsdrm,offscreen")]
+    [InlineData("WAYLAND_DISPLAY=/run/user/1000/wayland-1", null)]
+    [InlineData("WAYLAND_SOCKET=5", null)]
+    [InlineData("SDL_VIDEO_DRIVER=wayland", null)]
+    public void WaylandIsLeftOutOnlyWhereItCannotConnect(string environment, string? chosen)
+    {
+        var variables = environment.Split(' ').Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+
+        Assert.Equal(chosen, DesktopSystem.VideoDriversToTry(variables.GetValueOrDefault, ["wayland", "x11", "kmsdrm", "offscreen"]));
+        Assert.Null(DesktopSystem.VideoDriversToTry(variables.GetValueOrDefault, ["x11", "offscreen"]));
     }
 }

@@ -96,7 +96,10 @@ public sealed class PackageTests : IDisposable
         var entries = TarEntries(archive);
         Assert.Equal(256, SidesOf(entries["morva-bubbles-linux-x64/morva-bubbles.png"].Data));
         Assert.True(entries["morva-bubbles-linux-x64/install-menu-entry.sh"].Mode.HasFlag(UnixFileMode.UserExecute));
-        Assert.Contains("\nExec=MorvaBubbles\n", entries["morva-bubbles-linux-x64/morva-bubbles.desktop"].Text);
+        string entry = entries["morva-bubbles-linux-x64/morva-bubbles.desktop"].Text;
+        Assert.Contains("\nExec=MorvaBubbles\n", entry);
+        // The window's class is the program's name, by which the menu knows the window for its entry's.
+        Assert.Contains("\nStartupWMClass=MorvaBubbles\n", entry);
     }
 
     [Theory]

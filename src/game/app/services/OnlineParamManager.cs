@@ -5,6 +5,13 @@ public sealed class OnlineParamManager
 {
     private const string kDefaultCountry = "us";
 
+    public const string kCountryReviveKey = "countryrevive";
+
+    public const string kNoAdsKey = "no_ads";
+
+    /// <summary>Every remote parameter that the game reads.</summary>
+    public static readonly IReadOnlyList<string> ParameterKeys = [kCountryReviveKey, kNoAdsKey];
+
     private static OnlineParamManager? sInstance;
 
     public static OnlineParamManager Instance => sInstance ??= new OnlineParamManager();
@@ -26,11 +33,11 @@ public sealed class OnlineParamManager
         m_countryCode = string.IsNullOrEmpty(country) ? kDefaultCountry : country.ToLowerInvariant();
         Log.Info("CountryCode is " + m_countryCode);
 
-        m_countryReviveCode = host.GetOnlineParam("countryrevive")?.ToLowerInvariant() ?? "";
+        m_countryReviveCode = host.GetOnlineParam(kCountryReviveKey)?.ToLowerInvariant() ?? "";
         Log.Info("countryRevive is " + m_countryReviveCode);
         ParseCountryReveve(m_countryReviveCode);
 
-        string? noAds = host.GetOnlineParam("no_ads");
+        string? noAds = host.GetOnlineParam(kNoAdsKey);
         s_isAnyIapRemoveAd = string.IsNullOrEmpty(noAds) ? Runtime.Platform != Platform.IPhone : noAds == "1";
     }
 

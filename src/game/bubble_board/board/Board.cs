@@ -17,6 +17,13 @@ public sealed partial class Board : Component
     /// </summary>
     public const int kMostLevelRows = kStoredRows - 100;
 
+    /// <summary>
+    /// The farthest from row 0 that a level's bubbles may lie. The board places its bubbles at single-precision
+    /// positions, which some ten million rows away no longer tell one cell from the next: the turret would wait for
+    /// ever for a shot that cannot land. The campaign's levels lie within a few hundred rows of it.
+    /// </summary>
+    public const int kFarthestLevelRow = 100_000;
+
     private const int kStoredRows = 500;
 
     public Node m_bubbleContainerTransform;

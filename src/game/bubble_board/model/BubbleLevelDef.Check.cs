@@ -21,6 +21,9 @@ public sealed partial class BubbleLevelDef
                     + $"board {cellsInRow} cells wide"
             : rows > Board.kMostLevelRows
                 ? $"its bubbles span {rows} rows, and a level may span at most {Board.kMostLevelRows}"
+            : FarthestRow(bubbles) is var farthest && Math.Abs(farthest) > Board.kFarthestLevelRow
+                ? $"a bubble lies in row {farthest}, and a level's bubbles lie no farther than row "
+                    + $"{Board.kFarthestLevelRow} either way"
             : bubbleColors.Length == 0 ? "it names no colour for its shots in \"bubbleColors\""
             : null;
     }
@@ -49,6 +52,10 @@ public sealed partial class BubbleLevelDef
 
         return top < bottom ? 0 : top - bottom + 1;
     }
+
+    /// <summary>How far from row 0, up or down, the farthest bubble lies; its sign is that of its row.</summary>
+    private static long FarthestRow(IEnumerable<BubbleDef> bubbles) =>
+        bubbles.Select(bubble => (long)bubble.pos.y).DefaultIfEmpty().MaxBy(Math.Abs);
 
     /// <summary>A shot is drawn in one of the eight colours; the random colour is for the board alone.</summary>
     private static bool IsShotColor(byte color) =>
