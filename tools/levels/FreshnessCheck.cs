@@ -44,7 +44,6 @@ public static class FreshnessCheck
         145, 148, 155,
         184, 190, 193,
         205, 219,
-        244, 246, 249, 251,
     };
 
     /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>
