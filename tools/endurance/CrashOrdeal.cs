@@ -10,9 +10,6 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
 {
     public const int kKills = 10;
 
-    /// <summary>The longest that the coins of a reward have been seen to fly.</summary>
-    private const int kLongestFlightMilliseconds = 4000;
-
     private enum Moment
     {
         Starting,
@@ -27,6 +24,13 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
 
     /// <summary>The longest that a reward has taken to be paid so far, which the kills within one spread over.</summary>
     private int m_rewardMilliseconds = 100;
+
+    /// <summary>
+    /// The longest that a doubled reward has flown so far, from its first coin to the end of its flow, which the kills
+    /// while one flies spread over. A game with no window runs its frames at once, so the seconds that a player sees
+    /// it fly pass here in a tenth of one.
+    /// </summary>
+    private int m_flightMilliseconds = 50;
 
     /// <summary>The flows that only an event's dates allow, of which every third ordeal takes one in turn.</summary>
     private static readonly RewardFlow[] s_datedFlows = [.. RewardFlow.All.Where(flow => flow.Day != null)];
@@ -116,13 +120,14 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
             Moment.Playing => (Errand.kSaved, 3000),
             Moment.Rewarding => (Errand.kTaking, m_rewardMilliseconds),
             Moment.Rewarded => (Errand.kTook, 300),
-            Moment.DoubleFlying => (Errand.kDoubleFlying, kLongestFlightMilliseconds),
+            Moment.DoubleFlying => (Errand.kDoubleFlying, m_flightMilliseconds),
             _ => (Errand.kSaved, 50),
         };
         using Process process = errand.Start();
         List<string> told = [];
         Task? kill = null;
         var sinceTaking = new Stopwatch();
+        var sinceFlying = new Stopwatch();
         while (process.StandardOutput.ReadLine() is { } line)
         {
             told.Add(line);
@@ -130,9 +135,14 @@ internal sealed record CrashOrdeal(int Seed) : Ordeal(Seed)
             {
                 sinceTaking.Start();
             }
+            else if (line.StartsWith(Errand.kDoubleFlying))
+            {
+                sinceFlying.Start();
+            }
             else if (line.StartsWith(Errand.kTook))
             {
                 m_rewardMilliseconds = Math.Max(m_rewardMilliseconds, (int)sinceTaking.ElapsedMilliseconds);
+                m_flightMilliseconds = Math.Max(m_flightMilliseconds, (int)sinceFlying.ElapsedMilliseconds);
             }
 
             // A flow that could not take the double, as no video was ready, ends without its flight.
