@@ -63,22 +63,9 @@ public sealed partial class App
                 PiggyBankSystem.Instance.Buy();
             }
 
-            product.gameItems.ForEach(Grant);
+            OwedReward.Open(product.gameItems, InventoryTrace.ChangedReason.Restore).CreditAll();
         }
 
         m_iap.ConfirmPurchaseProduct(product);
-    }
-
-    private void Grant(GameItemValue reward)
-    {
-        if (reward is { item.itemName: GameItemName.Name.UnlimitedLivesTime, value: LivesSystem.kUmlimitedLivesNumber })
-        {
-            m_livesSystem.SetUnlimitedLivesForever();
-        }
-        else
-        {
-            Player.Instance.m_inventory.ChangeGameItemValue(
-                reward.item, reward.value, InventoryTrace.ChangedReason.Restore);
-        }
     }
 }

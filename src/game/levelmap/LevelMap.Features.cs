@@ -232,14 +232,11 @@ public sealed partial class LevelMap
     private IEnumerator<Wait> OpenLevelChestCo()
     {
         // The chest already counts as collected, so its reward is owed even if the game is closed now.
-        const InventoryTrace.ChangedReason kReason = InventoryTrace.ChangedReason.Level_GiftBox;
-        var rewards = StarChestSystem.Instance.GetReward();
-        var owed = OwedReward.Open(rewards, kReason);
+        var reward = OwedReward.Open(StarChestSystem.Instance.GetReward(), InventoryTrace.ChangedReason.Level_GiftBox);
         yield return Wait.Frame;
 
-        owed.HandOver();
         var chest = m_treasureChestPrefab.Spawn(Node);
-        chest.Show(m_camera, MapOrder.kChest, rewards, false, kReason);
+        chest.Show(m_camera, MapOrder.kChest, reward);
         yield return Wait.While(() => chest.m_isShow);
     }
 }

@@ -24,8 +24,7 @@ public sealed class RewardOverlayTests : DrivenTest
         ItemName[] items = [ItemName.Coin, ItemName.Bomb, ItemName.Fireball];
         int[] before = [.. items.Select(Stock)];
 
-        var overlay = MapSteps.Map.Node.AddChild(GameItemCollectEffect.Create());
-        overlay.Setup(Camera.Top, 500, null);
+        var overlay = Overlay();
         if (doubled)
         {
             overlay.SetDefaultIsDoubleReward();
@@ -48,5 +47,29 @@ public sealed class RewardOverlayTests : DrivenTest
 
         // The time is taken by the lives on their next tick.
         Assert.Equal(doubled ? 7200 : 3600, LivesSystem.Instance.m_unlimitedTime, 2f);
+    }
+
+    [Fact]
+    public void ARewardIsPresentedByOneOverlayAndPaidOnce()
+    {
+        Game.LaunchOnMap(22);
+        int coins = CoinCount;
+        var reward = OwedReward.Open([new GameItemValue(ItemName.Coin, 5)], InventoryTrace.ChangedReason.None);
+        GameItemCollectEffect first = Overlay(), second = Overlay();
+
+        first.Collect(reward, null, 0, false);
+        Assert.Throws<InvalidOperationException>(() => second.Collect(reward, null, 0, false));
+        second.Node.Destroy();
+        Game.Until(() => !first.m_isShow);
+
+        Assert.Equal(coins + 5, CoinCount);
+        Assert.False(QuitSettlement.Run());
+    }
+
+    private static GameItemCollectEffect Overlay()
+    {
+        var overlay = MapSteps.Map.Node.AddChild(GameItemCollectEffect.Create());
+        overlay.Setup(Camera.Top, 500, null);
+        return overlay;
     }
 }

@@ -23,9 +23,10 @@ public sealed class LevelStartJourneys : MetaJourney
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheTutorialComesOnceAndLeavesOneOfEachBoosterEvenIfItIsNotFinished(bool finishes)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void TheTutorialComesOnceAndLeavesOneOfEachBoosterEvenIfItIsNotFinished(bool finishes, bool isKilled)
     {
         Arrive(() => Own(ItemName.FireElf, 0), level: 5);
         OpenLevelStart();
@@ -36,7 +37,15 @@ public sealed class LevelStartJourneys : MetaJourney
             Game.Until("VideoOffer");
         }
 
-        Restart();
+        if (isKilled)
+        {
+            Kill(afterASave: true);
+        }
+        else
+        {
+            Restart();
+        }
+
         Expect(ItemName.FireElf, 1);
         AssertInventoryFile();
         OpenLevelStart();

@@ -167,18 +167,15 @@ public sealed partial class CheckInPanel : ChoicePanel<CheckInPanel.CompletionCo
 
     private IEnumerator<Wait> PayCo(List<CheckInItem> cells)
     {
-        List<GameItemValue> rewards = cells.ConvertAll(cell => cell.m_reward);
-        var owed = OwedReward.Open(rewards, InventoryTrace.ChangedReason.CheckIn);
+        var reward = OwedReward.Open(cells.ConvertAll(cell => cell.m_reward), InventoryTrace.ChangedReason.CheckIn);
         yield return Wait.Frame;
-        owed.HandOver();
 
         var overlay = GameItemCollectEffect.CreateAbove(this, kVideoPage);
         overlay.m_onShowDoubleVideoEvent += MorvaAnalytics.Instance.DisplayCheckInDoubleVideo;
         overlay.m_onClickDoubleVideoEvent += MorvaAnalytics.Instance.ClickCheckInDoubleVideo;
         Node icon = GameItemCollectEffect.CombineIcon(
             [.. cells.Select(cell => GameItemCollectEffect.CreateIconObject(cell.m_iconImage))]);
-        yield return overlay.CollectAndWait(
-            rewards, icon, cells.Count == 1 ? 2 : 1, showDoubleChoice: true, InventoryTrace.ChangedReason.CheckIn);
+        yield return overlay.CollectAndWait(reward, icon, cells.Count == 1 ? 2 : 1, showDoubleChoice: true);
     }
 
     private IEnumerator<Wait> HintCo()

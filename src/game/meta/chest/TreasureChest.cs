@@ -45,13 +45,14 @@ public sealed partial class TreasureChest : Component
     private int m_maxCard;
     private List<GameItemValue> m_rewards;
     private InventoryTrace.ChangedReason m_changedReason;
-    private OwedReward? m_owedReward;
+    private OwedReward? m_reward;
 
     /// <summary>Raised once, when the player has pressed the open button.</summary>
     public event Action? m_onOpenEvent;
 
     public bool m_isShow { get; private set; }
 
+    /// <summary>Shows a chest that pays the rewards: a star chest once it is opened, a level chest from now.</summary>
     public void Show(
         Camera cam,
         int sortingOrder,
@@ -59,16 +60,18 @@ public sealed partial class TreasureChest : Component
         bool isStarChest,
         InventoryTrace.ChangedReason changedReason)
     {
-        m_canvas.Camera = cam;
-        m_canvas.SortingOrder = sortingOrder;
-        m_contentSortingGroup.SortingOrder = sortingOrder + kContentOrderStep;
-        m_buttonsSortingGroup.SortingOrder = m_contentSortingGroup.SortingOrder + 1;
+        // A level chest is used up before it is shown; a star chest keeps its stars until it is opened.
         m_rewards = rewards;
         m_changedReason = changedReason;
+        Begin(cam, sortingOrder, isStarChest, isStarChest ? null : OwedReward.Open(rewards, changedReason));
+    }
 
-        // A level chest is used up before it is shown; a star chest keeps its stars until it is opened.
-        m_owedReward = isStarChest ? null : OwedReward.Open(rewards, changedReason);
-        StartRoutine(ShowCo(isStarChest));
+    /// <summary>Shows a level chest that pays a reward which is the player's already.</summary>
+    public void Show(Camera cam, int sortingOrder, OwedReward reward)
+    {
+        m_rewards = [.. reward.Items];
+        m_changedReason = reward.Reason;
+        Begin(cam, sortingOrder, isStarChest: false, reward);
     }
 
     public void OnChestPopEvent()
@@ -124,7 +127,7 @@ public sealed partial class TreasureChest : Component
         m_openButtonIsClick = false;
         yield return Wait.Until(() => m_openButtonIsClick);
 
-        m_owedReward ??= OwedReward.Open(m_rewards, m_changedReason);
+        m_reward ??= OwedReward.Open(m_rewards, m_changedReason);
         m_onOpenEvent?.Invoke();
         m_openAudioSource.Play();
         m_openButton.Interactable = false;
@@ -214,15 +217,17 @@ public sealed partial class TreasureChest : Component
             overlay.SetDefaultIsDoubleReward();
         }
 
-        m_owedReward?.HandOver();
-        overlay.Collect(m_rewards, iconTransform: null, 0, showDoubleChoice: false, m_changedReason);
+        overlay.Collect(m_reward!, iconTransform: null, 0, showDoubleChoice: false);
         yield return Wait.Seconds(0.25f);
         m_backgroundCanvasGroup.TweenAlpha(0, 0.2f).OnComplete(() => m_canvas.Hidden());
         m_contentTransform.SetActive(false);
         yield return Wait.While(() => overlay.m_isShow);
     }
 
-    /// <summary>Ends with a plain claim, or with the double flag set once its video has been earned.</summary>
+    /// <summary>
+    /// Ends with a plain claim, or with the double flag set once its video has been earned, in the step that hands the
+    /// reward to the overlay, which doubles it and saves at once.
+    /// </summary>
     private IEnumerator<Wait> AwaitChoiceCo()
     {
         do
@@ -238,11 +243,15 @@ public sealed partial class TreasureChest : Component
             yield return RewardVideos.Watch(m_videoPage, WatchVideoSource.ChestTreasure);
         }
         while (!RewardVideos.WasEarned);
+    }
 
-        if (m_owedReward != null)
-        {
-            m_owedReward.m_doubleReward = true;
-            GameItemCollectEffect.SaveWhatTheVideoEarned(m_owedReward);
-        }
+    private void Begin(Camera cam, int sortingOrder, bool isStarChest, OwedReward? reward)
+    {
+        m_canvas.Camera = cam;
+        m_canvas.SortingOrder = sortingOrder;
+        m_contentSortingGroup.SortingOrder = sortingOrder + kContentOrderStep;
+        m_buttonsSortingGroup.SortingOrder = m_contentSortingGroup.SortingOrder + 1;
+        m_reward = reward;
+        StartRoutine(ShowCo(isStarChest));
     }
 }

@@ -191,8 +191,9 @@ public sealed partial class FreeRewardPanel : ChoicePanel<FreeRewardPanel.Comple
     private IEnumerator<Wait> CollectCo(FreeRewardItem item)
     {
         m_isBusy = true;
-        Wait collected = GameItemCollectEffect.CreateAbove(this).CollectAndWait(
-            item.m_gameItems, CreateIconObject(item), 1, false, InventoryTrace.ChangedReason.FreeVideo);
+        var reward = OwedReward.Open(item.m_gameItems, InventoryTrace.ChangedReason.FreeVideo);
+        Wait collected =
+            GameItemCollectEffect.CreateAbove(this).CollectAndWait(reward, CreateIconObject(item), 1, false);
 
         // In the step that makes the items owed, so that no save holds the one without the other.
         int next = item.m_rewardIndex + 1;

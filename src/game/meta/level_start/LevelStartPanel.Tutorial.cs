@@ -27,13 +27,11 @@ public sealed partial class LevelStartPanel
     private static bool IsBarUnlocked =>
         GameStorage.GetData().preWarBoosterBarIsUnlock || m_preWarBoosterTutorialIsShow;
 
-    private static void GiveFirstBoosters(List<PreWarBoosterItemView> views)
-    {
-        foreach (PreWarBoosterItemView view in views.Where(view => view.gameItem.value < 1))
-        {
-            view.gameItem.ChangeGameItemValue(1 - view.gameItem.value, InventoryTrace.ChangedReason.Init);
-        }
-    }
+    /// <summary>One of each booster that the player has none of.</summary>
+    private static OwedReward FirstBoosters(List<PreWarBoosterItemView> views) => OwedReward.Open(
+        views.Where(view => view.gameItem.value < 1)
+            .Select(view => new GameItemValue(view.gameItem, 1 - view.gameItem.value)),
+        InventoryTrace.ChangedReason.Init);
 
     private IEnumerator<Wait> PreWarBoosterTutorialCo()
     {
@@ -41,9 +39,8 @@ public sealed partial class LevelStartPanel
         GameStorage.GetData().preWarBoosterBarIsUnlock = true;
         m_isBusy = true;
 
-        // The tutorial never comes again, so its gift must not depend on its being finished.
-        Action gift = () => GiveFirstBoosters(m_boosterItems);
-        QuitSettlement.Add(gift);
+        // The tutorial never comes again, so its gift is the player's from the step that unlocks the bar.
+        OwedReward gift = FirstBoosters(m_boosterItems);
         yield return Wait.Seconds(0.25f);
 
         Node barHome = m_preWarBoosterBarTransform.Parent!;
@@ -51,8 +48,7 @@ public sealed partial class LevelStartPanel
         yield return Wait.Frame;
         yield return Wait.For(ExplainBoostersCo());
 
-        QuitSettlement.Remove(gift);
-        gift();
+        gift.CreditAll();
         foreach (PreWarBoosterItemView view in m_boosterItems)
         {
             view.stockGameObject.SetActive(true);

@@ -99,7 +99,7 @@ public sealed partial class LivesShopPanel : LivesPanel<LivesShopPanel.Completio
         }
 
         m_coinItem.ChangeGameItemValue(-m_coinToRefill, InventoryTrace.ChangedReason.None);
-        StartRoutine(CollectCo(m_refillItem));
+        StartRoutine(CollectCo(m_refillItem, Owe(m_refillItem)));
     }
 
     private void OnRewardUnlimitedTimeClick()
@@ -117,7 +117,7 @@ public sealed partial class LivesShopPanel : LivesPanel<LivesShopPanel.Completio
         m_isBusy = false;
         if (RewardVideos.WasEarned)
         {
-            yield return Wait.For(CollectCo(offer));
+            yield return Wait.For(CollectCo(offer, Owe(offer)));
         }
     }
 
@@ -129,16 +129,17 @@ public sealed partial class LivesShopPanel : LivesPanel<LivesShopPanel.Completio
         m_isBusy = false;
         if (purchase.m_isSuccess)
         {
-            yield return Wait.For(CollectCo(offer));
+            yield return Wait.For(CollectCo(offer, purchase.Reward));
         }
     }
 
-    private IEnumerator<Wait> CollectCo(ItemInfo itemInfo)
+    private static OwedReward Owe(ItemInfo offer) => OwedReward.Open(offer.Rewards, InventoryTrace.ChangedReason.None);
+
+    private IEnumerator<Wait> CollectCo(ItemInfo itemInfo, OwedReward reward)
     {
         m_isBusy = true;
         Node icon = GameItemCollectEffect.CreateIconObject(itemInfo.iconImage);
-        yield return GameItemCollectEffect.CreateAbove(this)
-            .CollectAndWait(itemInfo.Rewards, icon, 1, false, InventoryTrace.ChangedReason.None);
+        yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(reward, icon, 1, false);
         m_isBusy = false;
     }
 }

@@ -108,7 +108,8 @@ public sealed partial class PiggyBankShopPanel : ChoicePanel<PiggyBankShopPanel.
 
         // Emptied as the purchase is confirmed, so that the save which books it holds the empty bank too.
         MorvaIAP.Instance.m_onBuyProductCompletedEvent += EmptyBank;
-        yield return Wait.For(purchase.BuyProductCo(m_product, OrderSource.Type.PigBank));
+        yield return Wait.For(
+            purchase.BuyProductCo(m_product, OrderSource.Type.PigBank, InventoryTrace.ChangedReason.PigBank));
         MorvaIAP.Instance.m_onBuyProductCompletedEvent -= EmptyBank;
         if (purchase.m_isSuccess)
         {
@@ -118,8 +119,7 @@ public sealed partial class PiggyBankShopPanel : ChoicePanel<PiggyBankShopPanel.
             }
 
             Node icon = GameItemCollectEffect.CreateIconObject(m_iconImage);
-            yield return GameItemCollectEffect.CreateAbove(this)
-                .CollectAndWait(m_product.gameItems, icon, 1, false, InventoryTrace.ChangedReason.PigBank);
+            yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(purchase.Reward, icon, 1, false);
             yield return Wait.For(LevelUpPiggyBankCo());
         }
 

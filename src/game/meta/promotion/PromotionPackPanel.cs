@@ -126,11 +126,12 @@ public sealed partial class PromotionPackPanel : ChoicePanel<PromotionPackPanel.
     {
         m_isBusy = true;
         var purchase = new IapBuyProduct();
-        yield return Wait.For(purchase.BuyProductCo(m_showingProduct, OrderSource.Type.Promotion));
+        yield return Wait.For(purchase.BuyProductCo(
+            m_showingProduct, OrderSource.Type.Promotion, InventoryTrace.ChangedReason.PromotionShop));
         if (purchase.m_isSuccess)
         {
             yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(
-                m_showingProduct.gameItems, CreateIconObject(), 1, false, InventoryTrace.ChangedReason.PromotionShop);
+                purchase.Reward, CreateIconObject(), 1, false);
             m_completionCode = CompletionCode.Close;
         }
 

@@ -36,12 +36,13 @@ public sealed partial class GameItemCollectEffect
         return [from, Vector2.Lerp(from, to, 0.6f) + swerve, to];
     }
 
-    private IEnumerator<Wait> CollectGameItemCo(GameItemValue reward, int place)
+    private IEnumerator<Wait> CollectGameItemCo(int place)
     {
+        GameItemValue reward = m_reward.Items[place];
         GameItemName.Name itemName = reward.item.itemName;
         int flightCount = itemName == GameItemName.Name.UnlimitedLivesTime
             ? 1
-            : Math.Clamp(m_owedReward.AmountOf(reward), 1, kMostFlights);
+            : Math.Clamp(m_reward.AmountOf(reward), 1, kMostFlights);
         m_runningEffectCount++;
 
         List<GameItemFly> flights = [];
@@ -57,7 +58,7 @@ public sealed partial class GameItemCollectEffect
         }
 
         yield return Wait.Until(() => flights.TrueForAll(flight => flight.m_isDrop));
-        m_owedReward.Credit(place);
+        m_reward.Credit(place);
         m_runningEffectCount--;
     }
 
@@ -86,7 +87,7 @@ public sealed partial class GameItemCollectEffect
         if (flight.m_index == 0 && itemName == GameItemName.Name.Coin && !m_coinItemCollectAmountHint.Node.ActiveSelf)
         {
             m_coinItemCollectAmountHint.Node.SetActive(true);
-            m_coinItemCollectAmountHint.Show(m_owedReward.AmountOf(flight.m_gameItemValue));
+            m_coinItemCollectAmountHint.Show(m_reward.AmountOf(flight.m_gameItemValue));
         }
 
         flight.m_isDrop = true;

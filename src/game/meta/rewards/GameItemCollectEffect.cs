@@ -36,7 +36,7 @@ public sealed partial class GameItemCollectEffect : Component
     private bool m_isSkipDoubleClicked;
     private string? m_videoPage;
     private bool m_defaultIsDoubleReward;
-    private OwedReward m_owedReward;
+    private OwedReward m_reward;
 
     public event Action? m_onShowDoubleVideoEvent;
 
@@ -70,30 +70,37 @@ public sealed partial class GameItemCollectEffect : Component
     public void SetDefaultIsDoubleReward() => m_defaultIsDoubleReward = true;
 
     /// <summary>
-    /// Starts the run. The icon, if there is one, stands for the whole reward and dies with the overlay.
+    /// Starts the run of a reward that becomes the player's in this very call, as no mark of it is kept elsewhere. The
+    /// icon, if there is one, stands for the whole reward and dies with the overlay.
     /// </summary>
     public void Collect(
         IEnumerable<GameItemValue> gameItems,
         Node? iconTransform,
         float iconTargetScale,
         bool showDoubleChoice,
-        InventoryTrace.ChangedReason changedReason)
+        InventoryTrace.ChangedReason changedReason) =>
+        Collect(OwedReward.Open(gameItems, changedReason), iconTransform, iconTargetScale, showDoubleChoice);
+
+    /// <summary>
+    /// Starts the run that presents the reward and credits it. The icon, if there is one, stands for the whole reward
+    /// and dies with the overlay.
+    /// </summary>
+    public void Collect(OwedReward reward, Node? iconTransform, float iconTargetScale, bool showDoubleChoice)
     {
-        List<GameItemValue> rewards = [.. gameItems];
-        m_owedReward = OwedReward.Open(rewards, changedReason);
-        m_owedReward.m_doubleReward = m_defaultIsDoubleReward;
-        StartRoutine(CollectCo(rewards, iconTransform, iconTargetScale, showDoubleChoice));
+        reward.Present();
+        m_reward = reward;
+        if (m_defaultIsDoubleReward)
+        {
+            reward.Double();
+        }
+
+        StartRoutine(CollectCo(iconTransform, iconTargetScale, showDoubleChoice));
     }
 
     /// <summary>Starts the run, and gives the wait for its end.</summary>
-    public Wait CollectAndWait(
-        IEnumerable<GameItemValue> gameItems,
-        Node? iconTransform,
-        float iconTargetScale,
-        bool showDoubleChoice,
-        InventoryTrace.ChangedReason changedReason)
+    public Wait CollectAndWait(OwedReward reward, Node? iconTransform, float iconTargetScale, bool showDoubleChoice)
     {
-        Collect(gameItems, iconTransform, iconTargetScale, showDoubleChoice, changedReason);
+        Collect(reward, iconTransform, iconTargetScale, showDoubleChoice);
         return Wait.While(() => m_isShow);
     }
 
@@ -118,7 +125,7 @@ public sealed partial class GameItemCollectEffect : Component
 
     private void OnSkipDoubleClick() => m_isSkipDoubleClicked = true;
 
-    private IEnumerator<Wait> CollectCo(List<GameItemValue> rewards, Node? icon, float iconScale, bool offerDouble)
+    private IEnumerator<Wait> CollectCo(Node? icon, float iconScale, bool offerDouble)
     {
         m_isShow = true;
         m_collectStartAudio.Play();
@@ -136,9 +143,9 @@ public sealed partial class GameItemCollectEffect : Component
             yield return Wait.While(() => Tween.IsAnimating(m_iconContainerTransform));
         }
 
-        for (int index = 0; index < rewards.Count; index++)
+        for (int index = 0; index < m_reward.Items.Count; index++)
         {
-            StartRoutine(CollectGameItemCo(rewards[index], index));
+            StartRoutine(CollectGameItemCo(index));
             yield return Wait.Seconds(kPauseBetweenItems);
         }
 
@@ -147,7 +154,7 @@ public sealed partial class GameItemCollectEffect : Component
         m_backgroundCanvasGroup.TweenAlpha(0.8f, kFadeTime);
         yield return Wait.Until(() => m_runningEffectCount == 0);
 
-        m_owedReward.CreditAll();
+        m_reward.CreditAll();
         App.Instance.CollectAndSaveData(force: true);
         yield return Wait.For(LeaveCo());
     }
@@ -187,24 +194,13 @@ public sealed partial class GameItemCollectEffect : Component
         {
             m_onClickDoubleVideoEvent?.Invoke();
             yield return RewardVideos.Watch(m_videoPage, WatchVideoSource.CollectItem);
-            m_owedReward.m_doubleReward = RewardVideos.WasEarned;
-            SaveWhatTheVideoEarned(m_owedReward);
+            if (RewardVideos.WasEarned)
+            {
+                m_reward.Double();
+            }
         }
 
         offer.TweenAlpha(0, kFadeTime).OnComplete(() => m_doubleTransform.Hidden());
-    }
-
-    /// <summary>
-    /// Saves at once the doubled amount that a watched video has made the debt, which the flight pays only seconds
-    /// later: a save writes what is owed as received already, and the player who watched the whole video must not
-    /// lose its half to a crash in the flight.
-    /// </summary>
-    internal static void SaveWhatTheVideoEarned(OwedReward owed)
-    {
-        if (owed.m_doubleReward)
-        {
-            App.Instance.CollectAndSaveData(force: true);
-        }
     }
 
     private IEnumerator<Wait> LeaveCo()

@@ -1,45 +1,64 @@
 namespace Morva;
 
 /// <summary>
-/// Items that the player has earned but not received yet. Each is credited exactly once: by whoever presents it, or
-/// else when the game quits. A save writes them as received already, so that the mark that a reward was taken, which
-/// its payer sets in the step that opens the debt, never reaches the disk without the reward, whenever the game dies.
+/// A reward, from the step that makes it the player's to the last of its items credited. Its payer opens it in the
+/// very step in which it sets the mark that the reward was taken, and hands it to the reward overlay, which presents
+/// it and credits each item as it lands; whatever is still outstanding when the game quits is credited then. Each item
+/// is credited once, and a save writes what is outstanding as received already, so that the mark never reaches the
+/// disk without the reward, whenever the game dies.
 /// </summary>
 public sealed class OwedReward
 {
     private static readonly List<OwedReward> s_open = [];
 
-    private readonly GameItemValue?[] m_outstanding;
-    private readonly InventoryTrace.ChangedReason m_reason;
+    private readonly GameItemValue[] m_items;
+    private readonly bool[] m_isCredited;
+    private bool m_isPresented;
 
     private OwedReward(IEnumerable<GameItemValue> items, InventoryTrace.ChangedReason reason)
     {
-        m_outstanding = [.. items];
-        m_reason = reason;
+        m_items = [.. items];
+        m_isCredited = new bool[m_items.Length];
+        Reason = reason;
     }
 
-    /// <summary>Whether the amounts that are still outstanding count twice.</summary>
-    public bool m_doubleReward { get; set; }
+    /// <summary>The items, in the order in which they are presented.</summary>
+    public IReadOnlyList<GameItemValue> Items => m_items;
 
+    /// <summary>What each item's change of count is reported with.</summary>
+    public InventoryTrace.ChangedReason Reason { get; }
+
+    /// <summary>Whether the amounts count twice.</summary>
+    public bool m_doubleReward { get; private set; }
+
+    /// <summary>Whether an item is left to credit.</summary>
+    public bool IsOutstanding => s_open.Contains(this);
+
+    /// <summary>Makes the items the player's from this step on. A reward of nothing owes nothing.</summary>
     public static OwedReward Open(IEnumerable<GameItemValue> items, InventoryTrace.ChangedReason reason)
     {
         var reward = new OwedReward(items, reason);
-        s_open.Add(reward);
-        QuitSettlement.Add(reward.CreditAll);
+        if (reward.m_items.Length > 0)
+        {
+            s_open.Add(reward);
+            QuitSettlement.Add(reward.CreditAll);
+        }
+
         return reward;
     }
 
-    /// <summary>How much of an item the open debts still owe, which a save adds to the player's count.</summary>
+    /// <summary>How much of an item the open rewards still owe, which a save adds to the player's count.</summary>
     public static int OutstandingOf(GameItemName.Name itemName)
     {
         long amount = 0;
         foreach (var reward in s_open)
         {
-            foreach (var item in reward.m_outstanding)
+            for (int index = 0; index < reward.m_items.Length; index++)
             {
-                if (item is { } owed && owed.item.itemName == itemName && !IsForever(owed))
+                GameItemValue item = reward.m_items[index];
+                if (!reward.m_isCredited[index] && item.item.itemName == itemName && !IsForever(item))
                 {
-                    amount += reward.AmountOf(owed);
+                    amount += reward.AmountOf(item);
                 }
             }
         }
@@ -47,41 +66,66 @@ public sealed class OwedReward
         return (int)Math.Min(amount, int.MaxValue);
     }
 
-    /// <summary>Whether an open debt owes unlimited lives for good.</summary>
-    public static bool IsForeverOutstanding() => s_open.Exists(reward => reward.m_outstanding.Any(IsForever));
+    /// <summary>Whether an open reward owes unlimited lives for good.</summary>
+    public static bool IsForeverOutstanding() => s_open.Exists(
+        reward => reward.m_items.Where((item, index) => !reward.m_isCredited[index]).Any(IsForever));
 
-    public int AmountOf(GameItemValue reward) => m_doubleReward ? reward.value * 2 : reward.value;
+    public int AmountOf(GameItemValue item) => m_doubleReward ? item.value * 2 : item.value;
 
-    /// <summary>Credits the item at this place of the list, unless that has happened already.</summary>
-    public void Credit(int index)
+    /// <summary>
+    /// Doubles the amounts that a watched video has earned, and saves at once: the items are credited only seconds
+    /// later, and a player who watched the whole video must not lose its half to a crash in between.
+    /// </summary>
+    public void Double()
     {
-        if (m_outstanding[index] is not { } reward)
+        if (m_doubleReward)
         {
             return;
         }
 
-        m_outstanding[index] = null;
-        if (IsForever(reward))
+        m_doubleReward = true;
+        if (IsOutstanding)
+        {
+            GameSystemManager.Instance.CollectAndSaveData(force: true);
+        }
+    }
+
+    /// <summary>Takes the reward on for the one overlay that presents it.</summary>
+    /// <exception cref="InvalidOperationException">Another overlay has presented it already.</exception>
+    public void Present()
+    {
+        if (m_isPresented)
+        {
+            throw new InvalidOperationException("A reward is presented by one overlay only.");
+        }
+
+        m_isPresented = true;
+    }
+
+    /// <summary>Credits the item at this place of the list, unless that has happened already.</summary>
+    public void Credit(int index)
+    {
+        if (m_isCredited[index])
+        {
+            return;
+        }
+
+        m_isCredited[index] = true;
+        GameItemValue item = m_items[index];
+        if (IsForever(item))
         {
             LivesSystem.Instance.SetUnlimitedLivesForever();
         }
         else
         {
-            reward.item.ChangeGameItemValue(AmountOf(reward), m_reason);
+            item.item.ChangeGameItemValue(AmountOf(item), Reason);
         }
     }
 
-    /// <summary>Gives up the debt, in the very step in which an overlay or a chest takes the same items on.</summary>
-    public void HandOver()
-    {
-        s_open.Remove(this);
-        QuitSettlement.Remove(CreditAll);
-    }
-
-    /// <summary>Credits whatever is outstanding, which ends the debt.</summary>
+    /// <summary>Credits whatever is outstanding, which ends the reward.</summary>
     public void CreditAll()
     {
-        for (var index = 0; index < m_outstanding.Length; index++)
+        for (int index = 0; index < m_items.Length; index++)
         {
             Credit(index);
         }
@@ -90,6 +134,6 @@ public sealed class OwedReward
         QuitSettlement.Remove(CreditAll);
     }
 
-    private static bool IsForever(GameItemValue? reward) =>
-        reward is { item.itemName: GameItemName.Name.UnlimitedLivesTime, value: LivesSystem.kUmlimitedLivesNumber };
+    private static bool IsForever(GameItemValue item) =>
+        item is { item.itemName: GameItemName.Name.UnlimitedLivesTime, value: LivesSystem.kUmlimitedLivesNumber };
 }

@@ -122,12 +122,12 @@ public sealed partial class ShopPanel : ChoicePanel<ShopPanel.CompletionCode>
     {
         m_isBusy = true;
         var purchase = new IapBuyProduct();
-        yield return Wait.For(purchase.BuyProductCo(product, m_orderSourceType));
+        yield return Wait.For(purchase.BuyProductCo(product, m_orderSourceType, InventoryTrace.ChangedReason.Shop));
         Log.Info($"Shop, BuyProductCo {purchase.m_isSuccess}");
         if (purchase.m_isSuccess)
         {
-            yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(
-                product.gameItems, row.CreateIconObject(), 1, false, InventoryTrace.ChangedReason.Shop);
+            yield return GameItemCollectEffect.CreateAbove(this)
+                .CollectAndWait(purchase.Reward, row.CreateIconObject(), 1, false);
         }
 
         m_isBusy = false;

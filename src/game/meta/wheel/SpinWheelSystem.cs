@@ -65,8 +65,8 @@ public sealed class SpinWheelSystem : GameSystem<SpinWheelSystem>
     }
 
     /// <summary>
-    /// Draws a segment by weight and opens the debt of its item in the same step, so that no save holds the one alone.
-    /// A segment without an item owes nothing.
+    /// Draws a segment by weight and makes its item the player's in the same step, so that no save holds the one
+    /// alone. A segment without an item owes nothing.
     /// </summary>
     public (int Segment, OwedReward? Owed) DrawOwed(List<SpinWheelRewardItem> items)
     {

@@ -13,8 +13,7 @@ public sealed class ChristmasDailyRewardPanel : ChoicePanel<ChristmasDailyReward
 
     private List<GameItemView> m_gameItemViews;
     private Button m_collectButton;
-    private List<GameItemValue> m_items = [];
-    private OwedReward m_owedReward;
+    private OwedReward m_reward;
     private FadeGroup m_containerCanvasGroup;
     private int m_busyCount;
 
@@ -50,11 +49,10 @@ public sealed class ChristmasDailyRewardPanel : ChoicePanel<ChristmasDailyReward
         yield return Wait.Frame;
 
         // The day counts as paid from here on, so the items are owed even to a player who quits without collecting.
-        m_items = ChristmasPromotionSystem.Instance.GetReward();
-        m_owedReward = OwedReward.Open(m_items, InventoryTrace.ChangedReason.None);
+        m_reward = OwedReward.Open(ChristmasPromotionSystem.Instance.GetReward(), InventoryTrace.ChangedReason.None);
         yield return Wait.Frame;
 
-        foreach ((GameItemView view, GameItemValue reward) in m_gameItemViews.Zip(m_items))
+        foreach ((GameItemView view, GameItemValue reward) in m_gameItemViews.Zip(m_reward.Items))
         {
             view.m_icon.Sprite = reward.item.icon;
             view.m_countLabel.Text = $"{reward.value}";
@@ -71,12 +69,10 @@ public sealed class ChristmasDailyRewardPanel : ChoicePanel<ChristmasDailyReward
 
     private IEnumerator<Wait> CollectCo()
     {
-        m_owedReward.HandOver();
-        if (m_items.Count > 0)
+        if (m_reward.Items.Count > 0)
         {
             m_busyCount++;
-            yield return GameItemCollectEffect.CreateAbove(this)
-                .CollectAndWait(m_items, null, 1, false, InventoryTrace.ChangedReason.None);
+            yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(m_reward, null, 1, false);
             m_busyCount--;
         }
 

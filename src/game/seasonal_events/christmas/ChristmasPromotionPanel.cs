@@ -119,13 +119,12 @@ public sealed partial class ChristmasPromotionPanel : UIPanel
     {
         m_busyCount++;
         var purchase = new IapBuyProduct();
-        yield return Wait.For(purchase.BuyProductCo(pack.product, OrderSource.Type.Activity));
+        yield return Wait.For(purchase.BuyProductCo(pack.product, OrderSource.Type.Activity, paid: [pack.coinItem]));
 
         Log.Info($"Shop, BuyProductCo {purchase.m_isSuccess}");
         if (purchase.m_isSuccess)
         {
-            yield return GameItemCollectEffect.CreateAbove(this)
-                .CollectAndWait([pack.coinItem], null, 1, false, InventoryTrace.ChangedReason.None);
+            yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(purchase.Reward, null, 1, false);
             m_completionCode = CompletionCode.Purchased;
         }
 

@@ -93,13 +93,13 @@ public sealed partial class EasterSalePanel : EasterPanel<EasterSalePanel.Comple
     {
         m_busyCount++;
         var purchase = new IapBuyProduct();
-        yield return Wait.For(purchase.BuyProductCo(m_product.product, OrderSource.Type.Activity));
+        yield return Wait.For(purchase.BuyProductCo(
+            m_product.product, OrderSource.Type.Activity, InventoryTrace.ChangedReason.EasterSale));
 
         Log.Info($"Shop, BuyProductCo {purchase.m_isSuccess}");
         if (purchase.m_isSuccess)
         {
-            yield return GameItemCollectEffect.CreateAbove(this)
-                .CollectAndWait(m_product.product.gameItems, null, 1, false, InventoryTrace.ChangedReason.EasterSale);
+            yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(purchase.Reward, null, 1, false);
             m_completionCode = CompletionCode.Purchased;
         }
 

@@ -36,14 +36,13 @@ public abstract partial class MilestoneScreen
         wheel.Close();
     }
 
-    private IEnumerator<Wait> CollectCo(GameItemValue[] items, OwedReward owed)
+    private IEnumerator<Wait> CollectCo(OwedReward reward)
     {
         var overlay = m_gameItemCollectEffectPrefab.Spawn(OverlayParent);
         overlay.Setup(m_foregroundCanvas.Camera, OverlayOrder, videoPage: null);
         yield return Wait.Frame;
-        owed.HandOver();
         Node iconTr = GameItemCollectEffect.CreateIconObject(m_targetBar.m_rewardSlot.m_iconImage);
-        yield return overlay.CollectAndWait(items, iconTr, kRewardIconScale, showDoubleChoice: false, RewardReason);
+        yield return overlay.CollectAndWait(reward, iconTr, kRewardIconScale, showDoubleChoice: false);
     }
 
     private IEnumerator<Wait> ShowRewardSpinWheelCo(EarnedSpin spin, bool superSpin, RewardSpinResult rewardSpinResult)

@@ -170,10 +170,9 @@ public abstract partial class MilestoneScreen : Component
         // The stage is stored as completed from here on, so what it has earned is owed from here on, and its spins are
         // drawn now: they come only after the stage has been shown, and a save may fall in between.
         var reward = change.IsStageCompleted ? Event.GetTargetStage(change.oldLevel)?.reward : null;
-        GameItemValue[] items = reward is { gameItemName: not GameItemName.Name.None }
-            ? [new GameItemValue(reward.gameItemName, reward.amount)]
-            : [];
-        var owedItems = items.Length > 0 ? OwedReward.Open(items, RewardReason) : null;
+        var owedItems = reward is { gameItemName: not GameItemName.Name.None }
+            ? OwedReward.Open([new GameItemValue(reward.gameItemName, reward.amount)], RewardReason)
+            : null;
         var stageSpin = owedItems == null && reward is { isSpin: true }
             ? EarnedSpin.OfStage(Event, change.newLevel)
             : null;
@@ -183,7 +182,7 @@ public abstract partial class MilestoneScreen : Component
         var extra = new RewardSpinResult();
         if (owedItems != null)
         {
-            yield return Wait.For(CollectCo(items, owedItems));
+            yield return Wait.For(CollectCo(owedItems));
         }
         else if (stageSpin != null)
         {

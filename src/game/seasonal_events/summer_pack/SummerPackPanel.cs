@@ -109,12 +109,12 @@ public sealed partial class SummerPackPanel : ChoicePanel<SummerPackPanel.Comple
     {
         m_busyCount++;
         var purchase = new IapBuyProduct();
-        yield return Wait.For(purchase.BuyProductCo(product, OrderSource.Type.Activity));
+        yield return Wait.For(
+            purchase.BuyProductCo(product, OrderSource.Type.Activity, InventoryTrace.ChangedReason.SummerPack));
         if (purchase.m_isSuccess)
         {
             yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(
-                product.gameItems, iconTransform: null, 1, showDoubleChoice: false,
-                InventoryTrace.ChangedReason.SummerPack);
+                purchase.Reward, iconTransform: null, 1, showDoubleChoice: false);
             m_completionCode = CompletionCode.Buy;
         }
 

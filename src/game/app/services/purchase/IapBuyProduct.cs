@@ -2,22 +2,35 @@ namespace Morva;
 
 /// <summary>
 /// One purchase as the player sees it, from the waiting overlay to the confirmation. A panel makes one, runs it to its
-/// end and grants the product's items if <see cref="m_isSuccess"/> is set.
+/// end and, if <see cref="m_isSuccess"/> is set, presents the <see cref="Reward"/> that the purchase pays.
 /// </summary>
 public sealed class IapBuyProduct
 {
     /// <summary>The restore queue empties in a frame, unless the store has lost a product that is in it.</summary>
     private const float kLongestQueueWait = 10f;
 
+    private OwedReward? m_reward;
+
     public bool m_isSuccess { get; private set; }
+
+    /// <summary>
+    /// What the purchase pays, the player's from the step that books it, in one save with the booking, until the
+    /// panel's overlay credits it.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The purchase has not succeeded.</exception>
+    public OwedReward Reward => m_reward ?? throw new InvalidOperationException("Only a purchase that succeeded pays.");
 
     private static MorvaIAP Iap => MorvaIAP.Instance;
 
     private static IapLoadingView Overlay => AppResource.Instance.m_iapLoadingView;
 
+    /// <param name="reason">What the reward's changes of the counts are reported with.</param>
     /// <param name="paid">What the caller pays for the purchase, if not the product's items.</param>
     public IEnumerator<Wait> BuyProductCo(
-        MorvaIAPProduct product, OrderSource.Type orderSourceType, IEnumerable<GameItemValue>? paid = null)
+        MorvaIAPProduct product,
+        OrderSource.Type orderSourceType,
+        InventoryTrace.ChangedReason reason = InventoryTrace.ChangedReason.None,
+        IEnumerable<GameItemValue>? paid = null)
     {
         if (AppResource.Instance.IsShowingIapLoadingView())
         {
@@ -31,11 +44,10 @@ public sealed class IapBuyProduct
             MorvaAnalytics.Instance.TrackOrderCompleted(
                 product.productId, product.priceInDollar, isFirstPay: !Iap.IsPayUser(), orderSourceType);
 
-            // Owed only while the confirmation saves: in this same step the panel takes over what it pays, which a
-            // restart after a crash would grant as the product's items.
-            var owed = OwedReward.Open(paid ?? product.gameItems, InventoryTrace.ChangedReason.None);
+            // The player's as the confirmation saves, which a restart after a crash before it would grant as the
+            // product's items.
+            m_reward = OwedReward.Open(paid ?? product.gameItems, reason);
             Iap.ConfirmPurchaseProduct(product);
-            owed.HandOver();
             m_isSuccess = true;
         }
     }

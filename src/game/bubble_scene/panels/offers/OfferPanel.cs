@@ -66,17 +66,17 @@ public abstract partial class OfferPanel : ChoicePanel<OfferPanel.CompletionCode
     {
         m_isBusy = true;
         var purchase = new IapBuyProduct();
-        yield return Wait.For(purchase.BuyProductCo(m_product, Source));
+        yield return Wait.For(purchase.BuyProductCo(m_product, Source, Reason));
         if (purchase.m_isSuccess)
         {
-            yield return Wait.For(CollectCo());
+            yield return Wait.For(CollectCo(purchase.Reward));
             m_completionCode = CompletionCode.Buy;
         }
 
         m_isBusy = false;
     }
 
-    private IEnumerator<Wait> CollectCo()
+    private IEnumerator<Wait> CollectCo(OwedReward reward)
     {
         var icon = GameItemCollectEffect.CreateIconObject(m_iconImage);
         if (m_noAdImage.Node.ActiveSelf)
@@ -84,7 +84,6 @@ public abstract partial class OfferPanel : ChoicePanel<OfferPanel.CompletionCode
             icon = GameItemCollectEffect.CombineIcon(icon, GameItemCollectEffect.CreateIconObject(m_noAdImage));
         }
 
-        yield return GameItemCollectEffect.CreateAbove(this)
-            .CollectAndWait(m_product.gameItems, icon, 1, false, Reason);
+        yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(reward, icon, 1, false);
     }
 }

@@ -69,9 +69,9 @@ public sealed partial class WinPanel
     private IEnumerator<Wait> CollectCo()
     {
         m_isBusy = true;
-        List<GameItemValue> gift = [new(GameItemName.Name.Coin, kGiftCoins)];
-        yield return GameItemCollectEffect.CreateAbove(this)
-            .CollectAndWait(gift, null, 1, false, InventoryTrace.ChangedReason.Win_BannerGift);
+        var gift = OwedReward.Open(
+            [new GameItemValue(GameItemName.Name.Coin, kGiftCoins)], InventoryTrace.ChangedReason.Win_BannerGift);
+        yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(gift, null, 1, false);
         m_isBusy = false;
         m_completionCode = CompletionCode.Next;
     }

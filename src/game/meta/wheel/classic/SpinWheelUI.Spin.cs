@@ -30,7 +30,9 @@ public sealed partial class SpinWheelUI
         // without the other; and the count of spins is saved at once, in one save with them.
         int index = PickRandomReward();
         Reward reward = m_rewards[index];
-        var prize = new WheelPrize(reward.itemValues, reward.iconTransform.FindBelow<WorldSprite>()!);
+        var prize = new WheelPrize(
+            OwedReward.Open(reward.itemValues, InventoryTrace.ChangedReason.Spin),
+            reward.iconTransform.FindBelow<WorldSprite>()!);
         spend?.Invoke();
         GameSystemManager.Instance.SaveAll();
         yield return Wait.Frame;

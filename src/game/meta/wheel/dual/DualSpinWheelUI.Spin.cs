@@ -72,15 +72,13 @@ public sealed partial class DualSpinWheelUI
     private IEnumerator<Wait> SpinCo(Action? spend = null)
     {
         DualSpinWheel_Model model = m_currentSpinModel;
-        var (drawn, owed) = m_predrawn ?? (SpinWheelSystem.Instance.GetRandomReward(model.m_rewardItems), null);
+        var (drawn, owed) = m_predrawn ?? SpinWheelSystem.Instance.DrawOwed(model.m_rewardItems);
         m_predrawn = null;
         DualSpinWheel_BoardItem winner = model.m_items[drawn];
         SpinWheelRewardItem reward = winner.m_rewardItem;
         int segment = winner.Node.SiblingIndex;
         m_drawnItem = winner;
-        WheelPrize? prize = reward.itemName == GameItemName.Name.None
-            ? null
-            : new WheelPrize([new GameItemValue(reward.itemName, reward.amount)], winner.m_iconRenderer, owed);
+        WheelPrize? prize = owed == null ? null : new WheelPrize(owed, winner.m_iconRenderer);
 
         // In the step that makes the prize owed, so that no save holds the spin spent and the prize unpaid.
         spend?.Invoke();

@@ -85,18 +85,17 @@ public sealed partial class GoldPassRewardActivityPanel
         m_isBusy++;
         yield return Wait.Frame;
 
-        List<GameItemValue> items = [];
+        OwedReward? reward = null;
         if (CollectedLevel(type) < row.m_level)
         {
             CollectedLevel(type) = row.m_level;
             row[type].SetState(CellState.Collected);
-            items = m_rewardItemData[row.m_level - 1][type];
+            reward = OwedReward.Open(m_rewardItemData[row.m_level - 1][type], InventoryTrace.ChangedReason.GoldPass);
         }
 
-        if (items.Count > 0)
+        if (reward is { Items.Count: > 0 })
         {
-            yield return GameItemCollectEffect.CreateAbove(this)
-                .CollectAndWait(items, null, 1, false, InventoryTrace.ChangedReason.GoldPass);
+            yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(reward, null, 1, false);
             yield return Wait.For(RevealCollectButtonCo(doScroll: true));
         }
 

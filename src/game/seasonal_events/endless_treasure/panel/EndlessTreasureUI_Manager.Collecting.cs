@@ -35,23 +35,26 @@ public sealed partial class EndlessTreasureUI_Manager
     public void CollectPack(EndlessTreasureUI_Card card) => StartRoutine(CollectPackCo(card));
 
     /// <summary>Pays a card's pack and moves the ladder up by one.</summary>
-    /// <param name="owed">
-    /// The pack's items, owed since they were bought, which are credited here. The ladder moved on when they were.
+    /// <param name="bought">
+    /// The pack, the player's since it was bought, which is credited here. The ladder moved on when it was bought.
     /// </param>
-    public IEnumerator<Wait> CollectPackCo(EndlessTreasureUI_Card card, OwedReward? owed = null)
+    public IEnumerator<Wait> CollectPackCo(EndlessTreasureUI_Card card, OwedReward? bought = null)
     {
         AddLock();
         yield return Wait.Frame;
 
         // Credited in the frame in which the ladder moves on, so that no quit can come between the two.
         List<GameItemValue> rewards = PackAt(card.m_level).items;
-        if (owed == null)
+        if (bought == null)
         {
             Treasure.LevelUp();
+            GiveToPlayer(rewards);
+        }
+        else
+        {
+            bought.CreditAll();
         }
 
-        owed?.HandOver();
-        GiveToPlayer(rewards);
         StartRoutine(card.AnimateButtonCheckedCo());
         yield return Wait.Frame;
 
@@ -115,15 +118,13 @@ public sealed partial class EndlessTreasureUI_Manager
 
         var purchase = new IapBuyProduct();
         MorvaIAP.Instance.m_onBuyProductCompletedEvent += MoveOn;
-        yield return Wait.For(purchase.BuyProductCo(product, OrderSource.Type.Activity, pack));
+        yield return Wait.For(purchase.BuyProductCo(
+            product, OrderSource.Type.Activity, InventoryTrace.ChangedReason.EndlessTreasure, pack));
         MorvaIAP.Instance.m_onBuyProductCompletedEvent -= MoveOn;
         if (!purchase.m_isSuccess)
         {
             yield break;
         }
-
-        // Owed from the step that books the purchase, as the purchase hands its debt over in that step.
-        var owed = OwedReward.Open(pack, InventoryTrace.ChangedReason.EndlessTreasure);
 
         // A player's first purchase ends the newcomer's prices, also on the cards that are already on screen.
         foreach (var (follower, _) in Followers())
@@ -131,7 +132,7 @@ public sealed partial class EndlessTreasureUI_Manager
             ShowPack(follower, follower.m_level, isLocked: true);
         }
 
-        yield return Wait.For(CollectPackCo(card, owed));
+        yield return Wait.For(CollectPackCo(card, purchase.Reward));
     }
 
     /// <summary>Each card below the top takes on the face of the slot above it, and the first loses its lock.</summary>

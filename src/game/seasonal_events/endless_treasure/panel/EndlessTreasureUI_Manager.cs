@@ -46,10 +46,7 @@ public sealed partial class EndlessTreasureUI_Manager : Component
 
     public static void GiveToPlayer(List<GameItemValue> rewards)
     {
-        foreach (GameItemValue reward in rewards)
-        {
-            reward.item.ChangeGameItemValue(reward.value, InventoryTrace.ChangedReason.EndlessTreasure);
-        }
+        OwedReward.Open(rewards, InventoryTrace.ChangedReason.EndlessTreasure).CreditAll();
     }
 
     public bool IsBusy() => m_busyCount > 0;
