@@ -43,7 +43,6 @@ public static class FreshnessCheck
         // A line for each band of twenty levels.
         145, 148, 155,
         184, 190, 193,
-        244, 246, 249, 251,
     };
 
     /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>
