@@ -41,7 +41,6 @@ public static class FreshnessCheck
     public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>
     {
         // A line for each band of twenty levels.
-        145, 148, 155,
         184, 190, 193,
     };
 
