@@ -37,15 +37,20 @@ internal sealed class FileCloud : IHostCloudSave
 
     public void ClearSyncState() => (m_isSynced, m_cached) = (false, null);
 
+    /// <summary>
+    /// Reads the copy in place before the upload replaces it: one that cannot be read ends the game, as any other save
+    /// file's would, rather than be pushed over the backup.
+    /// </summary>
     public void SaveToCloud(string content) => Routine.StartTask(TransferCo(() =>
     {
+        FileIoUtility.ReadSaveText(FilePath);
         m_isSynced = FileIoUtility.SaveFile(FilePath, content, moveOldFile: true);
         m_cached = m_isSynced ? content : m_cached;
     }));
 
     public void LoadFromCloud() => Routine.StartTask(TransferCo(() =>
     {
-        m_cached = FileIoUtility.ReadFileAsString(FilePath, fallBackToOld: true);
+        m_cached = FileIoUtility.ReadSaveText(FilePath);
         m_isSynced = true;
         m_callback?.OnLoadCloudDataCompleted(m_cached);
     }));

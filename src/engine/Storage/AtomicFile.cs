@@ -64,17 +64,29 @@ public static class AtomicFile
     /// <summary>
     /// Turns the backup into the file when the file itself is missing, and says whether it did. Something in the
     /// place of either that is not a file is refused, rather than taken for a missing file: a fresh record would
-    /// follow, and push the good backup out.
+    /// follow, and push the good backup out. A backup that cannot be read is refused where it is, and left there.
     /// </summary>
-    /// <exception cref="SaveFileException">Something other than a file is in the place of the file or its backup.</exception>
+    /// <exception cref="SaveFileException">
+    /// Something other than a file is in the place of the file or its backup, or the backup cannot be read.
+    /// </exception>
     public static bool RestoreBackup(string path)
     {
-        if (RequireFileOrNothing(path) || !RequireFileOrNothing(BackupOf(path)))
+        string backup = BackupOf(path);
+        if (RequireFileOrNothing(path) || !RequireFileOrNothing(backup))
         {
             return false;
         }
 
-        File.Move(BackupOf(path), path);
+        try
+        {
+            File.OpenHandle(backup).Dispose();
+        }
+        catch (Exception exception) when (IsFileError(exception))
+        {
+            throw Unreadable(backup, exception);
+        }
+
+        File.Move(backup, path);
         return true;
     }
 
@@ -100,10 +112,12 @@ public static class AtomicFile
         }
         catch (Exception exception) when (IsFileError(exception))
         {
-            throw new SaveFileException(
-                path, $"cannot be read: {exception.Message}", "Let the game read it, or close what holds it", exception);
+            throw Unreadable(path, exception);
         }
     }
+
+    private static SaveFileException Unreadable(string path, Exception exception) =>
+        new(path, $"cannot be read: {exception.Message}", "Let the game read it, or close what holds it", exception);
 
     /// <summary>Whether a file is at the path, which has either a file or nothing.</summary>
     /// <exception cref="SaveFileException">Something else is there.</exception>

@@ -93,13 +93,15 @@ public sealed class FileIoUtilityTests : CoreTest
             Write("save", """{"score":8}""");
         }
 
+        var files = FileNames();
         using (new FileStream(PathOf(heldFile), FileMode.Open, FileAccess.Read, FileShare.None))
         {
             var refusal = Assert.Throws<SaveFileException>(() => FileIoUtility.ReadRecord<LevelStatus>(Target));
-            Assert.Contains($"{Target} cannot be read", refusal.Message);
+            Assert.Contains($"{PathOf(heldFile)} cannot be read", refusal.Message);
+            Assert.Contains("Nothing of it has been changed", refusal.Message);
         }
 
-        Assert.Equal(heldFile == "save" ? ["save", "save.old"] : ["save"], FileNames());
+        Assert.Equal(files, FileNames());
         Assert.Equal(heldFile == "save" ? 8 : 7, FileIoUtility.ReadRecord<LevelStatus>(Target)?.score);
     }
 

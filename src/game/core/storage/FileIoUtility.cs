@@ -6,7 +6,8 @@ namespace Morva;
 /// <summary>
 /// Reads and writes the save files. A write keeps the previous version as a backup, and a read falls back on that when
 /// the file itself is missing. File system errors are logged, not thrown: writes then give false and reads null. Only
-/// the reading of a record refuses a file that cannot be used, as its caller would write a fresh one over it.
+/// the reading of a record or of a save's text refuses a file that cannot be used, as its caller would write a fresh
+/// one over it.
 /// </summary>
 public static partial class FileIoUtility
 {
@@ -85,6 +86,21 @@ public static partial class FileIoUtility
     /// written over it, so the game must not go on.
     /// </exception>
     public static T? ReadRecord<T>(string path)
+        where T : class =>
+        ReadSettingAsideDamage(path, bytes => (T)RecordJson.FromUtf8(bytes, typeof(T)));
+
+    /// <summary>
+    /// Reads a save file's ASCII text, whose content its caller judges, or null when there is none. As for a record, a
+    /// file larger than any save is set aside, and a file that cannot be read is refused.
+    /// </summary>
+    /// <exception cref="SaveFileException">
+    /// The file or its backup is there but cannot be read, or is not a file: the caller's next write would push it over
+    /// the backup.
+    /// </exception>
+    public static string? ReadSaveText(string path) => ReadSettingAsideDamage(path, Encoding.ASCII.GetString);
+
+    /// <summary>Reads a save file with what its content means, setting aside a file whose content means nothing.</summary>
+    private static T? ReadSettingAsideDamage<T>(string path, Func<byte[], T> meaning)
         where T : class
     {
         while (true)
@@ -92,9 +108,7 @@ public static partial class FileIoUtility
             string problem;
             try
             {
-                return ReadSaveFile(path, fallBackToOld: true) is { } bytes
-                    ? (T)RecordJson.FromUtf8(bytes, typeof(T))
-                    : null;
+                return ReadSaveFile(path, fallBackToOld: true) is { } bytes ? meaning(bytes) : null;
             }
             catch (Exception exception) when (exception is JsonException or InvalidDataException)
             {

@@ -141,6 +141,34 @@ public sealed class CloudSaveTests : ServicesTest
         Assert.Equal("ID-7", Cloud.GetCloudSaveData()?.jsonData.id);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACloudCopyThatCannotBeReadEndsTheGame_AndNeitherItNorItsBackupIsWrittenOver(bool isUploaded)
+    {
+        string path = Game.PathOf("cloud.json");
+        File.WriteAllText(path + ".old", Snapshot("ID-1"));
+        File.WriteAllText(path, Snapshot("ID-2"));
+
+        // Held by another program, which stops root too, as a file's permissions would stop anyone else.
+        using (new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            if (isUploaded)
+            {
+                Cloud.UploadToCloud(CreateSave(CreateLocalSaveData()));
+            }
+            else
+            {
+                Cloud.Login();
+            }
+
+            Game.Wait(1);
+        }
+
+        Assert.Contains($"{path} cannot be read", Runtime.Failure);
+        Assert.Equal((Snapshot("ID-2"), Snapshot("ID-1")), (File.ReadAllText(path), File.ReadAllText(path + ".old")));
+    }
+
     private static string Snapshot(
         string id, string level = kLevel, string inventory = kItems, string extra = kExtra) =>
         RecordJson.ToJson(new CloudSaveJsonData
