@@ -117,6 +117,7 @@ public sealed partial class EntryScene : Component
     private static void OnSceneStop()
     {
         TimeSystem.Instance.OnEntrySceneCompleted();
+        Runtime.EndLaunch();
         EntrySceneManager.Instance.DestroyScene();
     }
 
@@ -146,19 +147,26 @@ public sealed partial class EntryScene : Component
         yield return Wait.Frame;
 
         AudioManager.Instance.PlayMusicLevel();
-        yield return Wait.For(CachedSceneCo());
 
-        // The map's drawings are parsed behind the spinner, and their garbage collected here, rather than in the first
-        // frames of whatever comes next.
-        yield return Wait.Until(() => !Sprite.IsPreparing || Time.UnscaledNow >= kLongestResourceWait);
+        // A new player goes straight into the first level, which loads its own scene as it opens; the map is loaded
+        // when it is first shown, after that level.
+        bool isNewPlayer = Player.Instance.GetPlayerLevel() == 1;
+        if (!isNewPlayer)
+        {
+            yield return Wait.For(CachedSceneCo());
 
-        GC.Collect();
+            // The map's drawings are parsed behind the spinner, and their garbage collected here, rather than in the
+            // first frames of the map.
+            yield return Wait.Until(() => !Sprite.IsPreparing || Time.UnscaledNow >= kLongestResourceWait);
+            GC.Collect();
+        }
+
         Sprite.ReleaseUnused();
         yield return Wait.For(WaitResourceCo());
         yield return Wait.Until(() => s_readyToGo);
 
         m_isBusy = false;
-        StartRoutine(Player.Instance.GetPlayerLevel() == 1 ? StartFirstLevel() : ShowLevelSceneCo());
+        StartRoutine(isNewPlayer ? StartFirstLevel() : ShowLevelSceneCo());
     }
 
     private IEnumerator<Wait> StartFirstLevel() =>
