@@ -62,6 +62,17 @@ internal static partial class DrawList
         return CollectionsMarshal.AsSpan(s_items);
     }
 
+    /// <summary>
+    /// Whether the list as kept holds what a walk of all the scenes finds now, item for item, for the tests that hold
+    /// it to the tree. The walk's list is kept from then on.
+    /// </summary>
+    internal static bool IsInStep()
+    {
+        DrawItem[] kept = [.. Collect()];
+        WalkAll();
+        return kept.AsSpan().SequenceEqual(CollectionsMarshal.AsSpan(s_items));
+    }
+
     /// <summary>Makes the next list from a walk of all the scenes.</summary>
     internal static void Invalidate() => s_isStale = true;
 
