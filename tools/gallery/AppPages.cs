@@ -9,6 +9,13 @@ public sealed class AppPages : IGalleryPages
     private const string kPassword = "gallery";
     private const int kLevelCount = 20;
 
+    public IEnumerable<string> Pages =>
+    [
+        "App.startup", "EntryScene", "EntryScene.buttons", "LanguagePanel", "RateRequestPanel",
+        "RateRequestPanel.stars", "RateRequestPanel.feedback", "AppQuitConfirmPanel", "ATT_1Panel", "LevelListPanel",
+        "LevelSettingPanel", "LevelSettingPanel.password", "LevelSettingPanel.debug", "UINoVideoHint", "UILoading",
+    ];
+
     public void Draw(Gallery gallery)
     {
         DrawMenu(gallery);

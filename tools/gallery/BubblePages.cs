@@ -12,13 +12,26 @@ public sealed class BubblePages : IGalleryPages
 
     private sealed record Sample(string Caption, BubbleDef Def, Action<BubbleView>? Dress = null);
 
+    private static readonly Vector2 s_cellSize = new(170, 110);
+    private static readonly Cell s_grid = new(9, 8);
+
+    private static (string Name, Func<IEnumerable<Sample>> Samples)[] Sheets =>
+        [("BubbleView.colors", Colors), ("BubbleView.kinds", Kinds), ("BubbleView.marks", Marks)];
+
     private static BubbleResource Resource => BubbleResource.Instance;
+
+    public IEnumerable<string> Pages =>
+    [
+        .. Sheets.SelectMany(sheet => ContactSheet.Pages(sheet.Name, sheet.Samples().Count(), s_grid)),
+        "BubbleView.board",
+    ];
 
     public void Draw(Gallery gallery)
     {
-        Sheet(gallery, "BubbleView.colors", Colors());
-        Sheet(gallery, "BubbleView.kinds", Kinds());
-        Sheet(gallery, "BubbleView.marks", Marks());
+        foreach (var (name, samples) in Sheets)
+        {
+            Sheet(gallery, name, samples());
+        }
 
         Driver game = gallery.NewGame();
         game.LaunchLevel(MixedLevel());
@@ -59,7 +72,7 @@ public sealed class BubblePages : IGalleryPages
     private static bool IsPlayable(Kind kind) => BubbleDefBuilder.GetBuilder(kind) != null;
 
     private static void Sheet(Gallery gallery, string name, IEnumerable<Sample> samples) =>
-        ContactSheet.Take(gallery, name, samples, new Vector2(170, 110), new Cell(9, 8), (sample, cell) =>
+        ContactSheet.Take(gallery, name, samples, s_cellSize, s_grid, (sample, cell) =>
         {
             // The kinds of several cells have room only at the size of play, or less.
             if (sample.Def.prefabType is Kind.Slate or Kind.Animal_3 or Kind.Animal_7)

@@ -12,16 +12,19 @@ public sealed class CampaignPages : IGalleryPages
     private const int kColumns = 5;
     private const int kLevelsOnSheet = 20;
 
+    private static readonly Cell s_grid = new(kColumns, kLevelsOnSheet / kColumns);
+
+    public IEnumerable<string> Pages => Campaign.Read().Main.Chunk(kLevelsOnSheet)
+        .SelectMany(levels => ContactSheet.Pages(SheetName(levels), levels.Length, s_grid));
+
     public void Draw(Gallery gallery)
     {
         var sources = Campaign.Read().Main;
         foreach (var levels in sources.Chunk(kLevelsOnSheet))
         {
             var stills = Stills(gallery, levels);
-            string name = $"Levels.{levels[0].Number:000}-{levels[^1].Number:000}";
             var size = Screen.Size * kScale;
-            var grid = new Cell(kColumns, kLevelsOnSheet / kColumns);
-            ContactSheet.Take(gallery, name, levels.Zip(stills), size, grid, (entry, cell) =>
+            ContactSheet.Take(gallery, SheetName(levels), levels.Zip(stills), size, s_grid, (entry, cell) =>
             {
                 cell.Add(new Image { Sprite = entry.Second, KeepAspect = true });
                 var level = entry.First;
@@ -29,6 +32,8 @@ public sealed class CampaignPages : IGalleryPages
             });
         }
     }
+
+    private static string SheetName(LevelSource[] levels) => $"Levels.{levels[0].Number:000}-{levels[^1].Number:000}";
 
     /// <summary>Plays the start of each level in one game, as a player who has reached it would see it.</summary>
     private static List<Sprite> Stills(Gallery gallery, LevelSource[] levels)

@@ -5,6 +5,10 @@ public static class ContactSheet
 {
     private const float kCaptionHeight = 24;
 
+    /// <summary>The names of the pictures of a sheet of so many cells.</summary>
+    public static IEnumerable<string> Pages(string name, int count, Cell grid) =>
+        Enumerable.Range(0, (count + grid.x * grid.y - 1) / (grid.x * grid.y)).Select(page => PageName(name, page));
+
     /// <summary>The filler gets an empty node of the cell's size, in screen pixels, and answers the caption.</summary>
     public static void Take<T>(
         Gallery gallery, string name, IEnumerable<T> items, Vector2 cellSize, Cell grid, Func<T, Node, string> fill)
@@ -26,7 +30,9 @@ public static class ContactSheet
             }
 
             game.Frames();
-            gallery.Take($"{name}.{page + 1}");
+            gallery.Take(PageName(name, page));
         }
     }
+
+    private static string PageName(string name, int page) => $"{name}.{page + 1}";
 }

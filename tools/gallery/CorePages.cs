@@ -3,6 +3,11 @@ namespace Morva.Tools;
 /// <summary>The popup that belongs to no feature.</summary>
 public sealed class CorePages : IGalleryPages
 {
+    public IEnumerable<string> Pages =>
+    [
+        "ConfirmPanel",
+    ];
+
     public void Draw(Gallery gallery)
     {
         Driver game = gallery.NewGame().StartHost();

@@ -7,6 +7,12 @@ namespace Morva.Tools;
 /// <summary>The level editor and its panels.</summary>
 public sealed class EditorPages : IGalleryPages
 {
+    public IEnumerable<string> Pages =>
+    [
+        "EditorFilePanel.empty", "BubbleEditorScene", "EditorInfoPanel", "EditorInfoPanel.picker",
+        "EditorFilePanel.rename", "EditorFilePanel.delete", "EditorFilePanel", "BubbleEditorScene.folded",
+    ];
+
     public void Draw(Gallery gallery)
     {
         Driver game = gallery.NewGame(isDev: true);

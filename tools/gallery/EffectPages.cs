@@ -7,6 +7,15 @@ namespace Morva.Tools;
 /// <summary>Frames from the middle of the bursts, the rewards and the dog's animations.</summary>
 public sealed class EffectPages : IGalleryPages
 {
+    public IEnumerable<string> Pages =>
+    [
+        "EffectManager.1", "EffectManager.2", "EffectManager.3", "RewardColorBubbleEffect.1",
+        "RewardColorBubbleEffect.2", "RewardBoosterEffect.1", "RewardBoosterEffect.2", "RewardSuperShooterEffect.1",
+        "RewardSuperShooterEffect.2", "RewardFireElfEffect.1", "RewardFireElfEffect.2", "BubbleGame.burst.1",
+        "BubbleGame.burst.2", "BubbleGame.burst.3", "BubbleGame.burst.4", "BubbleGame.win.1", "BubbleGame.win.2",
+        "BubbleGame.win.3", "DogCharacter.1",
+    ];
+
     public void Draw(Gallery gallery)
     {
         DrawBursts(gallery, LevelPages.Start(gallery, LevelSketch.Parse("r r g g b b b y y v v")));

@@ -5,6 +5,13 @@ namespace Morva.Tools;
 /// <summary>The endless treasure, from its first card to its last, with its effects and its preview.</summary>
 public sealed class EndlessTreasurePages : IGalleryPages
 {
+    public IEnumerable<string> Pages =>
+    [
+        "EndlessTreasurePanel", "EndlessTreasureUI_ClaimEffect", "EndlessTreasureUI_CollectEffect",
+        "EndlessTreasureUI_DropLockEffect", "EndlessTreasureUI_Preview", "EndlessTreasureUI_Preview.two_rows",
+        "EndlessTreasurePanel.end", "EndlessTreasureUI_CollectEffect.many",
+    ];
+
     public void Draw(Gallery gallery)
     {
         Driver game = gallery.NewGame().WithOneShotLevels(20);

@@ -40,7 +40,7 @@ internal static class GalleryVerb
 
             foreach (IGalleryPages pages in chosen)
             {
-                pages.Draw(gallery);
+                gallery.Draw(pages);
             }
         });
         return command;

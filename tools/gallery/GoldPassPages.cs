@@ -6,6 +6,12 @@ namespace Morva.Tools;
 /// <summary>A gold-pass season: a level-up, the two tracks before and after the purchase, and the help page.</summary>
 public sealed class GoldPassPages : IGalleryPages
 {
+    public IEnumerable<string> Pages =>
+    [
+        "GoldPassRewardActivity_UnlockRewardAnimation", "GoldPassRewardActivityPanel", "GoldPassHelp",
+        "GoldPassRewardActivityPanel.bought",
+    ];
+
     public void Draw(Gallery gallery)
     {
         Driver game = gallery.NewGame().WithOneShotLevels(40);

@@ -5,6 +5,13 @@ namespace Morva.Tools;
 /// <summary>The popups of Easter and Christmas, which nothing in the game opens.</summary>
 public sealed class HolidayPages : IGalleryPages
 {
+    public IEnumerable<string> Pages =>
+    [
+        "EasterForeshowPanel", "EasterHelpPanel", "EasterCompletePanel", "EasterSalePanel", "EasterSalePanel.pack",
+        "ChristmasPromotionPanel", "ChristmasPromotionPanel.basic", "ChristmasPromotionPanel.enhance",
+        "ChristmasDailyRewardPanel",
+    ];
+
     public void Draw(Gallery gallery)
     {
         Driver game = gallery.NewGame(new DateTime(2027, 3, 30, 10, 0, 0)).WithOneShotLevels(20);

@@ -5,6 +5,13 @@ namespace Morva.Tools;
 /// <summary>The desktop host's screens, and the overlays with which the game waits for them.</summary>
 public sealed class HostPages : IGalleryPages
 {
+    public IEnumerable<string> Pages =>
+    [
+        "StoreDialog", "StoreDialog.coins", "StoreDialog.revive", "VideoInterlude", "InterstitialCard",
+        "HostNotice.share", "HostNotice.rate", "HostNotice.feedback", "HostNotice.privacy", "HostNotice.terms",
+        "HostNotice.ads", "RewardVideoLoadingPanel", "IapLoadingView", "BannerCard",
+    ];
+
     public void Draw(Gallery gallery)
     {
         Driver game = gallery.NewGame().WithOneShotLevels(20);

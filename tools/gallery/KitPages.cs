@@ -1,8 +1,16 @@
+using System.Reflection;
+
 namespace Morva.Tools;
 
 /// <summary>The kit's own sheet: its pieces, and a popup in each theme.</summary>
 public sealed class KitPages : IGalleryPages
 {
+    private static IEnumerable<PropertyInfo> Themes =>
+        typeof(Theme).GetProperties().Where(property => property.PropertyType == typeof(Theme));
+
+    public IEnumerable<string> Pages =>
+        ["Kit.controls", "Kit.displays", .. Themes.Select(theme => $"Kit.{theme.Name}")];
+
     public void Draw(Gallery gallery)
     {
         Driver game = gallery.NewGame().StartHost();
@@ -18,7 +26,7 @@ public sealed class KitPages : IGalleryPages
 
         Take("controls", KitSample.CreateControls);
         Take("displays", KitSample.CreateDisplays);
-        foreach (var theme in typeof(Theme).GetProperties().Where(property => property.PropertyType == typeof(Theme)))
+        foreach (var theme in Themes)
         {
             Take(theme.Name, () => KitSample.CreatePopup((Theme)theme.GetValue(null)!));
         }

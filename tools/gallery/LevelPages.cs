@@ -19,6 +19,13 @@ public sealed class LevelPages : IGalleryPages
         . . . . y y b . . . .
         """;
 
+    public IEnumerable<string> Pages =>
+    [
+        "BubbleGame", "BubbleGame.aiming", "BubbleGame.shot", "BubbleGame.star", "BubbleGame.bomb",
+        "BubbleGame.fireball", "BubbleGame.rainbow", "BubbleGame.lightning", "LineShooterIndicatorDrawer",
+        "LineShooterIndicatorDrawer2", "BubbleGame.hard", "BubbleGame.hints", "BubbleGame.wide",
+    ];
+
     public void Draw(Gallery gallery)
     {
         DrawNormalLevel(gallery);

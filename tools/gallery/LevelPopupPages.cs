@@ -7,6 +7,16 @@ namespace Morva.Tools;
 /// </summary>
 public sealed class LevelPopupPages : IGalleryPages
 {
+    public IEnumerable<string> Pages =>
+    [
+        "WinPanel.counting", "WinPanel", "TargetInfoPanel", "BubblePausePanel", "QuitGamePanel",
+        "BuyBoosterPanel.Item_Bomb", "BuyBoosterPanel.Item_Rainbow", "RevivePanel", "LoseWarningPanel", "LosePanel",
+        "LosePanelOld", "DontGiveUpOfferPanel", "RandomBoosterPanel", "RevivePanel.loseInfo", "WinPanel.hard.counting",
+        "WinPanel.hard", "TargetInfoPanel.hard", "BubblePausePanel.hard", "QuitGamePanel.hard",
+        "BuyBoosterPanel.hard.Item_Fireball", "BuyBoosterPanel.hard.Item_Lightning", "RevivePanel.hard",
+        "LoseWarningPanel.hard", "LosePanel.hard", "LosePanelOld.hard", "SpecialLevelOfferPanel.hard",
+    ];
+
     public void Draw(Gallery gallery)
     {
         DrawSkin(gallery, isHard: false);

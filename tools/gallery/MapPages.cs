@@ -7,6 +7,14 @@ public sealed class MapPages : IGalleryPages
 {
     private const int kLevelCount = 120;
 
+    public IEnumerable<string> Pages =>
+    [
+        "LevelMapIconTurotial", "LevelMap.start", "CollectStarForStarChestEffect", "LevelMap.chest",
+        "LevelTreasureIntroPanel", "LevelMapIconTurotial.tap", "LevelMap.middle", "LevelMap.garden", "LevelMap.orchard",
+        "LevelMap.sea", "LevelMap.winter", "LevelMap.twilight", "LevelMap.end", "LevelMap.icons",
+        "GoldPassRewardCollector", "DropCollectionToEntryIconEffect",
+    ];
+
     public void Draw(Gallery gallery)
     {
         DrawStart(gallery);

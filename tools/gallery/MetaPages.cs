@@ -17,6 +17,19 @@ public sealed class MetaPages : IGalleryPages
 
     private Node Root => m_panels.m_panelRootTransform;
 
+    public IEnumerable<string> Pages =>
+    [
+        "LevelStartPanel.locked", "LevelStartPanel.tutorial", "LevelStartPanel", "PreWarBoosterIntro",
+        "LevelStartPanel.hard", "BuyPreWarBoosterPanel", "CheckInPanel", "CheckInHint", "GameItemCollectEffect.double",
+        "GameItemCollectEffect.flights", "CheckInPanel.collected", "FreeRewardPanel", "FreeRewardPanel.waiting",
+        "StarChestIntroPanel", "TreasureChest.star", "TreasureChest.star.opening", "TreasureChest.star.open",
+        "TreasureChest.level", "TreasureChest.level.opening", "TreasureChest.level.open", "ShopPanel",
+        "ShopPanel.expanded", "ShopPanel.end", "GameItemCollectEffect", "PromotionPackPanel",
+        "PromotionPackPanel.royal", "ShowLivesInfoPanel", "LivesShopPanel", "PiggyBankShopPanel.filling",
+        "PiggyBankShopPanel", "PiggyBankShopPanel.help", "DualSpinWheelUI", "DualSpinWheelUI.super", "SpinWheelUI",
+        "SpinWheelUI.won",
+    ];
+
     public void Draw(Gallery gallery)
     {
         m_gallery = gallery;

@@ -9,6 +9,15 @@ namespace Morva.Tools;
 /// <summary>The valentine treasure and the summer party from empty to finished, and the summer packs.</summary>
 public sealed class MilestonePages : IGalleryPages
 {
+    public IEnumerable<string> Pages =>
+    [
+        "ValentinesTreasureInfoPanel", "SummerPartyInfoPanel", "MilestoneCollectEffect", "ValentinesTreasureUI",
+        "ValentinesTreasureUI.help", "ValentinesTreasureUI.wheel", "ValentinesTreasureUI.empty",
+        "ValentinesTreasureUI.finished", "SummerPartyPanel", "SummerPartyPanel.help", "SummerPartyPanel.empty",
+        "SummerPartyPanel.finished", "SummerPartyUI_Debug", "SummerPackPanel", "SummerPack_SkinHint",
+        "SummerPackPanel.hat",
+    ];
+
     public void Draw(Gallery gallery)
     {
         DrawAnnouncement<ValentinesTreasureInfoPanel, ValentinesTreasureEntryIcon>(

@@ -38,6 +38,12 @@ public sealed class RulePages : IGalleryPages
         new("fireball", kPlainRows, [0.08f], GameItemName.Name.Fireball),
     ];
 
+    public IEnumerable<string> Pages =>
+    [
+        .. s_scenes.SelectMany(scene => scene.Moments.Select((_, index) => PageName(scene, index))),
+        nameof(EmitAllBubbleController),
+    ];
+
     public void Draw(Gallery gallery)
     {
         foreach (var scene in s_scenes)
@@ -59,7 +65,7 @@ public sealed class RulePages : IGalleryPages
 
                 game.Wait(MathF.Max(moment - now, 0));
                 now = MathF.Max(moment, 0);
-                gallery.Take($"{nameof(BubbleSystem)}.{scene.Name}_{index + 1}");
+                gallery.Take(PageName(scene, index));
             }
         }
 
@@ -68,6 +74,8 @@ public sealed class RulePages : IGalleryPages
         won.Until(() => BubbleGame.Instance.m_bubbleSystem.m_scoreController.m_score > 2000);
         gallery.Take(nameof(EmitAllBubbleController));
     }
+
+    private static string PageName(Scene scene, int moment) => $"{nameof(BubbleSystem)}.{scene.Name}_{moment + 1}";
 
     /// <summary>
     /// A board, and when to picture it: seconds after the shot has landed, or a negative for before it.

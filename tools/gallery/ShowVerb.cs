@@ -16,7 +16,7 @@ internal static class ShowVerb
 
     public static Command Create()
     {
-        var finder = new PageFinder(Gallery.AllPages, PageFinder.DefaultIndexPath);
+        var finder = new PageFinder(Gallery.AllPages);
         var page = new Argument<string[]>("PAGE")
         {
             Description = "A page as its picture is named (\"WinPanel.hard\"), a popup (\"WinPanel\"), or \"level N\";"
@@ -40,10 +40,7 @@ internal static class ShowVerb
             string target = string.Join(' ', result.GetValue(page) ?? []);
             if (string.IsNullOrWhiteSpace(target))
             {
-                foreach (var group in finder.List(gallery).GroupBy(entry => entry.Group))
-                {
-                    Console.WriteLine($"{group.Key}: {string.Join(' ', group.Select(entry => entry.Page))}");
-                }
+                Console.WriteLine(finder.Describe());
             }
             else if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))

@@ -13,15 +13,27 @@ public sealed class TutorialPages : IGalleryPages
         . . . . r r r . . . .
         """;
 
+    private static readonly (int Level, string State)[] s_boosters =
+        [(6, ".bomb"), (8, ".fireball"), (10, ".rainbow"), (12, ".lightning")];
+
+    public IEnumerable<string> Pages =>
+    [
+        nameof(Tutorial_Swipe), nameof(Tutorial_Reflection), nameof(Tutorial_SwapBubble),
+        .. s_boosters.Select(booster => nameof(Tutorial_BoosterExplain) + booster.State),
+        .. TutorialPictures.Names.Select(ExplainPage),
+    ];
+
     public void Draw(Gallery gallery)
     {
         Take<Tutorial_Swipe>(level: 1);
         Take<Tutorial_Reflection>(level: 2);
         Take<Tutorial_SwapBubble>(level: 3);
-        Take<Tutorial_BoosterExplain>(level: 6, ".bomb");
-        Take<Tutorial_BoosterExplain>(level: 8, ".fireball");
-        Take<Tutorial_BoosterExplain>(level: 10, ".rainbow");
-        var game = Take<Tutorial_BoosterExplain>(level: 12, ".lightning");
+        Driver game = null!;
+        foreach (var (level, state) in s_boosters)
+        {
+            game = Take<Tutorial_BoosterExplain>(level, state);
+        }
+
         game.FollowTutorial();
         game.UntilPlayable();
 
@@ -29,7 +41,7 @@ public sealed class TutorialPages : IGalleryPages
         {
             var popup = game.OpenInLevel(Tutorial_BubbleExplain.Create, (panel, level) => panel.Show(level, name));
             game.Wait(0.5f);
-            gallery.Take($"{nameof(Tutorial_BubbleExplain)}.{name}");
+            gallery.Take(ExplainPage(name));
             popup.ClosePanel(instant: true);
         }
 
@@ -43,4 +55,6 @@ public sealed class TutorialPages : IGalleryPages
             return game;
         }
     }
+
+    private static string ExplainPage(string name) => $"{nameof(Tutorial_BubbleExplain)}.{name}";
 }

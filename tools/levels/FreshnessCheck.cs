@@ -41,7 +41,6 @@ public static class FreshnessCheck
     public static readonly IReadOnlySet<int> s_notYetRedrawn = new HashSet<int>
     {
         // A line for each band of twenty levels.
-        184, 190, 193,
     };
 
     /// <summary>Findings that are only warnings, as their level is still to be redrawn.</summary>

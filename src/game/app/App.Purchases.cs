@@ -63,9 +63,13 @@ public sealed partial class App
                 PiggyBankSystem.Instance.Buy();
             }
 
-            OwedReward.Open(product.gameItems, InventoryTrace.ChangedReason.Restore).CreditAll();
+            OwedReward.Open(
+                product.gameItems, InventoryTrace.ChangedReason.Restore, () => m_iap.ConfirmPurchaseProduct(product))
+                .CreditAll();
         }
-
-        m_iap.ConfirmPurchaseProduct(product);
+        else
+        {
+            m_iap.ConfirmPurchaseProduct(product);
+        }
     }
 }

@@ -220,19 +220,25 @@ public sealed partial class LevelMap
             yield break;
         }
 
-        chest.CollectTreasure();
-        if (!App.s_autoLoadLevelTestMode)
+        if (App.s_autoLoadLevelTestMode)
         {
-            yield return Wait.For(OpenLevelChestCo());
+            chest.CollectTreasure();
+        }
+        else
+        {
+            // The chest counts as collected in the step that owes its reward, even if the game is closed now.
+            var reward = OwedReward.Open(
+                StarChestSystem.Instance.GetReward(),
+                InventoryTrace.ChangedReason.Level_GiftBox,
+                chest.CollectTreasure);
+            yield return Wait.For(OpenLevelChestCo(reward));
         }
 
         m_itemUpdate.UpdateLevelEntry(target);
     }
 
-    private IEnumerator<Wait> OpenLevelChestCo()
+    private IEnumerator<Wait> OpenLevelChestCo(OwedReward reward)
     {
-        // The chest already counts as collected, so its reward is owed even if the game is closed now.
-        var reward = OwedReward.Open(StarChestSystem.Instance.GetReward(), InventoryTrace.ChangedReason.Level_GiftBox);
         yield return Wait.Frame;
 
         var chest = m_treasureChestPrefab.Spawn(Node);

@@ -65,7 +65,7 @@ public sealed class LivesTests : CoreTest
     public void ADoubledRewardOfTimeIsAddedUnlessItMeansForEver(int seconds, int stock, bool forever)
     {
         m_lives.ResetLivesForDebug();
-        OwedReward.Open([new GameItemValue(ItemName.UnlimitedLivesTime, seconds)], default).Double();
+        OwedReward.Open([new GameItemValue(ItemName.UnlimitedLivesTime, seconds)], default, OwedReward.NoMark).Double();
         Assert.True(QuitSettlement.Run());
         Assert.False(QuitSettlement.Run());
 

@@ -17,7 +17,7 @@ public sealed class OwedRewardTests : CoreTest
     {
         int coins = Stock(ItemName.Coin), bombs = Stock(ItemName.Bomb);
         var reward = OwedReward.Open(
-            [new GameItemValue(ItemName.Coin, 5), new GameItemValue(ItemName.Bomb, 2)], default);
+            [new GameItemValue(ItemName.Coin, 5), new GameItemValue(ItemName.Bomb, 2)], default, OwedReward.NoMark);
         Save();
         Assert.Equal((coins + 5, bombs + 2), OnDisk());
         Assert.Equal((coins, bombs), (Stock(ItemName.Coin), Stock(ItemName.Bomb)));
@@ -42,7 +42,55 @@ public sealed class OwedRewardTests : CoreTest
     [Fact]
     public void ARewardOfNothingOwesNothing()
     {
-        OwedReward.Open([], default).Double();
+        OwedReward.Open([], default, OwedReward.NoMark).Double();
+        Assert.False(QuitSettlement.Run());
+    }
+
+    [Fact]
+    public void TheMarkIsSetInTheOpening_AfterTheItemsAreOwed_SoThatASaveItMakesHoldsThem()
+    {
+        int coins = Stock(ItemName.Coin);
+        int marks = 0;
+        OwedReward.Open([new GameItemValue(ItemName.Coin, 5)], default, () =>
+        {
+            marks++;
+            Save();
+        });
+
+        Assert.Equal(1, marks);
+        Assert.Equal(coins + 5, OnDisk().Coins);
+        Assert.Equal(coins, Stock(ItemName.Coin));
+        Assert.True(QuitSettlement.Run());
+    }
+
+    [Fact]
+    public void AMarkThatFailsLeavesNothingOwed()
+    {
+        int coins = Stock(ItemName.Coin);
+        Assert.Throws<IOException>(() => OwedReward.Open(
+            [new GameItemValue(ItemName.Coin, 5)], default, () => throw new IOException("The mark was not stored.")));
+
+        Save();
+        Assert.Equal(coins, OnDisk().Coins);
+        Assert.False(QuitSettlement.Run());
+    }
+
+    [Fact]
+    public void AMarkThatAnswersTheItemsOwesThemAsItReturns_AndASaveWhileItIsSetFails()
+    {
+        int coins = Stock(ItemName.Coin);
+        var reward = OwedReward.Open(default, () => [new GameItemValue(ItemName.Coin, 5)]);
+        Save();
+        Assert.Equal((coins + 5, true), (OnDisk().Coins, reward.IsOutstanding));
+        reward.CreditAll();
+
+        Assert.Throws<InvalidOperationException>(() => OwedReward.Open(default, () =>
+        {
+            Save();
+            return [new GameItemValue(ItemName.Coin, 5)];
+        }));
+        Save();
+        Assert.Equal(coins + 5, OnDisk().Coins);
         Assert.False(QuitSettlement.Run());
     }
 

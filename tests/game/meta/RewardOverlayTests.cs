@@ -54,7 +54,8 @@ public sealed class RewardOverlayTests : DrivenTest
     {
         Game.LaunchOnMap(22);
         int coins = CoinCount;
-        var reward = OwedReward.Open([new GameItemValue(ItemName.Coin, 5)], InventoryTrace.ChangedReason.None);
+        var reward = OwedReward.Open(
+            [new GameItemValue(ItemName.Coin, 5)], InventoryTrace.ChangedReason.None, OwedReward.NoMark);
         GameItemCollectEffect first = Overlay(), second = Overlay();
 
         first.Collect(reward, null, 0, false);

@@ -108,7 +108,7 @@ public sealed class ContentTour
         Type[] skipped = language == Translations.kDefaultLanguage ? s_sheets : [.. s_sheets, .. s_wordless];
         foreach (IGalleryPages pages in Gallery.AllPages.Where(pages => !skipped.Contains(pages.GetType())))
         {
-            pages.Draw(gallery);
+            gallery.Draw(pages);
         }
     }
 }

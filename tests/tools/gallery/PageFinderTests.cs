@@ -4,12 +4,9 @@ using Morva.Tools;
 namespace Morva.Tests;
 
 /// <summary>How "show" finds the page that it is asked for, and what it says when there is none.</summary>
-public sealed class PageFinderTests : IDisposable
+public sealed class PageFinderTests
 {
-    private readonly string m_index = Path.Combine(Directory.CreateTempSubdirectory("pages-").FullName, "pages.txt");
     private readonly List<string> m_drawn = [];
-
-    public void Dispose() => Directory.Delete(Path.GetDirectoryName(m_index)!, recursive: true);
 
     [Theory]
     [InlineData("WinPanel.hard", "WinPanel.hard", true)]
@@ -32,64 +29,69 @@ public sealed class PageFinderTests : IDisposable
         Assert.Equal(number, PageFinder.LevelIn(target));
 
     [Fact]
-    public void TheWalkStopsAtTheFirstPageThatAnswers_AndHandsItsGameOver()
+    public void OnlyTheGroupThatHoldsThePageIsDrawn_UpToThePage_AndItsGameIsHandedOver()
     {
-        var finder = Finder(("First", ["A", "WinPanel.counting", "WinPanel"]), ("Second", ["B"]));
+        var finder = Finder(("First", ["A"]), ("Second", ["B", "WinPanel.counting", "C"]));
         string? shown = null;
 
         finder.Show(NewGallery(), "winpanel", (game, page) => shown = $"{page} {game.FramesRun}");
 
         Assert.Equal("WinPanel.counting 0", shown);
-        Assert.Equal(["First.A", "First.WinPanel.counting"], m_drawn);
+        Assert.Equal(["Second.B", "Second.WinPanel.counting"], m_drawn);
     }
 
     [Fact]
-    public void OnceAllPagesAreKnown_AWholeNameIsFoundBeforeAPageThatSharesItsPopup_InTheGroupThatHeldIt()
+    public void AWholeNameIsFoundBeforeAPageThatSharesItsPopup()
     {
-        var groups = Groups(("First", ["A"]), ("Second", ["WinPanel.counting", "WinPanel"]));
-        new PageFinder(groups, m_index).List(NewGallery());
-        m_drawn.Clear();
+        var finder = Finder(("First", ["WinPanel.counting"]), ("Second", ["WinPanel.hard", "WinPanel"]));
         string? shown = null;
 
-        new PageFinder(groups, m_index).Show(NewGallery(), "WinPanel", (_, page) => shown = page);
+        finder.Show(NewGallery(), "WinPanel", (_, page) => shown = page);
 
         Assert.Equal("WinPanel", shown);
-        Assert.Equal(["Second.WinPanel.counting", "Second.WinPanel"], m_drawn);
+        Assert.Equal(["Second.WinPanel.hard", "Second.WinPanel"], m_drawn);
     }
 
     [Fact]
-    public void ANameThatNoPageAnswersToFailsWithTheClosestNames_AtOnceOnceThePagesAreKnown()
+    public void ANameThatNoPageAnswersToFailsAtOnceWithTheClosestNames_AndTheHelpListsThePagesWithoutDrawing()
     {
-        var groups = Groups(("First", ["WinPanel", "LosePanel"]), ("Second", ["ShopPanel"]));
-        var finder = new PageFinder(groups, m_index);
+        var finder = Finder(("First", ["WinPanel", "LosePanel"]), ("Second", ["ShopPanel"]));
 
-        var walked = Assert.Throws<DriveException>(() => finder.Show(NewGallery(), "WinPanle", (_, _) => { }));
-        int drawn = m_drawn.Count;
-        var known = Assert.Throws<DriveException>(
-            () => new PageFinder(groups, m_index).Show(NewGallery(), "WinPanle", (_, _) => { }));
+        var error = Assert.Throws<DriveException>(() => finder.Show(NewGallery(), "WinPanle", (_, _) => { }));
 
-        Assert.StartsWith("No page is named \"WinPanle\". The closest: WinPanel, LosePanel, ShopPanel.", walked.Message);
-        Assert.Equal(walked.Message, known.Message);
-        Assert.Equal((3, 3), (drawn, m_drawn.Count));
-        Assert.Contains("Second: ShopPanel", new PageFinder(groups, m_index).Describe());
+        Assert.StartsWith("No page is named \"WinPanle\". The closest: WinPanel, LosePanel, ShopPanel.", error.Message);
+        Assert.Equal("First: WinPanel LosePanel\nSecond: ShopPanel", finder.Describe());
+        Assert.Empty(m_drawn);
     }
 
-    private PageFinder Finder(params (string Group, string[] Pages)[] groups) => new(Groups(groups), m_index);
+    [Theory]
+    [InlineData(new[] { "A", "B" }, new[] { "A", "B", "C" }, "First takes the page \"C\", which it does not list.")]
+    [InlineData(new[] { "A", "B", "C" }, new[] { "A", "C" }, "First lists pages that it did not take: B.")]
+    public void TheGalleryFailsOnAGroupWhosePagesAreNotTheOnesItLists(string[] listed, string[] taken, string error)
+    {
+        using var gallery = NewGallery();
 
-    private IGalleryPages[] Groups(params (string Group, string[] Pages)[] groups) =>
-        [.. groups.Select(group => group.Group == nameof(First)
+        var thrown = Assert.Throws<DriveException>(() => gallery.Draw(new First(listed, m_drawn, taken)));
+
+        Assert.Equal(error, thrown.Message);
+    }
+
+    private PageFinder Finder(params (string Group, string[] Pages)[] groups) =>
+        new([.. groups.Select(group => group.Group == nameof(First)
             ? (IGalleryPages)new First(group.Pages, m_drawn)
-            : new Second(group.Pages, m_drawn))];
+            : new Second(group.Pages, m_drawn))]);
 
     private static Gallery NewGallery() => new(new LaunchOptions(), Translations.kDefaultLanguage, (_, _) => { });
 
-    // The walk tells groups apart by the names of their classes.
-    private abstract class FakePages(string[] pages, List<string> drawn) : IGalleryPages
+    // The finder tells groups apart by the names of their classes.
+    private abstract class FakePages(string[] pages, List<string> drawn, string[]? taken) : IGalleryPages
     {
+        public IEnumerable<string> Pages => pages;
+
         public void Draw(Gallery gallery)
         {
             gallery.NewGame();
-            foreach (string page in pages)
+            foreach (string page in taken ?? pages)
             {
                 drawn.Add($"{GetType().Name}.{page}");
                 gallery.Take(page);
@@ -97,7 +99,8 @@ public sealed class PageFinderTests : IDisposable
         }
     }
 
-    private sealed class First(string[] pages, List<string> drawn) : FakePages(pages, drawn);
+    private sealed class First(string[] pages, List<string> drawn, string[]? taken = null)
+        : FakePages(pages, drawn, taken);
 
-    private sealed class Second(string[] pages, List<string> drawn) : FakePages(pages, drawn);
+    private sealed class Second(string[] pages, List<string> drawn) : FakePages(pages, drawn, null);
 }

@@ -3,7 +3,7 @@ using Tag = Morva.BubbleGameNS.BubbleTagDef.Tag;
 
 namespace Morva.BubbleGameNS;
 
-// What follows when a bubble bursts or drops, and what spirits and modifiers report; the lava is the volcano's own.
+// What follows when a bubble bursts or drops, and what modifiers report; the spirits and the black hole keep theirs.
 public sealed partial class BubbleSystem
 {
     /// <summary>Scores a bubble that a processor destroys, and frees what it carries.</summary>
@@ -80,25 +80,6 @@ public sealed partial class BubbleSystem
                 ListPool<OnBoardBubble>.Release(neighbours);
             }
         }
-    }
-
-    /// <returns>False if there is nothing left to hit in the cell.</returns>
-    public bool OnSpiritReachTarget(Cell targetPos, BubbleSpirit.SpiritType spiritType)
-    {
-        if (m_board.GetBubble(targetPos) is not { CanBeTriggered: true } bubble)
-        {
-            return false;
-        }
-
-        AddTriggerBubble(bubble, Reason.Spirit).markBySpiritType = spiritType;
-        return true;
-    }
-
-    public void AbsortPlayerBubble(OnBoardBubble blackHoleBubble, OnBoardBubble playerBubble)
-    {
-        playerBubble.bubbleSpring = null;
-        playerBubble.isMarkedTobeRemoved = true;
-        StartModifier(new AbsortBoardModifier { sourceBubble = blackHoleBubble, playerBubble = playerBubble });
     }
 
     public void OnBoardModifierStart(BoardModifier modifier) => ResetHangTime();

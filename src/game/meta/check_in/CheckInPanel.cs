@@ -150,24 +150,32 @@ public sealed partial class CheckInPanel : ChoicePanel<CheckInPanel.CompletionCo
         if (canCollect && m_items[today].m_state == DayState.Current)
         {
             List<CheckInItem> cells = [m_items[today]];
-            if (IsExtraDue)
+            bool isExtraDue = IsExtraDue;
+            if (isExtraDue)
             {
-                Cycle.m_checkInData.extraDayStatus = DayState.Collected;
                 cells.Add(ExtraCell);
             }
 
+            var items = cells.ConvertAll(cell => cell.m_reward);
+            var reward = OwedReward.Open(items, InventoryTrace.ChangedReason.CheckIn, () =>
+            {
+                if (isExtraDue)
+                {
+                    Cycle.m_checkInData.extraDayStatus = DayState.Collected;
+                }
+
+                Cycle.CheckIn(today);
+            });
             cells.ForEach(cell => cell.SetState(DayState.Collected, withAnimation: true));
-            Cycle.CheckIn(today);
-            yield return Wait.For(PayCo(cells));
+            yield return Wait.For(PayCo(cells, reward));
             ShowButton(canCollect: false);
         }
 
         m_isBusy = false;
     }
 
-    private IEnumerator<Wait> PayCo(List<CheckInItem> cells)
+    private IEnumerator<Wait> PayCo(List<CheckInItem> cells, OwedReward reward)
     {
-        var reward = OwedReward.Open(cells.ConvertAll(cell => cell.m_reward), InventoryTrace.ChangedReason.CheckIn);
         yield return Wait.Frame;
 
         var overlay = GameItemCollectEffect.CreateAbove(this, kVideoPage);

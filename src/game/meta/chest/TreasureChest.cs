@@ -60,10 +60,15 @@ public sealed partial class TreasureChest : Component
         bool isStarChest,
         InventoryTrace.ChangedReason changedReason)
     {
-        // A level chest is used up before it is shown; a star chest keeps its stars until it is opened.
+        // A level chest is used up by whoever shows it, before it is shown; a star chest keeps its stars until it is
+        // opened.
         m_rewards = rewards;
         m_changedReason = changedReason;
-        Begin(cam, sortingOrder, isStarChest, isStarChest ? null : OwedReward.Open(rewards, changedReason));
+        Begin(
+            cam,
+            sortingOrder,
+            isStarChest,
+            isStarChest ? null : OwedReward.Open(rewards, changedReason, OwedReward.NoMark));
     }
 
     /// <summary>Shows a level chest that pays a reward which is the player's already.</summary>
@@ -127,8 +132,16 @@ public sealed partial class TreasureChest : Component
         m_openButtonIsClick = false;
         yield return Wait.Until(() => m_openButtonIsClick);
 
-        m_reward ??= OwedReward.Open(m_rewards, m_changedReason);
-        m_onOpenEvent?.Invoke();
+        // A star chest's stars are taken as it opens, which is the mark that its reward was taken.
+        if (m_reward == null)
+        {
+            m_reward = OwedReward.Open(m_rewards, m_changedReason, () => m_onOpenEvent?.Invoke());
+        }
+        else
+        {
+            m_onOpenEvent?.Invoke();
+        }
+
         m_openAudioSource.Play();
         m_openButton.Interactable = false;
         m_openButton.Node.TweenScale(0.7f, 0.1f).OnComplete(() => m_openButton.Hidden());

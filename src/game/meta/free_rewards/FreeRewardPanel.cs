@@ -191,15 +191,13 @@ public sealed partial class FreeRewardPanel : ChoicePanel<FreeRewardPanel.Comple
     private IEnumerator<Wait> CollectCo(FreeRewardItem item)
     {
         m_isBusy = true;
-        var reward = OwedReward.Open(item.m_gameItems, InventoryTrace.ChangedReason.FreeVideo);
-        Wait collected =
-            GameItemCollectEffect.CreateAbove(this).CollectAndWait(reward, CreateIconObject(item), 1, false);
-
-        // In the step that makes the items owed, so that no save holds the one without the other.
         int next = item.m_rewardIndex + 1;
         bool isNextTimed = next < FreeRewardSystem.kSlotCount && m_freeRewardSystem.GetNextFillDate(next) == null;
-        m_freeRewardSystem.CollectReward(item.m_rewardIndex);
-        yield return collected;
+        var reward = OwedReward.Open(
+            item.m_gameItems,
+            InventoryTrace.ChangedReason.FreeVideo,
+            () => m_freeRewardSystem.CollectReward(item.m_rewardIndex));
+        yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(reward, CreateIconObject(item), 1, false);
 
         if (isNextTimed)
         {

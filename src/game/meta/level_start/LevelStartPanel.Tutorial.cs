@@ -28,19 +28,19 @@ public sealed partial class LevelStartPanel
         GameStorage.GetData().preWarBoosterBarIsUnlock || m_preWarBoosterTutorialIsShow;
 
     /// <summary>One of each booster that the player has none of.</summary>
-    private static OwedReward FirstBoosters(List<PreWarBoosterItemView> views) => OwedReward.Open(
+    private static OwedReward FirstBoosters(List<PreWarBoosterItemView> views, Action markTaken) => OwedReward.Open(
         views.Where(view => view.gameItem.value < 1)
             .Select(view => new GameItemValue(view.gameItem, 1 - view.gameItem.value)),
-        InventoryTrace.ChangedReason.Init);
+        InventoryTrace.ChangedReason.Init,
+        markTaken);
 
     private IEnumerator<Wait> PreWarBoosterTutorialCo()
     {
         m_preWarBoosterTutorialIsShow = true;
-        GameStorage.GetData().preWarBoosterBarIsUnlock = true;
         m_isBusy = true;
 
         // The tutorial never comes again, so its gift is the player's from the step that unlocks the bar.
-        OwedReward gift = FirstBoosters(m_boosterItems);
+        OwedReward gift = FirstBoosters(m_boosterItems, () => GameStorage.GetData().preWarBoosterBarIsUnlock = true);
         yield return Wait.Seconds(0.25f);
 
         Node barHome = m_preWarBoosterBarTransform.Parent!;

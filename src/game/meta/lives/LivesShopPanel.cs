@@ -98,8 +98,9 @@ public sealed partial class LivesShopPanel : LivesPanel<LivesShopPanel.Completio
             MorvaAnalytics.Instance.ItemAcquired(reward.item, reward.value, kContext);
         }
 
-        m_coinItem.ChangeGameItemValue(-m_coinToRefill, InventoryTrace.ChangedReason.None);
-        StartRoutine(CollectCo(m_refillItem, Owe(m_refillItem)));
+        var refill = Owe(
+            m_refillItem, () => m_coinItem.ChangeGameItemValue(-m_coinToRefill, InventoryTrace.ChangedReason.None));
+        StartRoutine(CollectCo(m_refillItem, refill));
     }
 
     private void OnRewardUnlimitedTimeClick()
@@ -117,7 +118,7 @@ public sealed partial class LivesShopPanel : LivesPanel<LivesShopPanel.Completio
         m_isBusy = false;
         if (RewardVideos.WasEarned)
         {
-            yield return Wait.For(CollectCo(offer, Owe(offer)));
+            yield return Wait.For(CollectCo(offer, Owe(offer, OwedReward.NoMark)));
         }
     }
 
@@ -133,7 +134,8 @@ public sealed partial class LivesShopPanel : LivesPanel<LivesShopPanel.Completio
         }
     }
 
-    private static OwedReward Owe(ItemInfo offer) => OwedReward.Open(offer.Rewards, InventoryTrace.ChangedReason.None);
+    private static OwedReward Owe(ItemInfo offer, Action markTaken) =>
+        OwedReward.Open(offer.Rewards, InventoryTrace.ChangedReason.None, markTaken);
 
     private IEnumerator<Wait> CollectCo(ItemInfo itemInfo, OwedReward reward)
     {

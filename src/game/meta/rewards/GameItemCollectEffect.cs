@@ -70,8 +70,10 @@ public sealed partial class GameItemCollectEffect : Component
     public void SetDefaultIsDoubleReward() => m_defaultIsDoubleReward = true;
 
     /// <summary>
-    /// Starts the run of a reward that becomes the player's in this very call, as no mark of it is kept elsewhere. The
-    /// icon, if there is one, stands for the whole reward and dies with the overlay.
+    /// Starts the run of a reward that becomes the player's in this very call, as no mark of it is kept elsewhere: it
+    /// is opened here, as the one reward object that the overlay then presents and credits, since a list of items
+    /// carries no mark to open it with. The icon, if there is one, stands for the whole reward and dies with the
+    /// overlay.
     /// </summary>
     public void Collect(
         IEnumerable<GameItemValue> gameItems,
@@ -79,7 +81,11 @@ public sealed partial class GameItemCollectEffect : Component
         float iconTargetScale,
         bool showDoubleChoice,
         InventoryTrace.ChangedReason changedReason) =>
-        Collect(OwedReward.Open(gameItems, changedReason), iconTransform, iconTargetScale, showDoubleChoice);
+        Collect(
+            OwedReward.Open(gameItems, changedReason, OwedReward.NoMark),
+            iconTransform,
+            iconTargetScale,
+            showDoubleChoice);
 
     /// <summary>
     /// Starts the run that presents the reward and credits it. The icon, if there is one, stands for the whole reward

@@ -1,8 +1,8 @@
 namespace Morva;
 
 /// <summary>
-/// A reward, from the step that makes it the player's to the last of its items credited. Its payer opens it in the
-/// very step in which it sets the mark that the reward was taken, and hands it to the reward overlay, which presents
+/// A reward, from the step that makes it the player's to the last of its items credited. Its payer opens it with the
+/// mark that the reward was taken, which the opening sets, and hands it to the reward overlay, which presents
 /// it and credits each item as it lands; whatever is still outstanding when the game quits is credited then. Each item
 /// is credited once, and a save writes what is outstanding as received already, so that the mark never reaches the
 /// disk without the reward, whenever the game dies.
@@ -10,6 +10,9 @@ namespace Morva;
 public sealed class OwedReward
 {
     private static readonly List<OwedReward> s_open = [];
+
+    // How many marks that answer their items are being set, during which no save may be made.
+    private static int s_marking;
 
     private readonly GameItemValue[] m_items;
     private readonly bool[] m_isCredited;
@@ -34,22 +37,62 @@ public sealed class OwedReward
     /// <summary>Whether an item is left to credit.</summary>
     public bool IsOutstanding => s_open.Contains(this);
 
-    /// <summary>Makes the items the player's from this step on. A reward of nothing owes nothing.</summary>
-    public static OwedReward Open(IEnumerable<GameItemValue> items, InventoryTrace.ChangedReason reason)
+    /// <summary>
+    /// The mark of a reward that nothing stores as taken, such as a video's gift, or whose mark is set by the reward
+    /// within which it is opened, such as a prize drawn as a purchase is booked.
+    /// </summary>
+    public static readonly Action NoMark = static () => { };
+
+    /// <summary>
+    /// Sets the mark that the reward was taken and makes the items the player's, in one step: the only way to open a
+    /// reward, so that no payer can set the one without the other. The items are owed before the mark is set, so that
+    /// a save that the mark makes writes them too; a mark that fails leaves nothing owed. A reward of nothing owes
+    /// nothing.
+    /// </summary>
+    public static OwedReward Open(
+        IEnumerable<GameItemValue> items, InventoryTrace.ChangedReason reason, Action markTaken)
     {
         var reward = new OwedReward(items, reason);
-        if (reward.m_items.Length > 0)
+        reward.Owe();
+        try
         {
-            s_open.Add(reward);
-            QuitSettlement.Add(reward.CreditAll);
+            markTaken();
+        }
+        catch
+        {
+            reward.Withdraw();
+            throw;
         }
 
+        return reward;
+    }
+
+    /// <summary>
+    /// Likewise, for a payer whose mark decides what was earned: the mark is set and answers the items, which are owed
+    /// as it returns. A save while such a mark is being set fails, as it would write the mark without the reward.
+    /// </summary>
+    public static OwedReward Open(InventoryTrace.ChangedReason reason, Func<IEnumerable<GameItemValue>> markTaken)
+    {
+        GameItemValue[] items;
+        s_marking++;
+        try
+        {
+            items = [.. markTaken()];
+        }
+        finally
+        {
+            s_marking--;
+        }
+
+        var reward = new OwedReward(items, reason);
+        reward.Owe();
         return reward;
     }
 
     /// <summary>How much of an item the open rewards still owe, which a save adds to the player's count.</summary>
     public static int OutstandingOf(GameItemName.Name itemName)
     {
+        RefuseWhileMarking();
         long amount = 0;
         foreach (var reward in s_open)
         {
@@ -67,8 +110,12 @@ public sealed class OwedReward
     }
 
     /// <summary>Whether an open reward owes unlimited lives for good.</summary>
-    public static bool IsForeverOutstanding() => s_open.Exists(
-        reward => reward.m_items.Where((item, index) => !reward.m_isCredited[index]).Any(IsForever));
+    public static bool IsForeverOutstanding()
+    {
+        RefuseWhileMarking();
+        return s_open.Exists(
+            reward => reward.m_items.Where((item, index) => !reward.m_isCredited[index]).Any(IsForever));
+    }
 
     public int AmountOf(GameItemValue item) => m_doubleReward ? item.value * 2 : item.value;
 
@@ -130,6 +177,29 @@ public sealed class OwedReward
             Credit(index);
         }
 
+        Withdraw();
+    }
+
+    private static void RefuseWhileMarking()
+    {
+        if (s_marking > 0)
+        {
+            throw new InvalidOperationException(
+                "A save was made while a reward's mark was being set, before its items were owed.");
+        }
+    }
+
+    private void Owe()
+    {
+        if (m_items.Length > 0)
+        {
+            s_open.Add(this);
+            QuitSettlement.Add(CreditAll);
+        }
+    }
+
+    private void Withdraw()
+    {
         s_open.Remove(this);
         QuitSettlement.Remove(CreditAll);
     }

@@ -65,16 +65,18 @@ public sealed class SpinWheelSystem : GameSystem<SpinWheelSystem>
     }
 
     /// <summary>
-    /// Draws a segment by weight and makes its item the player's in the same step, so that no save holds the one
-    /// alone. A segment without an item owes nothing.
+    /// Draws a segment by weight and makes its item the player's in the step that sets the mark that the spin was
+    /// taken, so that no save holds the one alone. A segment without an item owes nothing.
     /// </summary>
-    public (int Segment, OwedReward? Owed) DrawOwed(List<SpinWheelRewardItem> items)
+    public (int Segment, OwedReward? Owed) DrawOwed(List<SpinWheelRewardItem> items, Action markTaken)
     {
         int segment = GetRandomReward(items);
         SpinWheelRewardItem prize = items[segment];
-        return (segment, prize.itemName == GameItemName.Name.None
-            ? null
-            : OwedReward.Open([new GameItemValue(prize.itemName, prize.amount)], InventoryTrace.ChangedReason.Spin));
+        GameItemValue[] won = prize.itemName == GameItemName.Name.None
+            ? []
+            : [new GameItemValue(prize.itemName, prize.amount)];
+        var owed = OwedReward.Open(won, InventoryTrace.ChangedReason.Spin, markTaken);
+        return (segment, owed.Items.Count > 0 ? owed : null);
     }
 
     public override void OnLongTick(float deltaTime)

@@ -49,7 +49,7 @@ public sealed class ChristmasDailyRewardPanel : ChoicePanel<ChristmasDailyReward
         yield return Wait.Frame;
 
         // The day counts as paid from here on, so the items are owed even to a player who quits without collecting.
-        m_reward = OwedReward.Open(ChristmasPromotionSystem.Instance.GetReward(), InventoryTrace.ChangedReason.None);
+        m_reward = OwedReward.Open(InventoryTrace.ChangedReason.None, ChristmasPromotionSystem.Instance.GetReward);
         yield return Wait.Frame;
 
         foreach ((GameItemView view, GameItemValue reward) in m_gameItemViews.Zip(m_reward.Items))

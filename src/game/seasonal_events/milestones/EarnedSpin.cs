@@ -14,7 +14,8 @@ public sealed class EarnedSpin
 
     private EarnedSpin(IMilestoneEvent milestoneEvent, List<SpinWheelRewardItem> segments, bool keepsCollection)
     {
-        (m_segment, m_owed) = SpinWheelSystem.Instance.DrawOwed(segments);
+        // Drawn within the step that stores the stage as completed, which is its mark.
+        (m_segment, m_owed) = SpinWheelSystem.Instance.DrawOwed(segments, OwedReward.NoMark);
         Prize = segments[m_segment];
         if (Prize.itemName == GameItemName.Name.None && keepsCollection)
         {

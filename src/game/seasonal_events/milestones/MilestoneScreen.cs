@@ -162,20 +162,29 @@ public abstract partial class MilestoneScreen : Component
     private IEnumerator<Wait> PassCo(int amount, bool showCollectEffect, bool isStored)
     {
         yield return Wait.Frame;
-        if (TakeStep(isStored ? 0 : amount) is not { } change)
+
+        // The stage is stored as completed in the step that owes what it has earned, and its spins are drawn in it:
+        // they come only after the stage has been shown, and a save may fall in between.
+        MilestoneLevelChange? taken = null;
+        EarnedSpin? stageSpin = null;
+        var owed = OwedReward.Open(RewardReason, () =>
+        {
+            taken = TakeStep(isStored ? 0 : amount);
+            var reward = taken is { IsStageCompleted: true } ? Event.GetTargetStage(taken.oldLevel)?.reward : null;
+            if (reward is { gameItemName: not GameItemName.Name.None })
+            {
+                return [new GameItemValue(reward.gameItemName, reward.amount)];
+            }
+
+            stageSpin = taken != null && reward is { isSpin: true } ? EarnedSpin.OfStage(Event, taken.newLevel) : null;
+            return [];
+        });
+        if (taken is not { } change)
         {
             yield break;
         }
 
-        // The stage is stored as completed from here on, so what it has earned is owed from here on, and its spins are
-        // drawn now: they come only after the stage has been shown, and a save may fall in between.
-        var reward = change.IsStageCompleted ? Event.GetTargetStage(change.oldLevel)?.reward : null;
-        var owedItems = reward is { gameItemName: not GameItemName.Name.None }
-            ? OwedReward.Open([new GameItemValue(reward.gameItemName, reward.amount)], RewardReason)
-            : null;
-        var stageSpin = owedItems == null && reward is { isSpin: true }
-            ? EarnedSpin.OfStage(Event, change.newLevel)
-            : null;
+        var owedItems = owed.Items.Count > 0 ? owed : null;
         var finalSpin = Event.IsAllStageCompleted() ? EarnedSpin.OfFinale(Event) : null;
 
         yield return Wait.For(ShowStepCo(change, amount, showCollectEffect));

@@ -46,8 +46,7 @@ public sealed class IapBuyProduct
 
             // The player's as the confirmation saves, which a restart after a crash before it would grant as the
             // product's items.
-            m_reward = OwedReward.Open(paid ?? product.gameItems, reason);
-            Iap.ConfirmPurchaseProduct(product);
+            m_reward = OwedReward.Open(paid ?? product.gameItems, reason, () => Iap.ConfirmPurchaseProduct(product));
             m_isSuccess = true;
         }
     }

@@ -70,7 +70,9 @@ public sealed partial class WinPanel
     {
         m_isBusy = true;
         var gift = OwedReward.Open(
-            [new GameItemValue(GameItemName.Name.Coin, kGiftCoins)], InventoryTrace.ChangedReason.Win_BannerGift);
+            [new GameItemValue(GameItemName.Name.Coin, kGiftCoins)],
+            InventoryTrace.ChangedReason.Win_BannerGift,
+            OwedReward.NoMark);
         yield return GameItemCollectEffect.CreateAbove(this).CollectAndWait(gift, null, 1, false);
         m_isBusy = false;
         m_completionCode = CompletionCode.Next;

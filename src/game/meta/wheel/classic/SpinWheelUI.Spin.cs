@@ -31,9 +31,8 @@ public sealed partial class SpinWheelUI
         int index = PickRandomReward();
         Reward reward = m_rewards[index];
         var prize = new WheelPrize(
-            OwedReward.Open(reward.itemValues, InventoryTrace.ChangedReason.Spin),
+            OwedReward.Open(reward.itemValues, InventoryTrace.ChangedReason.Spin, spend ?? OwedReward.NoMark),
             reward.iconTransform.FindBelow<WorldSprite>()!);
-        spend?.Invoke();
         GameSystemManager.Instance.SaveAll();
         yield return Wait.Frame;
 

@@ -27,7 +27,7 @@ public sealed partial class DualSpinWheelUI
         {
             if (bought == m_superSpinProduct)
             {
-                m_predrawn = SpinWheelSystem.Instance.DrawOwed(m_currentSpinModel.m_rewardItems);
+                m_predrawn = SpinWheelSystem.Instance.DrawOwed(m_currentSpinModel.m_rewardItems, OwedReward.NoMark);
             }
         }
 
@@ -72,16 +72,15 @@ public sealed partial class DualSpinWheelUI
     private IEnumerator<Wait> SpinCo(Action? spend = null)
     {
         DualSpinWheel_Model model = m_currentSpinModel;
-        var (drawn, owed) = m_predrawn ?? SpinWheelSystem.Instance.DrawOwed(model.m_rewardItems);
+        // The spin is spent in the step that makes its prize owed, so that no save holds the one without the other.
+        var (drawn, owed) =
+            m_predrawn ?? SpinWheelSystem.Instance.DrawOwed(model.m_rewardItems, spend ?? OwedReward.NoMark);
         m_predrawn = null;
         DualSpinWheel_BoardItem winner = model.m_items[drawn];
         SpinWheelRewardItem reward = winner.m_rewardItem;
         int segment = winner.Node.SiblingIndex;
         m_drawnItem = winner;
         WheelPrize? prize = owed == null ? null : new WheelPrize(owed, winner.m_iconRenderer);
-
-        // In the step that makes the prize owed, so that no save holds the spin spent and the prize unpaid.
-        spend?.Invoke();
         m_onDraw?.Invoke(reward);
 
         Log.Info($"Spin {reward.itemName}:{reward.amount}:{segment}");

@@ -88,9 +88,11 @@ public sealed partial class GoldPassRewardActivityPanel
         OwedReward? reward = null;
         if (CollectedLevel(type) < row.m_level)
         {
-            CollectedLevel(type) = row.m_level;
+            reward = OwedReward.Open(
+                m_rewardItemData[row.m_level - 1][type],
+                InventoryTrace.ChangedReason.GoldPass,
+                () => CollectedLevel(type) = row.m_level);
             row[type].SetState(CellState.Collected);
-            reward = OwedReward.Open(m_rewardItemData[row.m_level - 1][type], InventoryTrace.ChangedReason.GoldPass);
         }
 
         if (reward is { Items.Count: > 0 })

@@ -47,8 +47,7 @@ public sealed partial class EndlessTreasureUI_Manager
         List<GameItemValue> rewards = PackAt(card.m_level).items;
         if (bought == null)
         {
-            Treasure.LevelUp();
-            GiveToPlayer(rewards);
+            GiveToPlayer(rewards, Treasure.LevelUp);
         }
         else
         {

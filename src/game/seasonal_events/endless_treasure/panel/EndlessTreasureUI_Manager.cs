@@ -44,9 +44,10 @@ public sealed partial class EndlessTreasureUI_Manager : Component
     public static bool IsFreePack(int packLevel, int unlockedLevel, MorvaIAPProduct? product) =>
         packLevel <= unlockedLevel || product == null;
 
-    public static void GiveToPlayer(List<GameItemValue> rewards)
+    /// <summary>Moves the ladder on, the mark that the pack was taken, and credits the pack in that step.</summary>
+    public static void GiveToPlayer(List<GameItemValue> rewards, Action moveOn)
     {
-        OwedReward.Open(rewards, InventoryTrace.ChangedReason.EndlessTreasure).CreditAll();
+        OwedReward.Open(rewards, InventoryTrace.ChangedReason.EndlessTreasure, moveOn).CreditAll();
     }
 
     public bool IsBusy() => m_busyCount > 0;
