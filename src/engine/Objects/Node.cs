@@ -36,6 +36,7 @@ public sealed partial class Node(string name)
                 List<Node> siblings = Parent.ChildList;
                 siblings.Remove(this);
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                DrawList.ChildrenChanged(Parent);
             }
         }
     }
@@ -81,9 +82,15 @@ public sealed partial class Node(string name)
 
         Matrix3x2 world = keepWorld ? WorldMatrix : default;
         Vector2 size = keepWorld ? Size : default;
+        if (Parent != null)
+        {
+            DrawList.ChildrenChanged(Parent);
+        }
+
         Parent?.m_children?.Remove(this);
         Parent = parent;
         (parent.m_children ??= []).Add(this);
+        DrawList.ChildrenChanged(parent);
         InvalidateRect();
         if (keepWorld)
         {
@@ -106,6 +113,7 @@ public sealed partial class Node(string name)
     {
         component.Node = this;
         m_components.Add(component);
+        DrawList.NodeChanged(this);
         component.RefreshState();
         return component;
     }

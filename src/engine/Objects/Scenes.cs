@@ -100,6 +100,7 @@ public static class Scenes
         scene.Root.SetActive(false);
         build(scene.Root);
         s_all.Add(scene);
+        DrawList.Invalidate();
         scene.Root.SetActive(true);
         scene.IsLoaded = true;
         return scene;
@@ -115,6 +116,7 @@ public static class Scenes
         scene.IsLoaded = false;
         scene.Root.DestroyNow();
         s_all.Remove(scene);
+        DrawList.Invalidate();
         if (s_active == scene)
         {
             Active = s_all.Find(other => other != s_persistent) ?? Persistent;

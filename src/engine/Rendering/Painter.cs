@@ -20,6 +20,12 @@ internal sealed partial class Painter
     private Matrix3x2 m_worldToDevice;
     private Matrix3x2 m_toDevice;
     private Surroundings m_surroundings;
+
+    // The camera whose view the device matrix and the visible rectangle were last made for, in this frame. A board
+    // draws thousands of items through one camera, each of which would otherwise make them again.
+    private Camera? m_viewCamera;
+    private bool m_hasView;
+    private Rect m_view;
     private SKMatrix m_matrix;
     private bool m_isMatrixStale;
     private Color m_color;
@@ -45,10 +51,10 @@ internal sealed partial class Painter
         int unmasked = canvas.Save();
         try
         {
-            m_surroundings = default;
+            (m_surroundings, m_hasView) = (default, false);
             foreach (DrawItem item in Display.Uncovered())
             {
-                if (item.Source is Graphic graphic && Display.IsVisible(graphic, item.Surroundings))
+                if (item.Source is Graphic graphic && IsVisible(graphic, item.Surroundings))
                 {
                     Enter(item.Surroundings, unmasked);
                     SetBrush(graphic, Color.White);
@@ -246,11 +252,23 @@ internal sealed partial class Painter
         return picture.Get(size * MathF.Max(scale.X, scale.Y), exact: false);
     }
 
+    private bool IsVisible(Graphic graphic, in Surroundings around)
+    {
+        if (!m_hasView || around.Camera != m_viewCamera)
+        {
+            (m_viewCamera, m_hasView) = (around.Camera, true);
+            m_view = Display.ViewOf(around.Camera);
+            m_worldToDevice = around.Camera is not { } camera ? m_screenToDevice
+                : Matrix3x2.CreateTranslation(-camera.Node.Position) * Matrix3x2.CreateScale(1 / camera.UnitsPerPixel)
+                    * Matrix3x2.CreateTranslation(Screen.Size / 2) * m_screenToDevice;
+        }
+
+        return Display.IsVisible(graphic, around, m_view);
+    }
+
+    /// <summary>Readies the canvas for an item, whose camera's view the visibility test has just taken.</summary>
     private void Enter(Surroundings next, int unmasked)
     {
-        m_worldToDevice = next.Camera is not { } camera ? m_screenToDevice
-            : Matrix3x2.CreateTranslation(-camera.Node.Position) * Matrix3x2.CreateScale(1 / camera.UnitsPerPixel)
-                * Matrix3x2.CreateTranslation(Screen.Size / 2) * m_screenToDevice;
         if (next.Mask != m_surroundings.Mask)
         {
             Ready().RestoreToCount(unmasked);

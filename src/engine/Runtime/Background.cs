@@ -30,15 +30,21 @@ public static class Background
     // The work that is queued or under way.
     private static int s_unfinished;
 
+    // The preparation of everything, while it waits for the launch to end.
+    private static Action? s_afterLaunch;
+
     internal static bool IsRunning { get; private set; }
 
     /// <summary>Whether all the work that was asked for is done.</summary>
     public static bool IsIdle => Volatile.Read(ref s_unfinished) == 0;
 
     /// <summary>
-    /// Starts the threads, which go on to prepare all the art and sounds, and the engine's and the given code.
+    /// Starts the threads, which go on to prepare all the art and sounds, and the engine's and the given code. While
+    /// the game launches, that preparation would take the processor from the very frames that it is meant to spare, so
+    /// with <paramref name="isLaunching"/> it waits for <see cref="Runtime.EndLaunch"/>; until then the threads do only what
+    /// the game asks of them.
     /// </summary>
-    public static void Start(params Assembly[] code)
+    public static void Start(bool isLaunching, params Assembly[] code)
     {
         if (IsRunning)
         {
@@ -51,31 +57,50 @@ public static class Background
             new Thread(Work) { IsBackground = true, Name = nameof(Background) }.Start();
         }
 
-        Run(Urgency.Someday, () =>
+        Action prepareAll = () => PrepareAll(code);
+        if (isLaunching)
         {
-            SoundClip.ReadAllAhead();
-            Type[] types = [.. code.Prepend(typeof(Background).Assembly).SelectMany(assembly => assembly.GetTypes())];
-            int uncompiled = types.Length;
-            foreach (Type type in types)
-            {
-                Run(Urgency.Someday, () =>
-                {
-                    Compile(type);
-                    if (Interlocked.Decrement(ref uncompiled) == 0)
-                    {
-                        Run(Urgency.Someday, CompileVirtualsAgain);
-                    }
-                });
-            }
+            Volatile.Write(ref s_afterLaunch, prepareAll);
+        }
+        else
+        {
+            Run(Urgency.Someday, prepareAll);
+        }
+    }
 
-            Sprite.PrepareAll();
-        });
+    /// <summary>Lets the preparation of everything begin, once the game's first screen is up.</summary>
+    internal static void EndLaunch()
+    {
+        if (Interlocked.Exchange(ref s_afterLaunch, null) is { } prepareAll)
+        {
+            Run(Urgency.Someday, prepareAll);
+        }
     }
 
     internal static void Run(Urgency urgency, Action work)
     {
         Interlocked.Increment(ref s_unfinished);
         s_queues[(int)urgency].Add(work);
+    }
+
+    private static void PrepareAll(Assembly[] code)
+    {
+        SoundClip.ReadAllAhead();
+        Type[] types = [.. code.Prepend(typeof(Background).Assembly).SelectMany(assembly => assembly.GetTypes())];
+        int uncompiled = types.Length;
+        foreach (Type type in types)
+        {
+            Run(Urgency.Someday, () =>
+            {
+                Compile(type);
+                if (Interlocked.Decrement(ref uncompiled) == 0)
+                {
+                    Run(Urgency.Someday, CompileVirtualsAgain);
+                }
+            });
+        }
+
+        Sprite.PrepareAll();
     }
 
     private static void Work()
