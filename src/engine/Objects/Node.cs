@@ -105,6 +105,9 @@ public sealed partial class Node(string name)
     /// <summary>Whether this node is the given one or lies below it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
+    /// <summary>Makes room ahead for that many children, for a node that takes them in play.</summary>
+    public void ReserveChildren(int count) => (m_children ??= new List<Node>(count)).EnsureCapacity(count);
+
     /// <summary>Adds a new component. On an active node its hooks run at once.</summary>
     public T Add<T>() where T : Component, new() => Add(new T());
 
