@@ -11,8 +11,8 @@ public sealed partial class BubbleSystem
         private const int kPreparedLabels = 32;
 
         private readonly List<BubbleScoreEffect> m_playingEffets = [];
-        private readonly Queue<BubbleScoreEffect> m_pool = [];
-        private readonly Queue<BubbleScoreEffect> m_prepared = [];
+        private readonly Queue<BubbleScoreEffect> m_pool = new(kPreparedLabels);
+        private readonly Queue<BubbleScoreEffect> m_prepared = new(kPreparedLabels);
         private BubbleSystem m_bubbleSystem;
         private bool m_dirty;
 
