@@ -16,7 +16,7 @@ public sealed class DesktopGame : IDisposable
     {
         try
         {
-            Launcher.StartBackground();
+            Launcher.StartBackground(isLaunching: true);
             DesktopSystem system = Own(new DesktopSystem());
             Screen.DisplayHeight = system.DisplayHeight ?? Screen.DisplayHeight;
             SaveFolder saves = Own(SaveFolder.Open(options.SaveDirectory ?? SaveFolder.DefaultPath));
@@ -62,18 +62,25 @@ public sealed class DesktopGame : IDisposable
         }
     }
 
-    /// <summary>Runs sixty frames a second, whatever the display's rate, until the game is to end.</summary>
+    /// <summary>
+    /// Runs sixty frames a second, whatever the display's rate, until the game is to end; while it launches, each
+    /// frame follows the last at once.
+    /// </summary>
     public void Run()
     {
-        RunFrames(Window, () => m_stopwatch.Elapsed.TotalSeconds, () => m_isSignalled || Runtime.IsQuitRequested);
+        RunFrames(
+            Window, () => m_stopwatch.Elapsed.TotalSeconds, () => m_isSignalled || Runtime.IsQuitRequested,
+            isUncapped: () => Runtime.IsLaunching);
         Runtime.RaiseQuit();
     }
 
     /// <summary>
-    /// Runs the game in the window at sixty frames a second, whatever the display's rate, until it is to end. A
-    /// minimised window runs no frame.
+    /// Runs the game in the window at sixty frames a second, whatever the display's rate, until it is to end, or with
+    /// no wait between frames while <paramref name="isUncapped"/> says so. A minimised window runs no frame.
     /// </summary>
-    public static void RunFrames(GameWindow window, Func<double> now, Func<bool> isToEnd, Action? afterEachFrame = null)
+    public static void RunFrames(
+        GameWindow window, Func<double> now, Func<bool> isToEnd, Action? afterEachFrame = null,
+        Func<bool>? isUncapped = null)
     {
         var pacer = new FramePacer(now);
         Action draw = window.Surface.DrawGame;
@@ -87,6 +94,7 @@ public sealed class DesktopGame : IDisposable
                 continue;
             }
 
+            pacer.IsUncapped = isUncapped?.Invoke() == true;
             Runtime.RunFrame(pacer.BeginFrame(), draw);
             afterEachFrame?.Invoke();
             window.Present();

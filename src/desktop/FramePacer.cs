@@ -18,14 +18,20 @@ public sealed class FramePacer
         Rest();
     }
 
+    /// <summary>
+    /// Whether each frame follows the last at once, as long as it took, as behind a loading screen, where the frames
+    /// only wait for each other and a sixtieth of a second a frame would add up to most of the wait.
+    /// </summary>
+    public bool IsUncapped { get; set; }
+
     /// <summary>How long to sleep before the next frame is due.</summary>
-    public double SecondsToNextFrame => Math.Max(m_due - m_now(), 0);
+    public double SecondsToNextFrame => IsUncapped ? 0 : Math.Max(m_due - m_now(), 0);
 
     /// <summary>Starts a frame, and gives its length in seconds.</summary>
     public float BeginFrame()
     {
         // A frame that starts on time lasts exactly its sixtieth, which keeps the timer's jitter out of motion.
-        double now = m_now(), start = now - m_due < kFrameSeconds / 2 ? m_due : now;
+        double now = m_now(), start = !IsUncapped && now - m_due < kFrameSeconds / 2 ? m_due : now;
         float elapsed = (float)(start - m_last);
         (m_last, m_due) = (start, start + kFrameSeconds);
         return elapsed;

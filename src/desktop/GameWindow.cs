@@ -15,6 +15,10 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const SDL_WindowFlags kFlags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
 
     private readonly SDL_WindowFlags m_flags;
+
+    // The icon's first drawing wakes the whole drawing library, which takes as long as opening the window, so the two
+    // are done at once; the icon goes on the window with the first picture that is shown after it is drawn.
+    private Task<RasterSurface>? m_icon;
     private SDL_Window* m_window;
     private SDL_GLContextState* m_context;
     private bool m_isShown;
@@ -23,9 +27,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     public GameWindow(bool isHighDensity = true)
     {
         m_flags = kFlags | (isHighDensity ? SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY : 0);
+        m_icon = Task.Run(DrawIcon);
         Surface = TryOpenWithGl() ?? OpenWithoutGl();
         SDL_SetWindowMinimumSize(m_window, Screen.Width / 4, Screen.Height / 4);
-        SetIcon();
         FitSurface();
     }
 
@@ -67,6 +71,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Shows what was drawn. The window appears with its first picture.</summary>
     public void Present()
     {
+        if (m_icon is { IsCompleted: true } icon)
+        {
+            m_icon = null;
+            SetIcon(icon.GetAwaiter().GetResult());
+        }
+
         if (!m_isShown)
         {
             m_isShown = SDL_ShowWindow(m_window);
@@ -87,6 +97,11 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Dispose()
     {
+        if (m_icon is { IsCompletedSuccessfully: true } icon)
+        {
+            icon.Result.Dispose();
+        }
+
         Surface.Dispose();
         Close();
     }
@@ -139,13 +154,21 @@ public sealed unsafe partial class GameWindow : IDisposable
         m_window = null;
     }
 
-    private void SetIcon()
+    private static RasterSurface DrawIcon()
     {
-        using var icon = new RasterSurface(kIconSize, kIconSize);
+        var icon = new RasterSurface(kIconSize, kIconSize);
         icon.DrawSprite(Sprite.Load(kIcon));
-        SDL_Surface* pixels = Wrap(icon, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
-        SDL_SetWindowIcon(m_window, pixels);
-        SDL_DestroySurface(pixels);
+        return icon;
+    }
+
+    private void SetIcon(RasterSurface icon)
+    {
+        using (icon)
+        {
+            SDL_Surface* pixels = Wrap(icon, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+            SDL_SetWindowIcon(m_window, pixels);
+            SDL_DestroySurface(pixels);
+        }
     }
 
     private void FitSurface()

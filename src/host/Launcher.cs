@@ -6,8 +6,12 @@ public static class Launcher
     private const string kReleaseVersion = "1.0.0";
     private const string kDevelopmentVersion = "1.0.0.0";
 
-    /// <summary>Only for a game in a window, where a stalled frame would be seen.</summary>
-    public static void StartBackground() => Background.Start(typeof(App).Assembly, typeof(DesktopHost).Assembly);
+    /// <summary>
+    /// Only for a game in a window, where a stalled frame would be seen. A game that is launching prepares everything
+    /// only once the menu has handed the player over.
+    /// </summary>
+    public static void StartBackground(bool isLaunching) =>
+        Background.Start(isLaunching, typeof(App).Assembly, typeof(DesktopHost).Assembly);
 
     public static void StartEngine(string saveDirectory, int seed, bool isDev, Func<DateTime> clock)
     {

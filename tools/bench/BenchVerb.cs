@@ -132,7 +132,7 @@ internal static class BenchVerb
         // with all the art and code prepared.
         if (name != Scenarios.kReference)
         {
-            Launcher.StartBackground();
+            Launcher.StartBackground(isLaunching: false);
             FrameMeter.AwaitBackground();
         }
 

@@ -65,7 +65,8 @@ public static class BoardAudit
             _ when bubble.View.Node.Parent != board.m_bubbleContainerTransform
                 || Vector2.Distance(bubble.View.Node.LocalPosition, place) > kSwing * board.m_cellRadius =>
                 "is shown elsewhere",
-            _ when bubble.View.Node.Components.Any(part => part is DrawGroup or FallingBody) =>
+            // A view keeps the parts of a fall between falls, switched off.
+            _ when bubble.View.Node.Components.Any(part => part is DrawGroup { Enabled: true } or FallingBody { Enabled: true }) =>
                 "keeps a trace of a fall or a flight",
             _ when bubble.bubbleColliderHolder?.bubbleCollider is not { } collider
                 || collider.bubble != bubble || Vector2.Distance(collider.Node.LocalPosition, place) > 0.001f

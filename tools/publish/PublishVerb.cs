@@ -6,7 +6,7 @@ namespace Morva.Tools;
 /// <summary>"publish": makes the archives that players unpack and run, with no .NET installed.</summary>
 internal static class PublishVerb
 {
-    // Each archive is near 37 MB; one without the trimming of the framework would be near 60.
+    // Each archive is near 41 MB; one without the trimming of the framework would be near 60.
     private const long kLargestArchive = 50_000_000;
 
     private static readonly string[] s_systems = ["linux-x64", "win-x64", "osx-arm64"];

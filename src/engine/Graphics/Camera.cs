@@ -25,7 +25,7 @@ public sealed class Camera : Component
         }
     }
 
-    public float Depth { get; set; }
+    public float Depth { get; set => DrawList.Change(ref field, value); }
 
     /// <summary>Half the height of the view, in world units.</summary>
     public float HalfHeight
@@ -41,7 +41,7 @@ public sealed class Camera : Component
     public Color Background { get; set; } = Color.Hex(0x1b1442);
 
     /// <summary>A mask of layers whose nodes this camera leaves out, with everything below them.</summary>
-    public int HiddenLayers { get; set; }
+    public int HiddenLayers { get; set => DrawList.Change(ref field, value); }
 
     public float Aspect => (float)Screen.Width / Screen.Height;
 
@@ -55,7 +55,16 @@ public sealed class Camera : Component
 
     protected override void OnCreate() => Node.Scene?.HasCamera = true;
 
-    protected override void OnEnable() => s_enabled.Add(this);
+    // Which camera is on top decides what the draw list holds.
+    protected override void OnEnable()
+    {
+        s_enabled.Add(this);
+        DrawList.Invalidate();
+    }
 
-    protected override void OnDisable() => s_enabled.Remove(this);
+    protected override void OnDisable()
+    {
+        s_enabled.Remove(this);
+        DrawList.Invalidate();
+    }
 }

@@ -10,14 +10,14 @@ public sealed class Canvas : Sortable
 
     public static Vector2 ReferenceSize => new(1080, 1920);
 
-    public CanvasMode Mode { get; set; }
+    public CanvasMode Mode { get; set => DrawList.Change(ref field, value, this); }
 
     public Camera? Camera
     {
         get => field ?? Outer?.Camera;
         set
         {
-            field = value;
+            DrawList.Change(ref field, value, this);
             Fit();
         }
     }

@@ -3,10 +3,10 @@ namespace Morva.Engine;
 /// <summary>Fades everything on and below its node, and gates its input. The three switches are independent.</summary>
 public sealed class FadeGroup : Component
 {
-    public float Alpha { get; set; } = 1;
+    public float Alpha { get; set => DrawList.Change(ref field, value, this); } = 1;
 
     /// <summary>When off, the pointer passes through.</summary>
-    public bool BlocksPointer { get; set; } = true;
+    public bool BlocksPointer { get; set => DrawList.Change(ref field, value, this); } = true;
 
     /// <summary>When off, controls still stop the pointer but do not answer.</summary>
     public bool Interactable { get; set; } = true;

@@ -112,6 +112,12 @@ public sealed class ParticleEmitter : Graphic
     /// <summary>Starts a new round. An inactive emitter does nothing.</summary>
     public void Play() => ForEach(Node, static emitter => emitter.Begin());
 
+    /// <summary>
+    /// Makes room here and below for all that a round can hold, so that an effect made ahead of play takes no memory in
+    /// its first round.
+    /// </summary>
+    public void Reserve() => ForEach(Node, static emitter => emitter.MakeRoom());
+
     /// <summary>Stops emitting; the particles live out their time.</summary>
     public void Stop() => ForEach(Node, static emitter => emitter.m_isEmitting = false);
 
@@ -226,17 +232,21 @@ public sealed class ParticleEmitter : Graphic
             m_isEmitting = m_isBurstDue = true;
             m_time = -Delay;
             m_owed = 0;
-
-            // Room for as many as can be alive at once, so that a steady stream never grows its array.
-            float streaming = Loops ? Lifetime.Max : MathF.Min(Duration, Lifetime.Max);
-            int most = Burst + (int)MathF.Ceiling(Rate * streaming) + 4;
-            if (m_particles.Length < most)
-            {
-                Array.Resize(ref m_particles, most);
-            }
+            MakeRoom();
 
             // An effect that takes the place of something must show in the very frame in which that goes.
             EmitDue(0);
+        }
+    }
+
+    // Room for as many as can be alive at once, so that a steady stream never grows its array.
+    private void MakeRoom()
+    {
+        float streaming = Loops ? Lifetime.Max : MathF.Min(Duration, Lifetime.Max);
+        int most = Burst + (int)MathF.Ceiling(Rate * streaming) + 4;
+        if (m_particles.Length < most)
+        {
+            Array.Resize(ref m_particles, most);
         }
     }
 

@@ -17,11 +17,11 @@ public abstract class Sortable : Component
         set
         {
             m_layerIndex = value == null ? kUnnamed : SortingLayers.IndexOf(value);
-            field = value;
+            DrawList.Change(ref field, value, this);
         }
     }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get; set => DrawList.Change(ref field, value, this); }
 
     internal int LayerIndex => m_layerIndex == kUnnamed ? SortingLayers.DefaultIndex : m_layerIndex;
 }

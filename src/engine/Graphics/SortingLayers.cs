@@ -26,6 +26,7 @@ public static class SortingLayers
         }
 
         (s_names, DefaultIndex) = (names, defaultIndex);
+        DrawList.Invalidate();
     }
 
     /// <summary>The place of the layer from the back; an unknown name is a mistake in the code.</summary>

@@ -46,6 +46,9 @@ public sealed partial class Sprite
     private int m_paintings;
     private bool m_isKept;
 
+    // Asked for by every drawing and every test of what is in view.
+    private Rect? m_bounds;
+
     /// <param name="includes">The libraries whose definitions go into the drawing when it is parsed.</param>
     private Sprite(string name, string svg, string[] includes)
     {
@@ -113,7 +116,7 @@ public sealed partial class Sprite
     public Insets Slice { get; }
 
     /// <summary>The extent around the pivot, in world units.</summary>
-    public Rect Bounds => Rect.FromCorners(-Size * Pivot, Size * (Vector2.One - Pivot));
+    public Rect Bounds => m_bounds ??= Rect.FromCorners(-Size * Pivot, Size * (Vector2.One - Pivot));
 
     internal RasterCache Rasters { get; }
 

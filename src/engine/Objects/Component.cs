@@ -73,6 +73,7 @@ public abstract class Component
             StopAllRoutines();
             RunDestroyHook();
             Node.ComponentList.Remove(this);
+            DrawList.NodeChanged(Node);
             IsDestroyed = true;
         }
     }
@@ -127,6 +128,7 @@ public abstract class Component
         }
 
         IsLive = live;
+        DrawList.NodeChanged(Node);
         if (live)
         {
             Lifecycle.Enlist(this);

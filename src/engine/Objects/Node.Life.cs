@@ -25,6 +25,12 @@ public sealed partial class Node
         {
             if (m_layer != value)
             {
+                // The physics flips layers back and forth while it looks for hits, which the cameras mostly ignore.
+                if (((Camera.Top?.HiddenLayers ?? 0) & (1 << m_layer | 1 << value)) != 0)
+                {
+                    DrawList.ChildrenChanged(Parent);
+                }
+
                 m_layer = value;
                 ReshapeColliders();
             }
@@ -34,7 +40,12 @@ public sealed partial class Node
     /// <summary>Switches the node; the hooks that follow from it run inside the call.</summary>
     public void SetActive(bool active)
     {
-        ActiveSelf = active;
+        if (active != ActiveSelf)
+        {
+            ActiveSelf = active;
+            DrawList.ChildrenChanged(Parent);
+        }
+
         RefreshActive();
     }
 
@@ -58,6 +69,7 @@ public sealed partial class Node
             component.RunDestroyHook();
         }
 
+        DrawList.ChildrenChanged(Parent);
         Parent?.m_children?.Remove(this);
         MarkDestroyed();
     }

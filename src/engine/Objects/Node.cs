@@ -36,6 +36,7 @@ public sealed partial class Node(string name)
                 List<Node> siblings = Parent.ChildList;
                 siblings.Remove(this);
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                DrawList.ChildrenChanged(Parent);
             }
         }
     }
@@ -81,9 +82,15 @@ public sealed partial class Node(string name)
 
         Matrix3x2 world = keepWorld ? WorldMatrix : default;
         Vector2 size = keepWorld ? Size : default;
+        if (Parent != null)
+        {
+            DrawList.ChildrenChanged(Parent);
+        }
+
         Parent?.m_children?.Remove(this);
         Parent = parent;
         (parent.m_children ??= []).Add(this);
+        DrawList.ChildrenChanged(parent);
         InvalidateRect();
         if (keepWorld)
         {
@@ -98,6 +105,9 @@ public sealed partial class Node(string name)
     /// <summary>Whether this node is the given one or lies below it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
+    /// <summary>Makes room ahead for that many children, for a node that takes them in play.</summary>
+    public void ReserveChildren(int count) => (m_children ??= new List<Node>(count)).EnsureCapacity(count);
+
     /// <summary>Adds a new component. On an active node its hooks run at once.</summary>
     public T Add<T>() where T : Component, new() => Add(new T());
 
@@ -106,6 +116,7 @@ public sealed partial class Node(string name)
     {
         component.Node = this;
         m_components.Add(component);
+        DrawList.NodeChanged(this);
         component.RefreshState();
         return component;
     }

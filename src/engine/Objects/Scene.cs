@@ -20,5 +20,5 @@ public sealed class Scene
     /// <summary>True from when the scene's creation hooks have run until it is unloaded.</summary>
     public bool IsLoaded { get; internal set; }
 
-    internal bool HasCamera { get; set; }
+    internal bool HasCamera { get; set => DrawList.Change(ref field, value); }
 }

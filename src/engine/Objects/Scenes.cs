@@ -109,6 +109,7 @@ public static class Scenes
         scene.Root.SetActive(false);
         build(scene.Root);
         s_all.Add(scene);
+        DrawList.Invalidate();
         scene.Root.SetActive(true);
         scene.IsLoaded = true;
         return scene;
@@ -126,6 +127,7 @@ public static class Scenes
         RasterCache.ReleaseUndrawnAfterFrame();
         s_hasUnloaded = true;
         s_all.Remove(scene);
+        DrawList.Invalidate();
         if (s_active == scene)
         {
             Active = s_all.Find(other => other != s_persistent) ?? Persistent;

@@ -21,6 +21,21 @@ public sealed class PhysicsWorld
     {
     }
 
+    /// <summary>
+    /// Makes room ahead for that many more colliders and falling bodies, for a scene that takes them in play.
+    /// </summary>
+    public void Reserve(int more)
+    {
+        int most = m_colliders.Count + more;
+        m_colliders.EnsureCapacity(most);
+        m_reshaped.EnsureCapacity(most);
+        Bodies.EnsureCapacity(Bodies.Count + more);
+        if (m_copies.Length < most)
+        {
+            Array.Resize(ref m_copies, most);
+        }
+    }
+
     /// <summary>The world of the scene that holds the node.</summary>
     public static PhysicsWorld Of(Node node) =>
         node.Scene?.Physics ?? throw new InvalidOperationException($"\"{node}\" is in no scene.");
@@ -65,6 +80,11 @@ public sealed class PhysicsWorld
             }
 
             RoundedBox shape = copies[i].Shape.Grown(radius);
+            if (!shape.MayMeet(origin, direction, distance))
+            {
+                continue;
+            }
+
             float travel = shape.Contains(origin) ? 0 : shape.DistanceAlong(origin, direction);
             if (float.IsFinite(travel) && travel <= distance)
             {

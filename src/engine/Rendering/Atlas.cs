@@ -21,7 +21,8 @@ internal sealed class Atlas(GRContext context, GlFunctions gl) : IDisposable
     private static readonly SKImageInfo s_info = new(kSide, kSide);
 
     private readonly byte[] m_pixels = GC.AllocateArray<byte>(kSide * kSide * 4, pinned: true);
-    private readonly Dictionary<RasterCache.Entry, SKRect> m_places = [];
+    // Room for as many images as a busy screen puts on the sheet, so that the first bursts of particles grow nothing.
+    private readonly Dictionary<RasterCache.Entry, SKRect> m_places = new(512);
     private readonly HashSet<RasterCache.Entry> m_wanted = [];
     private GlTexture? m_texture;
     private SKPointI m_next;

@@ -15,7 +15,8 @@ public static class Display
         foreach ((Component source, Surroundings around) in DrawList.Collect())
         {
             Rect world = source is Graphic graphic ? graphic.WorldBounds : source.Node.WorldRect;
-            if (IsInView(world, around) && (source is not Graphic shown || shown.Alpha * around.Alpha >= kFaintest))
+            if (IsInView(world, ViewOf(around.Camera), around.Mask)
+                && (source is not Graphic shown || shown.Alpha * around.Alpha >= kFaintest))
             {
                 found.Add(
                     new OnScreen(source, Rect.FromCorners(around.ToScreen(world.Min), around.ToScreen(world.Max))));
@@ -55,20 +56,28 @@ public static class Display
         return null;
     }
 
-    internal static bool IsVisible(Graphic graphic, in Surroundings around) =>
-        graphic.Alpha * around.Alpha >= kFaintest && (!graphic.StaysInBounds || IsInView(graphic.WorldBounds, around));
+    /// <summary>Whether a graphic shows, given the world rectangle that its camera sees.</summary>
+    internal static bool IsVisible(Graphic graphic, in Surroundings around, Rect view) =>
+        graphic.Alpha * around.Alpha >= kFaintest
+        && (!graphic.StaysInBounds || IsInView(graphic.WorldBounds, view, around.Mask));
+
+    /// <summary>What a camera sees of the world, or with none, the screen.</summary>
+    internal static Rect ViewOf(Camera? camera) => camera?.WorldRect ?? new Rect(0, 0, Screen.Width, Screen.Height);
 
     /// <summary>The draw list without what lies behind a graphic that hides the whole screen.</summary>
     internal static ReadOnlySpan<DrawItem> Uncovered()
     {
         ReadOnlySpan<DrawItem> items = DrawList.Collect();
-        int first = items.Length - 1;
-        while (first > 0 && !HidesScreen(items[first]))
+        ReadOnlySpan<int> images = DrawList.Images;
+        for (int i = images.Length - 1; i >= 0 && images[i] > 0; i--)
         {
-            first--;
+            if (HidesScreen(items[images[i]]))
+            {
+                return items[images[i]..];
+            }
         }
 
-        return items[Math.Max(first, 0)..];
+        return items;
     }
 
     private static bool HidesScreen(in DrawItem item)
@@ -86,7 +95,6 @@ public static class Display
         return covered.Contains(Vector2.Zero) && covered.Contains(Screen.Size);
     }
 
-    private static bool IsInView(Rect world, in Surroundings around) =>
-        world.Width > 0 && world.Overlaps(around.Camera?.WorldRect ?? new Rect(0, 0, Screen.Width, Screen.Height))
-        && (around.Mask?.MayShow(world) ?? true);
+    private static bool IsInView(Rect world, Rect view, Mask? mask) =>
+        world.Width > 0 && world.Overlaps(view) && (mask?.MayShow(world) ?? true);
 }

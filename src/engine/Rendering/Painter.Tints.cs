@@ -7,7 +7,8 @@ internal sealed partial class Painter
 {
     private const int kMostFilters = 4096;
 
-    private static readonly Dictionary<uint, SKColorFilter> s_filters = [];
+    // Room for the tints of a busy level, so that the first bursts in new colours grow nothing.
+    private static readonly Dictionary<uint, SKColorFilter> s_filters = new(kMostFilters / 4);
 
     /// <summary>
     /// Makes the filter of a tint before anything is drawn with it, for a graphic that knows its tints ahead: one made

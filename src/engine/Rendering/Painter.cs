@@ -20,12 +20,23 @@ internal sealed partial class Painter
     private Matrix3x2 m_worldToDevice;
     private Matrix3x2 m_toDevice;
     private Surroundings m_surroundings;
+
+    // The camera whose view the device matrix and the visible rectangle were last made for, in this frame. A board
+    // draws thousands of items through one camera, each of which would otherwise make them again.
+    private Camera? m_viewCamera;
+    private bool m_hasView;
+    private Rect m_view;
     private SKMatrix m_matrix;
     private bool m_isMatrixStale;
     private Color m_color;
     private SKColorFilter? m_filter;
     private SpriteRun.Look m_look;
     private uint m_filterKey = uint.MaxValue;
+
+    // What the brush was last set from. Graphics that follow one another mostly share it, and each setting of the
+    // paint is a call into Skia.
+    private (Color Color, Color Tint, float Alpha, float Saturation, bool Additive) m_brush;
+    private bool m_hasBrush;
     private bool m_isAdditive;
     private int m_frame;
 
@@ -45,10 +56,10 @@ internal sealed partial class Painter
         int unmasked = canvas.Save();
         try
         {
-            m_surroundings = default;
+            (m_surroundings, m_hasView) = (default, false);
             foreach (DrawItem item in Display.Uncovered())
             {
-                if (item.Source is Graphic graphic && Display.IsVisible(graphic, item.Surroundings))
+                if (item.Source is Graphic graphic && IsVisible(graphic, item.Surroundings))
                 {
                     Enter(item.Surroundings, unmasked);
                     SetBrush(graphic, Color.White);
@@ -77,6 +88,13 @@ internal sealed partial class Painter
 
     public void SetBrush(Graphic graphic, Color tint)
     {
+        var brush = (graphic.Color, tint, m_surroundings.Alpha, graphic.Saturation, graphic.Additive);
+        if (m_hasBrush && brush == m_brush)
+        {
+            return;
+        }
+
+        (m_brush, m_hasBrush) = (brush, true);
         m_color = graphic.Color * tint;
         m_color = m_color.WithAlpha(m_color.A * m_surroundings.Alpha);
         SKColor alpha = ToSkia(Color.White.WithAlpha(m_color.A));
@@ -246,11 +264,23 @@ internal sealed partial class Painter
         return picture.Get(size * MathF.Max(scale.X, scale.Y), exact: false);
     }
 
+    private bool IsVisible(Graphic graphic, in Surroundings around)
+    {
+        if (!m_hasView || around.Camera != m_viewCamera)
+        {
+            (m_viewCamera, m_hasView) = (around.Camera, true);
+            m_view = Display.ViewOf(around.Camera);
+            m_worldToDevice = around.Camera is not { } camera ? m_screenToDevice
+                : Matrix3x2.CreateTranslation(-camera.Node.Position) * Matrix3x2.CreateScale(1 / camera.UnitsPerPixel)
+                    * Matrix3x2.CreateTranslation(Screen.Size / 2) * m_screenToDevice;
+        }
+
+        return Display.IsVisible(graphic, around, m_view);
+    }
+
+    /// <summary>Readies the canvas for an item, whose camera's view the visibility test has just taken.</summary>
     private void Enter(Surroundings next, int unmasked)
     {
-        m_worldToDevice = next.Camera is not { } camera ? m_screenToDevice
-            : Matrix3x2.CreateTranslation(-camera.Node.Position) * Matrix3x2.CreateScale(1 / camera.UnitsPerPixel)
-                * Matrix3x2.CreateTranslation(Screen.Size / 2) * m_screenToDevice;
         if (next.Mask != m_surroundings.Mask)
         {
             Ready().RestoreToCount(unmasked);

@@ -300,8 +300,9 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
         /// </summary>
         public SKImage ImageOn(GRContext? card)
         {
-            if (card != null && !IsOnSheet && m_image is { IsTextureBacked: false } pixels
-                && Math.Max(Width, Height) > Atlas.kLargestImage
+            // The size comes first, as asking Skia about the image costs more than a small one's drawing.
+            if (card != null && !IsOnSheet && Math.Max(Width, Height) > Atlas.kLargestImage
+                && m_image is { IsTextureBacked: false } pixels
                 && pixels.ToTextureImage(card, mipmapped: false, budgeted: false) is { } texture)
             {
                 m_image = texture;

@@ -13,18 +13,29 @@ internal sealed class SpriteRun
 
     private const int kLongestCall = 1 << 12;
 
+    // Runs up to this long, as a burst of particles makes, need no larger arrays in play.
+    private const int kPreparedLength = 1 << 9;
+
     private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint m_paint = new();
     private readonly Call?[] m_calls = new Call?[BitOperations.Log2(kLongestCall) + 1];
-    private SKRect[] m_sources = new SKRect[64];
-    private SKRotationScaleMatrix[] m_transforms = new SKRotationScaleMatrix[64];
-    private SKColor[] m_colors = new SKColor[64];
+    private SKRect[] m_sources = new SKRect[kPreparedLength];
+    private SKRotationScaleMatrix[] m_transforms = new SKRotationScaleMatrix[kPreparedLength];
+    private SKColor[] m_colors = new SKColor[kPreparedLength];
     private SKImage? m_image;
     private Look m_look;
     private bool m_isUntinted;
     private SKMatrix m_firstMatrix;
     private SKRect m_firstTarget;
+
+    public SpriteRun()
+    {
+        for (int length = 1; length <= kPreparedLength; length *= 2)
+        {
+            m_calls[BitOperations.Log2((uint)length)] = new Call(length);
+        }
+    }
 
     public int Count { get; private set; }
 

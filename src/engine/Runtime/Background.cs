@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Morva.Engine;
@@ -12,6 +13,9 @@ namespace Morva.Engine;
 public static class Background
 {
     private const int kMostThreads = 4;
+
+    // How far the calls of callees are followed.
+    private const int kDeepestCallees = 2;
 
     private const BindingFlags kDeclared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
         | BindingFlags.Instance | BindingFlags.Static;
@@ -30,15 +34,31 @@ public static class Background
     // The work that is queued or under way.
     private static int s_unfinished;
 
+    // The preparation of everything, while it waits for the launch to end.
+    private static Action? s_afterLaunch;
+
+    // The prefix of the opcodes that take two bytes, and the tables of both kinds by their last byte.
+    private const byte kTwoByteOpCode = 0xfe;
+    private static readonly OpCode[] s_oneByteOpCodes = OpCodeTable(isTwoByte: false);
+    private static readonly OpCode[] s_twoByteOpCodes = OpCodeTable(isTwoByte: true);
+
+    // The modules whose methods are prepared one by one, and the callees outside them that are prepared already.
+    private static readonly ConcurrentDictionary<Module, bool> s_gameModules = new();
+    private static readonly ConcurrentDictionary<MethodBase, bool> s_preparedCallees = new();
+    private static readonly string? s_runtimeDirectory = Path.GetDirectoryName(typeof(object).Assembly.Location);
+
     internal static bool IsRunning { get; private set; }
 
     /// <summary>Whether all the work that was asked for is done.</summary>
     public static bool IsIdle => Volatile.Read(ref s_unfinished) == 0;
 
     /// <summary>
-    /// Starts the threads, which go on to prepare all the art and sounds, and the engine's and the given code.
+    /// Starts the threads, which go on to prepare all the art and sounds, and the engine's and the given code. While
+    /// the game launches, that preparation would take the processor from the very frames that it is meant to spare, so
+    /// with <paramref name="isLaunching"/> it waits for <see cref="Runtime.EndLaunch"/>; until then the threads do only what
+    /// the game asks of them.
     /// </summary>
-    public static void Start(params Assembly[] code)
+    public static void Start(bool isLaunching, params Assembly[] code)
     {
         if (IsRunning)
         {
@@ -51,31 +71,59 @@ public static class Background
             new Thread(Work) { IsBackground = true, Name = nameof(Background) }.Start();
         }
 
-        Run(Urgency.Someday, () =>
+        Action prepareAll = () => PrepareAll(code);
+        if (isLaunching)
         {
-            SoundClip.ReadAllAhead();
-            Type[] types = [.. code.Prepend(typeof(Background).Assembly).SelectMany(assembly => assembly.GetTypes())];
-            int uncompiled = types.Length;
-            foreach (Type type in types)
-            {
-                Run(Urgency.Someday, () =>
-                {
-                    Compile(type);
-                    if (Interlocked.Decrement(ref uncompiled) == 0)
-                    {
-                        Run(Urgency.Someday, CompileVirtualsAgain);
-                    }
-                });
-            }
+            Volatile.Write(ref s_afterLaunch, prepareAll);
+        }
+        else
+        {
+            Run(Urgency.Someday, prepareAll);
+        }
+    }
 
-            Sprite.PrepareAll();
-        });
+    /// <summary>Lets the preparation of everything begin, once the game's first screen is up.</summary>
+    internal static void EndLaunch()
+    {
+        if (Interlocked.Exchange(ref s_afterLaunch, null) is { } prepareAll)
+        {
+            Run(Urgency.Someday, prepareAll);
+        }
     }
 
     internal static void Run(Urgency urgency, Action work)
     {
         Interlocked.Increment(ref s_unfinished);
         s_queues[(int)urgency].Add(work);
+    }
+
+    private static void PrepareAll(Assembly[] code)
+    {
+        SoundClip.ReadAllAhead();
+        Assembly[] assemblies = [.. code.Prepend(typeof(Background).Assembly)];
+        foreach (Assembly assembly in assemblies)
+        {
+            foreach (Module module in assembly.GetModules())
+            {
+                s_gameModules[module] = true;
+            }
+        }
+
+        Type[] types = [.. assemblies.SelectMany(assembly => assembly.GetTypes())];
+        int uncompiled = types.Length;
+        foreach (Type type in types)
+        {
+            Run(Urgency.Someday, () =>
+            {
+                Compile(type);
+                if (Interlocked.Decrement(ref uncompiled) == 0)
+                {
+                    Run(Urgency.Someday, CompileVirtualsAgain);
+                }
+            });
+        }
+
+        Sprite.PrepareAll();
     }
 
     private static void Work()
@@ -108,6 +156,129 @@ public static class Background
         CompileContracts(type);
         CompileSteps(type);
         CompileInstances(type);
+        foreach (MethodBase method in type.GetMethods(kDeclared).Concat<MethodBase>(type.GetConstructors(kDeclared)))
+        {
+            CompileCallees(method, depth: 0);
+        }
+    }
+
+    /// <summary>
+    /// Preparing the game's own methods leaves alone what they call: the drawing library's methods, which come
+    /// uncompiled, and generic code, which is compiled for each struct it is made over, such as a span or a nullable of
+    /// the game's own structs or a query over them. Each would be compiled on its first call in play. So the calls in
+    /// each method's body are read and those callees prepared, and a callee over a struct, or in a library that does not
+    /// come compiled, has its own calls read too.
+    /// </summary>
+    private static void CompileCallees(MethodBase method, int depth)
+    {
+        if (method.ContainsGenericParameters || !HasBody(method) || method.GetMethodBody()?.GetILAsByteArray() is not { } code)
+        {
+            return;
+        }
+
+        Type[]? typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
+        Type[]? methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        foreach (int token in CallTokens(code))
+        {
+            MethodBase? callee;
+            try
+            {
+                callee = method.Module.ResolveMethod(token, typeArguments, methodArguments);
+            }
+            catch (Exception exception) when (exception is ArgumentException or MissingMemberException or TypeLoadException
+                or BadImageFormatException)
+            {
+                continue;
+            }
+
+            // The game's own plain methods are prepared class by class.
+            bool isOverStruct = IsOverStruct(callee);
+            if (callee == null || callee.ContainsGenericParameters || !HasBody(callee)
+                || (!IsGeneric(callee) && s_gameModules.ContainsKey(callee.Module))
+                || !s_preparedCallees.TryAdd(callee, true))
+            {
+                continue;
+            }
+
+            try
+            {
+                RuntimeHelpers.PrepareMethod(callee.MethodHandle, InstantiationOf(callee));
+            }
+            catch (Exception exception) when (exception is ArgumentException or InvalidOperationException
+                or NotSupportedException or TypeLoadException or BadImageFormatException)
+            {
+                continue;
+            }
+
+            // The runtime's own libraries come compiled; another library's wrappers call further ones of its own.
+            if (depth < kDeepestCallees && (isOverStruct || callee.Module.Assembly.Location is var place
+                && Path.GetDirectoryName(place) != s_runtimeDirectory))
+            {
+                CompileCallees(callee, depth + 1);
+            }
+        }
+    }
+
+    private static bool IsGeneric(MethodBase method) =>
+        method.IsGenericMethod || method.DeclaringType is { IsConstructedGenericType: true };
+
+    private static bool IsOverStruct(MethodBase? method) =>
+        method != null && ((method.DeclaringType is { IsConstructedGenericType: true } declaring
+            && Array.Exists(declaring.GenericTypeArguments, IsStruct))
+            || (method.IsGenericMethod && Array.Exists(method.GetGenericArguments(), IsStruct)));
+
+    private static bool IsStruct(Type type) => type.IsValueType;
+
+    private static RuntimeTypeHandle[]? InstantiationOf(MethodBase method)
+    {
+        Type[] arguments = [
+            .. method.DeclaringType is { IsConstructedGenericType: true } declaring ? declaring.GenericTypeArguments : [],
+            .. method.IsGenericMethod ? method.GetGenericArguments() : []];
+        return arguments.Length == 0 ? null : Array.ConvertAll(arguments, argument => argument.TypeHandle);
+    }
+
+    /// <summary>The tokens of the methods that a body calls, constructs or takes as a delegate.</summary>
+    private static IEnumerable<int> CallTokens(byte[] code)
+    {
+        for (int at = 0; at < code.Length;)
+        {
+            OpCode opCode = code[at] == kTwoByteOpCode && at + 1 < code.Length
+                ? s_twoByteOpCodes[code[++at]]
+                : s_oneByteOpCodes[code[at]];
+            at++;
+            if (opCode.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
+            {
+                yield return BitConverter.ToInt32(code, at);
+            }
+
+            at += opCode.OperandType == OperandType.InlineSwitch && at + 4 <= code.Length
+                ? 4 + 4 * BitConverter.ToInt32(code, at)
+                : OperandSize(opCode.OperandType);
+        }
+    }
+
+    private static int OperandSize(OperandType operand) => operand switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        _ => 4,
+    };
+
+    private static OpCode[] OpCodeTable(bool isTwoByte)
+    {
+        var table = new OpCode[256];
+        foreach (FieldInfo field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            var opCode = (OpCode)field.GetValue(null)!;
+            if ((opCode.Size == 2) == isTwoByte)
+            {
+                table[opCode.Value & 0xff] = opCode;
+            }
+        }
+
+        return table;
     }
 
     private static void Prepare(MethodBase method, RuntimeTypeHandle[]? arguments = null)

@@ -24,6 +24,12 @@ public static class Runtime
 
     public static bool IsNetworkReachable { get; set; } = true;
 
+    /// <summary>
+    /// True from the start until the game's first screen is up: the frames behind the loading screen need not wait
+    /// for their time, and the background prepares only what the game asks for.
+    /// </summary>
+    public static bool IsLaunching { get; private set; } = true;
+
     /// <summary>Set when the game wants to end; whoever runs the frames then calls <see cref="RaiseQuit"/>.</summary>
     public static bool IsQuitRequested { get; private set; }
 
@@ -31,6 +37,13 @@ public static class Runtime
     public static string? Failure { get; private set; }
 
     public static void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Tells that the game's first screen is up.</summary>
+    public static void EndLaunch()
+    {
+        IsLaunching = false;
+        Background.EndLaunch();
+    }
 
     /// <summary>Ends the game with a message for the player and a failing exit code.</summary>
     public static void Fail(string message)

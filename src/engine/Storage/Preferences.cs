@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Morva.Engine;
@@ -15,6 +16,8 @@ public static class Preferences
     // Each value is an int or a string.
     private static readonly SortedDictionary<string, object> s_values = new(StringComparer.Ordinal);
     private static readonly SortedDictionary<string, object> s_backupValues = new(StringComparer.Ordinal);
+    private static readonly ArrayBufferWriter<byte> s_text = new();
+    private static Utf8JsonWriter? s_writer;
     private static string? s_path;
     private static bool s_isDirty;
 
@@ -138,10 +141,12 @@ public static class Preferences
         return isAnyLeftOut;
     }
 
+    // The text of the file is written into a buffer and through a writer that serve every flush.
     private static byte[] Format()
     {
-        using var buffer = new MemoryStream();
-        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        s_text.ResetWrittenCount();
+        var writer = s_writer ??= new Utf8JsonWriter(s_text, new JsonWriterOptions { Indented = true });
+        writer.Reset(s_text);
         writer.WriteStartObject();
         foreach (var (key, value) in s_values)
         {
@@ -157,6 +162,6 @@ public static class Preferences
 
         writer.WriteEndObject();
         writer.Flush();
-        return buffer.ToArray();
+        return s_text.WrittenSpan.ToArray();
     }
 }

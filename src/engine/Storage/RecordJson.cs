@@ -13,25 +13,43 @@ namespace Morva.Engine;
 /// </summary>
 public static partial class RecordJson
 {
+#pragma warning disable IDE1006 // A thread's own static begins with t_, which the naming rules cannot tell.
+    [ThreadStatic]
+    private static Utf8JsonWriter? t_writer;
+#pragma warning restore IDE1006
+
     public static string ToJson(object record, bool indented = false) =>
         Encoding.UTF8.GetString(ToUtf8(record, indented));
 
     public static byte[] ToUtf8(object record, bool indented = false)
     {
-        var options = new JsonWriterOptions
-        {
-            Indented = indented,
-            NewLine = "\n",
-            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        };
         var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, options))
+        using (var writer = new Utf8JsonWriter(buffer, OptionsFor(indented)))
         {
             WriteValue(writer, record, ShapeOfRoot(record.GetType()));
         }
 
         return buffer.WrittenSpan.ToArray();
     }
+
+    /// <summary>
+    /// Writes the unindented text of <see cref="ToUtf8"/> after what the buffer holds, through a writer that is made
+    /// once for each thread, so that a record saved again and again makes no garbage of its own.
+    /// </summary>
+    public static void WriteUtf8(IBufferWriter<byte> buffer, object record)
+    {
+        var writer = t_writer ??= new Utf8JsonWriter(buffer, OptionsFor(indented: false));
+        writer.Reset(buffer);
+        WriteValue(writer, record, ShapeOfRoot(record.GetType()));
+        writer.Flush();
+    }
+
+    private static JsonWriterOptions OptionsFor(bool indented) => new()
+    {
+        Indented = indented,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public static T FromJson<T>(string text) => (T)FromUtf8(Encoding.UTF8.GetBytes(text), typeof(T));
 

@@ -10,6 +10,7 @@ internal sealed class TextBlock
     private const int kMostCached = 2048;
     private const float kShrinkStep = 0.96f;
     private const float kCapitalHeight = 0.727f;
+    private const int kMostShadings = 64;
     private const string kClauseEnds = "，。！？、：；\n";
 
     // All the blocks are made together, when the first text is shown. A text that none of them holds is then laid out
@@ -23,6 +24,10 @@ internal sealed class TextBlock
 #pragma warning disable IDE1006 // A thread's own static begins with t_, which the naming rules cannot tell.
     [ThreadStatic]
     private static SKPaint? t_paint;
+
+    // The shadings of the faces, by their top and bottom colours, which a thread paints again and again.
+    [ThreadStatic]
+    private static Dictionary<(SKColor Top, SKColor Bottom), SKShader>? t_shadings;
 #pragma warning restore IDE1006
 
     private readonly TextRuns m_runs = new();
@@ -284,12 +289,33 @@ internal sealed class TextBlock
         }
 
         paint.Color = Painter.ToSkia(Style.Color);
-        using SKShader? shading = Style.BottomColor is not { } bottom ? null : SKShader.CreateLinearGradient(
-            new SKPoint(0, -kCapitalHeight * Fonts.kNominalSize), default, [paint.Color, Painter.ToSkia(bottom)],
-            SKShaderTileMode.Clamp);
-        paint.Shader = shading;
+        paint.Shader = Style.BottomColor is { } bottom ? Shading(paint.Color, Painter.ToSkia(bottom)) : null;
         paint.StrokeWidth = 2 * Style.Weight * Fonts.kNominalSize;
         PaintLines(canvas, paint, glyphs, 0, isFace: true);
+    }
+
+    /// <summary>A face's shading from its top colour at the capitals' height to its bottom colour on the baseline.</summary>
+    private static SKShader Shading(SKColor top, SKColor bottom)
+    {
+        var shadings = t_shadings ??= [];
+        if (!shadings.TryGetValue((top, bottom), out SKShader? shading))
+        {
+            if (shadings.Count == kMostShadings)
+            {
+                foreach (SKShader old in shadings.Values)
+                {
+                    old.Dispose();
+                }
+
+                shadings.Clear();
+            }
+
+            shading = SKShader.CreateLinearGradient(
+                new SKPoint(0, -kCapitalHeight * Fonts.kNominalSize), default, [top, bottom], SKShaderTileMode.Clamp);
+            shadings.Add((top, bottom), shading);
+        }
+
+        return shading;
     }
 
     private void PaintLines(SKCanvas canvas, SKPaint paint, SKTextBlob?[] glyphs, float top, bool isFace = false)

@@ -48,4 +48,34 @@ public sealed class AnimationTests : EngineTest
         Engine.Wait(0.1f);
         Assert.False(effect.IsAlive);
     }
+
+    [Fact]
+    public void AnEffectWithRoomReservedPlaysItsFirstRoundWithoutGarbage()
+    {
+        ParticleEmitter effect = m_node.Add(new ParticleEmitter { Sprites = [Sprite.Load("test/star")], Burst = 5 });
+        m_node.AddNode(new ParticleEmitter { Sprites = [Sprite.Load("test/star")], Rate = 60, Duration = 1 });
+        effect.Reserve();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        effect.Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(effect.IsAlive);
+    }
+
+    [Fact]
+    public void ANodeWithRoomForChildrenTakesOneWithoutGarbage()
+    {
+        // Four fill a list's first room; the fifth would make a larger one. The first moves of all may also make the
+        // runtime's own objects.
+        Node[] children = [.. Enumerable.Range(0, 5).Select(index => Root.AddChild($"Child {index}"))];
+        m_node.ReserveChildren(children.Length);
+        foreach (Node child in children[..^1])
+        {
+            child.SetParent(m_node, keepWorld: false);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        children[^1].SetParent(m_node, keepWorld: false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(children, m_node.Children);
+    }
 }

@@ -25,6 +25,17 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(Preferences.HasKey("late"));
     }
 
+    [Fact]
+    public void AFlushAfterALongerOneWritesOnlyItsOwnText()
+    {
+        Preferences.SetString("record", new string('x', 5000));
+        Preferences.Flush();
+        Preferences.SetString("record", "short");
+        Preferences.Flush();
+
+        Assert.Equal("{\n  \"record\": \"short\"\n}", File.ReadAllText(FilePath).ReplaceLineEndings("\n"));
+    }
+
     [Theory]
     [InlineData("""{"count": 2""")]
     [InlineData("[]")]

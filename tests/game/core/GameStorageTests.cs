@@ -58,6 +58,25 @@ public sealed class GameStorageTests : CoreTest
         Assert.NotNull(GameStorage.GetData().battleRecordData);
     }
 
+    [Fact]
+    public void ASavedRecordKeepsItsStoredTextAndAnUnchangedOneLeavesItAsItIs()
+    {
+        var data = GameStorage.GetData();
+        data.starsInChest = 12;
+        data.promotionData.currentProductId = "bündel \"7\" 金币";
+        GameStorage.Save();
+        string stored = Preferences.GetString("GameStorage");
+        Assert.Equal(FileIoUtility.EncodeString(RecordJson.ToJson(data)), stored);
+
+        GameStorage.Save();
+        Assert.Same(stored, Preferences.GetString("GameStorage"));
+
+        data.starsInChest = 13;
+        GameStorage.Save();
+        Assert.Equal(13, RecordJson.FromJson<GameStorage.Data>(
+            FileIoUtility.DecodeString(Preferences.GetString("GameStorage"))).starsInChest);
+    }
+
     [Theory]
     [InlineData("not Base64!")]
     [InlineData("eyJzdGFyc0luQ2hlc3QiOjc=")]

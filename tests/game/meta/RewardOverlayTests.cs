@@ -31,6 +31,7 @@ public sealed class RewardOverlayTests : DrivenTest
         }
 
         overlay.Collect(rewards, null, 0, false, InventoryTrace.ChangedReason.None);
+        Assert.Equal(doubled, overlay.m_doubleReward);
         HashSet<(GameItemValue Reward, int Index)> seen = [];
         Game.Until(() =>
         {

@@ -13,12 +13,16 @@ public sealed class StartupJourneys : DrivenTest
         Assert.True(Game.Sees("Logo"));
         Game.Until("Loading…");
         Assert.False(Game.Sees("PlayButton"));
+        Assert.True(Runtime.IsLaunching);
         Game.PastMenu();
 
+        // The map waits until it is first shown.
         Assert.Equal(new LevelName(0, 0), BubbleSceneManager.Instance.GetPlayingLevel());
         Assert.Equal(1, Camera.EnabledCount);
-        Assert.All([App.kSceneName, EntryScene.kSceneName], name => Assert.Null(Scenes.Find(name)));
+        Assert.All(
+            [App.kSceneName, EntryScene.kSceneName, LevelMap.kSceneName], name => Assert.Null(Scenes.Find(name)));
         Assert.False(Game.Sees("Logo"));
+        Assert.False(Runtime.IsLaunching);
 
         Game.Quit();
         Game.Reset();

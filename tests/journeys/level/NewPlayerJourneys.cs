@@ -1,4 +1,5 @@
 using Morva.BubbleGameNS;
+using Morva.LevelMapNS;
 
 namespace Morva.Tests;
 
@@ -15,7 +16,8 @@ public sealed class NewPlayerJourneys : StagedLevel
         {
             Game.DismissUntil(() => IsStarting(number) && !Game.Sees(nameof(WinPanel)), "NextButton", "PlayButton");
             Assert.True(bot.PlayLevel(), $"Level {number} was lost.");
-            Assert.Equal(number == 4, MapSteps.Map.m_levelMapContext.showCompleted);
+            // The map is loaded only when it is first shown.
+            Assert.Equal(number == 4, LevelMap.Instance?.m_levelMapContext.showCompleted == true);
             Assert.Equal(1, Camera.EnabledCount);
         }
 

@@ -40,6 +40,28 @@ public sealed class FramePacerTests
     }
 
     [Fact]
+    public void UncappedFramesFollowAtOnceAndLastAsLongAsTheyTookThenThePaceResumes()
+    {
+        m_pacer.IsUncapped = true;
+        m_pacer.BeginFrame();
+        m_now += 0.002;
+        Assert.Equal(0, m_pacer.SecondsToNextFrame);
+        Assert.Equal(0.002, m_pacer.BeginFrame(), tolerance: 1e-6);
+
+        // Paced again, the game's time keeps to the clock's.
+        m_pacer.IsUncapped = false;
+        double gameTime = 0.002;
+        m_now += 0.003;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            gameTime += m_pacer.BeginFrame();
+            m_now += m_pacer.SecondsToNextFrame;
+        }
+
+        Assert.Equal(100 + gameTime, m_now - kSixtieth, tolerance: 1e-6);
+    }
+
+    [Fact]
     public void TimeSpentMinimisedNeverEntersTheNextFrame()
     {
         m_pacer.BeginFrame();

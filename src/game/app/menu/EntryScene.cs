@@ -81,14 +81,17 @@ public sealed partial class EntryScene : Component
         m_switchLevelGroupButton.Node.SetActive(false);
     }
 
-    /// <summary>Loads the map and the game, which then stay loaded and hidden for the rest of the run.</summary>
-    private static IEnumerator<Wait> CachedSceneCo()
+    /// <summary>
+    /// Loads the game, and the map unless a new player goes straight into the first level, in which case the map is
+    /// loaded when it is first shown. They then stay loaded and hidden for the rest of the run.
+    /// </summary>
+    private static IEnumerator<Wait> CachedSceneCo(bool isNewPlayer)
     {
         var watch = FrameStopwatch.StartNew();
 
         // A scene loads whole in one frame, so there is only the one loading priority.
         Log.Info("mvProfile: Start cache scene, oldPriority:Normal");
-        if (!LevelSceneManager.s_levelMap.Exists())
+        if (!isNewPlayer && !LevelSceneManager.s_levelMap.Exists())
         {
             yield return Wait.For(LevelSceneManager.Instance.LoadSceneCo(null));
             LevelSceneManager.s_levelMap?.OnSceneLoadedForCache();
@@ -117,6 +120,7 @@ public sealed partial class EntryScene : Component
     private static void OnSceneStop()
     {
         TimeSystem.Instance.OnEntrySceneCompleted();
+        Runtime.EndLaunch();
         EntrySceneManager.Instance.DestroyScene();
     }
 
@@ -146,19 +150,24 @@ public sealed partial class EntryScene : Component
         yield return Wait.Frame;
 
         AudioManager.Instance.PlayMusicLevel();
-        yield return Wait.For(CachedSceneCo());
+
+        bool isNewPlayer = Player.Instance.GetPlayerLevel() == 1;
+        yield return Wait.For(CachedSceneCo(isNewPlayer));
 
         // The map's drawings are parsed behind the spinner, and their garbage collected here, rather than in the first
-        // frames of whatever comes next.
-        yield return Wait.Until(() => !Sprite.IsPreparing || Time.UnscaledNow >= kLongestResourceWait);
+        // frames of the map. The first level's few are parsed as it opens.
+        if (!isNewPlayer)
+        {
+            yield return Wait.Until(() => !Sprite.IsPreparing || Time.UnscaledNow >= kLongestResourceWait);
+            GC.Collect();
+        }
 
-        GC.Collect();
         Sprite.ReleaseUnused();
         yield return Wait.For(WaitResourceCo());
         yield return Wait.Until(() => s_readyToGo);
 
         m_isBusy = false;
-        StartRoutine(Player.Instance.GetPlayerLevel() == 1 ? StartFirstLevel() : ShowLevelSceneCo());
+        StartRoutine(isNewPlayer ? StartFirstLevel() : ShowLevelSceneCo());
     }
 
     private IEnumerator<Wait> StartFirstLevel() =>

@@ -11,7 +11,8 @@ public sealed partial class BoardManager : Component
     public Board m_board;
     public BoardScroller m_boardScroller;
 
-    private readonly Queue<BubbleSpring> m_bubbleSpringPool = [];
+    // Room for the springs of a great cascade, so that taking them back grows nothing in play.
+    private readonly Queue<BubbleSpring> m_bubbleSpringPool = new(256);
 
     /// <summary>The springs that may be awake; the others sleep, and the physics step passes them by.</summary>
     private readonly List<BubbleSpring> m_awakeSprings = [];

@@ -41,29 +41,52 @@ public sealed partial class BubbleSystem
 
         private void ChangeState_0(int topRow)
         {
-            HandOut(Tag.Chameleon, topRow, m_colorBubbleController.ChangeChameleonState);
-            HandOut(Tag.Blocker, topRow, m_blockerController.ChangeBubbleState);
-            HandOut(Tag.AutoSwitchAbsortState, topRow, m_blackHoleController.ChangeBubbleState);
+            if (Flagged(Tag.Chameleon, topRow) is { } chameleons)
+            {
+                m_colorBubbleController.ChangeChameleonState(chameleons);
+            }
+
+            if (Flagged(Tag.Blocker, topRow) is { } blockers)
+            {
+                m_blockerController.ChangeBubbleState(blockers);
+            }
+
+            if (Flagged(Tag.AutoSwitchAbsortState, topRow) is { } blackHoles)
+            {
+                m_blackHoleController.ChangeBubbleState(blackHoles);
+            }
         }
 
-        private void ChangeState_1(int topRow) => HandOut(Tag.MoveAround, topRow, m_wheelController.ChangeBubbleState);
+        private void ChangeState_1(int topRow)
+        {
+            if (Flagged(Tag.MoveAround, topRow) is { } wheels)
+            {
+                m_wheelController.ChangeBubbleState(wheels);
+            }
+        }
 
         /// <summary>
-        /// Gives a controller the bubbles with its flag, if there are any, in a list that it returns to the pool.
+        /// The bubbles with a flag, if there are any, in a list that the controller that takes them returns to the
+        /// pool. A loop of its own, where a query and a handed-on method would make garbage in every turn.
         /// </summary>
-        private void HandOut(Tag tag, int topRow, Action<List<OnBoardBubble>> receive)
+        private List<OnBoardBubble>? Flagged(Tag tag, int topRow)
         {
             var bubbles = ListPool<OnBoardBubble>.Get();
-            bubbles.AddRange(
-                m_bubbleSystem.m_board.m_bubbles.Where(bubble => bubble.pos.y <= topRow && bubble.Has(tag)));
+            foreach (var bubble in m_bubbleSystem.m_board.m_bubbles)
+            {
+                if (bubble.pos.y <= topRow && bubble.Has(tag))
+                {
+                    bubbles.Add(bubble);
+                }
+            }
+
             if (bubbles.Count > 0)
             {
-                receive(bubbles);
+                return bubbles;
             }
-            else
-            {
-                ListPool<OnBoardBubble>.Release(bubbles);
-            }
+
+            ListPool<OnBoardBubble>.Release(bubbles);
+            return null;
         }
     }
 }

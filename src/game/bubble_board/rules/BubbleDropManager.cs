@@ -12,6 +12,7 @@ public sealed class BubbleDropManager : Component
     private const float kLift = 0.5f;
     private const int kMostSideways = 2;
     private const int kMostTorque = 12;
+    private const int kPreparedFalls = 128;
 
     private readonly HashSet<OnBoardBubble> m_droppingBubbles = [];
     private BubbleGame m_bubbleGame;
@@ -34,6 +35,16 @@ public sealed class BubbleDropManager : Component
         return manager;
     }
 
+    /// <summary>Makes room ahead for the bubbles of a great drop, so that letting them fall makes nothing.</summary>
+    public void Prepare()
+    {
+        m_rootTransform.ReserveChildren(kPreparedFalls);
+        m_droppingBubbles.EnsureCapacity(kPreparedFalls);
+
+        // The colliders of falling bubbles leave the board's world for the scene's own.
+        PhysicsWorld.Of(m_rootTransform).Reserve(kPreparedFalls);
+    }
+
     public void SetupFloor(Vector2 slot1Position) => m_floorTransform.Position =
         slot1Position + new Vector2(0, kFloorHeightInCellSizes * m_bubbleGame.m_board.m_cellSize);
 
@@ -42,7 +53,8 @@ public sealed class BubbleDropManager : Component
     public bool HasBubbleDroping() => m_droppingBubbles.Count > 0;
 
     /// <summary>
-    /// Drops those of the bubbles that the rules let fall. The list is kept until all have been let go.
+    /// Drops those of the bubbles that the rules let fall. The list becomes the manager's, which gives it to the pool of
+    /// lists once all have been let go.
     /// </summary>
     public void StartDropBubble(
         List<OnBoardBubble> bubbles, int combo, bool canbeCollectedByBooster, Action? onDropStartCompleteEvent = null)
@@ -63,6 +75,10 @@ public sealed class BubbleDropManager : Component
         if (bubbles.Count > 0)
         {
             StartRoutine(DropBubbleCo(bubbles, onDropStartCompleteEvent));
+        }
+        else
+        {
+            ListPool<OnBoardBubble>.Release(bubbles);
         }
     }
 
@@ -98,11 +114,16 @@ public sealed class BubbleDropManager : Component
         body.AddTorque(Rng.Range(-kMostTorque, kMostTorque));
     }
 
-    /// <summary>Takes off all that a fall has added, as the view's next use may come in this very frame.</summary>
+    /// <summary>
+    /// Stills what a fall has switched on, as the view's next use may come in this very frame. The body and the group
+    /// stay on the view, switched off, for its next fall.
+    /// </summary>
     private static void EndFall(BubbleView view)
     {
-        view.Node.Find<FallingBody>()?.RemoveNow();
-        view.Node.Find<DrawGroup>()?.RemoveNow();
+        if (view.m_fall is { } fall)
+        {
+            (fall.Body.Enabled, fall.Group.Enabled) = (false, false);
+        }
     }
 
     private bool TryCutLoose(OnBoardBubble bubble)
@@ -121,17 +142,24 @@ public sealed class BubbleDropManager : Component
     {
         m_inDrapStartCount++;
         bubbles.Sort(static (a, b) => a.pos.y.CompareTo(b.pos.y));
-        yield return Wait.Frame;
-
-        var row = bubbles[0].pos.y;
-        foreach (var bubble in bubbles)
+        try
         {
-            DropBubble(bubble);
-            if (bubble.pos.y != row)
+            yield return Wait.Frame;
+
+            var row = bubbles[0].pos.y;
+            foreach (var bubble in bubbles)
             {
-                row = bubble.pos.y;
-                yield return Wait.Seconds(kSecondsPerRow);
+                DropBubble(bubble);
+                if (bubble.pos.y != row)
+                {
+                    row = bubble.pos.y;
+                    yield return Wait.Seconds(kSecondsPerRow);
+                }
             }
+        }
+        finally
+        {
+            ListPool<OnBoardBubble>.Release(bubbles);
         }
 
         if (--m_inDrapStartCount == 0)
@@ -146,8 +174,9 @@ public sealed class BubbleDropManager : Component
         var view = bubble.View.Node;
         bubble.bubbleColliderHolder?.bubbleCollider.At(Vector2.Zero).Scaled(1).Node.SetParent(view, keepWorld: false);
 
-        ApplyRandomDropForce(view.Add<FallingBody>());
-        view.Add(new DrawGroup { SortingOrder = -1 });
+        var (body, group) = bubble.View.PrepareFall();
+        (body.Velocity, body.Spin, body.Enabled, group.Enabled) = (Vector2.Zero, 0, true, true);
+        ApplyRandomDropForce(body);
         m_droppingBubbles.Add(bubble);
     }
 

@@ -156,11 +156,15 @@ public sealed partial class BubbleSystem
             m_bubbleDropManager.StartDropBubble(bubbles, m_combo, IsPlainShot(m_context.playerBubble));
             yield return Wait.While(m_bubbleDropManager.IsInDropStart);
         }
+        else
+        {
+            ListPool<OnBoardBubble>.Release(bubbles);
+        }
     }
 
     private List<OnBoardBubble> FindCutOffBubbles()
     {
-        List<OnBoardBubble> bubbles = [];
+        var bubbles = ListPool<OnBoardBubble>.Get();
         m_bubbleFinder.FlushBubbles();
         m_bubbleFinder.GetNotFlushBubbles(bubbles);
         GetIsolatedTimbo(bubbles);

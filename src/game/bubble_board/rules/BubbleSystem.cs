@@ -119,6 +119,21 @@ public sealed partial class BubbleSystem : Component
         m_collectAttachedBubbleController.ResetState();
     }
 
+    /// <summary>
+    /// Makes the effects that a turn's bursts take from pools before the level is shown, so that the first cascade
+    /// makes none.
+    /// </summary>
+    public void PrepareEffects()
+    {
+        const int kLists = 4, kBubblesInList = 256;
+        ListPool<OnBoardBubble>.Reserve(kLists, kBubblesInList);
+        ListPool<Collider>.Reserve(kLists, kBubblesInList);
+        m_effectManager.Prepare();
+        m_bubbleDropManager.Prepare();
+        m_scoreController.Prepare();
+        m_starCollectController.Prepare();
+    }
+
     protected override void OnCreate()
     {
         RegiesterProcessor();

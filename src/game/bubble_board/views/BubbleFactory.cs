@@ -28,7 +28,8 @@ public sealed class BubbleFactory : Singleton<BubbleFactory>
 
     private readonly SortedDictionary<Kind, BubblePoolContext> m_pools = [];
     private readonly Queue<BubbleSpriteRendererHolder> m_bubbleSpriteRendererHolderPool = [];
-    private readonly Queue<BubbleColliderHolder> m_circlebubbleColliderHolderPool = [];
+    // Room for the colliders of a great cascade, so that taking them back grows nothing in play.
+    private readonly Queue<BubbleColliderHolder> m_circlebubbleColliderHolderPool = new(512);
     private readonly Queue<CuttleFishView> m_cuttleFishViewPool = [];
 
     private static BubbleResource Resource => BubbleResource.Instance;
@@ -54,6 +55,7 @@ public sealed class BubbleFactory : Singleton<BubbleFactory>
         var template = Resource.GetPrefab(bubbleDef.prefabType)
             ?? throw new ArgumentException($"A bubble of kind {bubbleDef.prefabType} has no view.", nameof(bubbleDef));
         var view = template();
+        view.PrepareFall();
         SetupBubbleView(bubbleDef, view, parentTr, construct);
         return view;
     }

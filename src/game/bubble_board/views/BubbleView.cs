@@ -24,6 +24,9 @@ public abstract class BubbleView : Component
 
     public int m_cuttleFishInkViewOrder = BubbleOrder.kInk;
 
+    /// <summary>What a fall from the board switches on: made once, and switched off between falls.</summary>
+    public (FallingBody Body, DrawGroup Group)? m_fall { get; private set; }
+
     protected BubbleView(BubblePrefab.Type kind)
     {
         m_prefabType = kind;
@@ -33,6 +36,22 @@ public abstract class BubbleView : Component
     public BubblePrefab.Type m_prefabType { get; }
 
     public Node m_transform => Node;
+
+    /// <summary>
+    /// The body and the draw group of a fall, and room for the collider that falls under the view, made with the view
+    /// so that a fall in play makes nothing.
+    /// </summary>
+    public (FallingBody Body, DrawGroup Group) PrepareFall()
+    {
+        if (m_fall is not { } fall)
+        {
+            Node.ReserveChildren(1);
+            fall = (Node.Add(new FallingBody { Enabled = false }), Node.Add(new DrawGroup { SortingOrder = -1, Enabled = false }));
+            m_fall = fall;
+        }
+
+        return fall;
+    }
 
     /// <summary>The template of a kind of view.</summary>
     public static T Create<T>()

@@ -67,6 +67,7 @@ public sealed partial class BubbleGame
         AnnounceLevel();
         SetStage();
         yield return Wait.For(new LoadLevelToBoard().LoadLevelCo(this));
+        m_bubbleSystem.PrepareEffects();
 
         m_aimInput.SetStartPosition(m_turret.GetSlotPosition(0));
         m_physicsIndicatorController.SetStartPosition(m_turret.GetSlotPosition(0));

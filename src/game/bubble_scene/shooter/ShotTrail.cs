@@ -35,6 +35,9 @@ public sealed class ShotTrail : Component
             Radius = (0, 0.18f),
             Speed = (0.1f, 0.5f),
         }, "Sparks");
+
+        // The first shot of a level takes no memory for its wake.
+        glow.Reserve();
         return node.Add(new ShotTrail { m_glow = glow });
     }
 

@@ -45,6 +45,9 @@ public sealed partial class GameItemCollectEffect : Component
     /// <summary>True from the call of <see cref="Collect"/> until the items are credited and saved.</summary>
     public bool m_isShow { get; private set; }
 
+    /// <summary>Whether the amounts of this run count twice, which the reward itself keeps once it is handed over.</summary>
+    public bool m_doubleReward => m_reward?.m_doubleReward ?? m_defaultIsDoubleReward;
+
     /// <summary>A new overlay beside a panel, set up to lie above it.</summary>
     public static GameItemCollectEffect CreateAbove(UIPanel panel, string? videoPage = null) =>
         CreateAbove(panel.Node, panel.m_canvas, videoPage);

@@ -208,13 +208,15 @@ public sealed class TurnTests : RulesTest
         Play("G g g g g \n . R r . \n . b . b .");
         Game.PlayTurn(kUp);
         Assert.True(Rules.m_bubbleDropManager.HasBubbleDroping() && Game.Sees(nameof(GemCollectEffect)));
-        var falling = Scenes.FindAll<FallingBody>().ConvertAll(body => body.Node);
+        var falling = Scenes.FindAll<FallingBody>().FindAll(body => body.Enabled).ConvertAll(body => body.Node);
 
         Game.SwitchLevel(SmallBoard.Parse(kMatchWithADrop));
 
         Assert.Equal((0, 0), (Score, Rules.m_combo));
         Assert.False(Game.Sees(nameof(GemCollectEffect)));
-        Assert.DoesNotContain(falling.SelectMany(view => view.Components), part => part is DrawGroup or FallingBody);
+        Assert.NotEmpty(falling);
+        Assert.DoesNotContain(
+            falling.SelectMany(view => view.Components), part => part is DrawGroup { Enabled: true } or FallingBody { Enabled: true });
     }
 
     [Theory]

@@ -10,6 +10,9 @@ public sealed class EffectTests : StagedLevel
 
     private static List<RecycleParticle> Copies => Level.Node.Scene!.Root.FindAllBelow<RecycleParticle>();
 
+    // The colour bursts' pool is filled before play.
+    private static List<RecycleParticle> WoodCopies => Copies.FindAll(copy => copy is not ColorMatchParticle);
+
     private static int MarkedBubbles => Level.m_board.m_bubbles.Count(
         bubble => bubble.def.HasAnyTag(BubbleTagDef.Tag.AttachedFireElf));
 
@@ -18,14 +21,14 @@ public sealed class EffectTests : StagedLevel
     {
         Play();
         PlayWood(20);
-        Assert.Equal(20, Copies.Count(copy => copy.m_particleSystem.IsAlive));
+        Assert.Equal(20, WoodCopies.Count(copy => copy.m_particleSystem.IsAlive));
         Game.Wait(1);
-        var kept = Copies;
+        var kept = WoodCopies;
         Assert.Equal(10, kept.Count);
         Assert.DoesNotContain(kept, copy => copy.Node.IsActive);
 
         PlayWood(10);
-        Assert.Equal(kept, Copies.Where(copy => copy.m_particleSystem.IsAlive));
+        Assert.Equal(kept, WoodCopies.Where(copy => copy.m_particleSystem.IsAlive));
         Effects.ResetState();
         Assert.DoesNotContain(Copies, copy => copy.Node.IsActive);
 
@@ -61,7 +64,7 @@ public sealed class EffectTests : StagedLevel
         var cell = new Cell(2, Level.m_board.m_topRowY);
         Effects.PlayColorMatch(Level.m_board.OffsetPointToBoardPosition(cell), color: 4);
 
-        var burst = Assert.IsType<ColorMatchParticle>(Assert.Single(Copies));
+        var burst = Assert.IsType<ColorMatchParticle>(Assert.Single(Copies, copy => copy.Node.IsActive));
         Assert.Equal("bubbles/blue", burst.m_spriteShapeParticleSystem.Sprites[0].Name);
         Assert.InRange(
             Vector2.Distance(burst.Node.Position, Level.m_board.OffsetPointToWorldPosition(cell)), 0, 0.001f);

@@ -10,8 +10,14 @@ public sealed partial class BubbleSystem
         /// <summary>The bubble whose trigger started the modifier. An eruption has none.</summary>
         public OnBoardBubble sourceBubble;
 
-        /// <summary>The neighbours that this modifier's bursts have stirred, so that none is stirred twice.</summary>
-        public readonly HashSet<OnBoardBubble> affectedBubbleOnDestroy = [];
+        // The sets of modifiers that have completed, for the next ones: a cascade starts one after another.
+        private static readonly Stack<HashSet<OnBoardBubble>> s_spareSets = [];
+
+        /// <summary>
+        /// The neighbours that this modifier's bursts have stirred, so that none is stirred twice. It goes back to the
+        /// spares when the modifier completes.
+        /// </summary>
+        public readonly HashSet<OnBoardBubble> affectedBubbleOnDestroy = s_spareSets.TryPop(out var spare) ? spare : [];
 
         protected BubbleSystem m_bubbleSystem;
 
@@ -34,6 +40,8 @@ public sealed partial class BubbleSystem
         {
             yield return Wait.Frame;
             m_bubbleSystem.OnBoardModifierCompleted(this);
+            affectedBubbleOnDestroy.Clear();
+            s_spareSets.Push(affectedBubbleOnDestroy);
         }
     }
 }

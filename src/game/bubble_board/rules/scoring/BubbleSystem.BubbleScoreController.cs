@@ -8,15 +8,27 @@ public sealed partial class BubbleSystem
         private const int kPointsPerComboStep = 10;
         private const int kDropFactor = 2;
         public const int kPointsForShotLeft = 500;
+        private const int kPreparedLabels = 32;
 
         private readonly List<BubbleScoreEffect> m_playingEffets = [];
-        private readonly Queue<BubbleScoreEffect> m_pool = [];
+        private readonly Queue<BubbleScoreEffect> m_pool = new(kPreparedLabels);
+        private readonly Queue<BubbleScoreEffect> m_prepared = new(kPreparedLabels);
         private BubbleSystem m_bubbleSystem;
         private bool m_dirty;
 
         public int m_score { get; set; }
 
         public void Init(BubbleSystem bubbleSystem) => m_bubbleSystem = bubbleSystem;
+
+        /// <summary>Makes labels ahead of play, as many as a great cascade shows at once.</summary>
+        public void Prepare()
+        {
+            while (m_prepared.Count + m_pool.Count + m_playingEffets.Count < kPreparedLabels)
+            {
+                m_prepared.Enqueue(
+                    BubbleResource.Instance.m_bubbleScorePrefab.Spawn(m_bubbleSystem.m_rootTransform).Hidden());
+            }
+        }
 
         public void AddScore(Vector2 worldPos, int combo, bool isDrop) =>
             AddWithLabel(kPointsPerComboStep * (1 + combo) * (isDrop ? kDropFactor : 1), worldPos);
@@ -77,11 +89,24 @@ public sealed partial class BubbleSystem
             label.Show();
         }
 
+        /// <summary>
+        /// A label that was shown before, or else one made ahead, which goes last among its siblings as a new one
+        /// would, so that it is drawn over the labels before it.
+        /// </summary>
         private BubbleScoreEffect GetScoreEffect()
         {
-            var label = m_pool.TryDequeue(out var idle)
-                ? idle
-                : BubbleResource.Instance.m_bubbleScorePrefab.Spawn(m_bubbleSystem.m_rootTransform);
+            if (!m_pool.TryDequeue(out var label))
+            {
+                if (m_prepared.TryDequeue(out label))
+                {
+                    label.Node.SiblingIndex = int.MaxValue;
+                }
+                else
+                {
+                    label = BubbleResource.Instance.m_bubbleScorePrefab.Spawn(m_bubbleSystem.m_rootTransform);
+                }
+            }
+
             label.Node.SetActive(true);
             return label;
         }

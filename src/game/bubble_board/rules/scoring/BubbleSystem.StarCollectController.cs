@@ -16,6 +16,10 @@ public sealed partial class BubbleSystem
         private const float kMostSwerve = 1.5f;
         private const float kSpeed = 8;
 
+        // A level has three stars, and each flies once.
+        private const int kPreparedStars = 3;
+
+        private readonly Queue<StarCollectEffect> m_idleStars = [];
         private BubbleSystem m_bubbleSystem;
 
         private BubbleGame Game => m_bubbleSystem.m_bubbleGame;
@@ -24,6 +28,21 @@ public sealed partial class BubbleSystem
         {
             m_bubbleSystem = bubbleSystem;
             bubbleSystem.m_onScoreChangeEvent += OnScoreChange;
+        }
+
+        /// <summary>Makes the stars ahead of play, with room for their particles.</summary>
+        public void Prepare()
+        {
+            while (m_idleStars.Count < kPreparedStars)
+            {
+                var star = BubbleResource.Instance.m_starCollectEffectPrefab.Spawn(m_bubbleSystem.m_rootTransform);
+                foreach (var emitter in star.Node.FindAllBelow<ParticleEmitter>())
+                {
+                    emitter.Reserve();
+                }
+
+                m_idleStars.Enqueue(star.Hidden());
+            }
         }
 
         private void OnScoreChange(int score)
@@ -46,12 +65,28 @@ public sealed partial class BubbleSystem
         private IEnumerator<Wait> AddStarCo(int starIndex)
         {
             yield return Wait.Frame;
-            var star = BubbleResource.Instance.m_starCollectEffectPrefab.Spawn(m_bubbleSystem.m_rootTransform);
+            var star = TakeStar();
             star.Scaled(kFirstScale).Node.Position = Game.m_turret.GetSlotPosition(0);
 
             var flight = star.StartRoutine(FlyCo(star, starIndex));
             yield return Wait.While(() => flight.IsRunning && Game.m_gameContext.gameIsStarted);
-            star.Hidden().Node.Destroy();
+            Tween.StopAll(star.Node);
+            m_idleStars.Enqueue(star.Hidden());
+        }
+
+        private StarCollectEffect TakeStar()
+        {
+            if (!m_idleStars.TryDequeue(out var star))
+            {
+                return BubbleResource.Instance.m_starCollectEffectPrefab.Spawn(m_bubbleSystem.m_rootTransform);
+            }
+
+            // Last among its siblings, as a new star would be, so that it is drawn over what came before it.
+            star.m_renderer.Enabled = true;
+            star.Node.LocalRotation = 0;
+            star.Node.SiblingIndex = int.MaxValue;
+            star.Node.SetActive(true);
+            return star;
         }
 
         private IEnumerator<Wait> FlyCo(StarCollectEffect star, int starIndex)

@@ -76,6 +76,17 @@ public sealed partial class EffectManager : Component
         m_chameleonPool.Play(item, withAudio: true);
     }
 
+    /// <summary>
+    /// Fills the pool of the colour bursts, which come by the dozen in a turn, before play, tinting its copies in every
+    /// colour in turn so that the tints' filters are made too.
+    /// </summary>
+    public void Prepare()
+    {
+        var skins = BubbleResource.Instance;
+        m_colorMatchPool.Fill((item, made) => ((ColorMatchParticle)item).Tint(
+            skins.GetColorDesc(BubbleDef.kValidColorIndex[made % BubbleDef.kColorNumber])));
+    }
+
     public void ResetState()
     {
         foreach (var pool in Node.FindAllBelow<RecycleParticlePool>())

@@ -33,6 +33,22 @@ public sealed class RecycleParticlePool : Component
         return item;
     }
 
+    /// <summary>
+    /// Makes idle copies ahead of play, up to the number kept, each with room for its particles, so that the first
+    /// bursts take them from the pool. Each is readied as it is made, while it is still active.
+    /// </summary>
+    public void Fill(Action<RecycleParticle, int> ready)
+    {
+        for (int made = 0; m_pool.Count < m_maxCountInPool; made++)
+        {
+            var item = m_objectPrefab.Spawn(Node);
+            item.Init();
+            ready(item, made);
+            item.m_particleSystem.Reserve();
+            Put(item);
+        }
+    }
+
     /// <summary>Plays a copy. However many start in one frame, the pool sounds once.</summary>
     public void Play(RecycleParticle item, bool withAudio)
     {
