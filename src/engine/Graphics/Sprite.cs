@@ -18,12 +18,13 @@ public sealed partial class Sprite
     public const float kPixelsPerUnit = 100;
 
     /// <summary>
-    /// Half the scale at which the default window shows most art. Every drawing keeps its sketch for good, and it only
-    /// stands in for a frame or two, so it is kept small.
+    /// A quarter of the scale at which the default window shows most art. Every drawing keeps its sketch for good, all
+    /// the hundreds that are prepared at start among them, and it only stands in for a frame or two, so it is kept
+    /// small.
     /// </summary>
-    private const float kSketchScale = 0.25f;
+    private const float kSketchScale = 0.125f;
 
-    private const float kLongestSketchSide = 160;
+    private const float kLongestSketchSide = 80;
 
     private static readonly ConcurrentDictionary<string, Sprite> s_loaded = [];
 
