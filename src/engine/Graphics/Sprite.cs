@@ -18,12 +18,13 @@ public sealed partial class Sprite
     public const float kPixelsPerUnit = 100;
 
     /// <summary>
-    /// Half the scale at which the default window shows most art. Every drawing keeps its sketch for good, and it only
-    /// stands in for a frame or two, so it is kept small.
+    /// A quarter of the scale at which the default window shows most art. Every drawing keeps its sketch for good, all
+    /// the hundreds that are prepared at start among them, and it only stands in for a frame or two, so it is kept
+    /// small.
     /// </summary>
-    private const float kSketchScale = 0.25f;
+    private const float kSketchScale = 0.125f;
 
-    private const float kLongestSketchSide = 160;
+    private const float kLongestSketchSide = 80;
 
     private static readonly ConcurrentDictionary<string, Sprite> s_loaded = [];
 
@@ -44,6 +45,9 @@ public sealed partial class Sprite
     private SKPicture? m_picture;
     private int m_paintings;
     private bool m_isKept;
+
+    // Asked for by every drawing and every test of what is in view.
+    private Rect? m_bounds;
 
     /// <param name="includes">The libraries whose definitions go into the drawing when it is parsed.</param>
     private Sprite(string name, string svg, string[] includes)
@@ -112,7 +116,7 @@ public sealed partial class Sprite
     public Insets Slice { get; }
 
     /// <summary>The extent around the pivot, in world units.</summary>
-    public Rect Bounds => Rect.FromCorners(-Size * Pivot, Size * (Vector2.One - Pivot));
+    public Rect Bounds => m_bounds ??= Rect.FromCorners(-Size * Pivot, Size * (Vector2.One - Pivot));
 
     internal RasterCache Rasters { get; }
 

@@ -8,6 +8,7 @@ public static class Scenes
     private static readonly Queue<(Action Work, SceneOperation Operation)> s_pending = [];
     private static Scene? s_persistent;
     private static Scene? s_active;
+    private static bool s_hasUnloaded;
 
     /// <summary>Raised with the old and the new active scene.</summary>
     public static event Action<Scene, Scene>? ActiveChanged;
@@ -84,6 +85,14 @@ public static class Scenes
         return results;
     }
 
+    /// <summary>Whether a scene was unloaded since the last call.</summary>
+    internal static bool TakeUnloaded()
+    {
+        bool hasUnloaded = s_hasUnloaded;
+        s_hasUnloaded = false;
+        return hasUnloaded;
+    }
+
     internal static void RunPending()
     {
         for (int left = s_pending.Count; left > 0; left--)
@@ -115,6 +124,8 @@ public static class Scenes
 
         scene.IsLoaded = false;
         scene.Root.DestroyNow();
+        RasterCache.ReleaseUndrawnAfterFrame();
+        s_hasUnloaded = true;
         s_all.Remove(scene);
         DrawList.Invalidate();
         if (s_active == scene)

@@ -80,6 +80,11 @@ public sealed class PhysicsWorld
             }
 
             RoundedBox shape = copies[i].Shape.Grown(radius);
+            if (!shape.MayMeet(origin, direction, distance))
+            {
+                continue;
+            }
+
             float travel = shape.Contains(origin) ? 0 : shape.DistanceAlong(origin, direction);
             if (float.IsFinite(travel) && travel <= distance)
             {

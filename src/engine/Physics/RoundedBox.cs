@@ -29,6 +29,19 @@ internal readonly record struct RoundedBox(Vector2 Center, Vector2 AxisX, Vector
     }
 
     /// <summary>
+    /// Whether a point moving along a unit direction, no further than the distance, may meet the shape: false only
+    /// where the whole shape lies well away from that stretch. A cast passes thousands of bubbles that it could never
+    /// reach, each of which would otherwise be measured in full.
+    /// </summary>
+    public bool MayMeet(Vector2 origin, Vector2 direction, float distance)
+    {
+        const float kSlack = 1e-3f;
+        float along = MathF.Min(MathF.Max(Vector2.Dot(Center - origin, direction), 0), distance);
+        float reach = (Radius + Extents.Length()) * (1 + kSlack) + kSlack;
+        return Vector2.DistanceSquared(Center, origin + direction * along) <= reach * reach;
+    }
+
+    /// <summary>
     /// How far along a unit direction a point outside first meets the outline; infinite if it never does.
     /// </summary>
     public float DistanceAlong(Vector2 origin, Vector2 direction)

@@ -68,13 +68,16 @@ public static class Display
     internal static ReadOnlySpan<DrawItem> Uncovered()
     {
         ReadOnlySpan<DrawItem> items = DrawList.Collect();
-        int first = items.Length - 1;
-        while (first > 0 && !HidesScreen(items[first]))
+        ReadOnlySpan<int> images = DrawList.Images;
+        for (int i = images.Length - 1; i >= 0 && images[i] > 0; i--)
         {
-            first--;
+            if (HidesScreen(items[images[i]]))
+            {
+                return items[images[i]..];
+            }
         }
 
-        return items[Math.Max(first, 0)..];
+        return items;
     }
 
     private static bool HidesScreen(in DrawItem item)

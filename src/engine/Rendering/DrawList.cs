@@ -21,6 +21,10 @@ internal static partial class DrawList
 
     private static readonly List<DrawItem> s_items = new(kRoom);
 
+    // Where the images lie in the list: only an image can hide the whole screen, and a board holds thousands of
+    // items of other kinds to pass over in each frame's search for one.
+    private static readonly List<int> s_images = new(kRoom / 4);
+
     // The entries of all the batches share one store, so that it grows only with the whole of a frame: a batch that
     // serves a larger group than it did before takes nothing of its own. A group walked again leaves its old entries
     // and batches behind, unreached, until the next whole walk.
@@ -61,6 +65,9 @@ internal static partial class DrawList
 
         return CollectionsMarshal.AsSpan(s_items);
     }
+
+    /// <summary>Where the images lie in the list that <see cref="Collect"/> gave last, in its order.</summary>
+    public static ReadOnlySpan<int> Images => CollectionsMarshal.AsSpan(s_images);
 
     /// <summary>
     /// Whether the list as kept holds what a walk of all the scenes finds now, item for item, for the tests that hold
@@ -456,6 +463,7 @@ internal static partial class DrawList
     private static void Flatten()
     {
         s_items.Clear();
+        s_images.Clear();
         Flatten(s_world);
         Flatten(s_overlay);
     }
@@ -472,6 +480,11 @@ internal static partial class DrawList
             }
             else
             {
+                if (entry.Item.Source is Image)
+                {
+                    s_images.Add(s_items.Count);
+                }
+
                 s_items.Add(entry.Item);
             }
         }

@@ -32,6 +32,11 @@ internal sealed partial class Painter
     private SKColorFilter? m_filter;
     private SpriteRun.Look m_look;
     private uint m_filterKey = uint.MaxValue;
+
+    // What the brush was last set from. Graphics that follow one another mostly share it, and each setting of the
+    // paint is a call into Skia.
+    private (Color Color, Color Tint, float Alpha, float Saturation, bool Additive) m_brush;
+    private bool m_hasBrush;
     private bool m_isAdditive;
     private int m_frame;
 
@@ -83,6 +88,13 @@ internal sealed partial class Painter
 
     public void SetBrush(Graphic graphic, Color tint)
     {
+        var brush = (graphic.Color, tint, m_surroundings.Alpha, graphic.Saturation, graphic.Additive);
+        if (m_hasBrush && brush == m_brush)
+        {
+            return;
+        }
+
+        (m_brush, m_hasBrush) = (brush, true);
         m_color = graphic.Color * tint;
         m_color = m_color.WithAlpha(m_color.A * m_surroundings.Alpha);
         SKColor alpha = ToSkia(Color.White.WithAlpha(m_color.A));

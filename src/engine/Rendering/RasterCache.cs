@@ -13,7 +13,7 @@ namespace Morva.Engine;
 internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText = false)
 {
     private const int kLargestSide = 4096;
-    private const long kBudgetBytes = 32L << 20;
+    private const long kBudgetBytes = 16L << 20;
     private const int kIdleFramesOverBudget = 30;
     private const int kIdleFrames = 60 * 60;
     private const int kScratchSide = 256;
@@ -23,6 +23,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
     private static readonly ConcurrentQueue<(RasterCache Owner, Entry Entry)> s_arrived = [];
     private static long s_bytes;
     private static int s_frame;
+    private static bool s_isReleasingUndrawn;
 
 #pragma warning disable IDE1006 // A thread's own static begins with t_, which the naming rules cannot tell.
     [ThreadStatic]
@@ -49,6 +50,9 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
     private int m_orderedWidth;
     private int m_orderedHeight;
 
+    /// <summary>How many sizes of the picture are kept.</summary>
+    internal int ImageCount => m_entries.Count;
+
     /// <summary>Whether the picture is known to hide all that lies behind it.</summary>
     public bool IsOpaque { get; private set; }
 
@@ -65,7 +69,12 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
         }
 
         TextSheet.Shared.EndFrame(++s_frame);
-        if (s_frame % kIdleFramesOverBudget == 0)
+        if (s_isReleasingUndrawn)
+        {
+            s_isReleasingUndrawn = false;
+            Release(idleFrames: 1);
+        }
+        else if (s_frame % kIdleFramesOverBudget == 0)
         {
             int idleFrames = s_bytes > kBudgetBytes ? kIdleFramesOverBudget : kIdleFrames;
             Release(idleFrames, TextSheet.Shared.IsShort ? kIdleFramesOverBudget : idleFrames);
@@ -73,6 +82,12 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
     }
 
     public static void Release(int idleFrames) => Release(idleFrames, idleFrames);
+
+    /// <summary>
+    /// Frees, as this frame ends, every image that it did not draw: a scene has gone, and with it the screen that its
+    /// art was kept for, while what the next screen shows is drawn in this frame.
+    /// </summary>
+    public static void ReleaseUndrawnAfterFrame() => s_isReleasingUndrawn = true;
 
     private static void Release(int idleFrames, int idleFramesOnSheet)
     {

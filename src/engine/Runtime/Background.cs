@@ -55,8 +55,8 @@ public static class Background
     /// <summary>
     /// Starts the threads, which go on to prepare all the art and sounds, and the engine's and the given code. While
     /// the game launches, that preparation would take the processor from the very frames that it is meant to spare, so
-    /// with <paramref name="isLaunching"/> it waits for <see cref="Runtime.EndLaunch"/>; until then the threads do only what
-    /// the game asks of them.
+    /// with <paramref name="isLaunching"/> it waits for <see cref="Runtime.EndLaunch"/>; until then the threads do
+    /// only what the game asks of them.
     /// </summary>
     public static void Start(bool isLaunching, params Assembly[] code)
     {

@@ -70,6 +70,21 @@ public static class Runtime
         Log.Guard(draw);
         Routine.ResumeAll(Wait.Kinds.EndOfFrame);
         Lifecycle.RunDestruction();
+        HandBackMemory();
+    }
+
+    /// <summary>
+    /// Once a scene has gone, the heap keeps the room that its objects and the garbage of loading the next took, and
+    /// hands it back to the system only bit by bit as collections come, which a game that makes no garbage while it
+    /// plays seldom has. A change of screen is where a pause is least seen, so the room goes back at once there. A game
+    /// with no window has no player to leave memory to, and its tests switch scenes thousands of times.
+    /// </summary>
+    private static void HandBackMemory()
+    {
+        if (Scenes.TakeUnloaded() && Background.IsRunning)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     /// <summary>

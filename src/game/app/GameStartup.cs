@@ -10,6 +10,7 @@ public static class GameStartup
     /// <summary>Names every scene and loads the first. The frames that follow do the rest.</summary>
     public static void Start()
     {
+        AdjustData.ReadAhead();
         RegisterScenes();
         Scenes.Load(App.kSceneName);
     }

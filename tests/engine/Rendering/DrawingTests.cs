@@ -256,6 +256,26 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void AScenesImagesGoWithItAsTheFrameEndsAndWhatThatFrameDrewStays()
+    {
+        Sprite plate = Sprite.Load("test/plate"), ring = Sprite.Load("test/ring");
+        Scenes.Register("Gone", root =>
+        {
+            root.AddNode(new Camera { Depth = 10, HalfHeight = Screen.Height / 2f });
+            root.AddNode(new Image { Sprite = plate }).Sized(300, 120);
+        });
+        Root.AddNode(new Image { Sprite = ring }).Sized(90, 90);
+        Scene gone = Scenes.Load("Gone");
+        using var surface = new RasterSurface(Screen.Width, Screen.Height);
+        Runtime.RunFrame(TestEngine.kFrameSeconds, surface.DrawGame);
+        Assert.NotEqual(0, plate.Rasters.ImageCount);
+
+        Scenes.UnloadAsync(gone);
+        Runtime.RunFrame(TestEngine.kFrameSeconds, surface.DrawGame);
+        Assert.Equal((0, 1), (plate.Rasters.ImageCount, ring.Rasters.ImageCount));
+    }
+
+    [Fact]
     public void ARecolouredCopyPaintsTheNewColourAndAnEqualRequestFindsItWithoutGarbage()
     {
         const uint kPlateRim = 0x3a8f2a;

@@ -103,7 +103,17 @@ public sealed class AdjustData
     public string nonePayUser = "";
     public ValueEvent[] day0LevelCompleted = [];
 
-    public static AdjustData Load() =>
+    // The first table read into records wakes the whole serializer, which takes as long as several frames of the
+    // launch, so the game begins reading this one on another thread as it starts.
+    private static Task<AdjustData>? s_reading;
+
+    /// <summary>Begins reading the table on another thread, for <see cref="Load"/> to take.</summary>
+    public static void ReadAhead() => s_reading ??= Task.Run(Read);
+
+    /// <summary>The table, as read ahead if it was; a fault in reading it is thrown here either way.</summary>
+    public static AdjustData Load() => Interlocked.Exchange(ref s_reading, null)?.GetAwaiter().GetResult() ?? Read();
+
+    private static AdjustData Read() =>
         JsonSerializer.Deserialize<AdjustData>(
             ContentFiles.ReadText("config/adjust_data.json"), new JsonSerializerOptions { IncludeFields = true })
         ?? new AdjustData();
