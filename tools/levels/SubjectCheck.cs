@@ -46,6 +46,7 @@ public static class SubjectCheck
         ["teapot", "kettle"],
         ["ship", "boat", "galleon"],
         ["chandelier", "candelabra"],
+        ["soldier", "tin-soldier", "toy-soldier", "nutcracker"],
     ];
 
     /// <summary>

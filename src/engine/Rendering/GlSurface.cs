@@ -13,9 +13,15 @@ public sealed class GlSurface : Surface
     /// </summary>
     private const int kTextureBudget = 4;
 
+    // Skia keeps what a frame has drawn with, layers and masks among them, up to its budget, in case it is drawn again.
+    // What no frame has used for a second is for a screen that has gone, and is let go of, once a second.
+    private const int kFlushesBetweenPurges = 60;
+    private const long kLongestUnusedMilliseconds = 1000;
+
     private readonly GRContext m_context;
     private readonly Atlas m_atlas;
     private readonly GlTextSheet m_texts;
+    private int m_flushes;
 
     private GlSurface(GRContext context, GlFunctions gl)
     {
@@ -52,7 +58,14 @@ public sealed class GlSurface : Surface
         return null;
     }
 
-    public override void Flush() => m_context.Flush();
+    public override void Flush()
+    {
+        m_context.Flush();
+        if (++m_flushes % kFlushesBetweenPurges == 0)
+        {
+            m_context.PurgeUnusedResources(kLongestUnusedMilliseconds);
+        }
+    }
 
     public override void Dispose()
     {

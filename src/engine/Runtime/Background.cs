@@ -185,8 +185,7 @@ public static class Background
             {
                 callee = method.Module.ResolveMethod(token, typeArguments, methodArguments);
             }
-            catch (Exception exception) when (exception is ArgumentException or MissingMemberException or TypeLoadException
-                or BadImageFormatException)
+            catch (Exception exception) when (IsUnpreparable(exception))
             {
                 continue;
             }
@@ -204,8 +203,7 @@ public static class Background
             {
                 RuntimeHelpers.PrepareMethod(callee.MethodHandle, InstantiationOf(callee));
             }
-            catch (Exception exception) when (exception is ArgumentException or InvalidOperationException
-                or NotSupportedException or TypeLoadException or BadImageFormatException)
+            catch (Exception exception) when (IsUnpreparable(exception))
             {
                 continue;
             }
@@ -218,6 +216,12 @@ public static class Background
             }
         }
     }
+
+    // What a callee that a package trimmed away, or that the runtime will not compile ahead, throws: it is then compiled
+    // on its first call, as before.
+    private static bool IsUnpreparable(Exception exception) =>
+        exception is ArgumentException or MemberAccessException or TypeLoadException or BadImageFormatException
+            or IOException or InvalidOperationException or NotSupportedException;
 
     private static bool IsGeneric(MethodBase method) =>
         method.IsGenericMethod || method.DeclaringType is { IsConstructedGenericType: true };
