@@ -23,7 +23,7 @@ internal static partial class DrawList
 
     // Where the images lie in the list: only an image can hide the whole screen, and a board holds thousands of
     // items of other kinds to pass over in each frame's search for one.
-    private static readonly List<int> s_images = new(kRoom / 4);
+    private static readonly List<int> s_images = new(kRoom);
 
     // The entries of all the batches share one store, so that it grows only with the whole of a frame: a batch that
     // serves a larger group than it did before takes nothing of its own. A group walked again leaves its old entries
@@ -138,6 +138,11 @@ internal static partial class DrawList
                 {
                     if (!IsPlaced(group))
                     {
+                        s_isStale = true;
+                    }
+                    else if (!group.m_placeInList.IsChanged && s_changedGroups.Count == s_changedGroups.Capacity)
+                    {
+                        // Where this many groups have changed, a whole walk serves as well, and the store keeps its room.
                         s_isStale = true;
                     }
                     else if (!group.m_placeInList.IsChanged)

@@ -114,6 +114,22 @@ public sealed class DrawListTests : EngineTest
         Assert.True(DrawList.IsInStep());
     }
 
+    /// <summary>More groups change in one frame than the list keeps track of, as when a cascade's effects all move.</summary>
+    [Fact]
+    public void ChangesInMoreGroupsThanAreTrackedKeepTheListInStep()
+    {
+        var scenery = new Scenery();
+        Image[] members = [.. Enumerable.Range(0, 600).Select(_ => Box(scenery.Group.Node.AddNode(new DrawGroup()).Node))];
+        DrawList.Collect();
+        foreach (Image member in members)
+        {
+            member.SortingOrder = 1;
+            member.Node.Parent!.Get<DrawGroup>().SortingOrder = -1;
+        }
+
+        Assert.True(DrawList.IsInStep());
+    }
+
     private static Image Box(Node parent) => parent.AddNode(new Image()).Sized(10, 10);
 
     /// <summary>
