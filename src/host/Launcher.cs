@@ -13,6 +13,16 @@ public static class Launcher
     public static void StartBackground(bool isLaunching) =>
         Background.Start(isLaunching, typeof(App).Assembly, typeof(DesktopHost).Assembly);
 
+    /// <summary>
+    /// Starts reading on workers the tables and levels that the first frames need, while the window opens on the game
+    /// thread. Each is taken where it was read before, and what the reading met is thrown there.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        GameDataConfig.ReadAhead();
+        LevelManager.ReadAhead();
+    }
+
     public static void StartEngine(string saveDirectory, int seed, bool isDev, Func<DateTime> clock)
     {
         GameLayers.Declare();
