@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Morva.Host;
 
 /// <summary>The steps that bring the game up, in their order. They are the same with a window and without.</summary>
@@ -21,6 +23,9 @@ public static class Launcher
     {
         GameDataConfig.ReadAhead();
         LevelManager.ReadAhead();
+
+        // The interface's face, which the first text that is laid out would load.
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Fonts).TypeHandle));
     }
 
     public static void StartEngine(string saveDirectory, int seed, bool isDev, Func<DateTime> clock)
