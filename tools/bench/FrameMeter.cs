@@ -34,6 +34,8 @@ internal sealed class FrameMeter
 
     public Surface Surface => m_window.Surface;
 
+    public GameWindow Window => m_window;
+
     /// <summary>What a frame draws: the game, unless a scenario says otherwise.</summary>
     public Action Picture { get; set; }
 
