@@ -17,6 +17,7 @@ public sealed class DesktopGame : IDisposable
         try
         {
             Launcher.StartBackground(isLaunching: true);
+            Launcher.ReadAhead();
             DesktopSystem system = Own(new DesktopSystem());
             Screen.DisplayHeight = system.DisplayHeight ?? Screen.DisplayHeight;
             SaveFolder saves = Own(SaveFolder.Open(options.SaveDirectory ?? SaveFolder.DefaultPath));

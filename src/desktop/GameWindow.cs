@@ -95,6 +95,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Whether the window is shown with its icon, which comes with the first picture after it.</summary>
+    public bool IsShownWithIcon => m_isShown && m_icon == null;
+
     public void Dispose()
     {
         if (m_icon is { IsCompletedSuccessfully: true } icon)

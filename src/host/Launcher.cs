@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Morva.Host;
 
 /// <summary>The steps that bring the game up, in their order. They are the same with a window and without.</summary>
@@ -12,6 +14,19 @@ public static class Launcher
     /// </summary>
     public static void StartBackground(bool isLaunching) =>
         Background.Start(isLaunching, typeof(App).Assembly, typeof(DesktopHost).Assembly);
+
+    /// <summary>
+    /// Starts reading on workers the tables and levels that the first frames need, while the window opens on the game
+    /// thread. Each is taken where it was read before, and what the reading met is thrown there.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        GameDataConfig.ReadAhead();
+        LevelManager.ReadAhead();
+
+        // The interface's face, which the first text that is laid out would load.
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Fonts).TypeHandle));
+    }
 
     public static void StartEngine(string saveDirectory, int seed, bool isDev, Func<DateTime> clock)
     {

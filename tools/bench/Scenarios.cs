@@ -16,6 +16,7 @@ internal static class Scenarios
     private const int kManyLevels = 3000;
 
     private const int kFrames = 600;
+    private const int kSettleFrames = 60;
     private const int kRounds = 3;
     private const int kWideCells = 51;
 
@@ -47,12 +48,19 @@ internal static class Scenarios
         """,
         queue: "r");
 
+    /// <summary>
+    /// The yardstick's frames are timed once it runs as steadily as the game does when its frames are timed: its first
+    /// frames show the window, give it its icon once that is drawn, and in the first second trim the drawing library's
+    /// cache for the first time, each of which happens once.
+    /// </summary>
     private static void Reference(Driver game, FrameMeter meter)
     {
         using var picture = new ReferencePicture(meter.Surface);
         meter.Picture = picture.Draw;
         picture.Draw();
         meter.Show();
+        game.Until(() => meter.Window.IsShownWithIcon, what: "the window with its icon");
+        game.Frames(kSettleFrames);
         meter.Measure(() => game.Frames(kFrames));
     }
 

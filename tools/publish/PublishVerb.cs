@@ -6,7 +6,7 @@ namespace Morva.Tools;
 /// <summary>"publish": makes the archives that players unpack and run, with no .NET installed.</summary>
 internal static class PublishVerb
 {
-    // Each archive is near 41 MB; one without the trimming of the framework would be near 60.
+    // Each archive is near 45 MB; one without the trimming of the framework would be near 60.
     private const long kLargestArchive = 50_000_000;
 
     private static readonly string[] s_systems = ["linux-x64", "win-x64", "osx-arm64"];
@@ -46,10 +46,13 @@ internal static class PublishVerb
             Directory.Delete(folder, recursive: true);
         }
 
-        // Compiled ahead of time, the game starts sooner and does not stall when a screen first opens.
+        // Compiled ahead of time, the game starts sooner and does not stall when a screen first opens. Compiled as one
+        // image with the runtime's libraries, the framework's generic code over the game's own types is compiled too,
+        // which a separate image of each library leaves to be compiled on its first call: a third as many methods are
+        // then compiled before the first level.
         using Process build = Process.Start("dotnet", [
             "publish", Repository.PathOf(project), "-c", "Release", "-r", system, "--self-contained",
-            "-p:PublishReadyToRun=true", .. properties, "-o", folder, "-v", "quiet"]);
+            "-p:PublishReadyToRun=true", "-p:PublishReadyToRunComposite=true", .. properties, "-o", folder, "-v", "quiet"]);
         build.WaitForExit();
         return build.ExitCode == 0 ? folder : throw new DriveException($"The build of {project} for {system} failed.");
     }

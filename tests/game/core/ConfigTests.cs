@@ -26,6 +26,35 @@ public sealed class ConfigTests : CoreTest
         Assert.Contains("no_such_table", Assert.Single(Errors));
     }
 
+    // The table is read by a worker at the start. The game gets what it read, a broken table is logged as before, and a
+    // reading from other content than the game's by now is left alone.
+    [Theory]
+    [InlineData("""{"easterRequiredLevel":77}""", false, 77)]
+    [InlineData("""{"easterRequiredLevel":""", false, null)]
+    [InlineData("""{"easterRequiredLevel":77}""", true, 0)]
+    public void TheTableReadAheadIsTheOneTaken(string table, bool isContentMoved, int? easterLevel)
+    {
+        string shipped = ContentFiles.Root;
+        try
+        {
+            Write($"content/config/{GameDataConfig.kDefaultTable}.json", table);
+            ContentFiles.Root = PathOf("content");
+            GameDataConfig.ReadAhead();
+            ContentFiles.Root = isContentMoved ? shipped : ContentFiles.Root;
+
+            GameConfig? config = GameDataConfig.DefaultInstance.GetConfig();
+
+            Assert.Equal(
+                isContentMoved ? ConfigFile.Load<GameConfig>(GameDataConfig.kDefaultTable).easterRequiredLevel : easterLevel,
+                config?.easterRequiredLevel);
+            Assert.Equal(easterLevel == null, Errors.Any(error => error.Contains("is malformed")));
+        }
+        finally
+        {
+            ContentFiles.Root = shipped;
+        }
+    }
+
     private const string kOnePixel =
         "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==";
 

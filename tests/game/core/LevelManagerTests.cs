@@ -168,21 +168,28 @@ public sealed class LevelManagerTests : CoreTest
         Assert.Contains("Main", Runtime.Failure);
     }
 
-    [Fact]
-    public void ALevelThatCannotBePlayedStopsTheStartByName()
+    // Read ahead, the levels are parsed on a worker before they are checked; the level that is named stays the first
+    // that fails, here the unplayable one before the damaged one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelThatCannotBePlayedStopsTheStartByName(bool isReadAhead)
     {
         var unplayable = LevelSketch.OneShot;
         unplayable.bubbleColors = [200];
-        Game.WithLevels(LevelSketch.OneShot, unplayable);
+        Game.WithLevels(LevelSketch.OneShot, unplayable, LevelSketch.OneShot);
+        Damage(LevelManager.BundlePath, "Assets/Main/3.json");
 
-        Assert.False(StartLoading(LevelManager.BundlePath).m_isLevelLoaded);
+        Assert.False(StartLoading(LevelManager.BundlePath, isReadAhead).m_isLevelLoaded);
         Assert.Contains(
             "Level 2 of \"Main\" cannot be played, as it names no colour for its shots in \"bubbleColors\".",
             Runtime.Failure);
     }
 
-    [Fact]
-    public void ALevelReadWhenAskedForIsTheOnePackedAndStaysTheSameObject()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelReadWhenAskedForIsTheOnePackedAndStaysTheSameObject(bool isReadAhead)
     {
         BubbleLevelDef[] packed =
         [
@@ -192,7 +199,7 @@ public sealed class LevelManagerTests : CoreTest
         ];
         packed[1].isHard = true;
         Game.WithLevels(packed);
-        var levels = StartLoading(LevelManager.BundlePath);
+        var levels = StartLoading(LevelManager.BundlePath, isReadAhead);
 
         var read = Enumerable.Range(0, packed.Length).Select(index => levels.GetMainLevel(index)!).ToList();
 
@@ -203,21 +210,18 @@ public sealed class LevelManagerTests : CoreTest
     }
 
     [Theory]
-    [InlineData("Assets/Main/2.json")]
-    [InlineData("Assets/Easter/1.json")]
-    public void ADamagedLevelStopsTheStartByNameAndLeavesTheProgressAlone(string entry)
+    [InlineData("Assets/Main/2.json", false)]
+    [InlineData("Assets/Easter/1.json", false)]
+    [InlineData("Assets/Main/2.json", true)]
+    [InlineData("Assets/Easter/1.json", true)]
+    public void ADamagedLevelStopsTheStartByNameAndLeavesTheProgressAlone(string entry, bool isReadAhead)
     {
         const string kProgress = """{"m_levelStatus":[{"unlock":1,"winCount":2}],"m_version":1}""";
         Write(kFile, kProgress);
         WriteBundle(("Main", 3), ("Easter", 2));
-        using (var archive = ZipFile.Open(PathOf("bundle"), ZipArchiveMode.Update))
-        {
-            archive.GetEntry(entry)!.Delete();
-            using var writer = new StreamWriter(archive.CreateEntry(entry).Open());
-            writer.Write("""{"levelDef":{"bubbles":[{"pos":""");
-        }
+        Damage(PathOf("bundle"), entry);
 
-        var levels = StartLoading(PathOf("bundle"));
+        var levels = StartLoading(PathOf("bundle"), isReadAhead);
         Runtime.RaiseQuit();
 
         Assert.False(levels.m_isLevelLoaded);
@@ -257,9 +261,22 @@ public sealed class LevelManagerTests : CoreTest
         LevelBundle.Write(PathOf("bundle"), new LevelBundleInfo { guid = "packing", levels = [.. containers] });
     }
 
-    private LevelManager StartLoading(string bundlePath)
+    private static void Damage(string bundle, string entry)
+    {
+        using var archive = ZipFile.Open(bundle, ZipArchiveMode.Update);
+        archive.GetEntry(entry)!.Delete();
+        using var writer = new StreamWriter(archive.CreateEntry(entry).Open());
+        writer.Write("""{"levelDef":{"bubbles":[{"pos":""");
+    }
+
+    private LevelManager StartLoading(string bundlePath, bool isReadAhead = false)
     {
         LevelManager.BundlePath = bundlePath;
+        if (isReadAhead)
+        {
+            LevelManager.ReadAhead();
+        }
+
         var levels = Spawn<LevelManager>();
         levels.LoadLevel();
         levels.LoadLevel();

@@ -12,10 +12,21 @@ public sealed class GameDataConfig(string tableName)
 
     private static GameDataConfig? _instance;
 
+    // The default table, read by a worker while the window opens, and where it was read from.
+    private static Task<GameConfig>? s_readingAhead;
+    private static string? s_readAheadFrom;
+
     private GameConfig? m_config;
     private GameFileConfig? m_fileConfig;
 
     public static GameDataConfig DefaultInstance => _instance ??= new GameDataConfig(kDefaultTable);
+
+    /// <summary>Starts reading the default table on a worker; the first load of that table takes what it read.</summary>
+    public static void ReadAhead()
+    {
+        s_readAheadFrom = ContentFiles.Root;
+        s_readingAhead = Task.Run(() => ConfigFile.Load<GameConfig>(kDefaultTable));
+    }
 
     /// <summary>The tuning values; null, with an error logged at every call, while their table is broken.</summary>
     public GameConfig? GetConfig()
@@ -33,7 +44,7 @@ public sealed class GameDataConfig(string tableName)
         m_config = null;
         try
         {
-            m_config = ConfigFile.Load<GameConfig>(tableName);
+            m_config = TakeReadAhead() ?? ConfigFile.Load<GameConfig>(tableName);
         }
         catch (ContentException exception)
         {
@@ -42,6 +53,18 @@ public sealed class GameDataConfig(string tableName)
 
         LoadFileConfig();
         m_config?.fileConfig = m_fileConfig;
+    }
+
+    // A failure of the reading is thrown here, as the same reading would have thrown it.
+    private GameConfig? TakeReadAhead()
+    {
+        if (tableName != kDefaultTable || s_readingAhead is not { } reading)
+        {
+            return null;
+        }
+
+        s_readingAhead = null;
+        return s_readAheadFrom == ContentFiles.Root ? reading.GetAwaiter().GetResult() : null;
     }
 
     /// <summary>Reads the window settings, once: a change to their file takes effect at the next start.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Morva.BubbleGameNS;
 
 namespace Morva;
@@ -7,6 +8,9 @@ public sealed partial class LevelManager
     // That one release shipped with more levels than it was meant to offer.
     private const string kCappedVersion = "5.18.5086";
     private const int kCappedLevelCount = 2650;
+
+    // The bundle and its levels, read by a worker while the window opens.
+    private static Task<ParsedLevels>? s_readingAhead;
 
     private bool m_isLoading;
 
@@ -26,6 +30,16 @@ public sealed partial class LevelManager
     /// <summary>Identifies the loaded bundle.</summary>
     public string m_guid { get; private set; } = "";
 
+    /// <summary>
+    /// Starts reading the bundle and parsing its levels on a worker, so that the catalogue, built in a frame, only has
+    /// to check them. What the worker meets, the catalogue meets as before, at the level where it met it.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        string path = BundlePath;
+        s_readingAhead = Task.Run(() => ParsedLevels.Read(path));
+    }
+
     /// <summary>Starts loading the catalogue. There is no game without levels, so a failure ends the run.</summary>
     public void LoadLevel()
     {
@@ -41,8 +55,9 @@ public sealed partial class LevelManager
         yield return Wait.Frame;
         try
         {
-            var bundle = LevelBundle.Open(BundlePath);
-            BuildCatalogue(bundle);
+            ParsedLevels? parsed = TakeReadAhead();
+            var bundle = parsed?.Open() ?? LevelBundle.Open(BundlePath);
+            BuildCatalogue(bundle, parsed);
             m_isLevelLoaded = true;
         }
         catch (Exception exception) when (LevelBundle.IsLoadError(exception))
@@ -57,10 +72,10 @@ public sealed partial class LevelManager
     /// Reads every level once, so that a damaged one stops the start before any progress is touched, but keeps only
     /// what the map shows of each; a level's content is read again when it is asked for.
     /// </summary>
-    private void BuildCatalogue(LevelBundle bundle)
+    private void BuildCatalogue(LevelBundle bundle, ParsedLevels? parsed)
     {
         m_guid = bundle.guid;
-        var groups = bundle.Groups.Select(group => (group.Name, IsHard: ReadHardness(bundle, group))).ToList();
+        var groups = bundle.Groups.Select(group => (group.Name, IsHard: ReadHardness(bundle, group, parsed))).ToList();
         foreach (var (name, isHard) in groups)
         {
             AddLevel(bundle, name, isHard, m_levelInfos.Count);
@@ -72,17 +87,28 @@ public sealed partial class LevelManager
         }
     }
 
-    private static bool[] ReadHardness(LevelBundle bundle, (string Name, int Count) group)
+    private static bool[] ReadHardness(LevelBundle bundle, (string Name, int Count) group, ParsedLevels? parsed)
     {
         var count = Runtime.Version == kCappedVersion ? Math.Min(group.Count, kCappedLevelCount) : group.Count;
         return [.. Enumerable.Range(0, count)
-            .Select(index => ReadPlayableLevel(bundle, group.Name, index) is BubbleLevelDef { isHard: true })];
+            .Select(index => ReadPlayableLevel(bundle, group.Name, index, parsed) is BubbleLevelDef { isHard: true })];
     }
 
-    /// <summary>Reads a level of the bundle, and throws for one that cannot be played, which stops the start.</summary>
-    private static LevelDef ReadPlayableLevel(LevelBundle bundle, string groupName, int index)
+    /// <summary>The levels read ahead, if they were read from the bundle that is to be loaded now; once.</summary>
+    private static ParsedLevels? TakeReadAhead()
     {
-        var level = bundle.ReadLevel(groupName, index).GetLevelDef();
+        ParsedLevels? parsed = s_readingAhead?.GetAwaiter().GetResult();
+        s_readingAhead = null;
+        return parsed?.Path == BundlePath ? parsed : null;
+    }
+
+    /// <summary>
+    /// Reads a level of the bundle, or takes it as it was parsed ahead, and throws for one that cannot be played, which
+    /// stops the start.
+    /// </summary>
+    private static LevelDef ReadPlayableLevel(LevelBundle bundle, string groupName, int index, ParsedLevels? parsed = null)
+    {
+        var level = parsed?.Take(groupName, index) ?? bundle.ReadLevel(groupName, index).GetLevelDef();
         string name = $"Level {index + 1} of \"{groupName}\"";
         return level is BubbleLevelDef bubbleLevel && bubbleLevel.Check(name, Board.kDefaultCellsInRow) is { } why
             ? throw new InvalidDataException($"{name} cannot be played, as {why}.")
@@ -151,4 +177,66 @@ public sealed partial class LevelManager
 
     private static void CountStars(LevelInfo info) =>
         info.calculatedRateCount = info.levels.Sum(level => level.status.rate);
+
+    /// <summary>
+    /// A bundle and its levels, parsed in their order until the first that does not parse, and the exception that
+    /// stopped the reading, if any. Each level is handed over once, so that it is garbage as soon as it is checked.
+    /// </summary>
+    private sealed class ParsedLevels
+    {
+        private readonly Dictionary<(string Group, int Index), LevelDef> m_levels = [];
+        private LevelBundle? m_bundle;
+        private ExceptionDispatchInfo? m_failure;
+
+        private ParsedLevels(string path) => Path = path;
+
+        public string Path { get; }
+
+        public static ParsedLevels Read(string path)
+        {
+            var parsed = new ParsedLevels(path);
+            try
+            {
+                parsed.m_bundle = LevelBundle.Open(path);
+                foreach (var (name, count) in parsed.m_bundle.Groups)
+                {
+                    for (int index = 0; index < count; index++)
+                    {
+                        parsed.m_levels[(name, index)] = parsed.m_bundle.ReadLevel(name, index).GetLevelDef();
+                    }
+                }
+            }
+            catch (Exception exception)
+            {
+                parsed.m_failure = ExceptionDispatchInfo.Capture(exception);
+            }
+
+            return parsed;
+        }
+
+        /// <summary>The bundle; or what stopped its opening is thrown.</summary>
+        public LevelBundle Open()
+        {
+            if (m_bundle == null)
+            {
+                m_failure!.Throw();
+            }
+
+            return m_bundle;
+        }
+
+        /// <summary>
+        /// The level as it was parsed. The first level that was not parsed is the one at which the reading stopped, so
+        /// what stopped it is thrown there; with nothing thrown, the level is left to be read afresh.
+        /// </summary>
+        public LevelDef? Take(string group, int index)
+        {
+            if (!m_levels.Remove((group, index), out LevelDef? level))
+            {
+                m_failure?.Throw();
+            }
+
+            return level;
+        }
+    }
 }
