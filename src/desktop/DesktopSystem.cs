@@ -104,6 +104,7 @@ public sealed unsafe class DesktopSystem : IDisposable
         {
             SetMallocOption(kMostMallocArenas, 2);
             SetMallocOption(kMallocOwnPagesFrom, 256 << 10);
+            Runtime.TrimNativeHeap = static () => TrimMalloc(0);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -113,6 +114,10 @@ public sealed unsafe class DesktopSystem : IDisposable
 
     [DllImport("libc.so.6", EntryPoint = "mallopt")]
     private static extern int SetMallocOption(int option, int value);
+
+    // Frees what the heaps hold unused, at their tops and in whole pages inside them.
+    [DllImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static extern int TrimMalloc(nuint keep);
 
     private static string? PreferredLanguage()
     {

@@ -15,6 +15,8 @@ internal sealed class FrameMeter
     private Tally m_tally = null!;
     private bool m_isMeasuring;
     private double m_drawMilliseconds;
+    private string[] m_saveFolders = [];
+    private DateTime m_latestSave;
 
     public FrameMeter(GameWindow window, Driver game, string scenario)
     {
@@ -109,11 +111,36 @@ internal sealed class FrameMeter
         }
     }
 
-    // Writing a file changes the time of the folder that holds it, and some saves go to folders of their own.
-    private DateTime LatestSave() => Directory
-        .EnumerateDirectories(m_game.SaveDirectory, "*", SearchOption.AllDirectories)
-        .Append(m_game.SaveDirectory)
-        .Max(Directory.GetLastWriteTimeUtc);
+    // Writing a file changes the time of the folder that holds it, and some saves go to folders of their own. A new
+    // folder changes the time of the one that holds it, so the folders are listed again only when a time has changed:
+    // a listing in every frame is garbage, which the frames would pay for in collections.
+    private DateTime LatestSave()
+    {
+        DateTime latest = Latest(m_saveFolders);
+        if (latest != m_latestSave)
+        {
+            m_saveFolders =
+            [
+                .. Directory.EnumerateDirectories(m_game.SaveDirectory, "*", SearchOption.AllDirectories),
+                m_game.SaveDirectory,
+            ];
+            m_latestSave = latest = Latest(m_saveFolders);
+        }
+
+        return latest;
+    }
+
+    private static DateTime Latest(string[] folders)
+    {
+        DateTime latest = DateTime.MinValue;
+        foreach (string folder in folders)
+        {
+            DateTime time = Directory.GetLastWriteTimeUtc(folder);
+            latest = time > latest ? time : latest;
+        }
+
+        return latest;
+    }
 
     private void Draw()
     {

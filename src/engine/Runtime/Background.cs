@@ -118,7 +118,7 @@ public static class Background
                 Compile(type);
                 if (Interlocked.Decrement(ref uncompiled) == 0)
                 {
-                    Run(Urgency.Someday, CompileVirtualsAgain);
+                    Run(Urgency.Someday, FinishCompiling);
                 }
             });
         }
@@ -318,6 +318,18 @@ public static class Background
         {
             RuntimeHelpers.PrepareMethod(entry.Method.MethodHandle, entry.Arguments);
         }
+    }
+
+    /// <summary>
+    /// Once all is compiled, the lists of what was are let go of: they hold the reflection of every method and class
+    /// of the game, megabytes that the collector can then take back.
+    /// </summary>
+    private static void FinishCompiling()
+    {
+        CompileVirtualsAgain();
+        s_preparedCallees.Clear();
+        s_preparedInstances.Clear();
+        s_gameModules.Clear();
     }
 
     /// <summary>

@@ -30,6 +30,12 @@ public static class Runtime
     /// </summary>
     public static bool IsLaunching { get; private set; } = true;
 
+    /// <summary>
+    /// Hands the native heap's free pages back to the system, where the platform's C library can be asked to; called
+    /// after the collection at a change of screen, when the images of the screen that went have just been freed.
+    /// </summary>
+    public static Action? TrimNativeHeap { get; set; }
+
     /// <summary>Set when the game wants to end; whoever runs the frames then calls <see cref="RaiseQuit"/>.</summary>
     public static bool IsQuitRequested { get; private set; }
 
@@ -84,6 +90,7 @@ public static class Runtime
         if (Scenes.TakeUnloaded() && Background.IsRunning)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            TrimNativeHeap?.Invoke();
         }
     }
 
