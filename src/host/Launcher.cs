@@ -23,6 +23,7 @@ public static class Launcher
     {
         GameDataConfig.ReadAhead();
         LevelManager.ReadAhead();
+        AudioManager.ReadAhead();
 
         // The interface's face, which the first text that is laid out would load.
         Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Fonts).TypeHandle));

@@ -46,11 +46,20 @@ public sealed class SoundClip
     {
         if (!s_loaded.TryGetValue(name, out var clip))
         {
-            s_loaded[name] = clip = FromFile(name, ContentFiles.PathOf($"audio/clips/{name}"));
+            s_loaded[name] = clip = FromFile(name, PathOf(name));
         }
 
         return clip;
     }
+
+    /// <summary>Has a worker read a clip's header before it is first loaded, which then takes what it read.</summary>
+    public static Task ReadAhead(string name)
+    {
+        string path = PathOf(name);
+        return Task.Run(() => SoundFile.ReadAhead(path));
+    }
+
+    private static string PathOf(string name) => ContentFiles.PathOf($"audio/clips/{name}");
 
     /// <summary>Has the background read every clip's header, so that no first play opens a file in a frame.</summary>
     internal static void ReadAllAhead()

@@ -40,12 +40,13 @@ public sealed class SoundTests : EngineTest
     [InlineData(kRate, 1)]
     [InlineData(kRate / 2, 1)]
     [InlineData(48000, 2)]
-    public void AClipSoundsForItsLengthWhateverItsFormat(int rate, int channels)
+    public async Task AClipSoundsForItsLengthWhateverItsFormat(int rate, int channels)
     {
         string name = $"test/half_{rate}_{channels}";
         WriteWave(name, rate, channels, frames: rate / 2);
         Listen(0.1f);
 
+        await SoundClip.ReadAhead(name);
         PlayOnSource(name);
         float[] heard = Listen(1f);
 
@@ -53,15 +54,24 @@ public sealed class SoundTests : EngineTest
         Assert.InRange(heard.Count(sample => sample == kLevel), kRate - 4, kRate + 4);
     }
 
+    // Read ahead by a worker, a clip that cannot be read is named when it is loaded, as it would be otherwise. A clip is
+    // loaded once in a process, so each case has a name of its own.
     [Theory]
-    [InlineData("missing", null)]
-    [InlineData("broken_wave", ".wav")]
-    [InlineData("broken_ogg", ".ogg")]
-    public void AnUnreadableClipIsSilentAndNamedOnce(string name, string? extension)
+    [InlineData("missing", null, false)]
+    [InlineData("broken_wave", ".wav", false)]
+    [InlineData("broken_ogg", ".ogg", false)]
+    [InlineData("missing_read_ahead", null, true)]
+    [InlineData("broken_ogg_read_ahead", ".ogg", true)]
+    public async Task AnUnreadableClipIsSilentAndNamedOnce(string name, string? extension, bool isReadAhead)
     {
         if (extension != null)
         {
             File.WriteAllText(ContentFiles.PathOf($"audio/clips/{name}{extension}"), "RIFF....WAVEfmt nonsense");
+        }
+
+        if (isReadAhead)
+        {
+            await SoundClip.ReadAhead(name);
         }
 
         PlayOnSource(name);

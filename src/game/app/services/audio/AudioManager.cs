@@ -4,6 +4,7 @@ namespace Morva;
 public sealed class AudioManager : Singleton<AudioManager>
 {
     private const float kMusicFadeSeconds = 0.2f;
+    private const string kButtonClip = "ui/click_1";
 
     public SoundSource m_buttonAudioSource;
     public AudioSourcePlayer m_audioSourcePlayer;
@@ -13,10 +14,13 @@ public sealed class AudioManager : Singleton<AudioManager>
         var node = new Node(nameof(AudioManager));
         return node.Add(new AudioManager
         {
-            m_buttonAudioSource = node.Add(new SoundSource { Clip = SoundClip.Load("ui/click_1") }),
+            m_buttonAudioSource = node.Add(new SoundSource { Clip = SoundClip.Load(kButtonClip) }),
             m_audioSourcePlayer = node.AddNode(new AudioSourcePlayer()),
         });
     }
+
+    /// <summary>Reads ahead the header of the clip that <see cref="Create"/> loads at the start.</summary>
+    public static void ReadAhead() => SoundClip.ReadAhead(kButtonClip);
 
     /// <summary>The music of the menu and the map.</summary>
     public void PlayMusicLevel() => Music.Play("Level");
