@@ -48,4 +48,8 @@ public sealed class AudioManager : Singleton<AudioManager>
     public void PlayBuyItem() => SoundGroups.Play("BuyItem");
 
     public void PlayButton() => m_buttonAudioSource.Play();
+
+    /// <summary>Decodes ahead the sounds of the popups and their buttons, which a screen full of them soon plays.</summary>
+    public static void DecodeInterfaceAhead() =>
+        SoundGroups.DecodeAhead("UIOpen", "UIClose", "UIClick", "CollectItem", "BuyItem");
 }
