@@ -97,6 +97,20 @@ public sealed class SoundClip
     internal SoundStream? Stream(long startFrame, bool loops) =>
         IsStreamed ? new SoundStream(this, m_file!, startFrame, loops) : null;
 
+    /// <summary>
+    /// Has the background decode the samples now, behind a loading screen, rather than at the first hearing: reading an
+    /// Ogg file's setup leaves several times the garbage of the samples that are kept, and in the middle of play that
+    /// garbage brings the collector on. Without the background, or with nobody listening, nothing is decoded before it
+    /// is heard.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (Background.IsRunning && Mixer.HasListener)
+        {
+            Decode();
+        }
+    }
+
     internal void Decode()
     {
         if (m_isDecodeStarted || IsStreamed)

@@ -15,25 +15,16 @@ public static class SoundGroups
         }
     }
 
-    /// <summary>
-    /// Has the background decode the clips of these groups now, behind a loading screen, rather than at their first
-    /// hearing: reading an Ogg file's setup leaves about ten times the garbage of the samples that are kept, and in the
-    /// middle of play that garbage brings the collector on. Without the background, clips decode when first heard.
-    /// </summary>
+    /// <summary>Has the background decode the clips of these groups now; see <see cref="SoundClip.DecodeAhead"/>.</summary>
     public static void DecodeAhead(params ReadOnlySpan<string> names)
     {
-        if (!Background.IsRunning)
-        {
-            return;
-        }
-
         foreach (string name in names)
         {
             if (SoundTable.Current.Groups.TryGetValue(name, out var group))
             {
                 foreach (string clip in group.Clips)
                 {
-                    SoundClip.Load(clip).Decode();
+                    SoundClip.Load(clip).DecodeAhead();
                 }
             }
         }
