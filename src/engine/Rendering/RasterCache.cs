@@ -21,6 +21,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
     private static readonly List<(RasterCache Owner, Entry Entry)> s_all = new(1024);
     private static readonly Stack<Entry> s_spares = [];
     private static readonly ConcurrentQueue<(RasterCache Owner, Entry Entry)> s_arrived = [];
+    private static readonly SKImageRasterReleaseDelegate s_freeBitmap = (_, bitmap) => ((SKBitmap)bitmap).Dispose();
     private static long s_bytes;
     private static int s_frame;
     private static bool s_isReleasingUndrawn;
@@ -159,6 +160,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
             ? t_scratch ??= new SKBitmap(kScratchSide, kScratchSide)
             : new SKBitmap(width, height);
         SKCanvas canvas = isSmall ? t_scratchCanvas ??= new SKCanvas(bitmap) : new SKCanvas(bitmap);
+        bool isHandedOver = false;
         try
         {
             int outside = canvas.Save();
@@ -183,18 +185,25 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
             }
             else
             {
-                // The image keeps the rows as it is given them, so the corner's rows are packed first.
-                nint packed = pixels.GetPixels();
+                SKImage? made;
                 if (isSmall)
                 {
-                    packed = Marshal.UnsafeAddrOfPinnedArrayElement(
+                    // The image keeps the rows as it is given them, so the corner's rows are packed first.
+                    nint packed = Marshal.UnsafeAddrOfPinnedArrayElement(
                         t_packed ??= GC.AllocateArray<byte>(kScratchSide * kScratchSide * 4, pinned: true), 0);
                     pixels.ReadPixels(typed, packed, typed.RowBytes);
+                    made = SKImage.FromPixelCopy(typed, packed, typed.RowBytes);
+                }
+                else
+                {
+                    // A large image is made over the bitmap's own pixels, which go when it does: a copy would hold the
+                    // same megabytes twice until the bitmap was freed, just as the art comes in.
+                    using var own = new SKPixmap(typed, pixels.GetPixels(), typed.RowBytes);
+                    made = SKImage.FromPixels(own, s_freeBitmap, bitmap);
+                    isHandedOver = made != null;
                 }
 
-                image = Entry.Of(
-                    SKImage.FromPixelCopy(typed, packed, typed.RowBytes), SKRectI.Create(width, height),
-                    typed.AlphaType, isText);
+                image = Entry.Of(made, SKRectI.Create(width, height), typed.AlphaType, isText);
             }
 
             sheet.Reset();
@@ -206,7 +215,10 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
             if (!isSmall)
             {
                 canvas.Dispose();
-                bitmap.Dispose();
+                if (!isHandedOver)
+                {
+                    bitmap.Dispose();
+                }
             }
         }
     }
