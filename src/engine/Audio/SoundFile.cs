@@ -14,6 +14,7 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
     private const int kOggChunkSamples = 16384;
     private const int kPcmFormat = 1;
     private const int kPcmBits = 16;
+    private const int kCopyHeaderBytes = sizeof(long);
 
     /// <summary>The decoded copies that are known to be whole, by the full path of their Ogg file.</summary>
     [ProcessWide]
@@ -106,7 +107,7 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
             string prefix = string.Join('_', Path.GetRelativePath(ContentFiles.PathOf("audio/clips"), Path.ChangeExtension(OggPath, null))
                 .Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)) + ".";
             string copy = Path.Combine(folder, $"{prefix}{info.Length}-{info.LastWriteTimeUtc.Ticks}.pcm");
-            if (!File.Exists(copy))
+            if (!IsWholeCopy(copy))
             {
                 Directory.CreateDirectory(folder);
                 foreach (string older in Directory.GetFiles(folder, prefix + "*"))
@@ -147,21 +148,43 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
         }
     }
 
-    /// <summary>Written aside and then renamed, a copy is whole or absent.</summary>
+    /// <summary>
+    /// Written aside and then renamed, a copy is whole or absent; it begins with its count of samples, by which a copy
+    /// that the disk cut short is told and made again.
+    /// </summary>
     private void WriteDecodedCopy(string copy)
     {
         string partial = copy + ".partial";
         using (var output = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
         using (var reader = new OggReader(OggPath!))
         {
+            output.Write(new byte[kCopyHeaderBytes]);
+            long count = 0;
             var piece = new short[kOggChunkSamples];
             while (reader.Read(piece) is > 0 and int read)
             {
                 output.Write(MemoryMarshal.AsBytes(piece.AsSpan(0, read)));
+                count += read;
             }
+
+            output.Position = 0;
+            output.Write(BitConverter.GetBytes(count));
         }
 
         File.Move(partial, copy, overwrite: true);
+    }
+
+    private static bool IsWholeCopy(string copy)
+    {
+        if (!File.Exists(copy))
+        {
+            return false;
+        }
+
+        using var stream = File.OpenRead(copy);
+        Span<byte> header = stackalloc byte[kCopyHeaderBytes];
+        return stream.ReadAtLeast(header, kCopyHeaderBytes, throwOnEndOfStream: false) == kCopyHeaderBytes
+            && BitConverter.ToInt64(header) * sizeof(short) == stream.Length - kCopyHeaderBytes;
     }
 
     private static SoundFile OpenWave(string path)
@@ -240,7 +263,7 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
             return bytes / sizeof(short);
         }
 
-        public void Seek(long sample) => m_stream.Position = sample * sizeof(short);
+        public void Seek(long sample) => m_stream.Position = kCopyHeaderBytes + sample * sizeof(short);
 
         public void Dispose() => m_stream.Dispose();
     }

@@ -295,7 +295,13 @@ public sealed class SoundTests : EngineTest
         string path = ContentFiles.PathOf("audio/clips/test/tune");
         File.Copy(Path.Combine(folder.FullName, kShipped), path + ".ogg");
         string copies = Path.Combine(Engine.SaveDirectory, "cache/sounds");
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(copies).FullName, "test_tune.1-2.pcm"), "stale");
+        // Beside the copy of an older file lies one of this file that the disk cut short: its count says 1,000 samples.
+        var info = new FileInfo(path + ".ogg");
+        Directory.CreateDirectory(copies);
+        File.WriteAllText(Path.Combine(copies, "test_tune.1-2.pcm"), "stale");
+        File.WriteAllBytes(
+            Path.Combine(copies, $"test_tune.{info.Length}-{info.LastWriteTimeUtc.Ticks}.pcm"),
+            [.. BitConverter.GetBytes(1000L), .. new byte[500]]);
         var file = SoundFile.Open(path);
         long before = GC.GetAllocatedBytesForCurrentThread();
         short[] decoded = file.ReadSamples();
