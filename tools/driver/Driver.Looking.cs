@@ -55,9 +55,13 @@ public sealed partial class Driver
         return text.ToString();
     }
 
+    // A step that waits asks for its matches in each frame, and the list is kept between them; a step takes its matches
+    // whole before it asks again.
+    private static readonly List<OnScreen> s_onScreen = [];
+
     private static IEnumerable<(Node Node, Rect Bounds)> Matches(string thing)
     {
-        foreach ((Component source, Rect bounds) in Display.Survey())
+        foreach ((Component source, Rect bounds) in Display.Survey(s_onScreen))
         {
             Node? node = source.Node;
             while (node != null && !IsCalled(node, thing))
@@ -72,6 +76,24 @@ public sealed partial class Driver
         }
     }
 
-    private static bool IsCalled(Node node, string thing) =>
-        node.Name == thing || node.Components.Any(component => component.GetType().Name == thing);
+    // Asked of every node under every item on screen in each frame that a step waits, so it makes no garbage: the
+    // driver's garbage would bring on collections in the very frames that the benchmark counts.
+    private static bool IsCalled(Node node, string thing)
+    {
+        if (node.Name == thing)
+        {
+            return true;
+        }
+
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i].GetType().Name == thing)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

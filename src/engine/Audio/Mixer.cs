@@ -47,6 +47,9 @@ public static class Mixer
         };
     }
 
+    /// <summary>Whether a device has asked for samples, so that what plays is heard.</summary>
+    internal static bool HasListener => Volatile.Read(ref s_hasListener);
+
     /// <summary>Fills the buffer with the next left and right samples. Safe on any thread; never allocates.</summary>
     public static void Render(Span<float> interleavedStereo)
     {
@@ -100,7 +103,7 @@ public static class Mixer
         }
 
         Started?.Invoke(request.Clip);
-        if (Volatile.Read(ref s_hasListener))
+        if (HasListener)
         {
             request.Clip.Decode();
         }

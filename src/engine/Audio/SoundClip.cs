@@ -17,6 +17,7 @@ public sealed class SoundClip
     private readonly SoundFile? m_file;
     private volatile short[]? m_samples;
     private bool m_isDecodeStarted;
+    private bool m_isCopyAsked;
 
     private SoundClip(string name, SoundFile? file)
     {
@@ -94,8 +95,47 @@ public sealed class SoundClip
         Array.ConvertAll(m_file?.ReadSamples() ?? [], sample => sample / SoundFile.kFullScale);
 
     /// <summary>Reads from the file, from that frame on, the samples of a clip that is streamed.</summary>
-    internal SoundStream? Stream(long startFrame, bool loops) =>
-        IsStreamed ? new SoundStream(this, m_file!, startFrame, loops) : null;
+    internal SoundStream? Stream(long startFrame, bool loops)
+    {
+        if (!IsStreamed)
+        {
+            return null;
+        }
+
+        KeepDecodedCopy();
+        return new SoundStream(this, m_file!, startFrame, loops);
+    }
+
+    /// <summary>
+    /// Has the background keep, once the game has launched, a decoded copy of a streamed clip in the save folder's
+    /// cache, which the clip's streams then read from in place of the Ogg file and its decoder's garbage.
+    /// </summary>
+    private void KeepDecodedCopy()
+    {
+        if (m_isCopyAsked || !Background.IsRunning || Runtime.SaveDirectory.Length == 0)
+        {
+            return;
+        }
+
+        m_isCopyAsked = true;
+        string folder = Path.Combine(Runtime.SaveDirectory, "cache", "sounds");
+        SoundFile file = m_file!;
+        Background.RunAfterLaunch(() => file.KeepDecodedCopy(folder));
+    }
+
+    /// <summary>
+    /// Has the background decode the samples now, behind a loading screen, rather than at the first hearing: reading an
+    /// Ogg file's setup leaves several times the garbage of the samples that are kept, and in the middle of play that
+    /// garbage brings the collector on. Without the background, or with nobody listening, nothing is decoded before it
+    /// is heard.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (Background.IsRunning && Mixer.HasListener)
+        {
+            Decode();
+        }
+    }
 
     internal void Decode()
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using NVorbis;
 
 namespace Morva.Engine;
@@ -13,6 +14,11 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
     private const int kOggChunkSamples = 16384;
     private const int kPcmFormat = 1;
     private const int kPcmBits = 16;
+    private const int kCopyHeaderBytes = sizeof(long);
+
+    /// <summary>The decoded copies that are known to be whole, by the full path of their Ogg file.</summary>
+    [ProcessWide]
+    private static readonly ConcurrentDictionary<string, string> s_copies = [];
 
     /// <summary>The headers that the background has read ahead, by their full path without the extension.</summary>
     [ProcessWide]
@@ -73,7 +79,112 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
     {
         using var stream = File.OpenRead(path);
         using var reader = new VorbisReader(stream, closeOnDispose: false);
-        return new SoundFile(reader.Channels, reader.SampleRate, reader.TotalSamples, () => new OggReader(path));
+        return new SoundFile(reader.Channels, reader.SampleRate, reader.TotalSamples, () => new OggReader(path))
+        {
+            OggPath = Path.GetFullPath(path),
+        };
+    }
+
+    /// <summary>The full path of the Ogg file, if it is one; null for a WAVE file.</summary>
+    private string? OggPath { get; init; }
+
+    /// <summary>
+    /// Keeps the decoded samples of an Ogg file in the folder, once, to be read from there as it plays. The Ogg decoder
+    /// leaves about 45 KB of garbage for every tenth of a second that it decodes, so music read from the Ogg file
+    /// would bring the collector on every half minute; the copy gives the same samples with none. The copy is named
+    /// after the file's size and time, so that a changed file is decoded anew.
+    /// </summary>
+    public void KeepDecodedCopy(string folder)
+    {
+        if (OggPath == null || !BitConverter.IsLittleEndian || s_copies.ContainsKey(OggPath))
+        {
+            return;
+        }
+
+        try
+        {
+            var info = new FileInfo(OggPath);
+            string prefix = string.Join('_', Path.GetRelativePath(ContentFiles.PathOf("audio/clips"), Path.ChangeExtension(OggPath, null))
+                .Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)) + ".";
+            string copy = Path.Combine(folder, $"{prefix}{info.Length}-{info.LastWriteTimeUtc.Ticks}.pcm");
+            if (!IsWholeCopy(copy))
+            {
+                Directory.CreateDirectory(folder);
+                foreach (string older in Directory.GetFiles(folder, prefix + "*"))
+                {
+                    File.Delete(older);
+                }
+
+                WriteDecodedCopy(copy);
+            }
+
+            s_copies[OggPath] = copy;
+        }
+        catch (Exception error) when (IsReadError(error))
+        {
+            Log.Warning($"The decoded copy of \"{OggPath}\" was not kept, and it plays from the file: {error.Message}");
+        }
+    }
+
+    /// <summary>A reader of the decoded copy from that frame on, once it has been kept; otherwise null.</summary>
+    public ISampleReader? OpenCopyAt(long frame)
+    {
+        if (OggPath == null || !s_copies.TryGetValue(OggPath, out string? copy))
+        {
+            return null;
+        }
+
+        try
+        {
+            var reader = new CopyReader(copy);
+            reader.Seek(frame * Channels);
+            return reader;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Gone since: the Ogg file has the same samples.
+            s_copies.TryRemove(OggPath, out _);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Written aside and then renamed, a copy is whole or absent; it begins with its count of samples, by which a copy
+    /// that the disk cut short is told and made again.
+    /// </summary>
+    private void WriteDecodedCopy(string copy)
+    {
+        string partial = copy + ".partial";
+        using (var output = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var reader = new OggReader(OggPath!))
+        {
+            output.Write(new byte[kCopyHeaderBytes]);
+            long count = 0;
+            var piece = new short[kOggChunkSamples];
+            while (reader.Read(piece) is > 0 and int read)
+            {
+                output.Write(MemoryMarshal.AsBytes(piece.AsSpan(0, read)));
+                count += read;
+            }
+
+            output.Position = 0;
+            output.Write(BitConverter.GetBytes(count));
+        }
+
+        File.Move(partial, copy, overwrite: true);
+    }
+
+    private static bool IsWholeCopy(string copy)
+    {
+        if (!File.Exists(copy))
+        {
+            return false;
+        }
+
+        using var stream = File.OpenRead(copy);
+        Span<byte> header = stackalloc byte[kCopyHeaderBytes];
+        return stream.ReadAtLeast(header, kCopyHeaderBytes, throwOnEndOfStream: false) == kCopyHeaderBytes
+            && BitConverter.ToInt64(header) * sizeof(short) == stream.Length - kCopyHeaderBytes;
     }
 
     private static SoundFile OpenWave(string path)
@@ -139,6 +250,22 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
         }
 
         public void Dispose() => m_reader.Dispose();
+    }
+
+    /// <summary>Reads the samples of a decoded copy, as the machine keeps them in memory.</summary>
+    private sealed class CopyReader(string path) : ISampleReader
+    {
+        private readonly FileStream m_stream = new(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+
+        public int Read(Span<short> samples)
+        {
+            int bytes = m_stream.ReadAtLeast(MemoryMarshal.AsBytes(samples), samples.Length * sizeof(short), false);
+            return bytes / sizeof(short);
+        }
+
+        public void Seek(long sample) => m_stream.Position = kCopyHeaderBytes + sample * sizeof(short);
+
+        public void Dispose() => m_stream.Dispose();
     }
 
     private sealed class WaveReader : ISampleReader

@@ -14,4 +14,19 @@ public static class SoundGroups
             Log.Error($"There is no sound group \"{name}\" in content/audio");
         }
     }
+
+    /// <summary>Has the background decode the clips of these groups now; see <see cref="SoundClip.DecodeAhead"/>.</summary>
+    public static void DecodeAhead(params ReadOnlySpan<string> names)
+    {
+        foreach (string name in names)
+        {
+            if (SoundTable.Current.Groups.TryGetValue(name, out var group))
+            {
+                foreach (string clip in group.Clips)
+                {
+                    SoundClip.Load(clip).DecodeAhead();
+                }
+            }
+        }
+    }
 }

@@ -69,12 +69,27 @@ internal sealed class SoundStream
             ISampleReader? reader = null;
             try
             {
-                reader = m_file.OpenReader();
-                Skip(reader, m_file.FrameCount > 0 ? m_startFrame % m_file.FrameCount : 0);
+                long place = m_file.FrameCount > 0 ? m_startFrame % m_file.FrameCount : 0;
+                reader = m_file.OpenCopyAt(place);
+                bool isOnCopy = reader != null;
+                if (reader == null)
+                {
+                    reader = m_file.OpenReader();
+                    Skip(reader, place);
+                }
+
                 int channels = m_file.Channels;
                 bool isEmptyRound = true;
                 while (!m_isStopped)
                 {
+                    // A decoded copy kept while this played takes over from the same place, and decodes no more.
+                    if (!isOnCopy && m_file.OpenCopyAt(place) is { } copy)
+                    {
+                        reader.Dispose();
+                        reader = copy;
+                        isOnCopy = true;
+                    }
+
                     long written = m_written;
                     int room = (int)Math.Min(Volatile.Read(ref m_needed) + kRingFrames - 1 - written, kPieceFrames);
                     room = Math.Min(room, kRingFrames - (int)(written % kRingFrames));
@@ -89,13 +104,17 @@ internal sealed class SoundStream
                     if (frames > 0)
                     {
                         isEmptyRound = false;
+                        place += frames;
                         Volatile.Write(ref m_written, written + frames);
                     }
                     else if (loops && !isEmptyRound)
                     {
                         reader.Dispose();
-                        reader = m_file.OpenReader();
+                        reader = m_file.OpenCopyAt(0);
+                        isOnCopy = reader != null;
+                        reader ??= m_file.OpenReader();
                         isEmptyRound = true;
+                        place = 0;
                     }
                     else
                     {

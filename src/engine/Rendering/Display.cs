@@ -9,9 +9,12 @@ public static class Display
     public static Node? HitTest(Vector2 pixel) => Hit(pixel)?.Source.Node;
 
     /// <summary>The visible graphics and the controls, from back to front.</summary>
-    public static List<OnScreen> Survey()
+    public static List<OnScreen> Survey() => Survey([]);
+
+    /// <summary>Fills the list, emptied first, with what <see cref="Survey()"/> would return, and returns it.</summary>
+    public static List<OnScreen> Survey(List<OnScreen> found)
     {
-        List<OnScreen> found = [];
+        found.Clear();
         foreach ((Component source, Surroundings around) in DrawList.Collect())
         {
             Rect world = source is Graphic graphic ? graphic.WorldBounds : source.Node.WorldRect;

@@ -91,6 +91,20 @@ public static class Background
         }
     }
 
+    /// <summary>Does some work once the launch has ended, with the preparation of everything; at once, if it has.</summary>
+    internal static void RunAfterLaunch(Action work)
+    {
+        while (Volatile.Read(ref s_afterLaunch) is { } held)
+        {
+            if (Interlocked.CompareExchange(ref s_afterLaunch, held + work, held) == held)
+            {
+                return;
+            }
+        }
+
+        Run(Urgency.Someday, work);
+    }
+
     internal static void Run(Urgency urgency, Action work)
     {
         Interlocked.Increment(ref s_unfinished);

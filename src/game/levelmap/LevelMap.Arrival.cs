@@ -30,6 +30,7 @@ public sealed partial class LevelMap
         m_idleTime = 0;
         m_shouldUpdateLevelItem = false;
         s_sceneShowCount++;
+        AudioManager.DecodeInterfaceAhead();
         yield return Wait.Until(() => m_isSetup && !IsBusy());
 
         BeginArrival(startContext);

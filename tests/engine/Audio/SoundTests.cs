@@ -281,6 +281,55 @@ public sealed class SoundTests : EngineTest
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void AnOggFileOnceDecodedIsReadFromItsCopyWithTheSameSamplesAndLittleGarbage()
+    {
+        // The engine's tests ship no sounds, so a short one of the game's comes from the repository.
+        const string kShipped = "content/audio/clips/ui/buy_item.ogg";
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, kShipped)))
+        {
+            folder = folder.Parent ?? throw new FileNotFoundException(kShipped);
+        }
+
+        string path = ContentFiles.PathOf("audio/clips/test/tune");
+        File.Copy(Path.Combine(folder.FullName, kShipped), path + ".ogg");
+        string copies = Path.Combine(Engine.SaveDirectory, "cache/sounds");
+        // Beside the copy of an older file lies one of this file that the disk cut short: its count says 1,000 samples.
+        var info = new FileInfo(path + ".ogg");
+        Directory.CreateDirectory(copies);
+        File.WriteAllText(Path.Combine(copies, "test_tune.1-2.pcm"), "stale");
+        File.WriteAllBytes(
+            Path.Combine(copies, $"test_tune.{info.Length}-{info.LastWriteTimeUtc.Ticks}.pcm"),
+            [.. BitConverter.GetBytes(1000L), .. new byte[500]]);
+        var file = SoundFile.Open(path);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        short[] decoded = file.ReadSamples();
+        long decodingGarbage = GC.GetAllocatedBytesForCurrentThread() - before - decoded.Length * sizeof(short);
+        Assert.Null(file.OpenCopyAt(0));
+
+        file.KeepDecodedCopy(copies);
+
+        // A stream that began on the Ogg file goes on from the copy at the frame that it reached.
+        const int kFrame = 1000;
+        var copied = new short[decoded.Length - kFrame * file.Channels];
+        before = GC.GetAllocatedBytesForCurrentThread();
+        using (ISampleReader reader = file.OpenCopyAt(kFrame)!)
+        {
+            for (int filled = 0; reader.Read(copied.AsSpan(filled)) is > 0 and int read;)
+            {
+                filled += read;
+            }
+        }
+
+        long copyingGarbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(decoded[(kFrame * file.Channels)..], copied);
+        Assert.True(
+            copyingGarbage < decodingGarbage / 10,
+            $"reading the copy made {copyingGarbage} bytes of garbage, decoding {decodingGarbage}");
+        Assert.NotEqual("test_tune.1-2.pcm", Path.GetFileName(Assert.Single(Directory.GetFiles(copies))));
+    }
+
     private static SoundSource PlayOnSource(string clipName) =>
         Scenes.Active.Root.AddNode(new SoundSource { Clip = SoundClip.Load(clipName), PlayOnEnable = true });
 

@@ -48,4 +48,14 @@ public sealed class AudioManager : Singleton<AudioManager>
     public void PlayBuyItem() => SoundGroups.Play("BuyItem");
 
     public void PlayButton() => m_buttonAudioSource.Play();
+
+    /// <summary>
+    /// Decodes ahead the sounds of the popups, their buttons and the rewards that fly from them, which a screen full of
+    /// them soon plays.
+    /// </summary>
+    public static void DecodeInterfaceAhead()
+    {
+        SoundGroups.DecodeAhead("UIOpen", "UIClose", "UIClick", "CollectItem", "BuyItem");
+        SoundClip.Load(GameItemCollectEffect.kFanfareClip).DecodeAhead();
+    }
 }
