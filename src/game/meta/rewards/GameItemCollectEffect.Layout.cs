@@ -4,15 +4,12 @@ namespace Morva;
 
 public sealed partial class GameItemCollectEffect
 {
-    /// <summary>The sound with which the rewards start to fly.</summary>
-    public const string kFanfareClip = "meta/reward_fanfare";
-
     public static GameItemCollectEffect Create()
     {
         var overlay = new Node(nameof(GameItemCollectEffect)).Add<GameItemCollectEffect>();
         Node root = overlay.Node;
         overlay.m_canvas = root.Add(new Canvas { SortingLayer = "UI" });
-        overlay.m_collectStartAudio = root.Add(new SoundSource { Clip = SoundClip.Load(kFanfareClip) });
+        overlay.m_collectStartAudio = root.Add(new SoundSource { Clip = SoundClip.Load("meta/reward_fanfare") });
         overlay.m_gameItemInfos =
             [.. GameItemIconManager.AllItems.Select(item => new GameItemInfo(item.itemName, item.icon))];
 

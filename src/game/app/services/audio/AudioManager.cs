@@ -56,6 +56,6 @@ public sealed class AudioManager : Singleton<AudioManager>
     public static void DecodeInterfaceAhead()
     {
         SoundGroups.DecodeAhead("UIOpen", "UIClose", "UIClick", "CollectItem", "BuyItem");
-        SoundClip.Load(GameItemCollectEffect.kFanfareClip).DecodeAhead();
+        SoundClip.Load("meta/reward_fanfare").DecodeAhead();
     }
 }
