@@ -142,7 +142,7 @@ public sealed class ParticleEmitter : Graphic
 
             // One image serves a particle for its whole life, and a few steps of tint keep the filters few.
             painter.Place(world);
-            RasterCache.Entry? image = painter.ImageOf(particle.Sprite.Rasters, size * painter.PixelsPerUnit);
+            RasterCache.Entry image = particle.Sprite.Rasters.Get(size * painter.PixelsPerUnit, exact: false);
             Color tint = TintAt(particle.Color, MathF.Round(life * kTintSteps));
             painter.SetBrush(this, tint.WithAlpha(tint.A * AlphaOverLife.At(life)));
             painter.Place(local * world);

@@ -84,12 +84,4 @@ public sealed class GlSurface : Surface
     }
 
     private protected override SKSurface CreateOffscreen(SKImageInfo info) => SKSurface.Create(m_context, true, info);
-
-    // The window's pixels are lost at each swap, so the frame is kept in a texture of the window's own format and
-    // orientation, which paints them exactly as the window would, and copied onto it.
-    private protected override bool KeepsPixels => false;
-
-    private protected override SKSurface CreateFrame() => SKSurface.Create(
-        m_context, false, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul), 0,
-        GRSurfaceOrigin.BottomLeft);
 }

@@ -17,7 +17,6 @@ internal sealed partial class Painter
     /// <summary>Shows only the filled part of a rectangle in what is drawn until <see cref="EndFill"/>.</summary>
     public void BeginFill(Rect rect, Fill fill, float amount)
     {
-        Surveyed(6, (ulong)fill, new SKRect(amount, 0, 0, 0), ToSkia(rect));
         Ready().Save();
         if (fill is Fill.Clockwise or Fill.CounterClockwise)
         {

@@ -14,7 +14,6 @@ internal sealed partial class Painter
     private readonly SKRoundRect m_roundRect = new();
     private readonly SpriteRun m_run = new();
     private SKCanvas m_canvas = null!;
-    private SKSurface? m_target;
     private Atlas? m_atlas;
     private GlTextSheet? m_texts;
     private Matrix3x2 m_screenToDevice;
@@ -44,71 +43,37 @@ internal sealed partial class Painter
     /// <summary>How many device pixels a unit of the placed space covers along each axis.</summary>
     public Vector2 PixelsPerUnit => AxisLengths(m_toDevice);
 
-    /// <summary>
-    /// Draws the game into a part of the device, given in its pixels from the top left. With a kept frame, the
-    /// target still holds what the last frame drawn with it painted, and only what differs is painted again.
-    /// </summary>
-    public void DrawFrame(SKSurface target, Rect viewport, Atlas? atlas, GlTextSheet? texts, KeptFrame? kept = null)
+    /// <summary>Draws the game into a part of the device, given in its pixels from the top left.</summary>
+    public void DrawFrame(SKCanvas canvas, Rect viewport, Atlas? atlas, GlTextSheet? texts)
     {
-        SKCanvas canvas = target.Canvas;
-        (m_canvas, m_target, m_atlas, m_texts, m_isMatrixStale) = (canvas, target, atlas, texts, true);
+        (m_canvas, m_atlas, m_texts, m_isMatrixStale) = (canvas, atlas, texts, true);
         atlas?.BeginFrame();
         m_screenToDevice = Matrix3x2.CreateScale(viewport.Width / Screen.Width, -viewport.Height / Screen.Height)
             * Matrix3x2.CreateTranslation(viewport.X, viewport.Y + viewport.Height);
         int outside = canvas.Save();
-        bool isDone = false;
+        canvas.ClipRect(SKRect.Create(viewport.X, viewport.Y, viewport.Width, viewport.Height));
+        canvas.Clear(ToSkia(Camera.Top?.Background ?? Surface.Backdrop));
+        int unmasked = canvas.Save();
         try
         {
-            ReadOnlySpan<DrawItem> items = Display.Uncovered();
-            KeptFrame.Painting painting =
-                kept == null ? KeptFrame.Painting.Whole : Survey(items, kept, canvas, viewport);
-            canvas.ClipRect(SKRect.Create(viewport.X, viewport.Y, viewport.Width, viewport.Height));
-            if (painting == KeptFrame.Painting.Part)
+            (m_surroundings, m_hasView) = (default, false);
+            foreach (DrawItem item in Display.Uncovered())
             {
-                canvas.ClipRegion(kept!.Damage);
+                if (item.Source is Graphic graphic && IsVisible(graphic, item.Surroundings))
+                {
+                    Enter(item.Surroundings, unmasked);
+                    SetBrush(graphic, Color.White);
+                    graphic.Draw(this);
+                }
             }
-
-            if (painting != KeptFrame.Painting.None)
-            {
-                canvas.Clear(ToSkia(Camera.Top?.Background ?? Surface.Backdrop));
-                Paint(items, canvas.Save());
-            }
-
-            kept?.End();
-            isDone = true;
         }
         finally
         {
-            if (!isDone)
-            {
-                (m_canvas, m_isSurveying) = (canvas, false);
-                kept?.Invalidate();
-            }
-
             Ready().RestoreToCount(outside);
             m_wedge = null;
             DropUnusedShaders();
             m_frame++;
             RasterCache.EndFrame();
-        }
-    }
-
-    /// <summary>
-    /// Paints the items. Where only a part is painted again, every item still is, in the same calls, and the clip
-    /// keeps the rest of the pixels: Skia paints one image alone otherwise than in a run of them, and leaving out the
-    /// items outside the part would break runs that a whole painting keeps.
-    /// </summary>
-    private void Paint(ReadOnlySpan<DrawItem> items, int unmasked)
-    {
-        (m_surroundings, m_hasView) = (default, false);
-        foreach (DrawItem item in items)
-        {
-            if (item.Source is Graphic graphic && IsVisible(graphic, item.Surroundings))
-            {
-                Enter(item.Surroundings, unmasked);
-                SetBrush(graphic, Color.White);
-                graphic.Draw(this);
-            }
         }
     }
 
@@ -160,26 +125,15 @@ internal sealed partial class Painter
     public void DrawPicture(RasterCache picture, Rect rect, bool isLaidOut = false) =>
         DrawImage(ImageFor(picture, rect.Size, isLaidOut), rect);
 
-    /// <summary>An image of a picture for a size in device pixels, for a graphic that draws images itself.</summary>
-    public RasterCache.Entry? ImageOf(RasterCache picture, Vector2 pixels) =>
-        m_isSurveying ? picture.Find(pixels, exact: false) : picture.Get(pixels, exact: false);
-
-    /// <summary>Draws an image, which only a survey may lack, where the picture has none of that size yet.</summary>
-    public void DrawImage(RasterCache.Entry? image, Rect rect)
+    public void DrawImage(RasterCache.Entry image, Rect rect)
     {
-        SKRect place = default, target = ToSkia(rect);
-        bool isOnAtlas = image != null && m_atlas != null && m_atlas.TryFind(image, out place);
-        if (Surveyed(1, image == null ? Unmade() : Mix((ulong)image.Serial, isOnAtlas ? 1 : 0), place, target))
+        (SKImage picture, SKRect source) = (image.ImageOn(m_atlas?.Card), SKRect.Create(image.Width, image.Height));
+        if (m_atlas != null && m_atlas.TryFind(image, out SKRect place))
         {
-            return;
+            (picture, source) = (m_atlas.Sheet, place);
         }
 
-        (SKImage picture, SKRect source) = (image!.ImageOn(m_atlas?.Card), SKRect.Create(image.Width, image.Height));
-        if (isOnAtlas)
-        {
-            (picture, source) = (m_atlas!.Sheet, place);
-        }
-
+        SKRect target = ToSkia(rect);
         if (m_wedge != null)
         {
             PaintWedge(picture, source, target);
@@ -196,12 +150,7 @@ internal sealed partial class Painter
     public void DrawText(RasterCache picture, Rect rect)
     {
         ClipToWedge();
-        if (ImageFor(picture, rect.Size, isLaidOut: true) is not { } image)
-        {
-            Surveyed(2, Unmade(), default, ToSkia(rect));
-            return;
-        }
-
+        RasterCache.Entry image = ImageFor(picture, rect.Size, isLaidOut: true);
         Vector2 misfit = Vector2.Abs(
             rect.Size * new Vector2(m_toDevice.M11, m_toDevice.M22) - new Vector2(image.Width, image.Height));
         if (misfit is { X: <= 0.51f, Y: <= 0.51f } && m_toDevice.M12 == 0)
@@ -209,12 +158,6 @@ internal sealed partial class Painter
             Vector2 corner = Vector2.Round(Vector2.Transform(new Vector2(rect.Left, -rect.Top), m_toDevice));
             ApplyMatrix(Matrix3x2.CreateTranslation(corner));
             rect = new Rect(0, -image.Height, image.Width, image.Height);
-        }
-
-        ulong from = Mix(Mix((ulong)image.Serial, image.IsOnSheet && m_texts != null ? 1 : 0), image.Place.Left);
-        if (Surveyed(2, Mix(from, image.Place.Top), default, ToSkia(rect)))
-        {
-            return;
         }
 
         // Texts come and go too fast for the atlas, and have a sheet of their own, which GL draws from.
@@ -230,12 +173,7 @@ internal sealed partial class Painter
 
     public void DrawSliced(Sprite sprite, Rect rect, float borderScale)
     {
-        if (ImageFor(sprite.Rasters, sprite.PixelSize * borderScale, isLaidOut: true) is not { } image)
-        {
-            Surveyed(3, Unmade(), default, ToSkia(rect));
-            return;
-        }
-
+        RasterCache.Entry image = ImageFor(sprite.Rasters, sprite.PixelSize * borderScale, isLaidOut: true);
         Vector2 texels = new Vector2(image.Width, image.Height) / sprite.PixelSize;
         Insets slice = sprite.Slice;
         int left = Math.Min(Maths.RoundToInt(slice.Left * texels.X), image.Width - 1);
@@ -250,21 +188,11 @@ internal sealed partial class Painter
         ClipToWedge();
         ApplyMatrix(Matrix3x2.CreateScale(Vector2.One / texelsPerUnit) * m_toDevice);
         SKRect target = ToSkia(Rect.FromCorners(rect.Min * texelsPerUnit, rect.Max * texelsPerUnit));
-        if (Surveyed(3, (ulong)image.Serial, new SKRect(middle.Left, middle.Top, middle.Right, middle.Bottom), target))
-        {
-            return;
-        }
-
         Ready().DrawImageNinePatch(image.ImageOn(m_atlas?.Card), middle, target, SKFilterMode.Linear, m_paint);
     }
 
     public void DrawBox(Rect rect, float cornerRadius)
     {
-        if (Surveyed(4, m_wedge != null ? 1UL : 0, new SKRect(cornerRadius, 0, 0, 0), ToSkia(rect)))
-        {
-            return;
-        }
-
         m_shapePaint.Color = ToSkia(m_color);
         if (m_wedge != null && cornerRadius == 0)
         {
@@ -280,14 +208,8 @@ internal sealed partial class Painter
 
     public void DrawLine(Vector2 from, Vector2 to, float width)
     {
-        ClipToWedge();
-        var ends = new SKRect(from.X, -from.Y, to.X, -to.Y);
-        if (Surveyed(5, 0, ends, ends.Standardized, outset: width / 2))
-        {
-            return;
-        }
-
         m_shapePaint.Color = ToSkia(m_color);
+        ClipToWedge();
         m_shapePaint.IsAntialias = true;
         m_shapePaint.StrokeWidth = width;
         Ready().DrawLine(from.X, -from.Y, to.X, -to.Y, m_shapePaint);
@@ -327,8 +249,7 @@ internal sealed partial class Painter
     }
 
     // While a node springs in or a button sinks, the image of its resting size is scaled instead of making others.
-    // A survey makes none: only the drawing does, in its order.
-    private RasterCache.Entry? ImageFor(RasterCache picture, Vector2 size, bool isLaidOut)
+    private RasterCache.Entry ImageFor(RasterCache picture, Vector2 size, bool isLaidOut)
     {
         Vector2 scale = PixelsPerUnit;
         if (isLaidOut && m_surroundings.Canvas is { } canvas)
@@ -336,13 +257,11 @@ internal sealed partial class Painter
             float resting = AxisLengths(canvas.Node.WorldMatrix * m_worldToDevice).X;
             if (MathF.Max(scale.X, scale.Y) / resting is > 0.55f and < 1.13f)
             {
-                return m_isSurveying
-                    ? picture.Find(size * resting, exact: true)
-                    : picture.Get(size * resting, exact: true);
+                return picture.Get(size * resting, exact: true);
             }
         }
 
-        return ImageOf(picture, size * MathF.Max(scale.X, scale.Y));
+        return picture.Get(size * MathF.Max(scale.X, scale.Y), exact: false);
     }
 
     private bool IsVisible(Graphic graphic, in Surroundings around)
@@ -364,14 +283,12 @@ internal sealed partial class Painter
     {
         if (next.Mask != m_surroundings.Mask)
         {
-            m_maskDigest = 0;
             Ready().RestoreToCount(unmasked);
             m_canvas.Save();
             m_isMatrixStale = true;
             for (Mask? mask = next.Mask; mask != null; mask = mask.Outer)
             {
                 Place(mask.ShapeNode.WorldMatrix);
-                NoteMask(mask);
                 m_roundRect.SetRect(ToSkia(mask.ShapeNode.Rect), mask.CornerRadius, mask.CornerRadius);
                 Ready().ClipRoundRect(
                     m_roundRect, mask.Inverted ? SKClipOperation.Difference : SKClipOperation.Intersect,

@@ -23,10 +23,6 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
     private static readonly ConcurrentQueue<(RasterCache Owner, Entry Entry)> s_arrived = [];
     private static readonly SKImageRasterReleaseDelegate s_freeBitmap = (_, bitmap) => ((SKBitmap)bitmap).Dispose();
     private static long s_bytes;
-    private static long s_serials;
-
-    /// <summary>Counts the images kept and freed, for the tests that hold a kept frame to a whole painting.</summary>
-    internal static int Changes { get; private set; }
     private static int s_frame;
     private static bool s_isReleasingUndrawn;
 
@@ -132,27 +128,6 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
     /// </summary>
     public Entry Get(Vector2 pixels, bool exact)
     {
-        Entry? best = Find(pixels, exact);
-        if (best == null)
-        {
-            int width = Side(pixels.X), height = Side(pixels.Y);
-            float longest = Math.Max(width, height);
-            float step = exact ? 1 : MathF.Pow(2, MathF.Ceiling(MathF.Log2(longest) * 4) / 4) / longest;
-            (width, height) = (Side(width * step), Side(height * step));
-            best = m_sketch is { } sketch ? OrderWithStandIn(width, height, sketch) : Keep(Rasterise(width, height));
-        }
-
-        best.LastDrawn = s_frame;
-        return best;
-    }
-
-    /// <summary>
-    /// The image that <see cref="Get"/> would give for a size, if one is made already, which is kept as if drawn; null
-    /// if <see cref="Get"/> would make one or stand another in for it. It makes nothing, so that what a frame makes
-    /// comes in the order in which it is drawn, which decides which of the sizes near enough later drawings take.
-    /// </summary>
-    public Entry? Find(Vector2 pixels, bool exact)
-    {
         int width = Side(pixels.X), height = Side(pixels.Y);
         Entry? best = null;
         foreach (Entry entry in m_entries)
@@ -163,11 +138,15 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
             best = fits && (best == null || entry.Width < best.Width) ? entry : best;
         }
 
-        if (best != null)
+        if (best == null)
         {
-            best.LastDrawn = s_frame;
+            float longest = Math.Max(width, height);
+            float step = exact ? 1 : MathF.Pow(2, MathF.Ceiling(MathF.Log2(longest) * 4) / 4) / longest;
+            (width, height) = (Side(width * step), Side(height * step));
+            best = m_sketch is { } sketch ? OrderWithStandIn(width, height, sketch) : Keep(Rasterise(width, height));
         }
 
+        best.LastDrawn = s_frame;
         return best;
     }
 
@@ -292,7 +271,6 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
 
     private void Free(Entry entry)
     {
-        Changes++;
         s_bytes -= 4L * entry.Width * entry.Height;
         entry.Free(s_frame);
         if (isText)
@@ -306,7 +284,6 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
 
     private Entry Keep(Entry entry)
     {
-        Changes++;
         entry.LastDrawn = s_frame;
         m_entries.Add(entry);
         s_all.Add((this, entry));
@@ -358,9 +335,6 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
 
         public int LastDrawn { get; set; }
 
-        /// <summary>Tells apart every image that an entry has held, as a spare one is used again for another.</summary>
-        public long Serial { get; private set; }
-
         /// <summary>
         /// An entry for a new image, or for pixels on the sheet of texts if there is none: a spare one, for a picture
         /// whose entries go back to the spares.
@@ -378,7 +352,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
 
             spare ??= new Entry();
             (spare.m_image, spare.Place, spare.IsOnSheet) = (image, place, image == null);
-            (spare.m_alphaType, spare.LastDrawn, spare.Serial) = (alphaType, 0, Interlocked.Increment(ref s_serials));
+            (spare.m_alphaType, spare.LastDrawn) = (alphaType, 0);
             return spare;
         }
 
