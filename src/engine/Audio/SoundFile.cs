@@ -150,28 +150,50 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
 
     /// <summary>
     /// Written aside and then renamed, a copy is whole or absent; it begins with its count of samples, by which a copy
-    /// that the disk cut short is told and made again.
+    /// that the disk cut short is told and made again. Each running game writes aside under a name of its own, so that
+    /// two started at once never rename the other's half; and what was written aside goes when it cannot be renamed,
+    /// as on a full disk it would hold megabytes that nothing reads.
     /// </summary>
     private void WriteDecodedCopy(string copy)
     {
-        string partial = copy + ".partial";
-        using (var output = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var reader = new OggReader(OggPath!))
+        string partial = $"{copy}.{Environment.ProcessId}.partial";
+        try
         {
-            output.Write(new byte[kCopyHeaderBytes]);
-            long count = 0;
-            var piece = new short[kOggChunkSamples];
-            while (reader.Read(piece) is > 0 and int read)
+            using (var output = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var reader = new OggReader(OggPath!))
             {
-                output.Write(MemoryMarshal.AsBytes(piece.AsSpan(0, read)));
-                count += read;
+                output.Write(new byte[kCopyHeaderBytes]);
+                long count = 0;
+                var piece = new short[kOggChunkSamples];
+                while (reader.Read(piece) is > 0 and int read)
+                {
+                    output.Write(MemoryMarshal.AsBytes(piece.AsSpan(0, read)));
+                    count += read;
+                }
+
+                output.Position = 0;
+                output.Write(BitConverter.GetBytes(count));
             }
 
-            output.Position = 0;
-            output.Write(BitConverter.GetBytes(count));
+            File.Move(partial, copy, overwrite: true);
         }
+        catch
+        {
+            DeleteIfAble(partial);
+            throw;
+        }
+    }
 
-        File.Move(partial, copy, overwrite: true);
+    private static void DeleteIfAble(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Left behind, it is removed with the clip's older copies when the copy is next made.
+        }
     }
 
     private static bool IsWholeCopy(string copy)

@@ -284,16 +284,7 @@ public sealed class SoundTests : EngineTest
     [Fact]
     public void AnOggFileOnceDecodedIsReadFromItsCopyWithTheSameSamplesAndLittleGarbage()
     {
-        // The engine's tests ship no sounds, so a short one of the game's comes from the repository.
-        const string kShipped = "content/audio/clips/ui/buy_item.ogg";
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, kShipped)))
-        {
-            folder = folder.Parent ?? throw new FileNotFoundException(kShipped);
-        }
-
-        string path = ContentFiles.PathOf("audio/clips/test/tune");
-        File.Copy(Path.Combine(folder.FullName, kShipped), path + ".ogg");
+        string path = CopyShippedOgg("test/tune");
         string copies = Path.Combine(Engine.SaveDirectory, "cache/sounds");
         // Beside the copy of an older file lies one of this file that the disk cut short: its count says 1,000 samples.
         var info = new FileInfo(path + ".ogg");
@@ -328,6 +319,38 @@ public sealed class SoundTests : EngineTest
             copyingGarbage < decodingGarbage / 10,
             $"reading the copy made {copyingGarbage} bytes of garbage, decoding {decodingGarbage}");
         Assert.NotEqual("test_tune.1-2.pcm", Path.GetFileName(Assert.Single(Directory.GetFiles(copies))));
+    }
+
+    [Fact]
+    public void ADecodedCopyThatCannotBePutInPlaceLeavesNothingHalfWrittenAndTheMusicPlaysFromItsFile()
+    {
+        // A folder in the copy's place stops the renaming at its end, as a full disk or another program would.
+        string path = CopyShippedOgg("test/blocked");
+        var info = new FileInfo(path + ".ogg");
+        string copies = Path.Combine(Engine.SaveDirectory, "cache/sounds");
+        Directory.CreateDirectory(Path.Combine(copies, $"test_blocked.{info.Length}-{info.LastWriteTimeUtc.Ticks}.pcm"));
+        var file = SoundFile.Open(path);
+
+        file.KeepDecodedCopy(copies);
+
+        Assert.Null(file.OpenCopyAt(0));
+        Assert.Empty(Directory.GetFiles(copies));
+    }
+
+    // The engine's tests ship no sounds, so a short one of the game's comes from the repository; returns its path
+    // without the extension.
+    private static string CopyShippedOgg(string name)
+    {
+        const string kShipped = "content/audio/clips/ui/buy_item.ogg";
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, kShipped)))
+        {
+            folder = folder.Parent ?? throw new FileNotFoundException(kShipped);
+        }
+
+        string path = ContentFiles.PathOf($"audio/clips/{name}");
+        File.Copy(Path.Combine(folder.FullName, kShipped), path + ".ogg");
+        return path;
     }
 
     private static SoundSource PlayOnSource(string clipName) =>
