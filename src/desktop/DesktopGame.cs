@@ -22,7 +22,10 @@ public sealed class DesktopGame : IDisposable
             Screen.DisplayHeight = system.DisplayHeight ?? Screen.DisplayHeight;
             SaveFolder saves = Own(SaveFolder.Open(options.SaveDirectory ?? SaveFolder.DefaultPath));
             Func<DateTime> clock = options.Date is { } start ? () => start + m_stopwatch.Elapsed : () => DateTime.Now;
-            Launcher.StartEngine(saves.Path, options.Seed ?? Random.Shared.Next(), options.IsDev, clock);
+            string cache = options.SaveDirectory == null
+                ? SaveFolder.DefaultCachePath
+                : Path.Combine(saves.Path, Launcher.kCacheFolderName);
+            Launcher.StartEngine(saves.Path, cache, options.Seed ?? Random.Shared.Next(), options.IsDev, clock);
             Launcher.StartHost();
             Window = Own(new GameWindow());
             Own(new AudioDevice());

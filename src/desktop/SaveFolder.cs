@@ -24,7 +24,38 @@ public sealed class SaveFolder : IDisposable
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         OperatingSystem.IsLinux() ? "morva-bubbles" : "Morva Bubbles");
 
+    /// <summary>
+    /// The user's folder of what programs can make again, by each system's convention: not backed up with the saves,
+    /// and emptied by the system's own tidying, after which the game makes what it needs again. Empty where the
+    /// system names none, and then the game keeps no cache.
+    /// </summary>
+    public static string DefaultCachePath => CachePathFor(Environment.GetEnvironmentVariable);
+
     public string Path { get; }
+
+    /// <summary>The cache folder that an environment of those variables gives.</summary>
+    public static string CachePathFor(Func<string, string?> variable)
+    {
+        string home = variable("HOME") ?? "";
+        if (OperatingSystem.IsWindows())
+        {
+            // Windows names no cache of its own for a program that is not installed from its store: the temporary
+            // folder is the one that its cleaning empties.
+            return System.IO.Path.Combine(System.IO.Path.GetTempPath(), "Morva Bubbles");
+        }
+
+        if (OperatingSystem.IsMacOS())
+        {
+            return IsAbsolute(home) ? System.IO.Path.Combine(home, "Library", "Caches", "Morva Bubbles") : "";
+        }
+
+        string? caches = variable("XDG_CACHE_HOME");
+        return IsAbsolute(caches) ? System.IO.Path.Combine(caches!, "morva-bubbles")
+            : IsAbsolute(home) ? System.IO.Path.Combine(home, ".cache", "morva-bubbles")
+            : "";
+    }
+
+    private static bool IsAbsolute(string? path) => !string.IsNullOrEmpty(path) && System.IO.Path.IsPathRooted(path);
 
     /// <summary>Takes the folder for this game, or refuses the start with words for what stands in the way.</summary>
     public static SaveFolder Open(string path)

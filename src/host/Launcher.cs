@@ -8,6 +8,9 @@ public static class Launcher
     private const string kReleaseVersion = "1.0.0";
     private const string kDevelopmentVersion = "1.0.0.0";
 
+    /// <summary>The folder of the save directory that is the cache of a game given a save directory of its own.</summary>
+    public const string kCacheFolderName = "cache";
+
     /// <summary>
     /// Only for a game in a window, where a stalled frame would be seen. A game that is launching prepares everything
     /// only once the menu has handed the player over.
@@ -29,10 +32,13 @@ public static class Launcher
         Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Fonts).TypeHandle));
     }
 
-    public static void StartEngine(string saveDirectory, int seed, bool isDev, Func<DateTime> clock)
+    /// <param name="cacheDirectory">Where the game keeps what it can make again; empty for nowhere.</param>
+    public static void StartEngine(
+        string saveDirectory, string cacheDirectory, int seed, bool isDev, Func<DateTime> clock)
     {
         GameLayers.Declare();
         Runtime.SaveDirectory = saveDirectory;
+        Runtime.CacheDirectory = cacheDirectory;
         Runtime.Version = isDev ? kDevelopmentVersion : kReleaseVersion;
         Clock.Source = clock;
         Rng.Seed(seed);
@@ -50,20 +56,25 @@ public static class Launcher
         {
             throw new StartupException($"The saved game in {saveDirectory} cannot be read: {exception.Message}");
         }
+
+        SoundClip.TidyDecodedCopies();
     }
 
     /// <summary>
     /// Makes sure that every folder of the saves takes a new file, as each save of its files would otherwise fail, for
-    /// good and with no more than a line in the log. The player's own folder is the player's business.
+    /// good and with no more than a line in the log. The player's own folder is the player's business, and a cache in
+    /// the save directory holds nothing that the game cannot do without.
     /// </summary>
     private static void RequireWritableFolders(string saveDirectory)
     {
         string players = Path.GetFullPath(Path.Combine(saveDirectory, DeviceStorageUtil.kPublicFolderName));
+        string cache = Path.GetFullPath(Path.Combine(saveDirectory, kCacheFolderName));
         IEnumerable<string> folders;
         try
         {
             folders = [saveDirectory, .. Directory.EnumerateDirectories(saveDirectory, "*", SearchOption.AllDirectories)
-                .Where(folder => !IsWithin(players, Path.GetFullPath(folder)))];
+                .Select(Path.GetFullPath)
+                .Where(folder => !IsWithin(players, folder) && !IsWithin(cache, folder))];
         }
         catch (Exception exception) when (AtomicFile.IsFileError(exception))
         {

@@ -109,7 +109,11 @@ public sealed partial class Driver : SimulatedInput, IDisposable
         StaticState.Reset(typeof(Node).Assembly, typeof(App).Assembly, typeof(Launcher).Assembly);
         Log.Written += Record;
         Launcher.StartEngine(
-            SaveDirectory, m_options.Seed ?? 1, m_options.IsDev, () => m_startDate.AddSeconds(Time.ExactUnscaled));
+            SaveDirectory,
+            Path.Combine(SaveDirectory, Launcher.kCacheFolderName),
+            m_options.Seed ?? 1,
+            m_options.IsDev,
+            () => m_startDate.AddSeconds(Time.ExactUnscaled));
     }
 
     /// <summary>Sets the clock of the running game.</summary>

@@ -106,19 +106,40 @@ public sealed class SoundClip
         return new SoundStream(this, m_file!, startFrame, loops);
     }
 
+    /// <summary>The folder of the decoded copies of streamed clips; empty for none.</summary>
+    private static string CopyFolder =>
+        Runtime.CacheDirectory.Length == 0 ? "" : Path.Combine(Runtime.CacheDirectory, "sounds");
+
     /// <summary>
-    /// Has the background keep, once the game has launched, a decoded copy of a streamed clip in the save folder's
-    /// cache, which the clip's streams then read from in place of the Ogg file and its decoder's garbage.
+    /// Has the background remove, once the game has launched, the decoded copies that no clip of this game would read:
+    /// those of clips renamed, changed or gone, those decoded another way, and those left in the save folder, where
+    /// earlier versions of the game kept them.
+    /// </summary>
+    public static void TidyDecodedCopies()
+    {
+        if (Background.IsRunning)
+        {
+            string folder = CopyFolder, clips = ContentFiles.PathOf("audio/clips");
+            string[] olderFolders = Runtime.SaveDirectory.Length == 0
+                ? []
+                : [Path.Combine(Runtime.SaveDirectory, "cache", "sounds")];
+            Background.RunAfterLaunch(() => SoundFile.TidyCopies(folder, clips, olderFolders));
+        }
+    }
+
+    /// <summary>
+    /// Has the background keep, once the game has launched, a decoded copy of a streamed clip in the cache, which the
+    /// clip's streams then read from in place of the Ogg file and its decoder's garbage.
     /// </summary>
     private void KeepDecodedCopy()
     {
-        if (m_isCopyAsked || !Background.IsRunning || Runtime.SaveDirectory.Length == 0)
+        if (m_isCopyAsked || !Background.IsRunning || CopyFolder.Length == 0)
         {
             return;
         }
 
         m_isCopyAsked = true;
-        string folder = Path.Combine(Runtime.SaveDirectory, "cache", "sounds");
+        string folder = CopyFolder;
         SoundFile file = m_file!;
         Background.RunAfterLaunch(() => file.KeepDecodedCopy(folder));
     }

@@ -14,7 +14,28 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
     private const int kOggChunkSamples = 16384;
     private const int kPcmFormat = 1;
     private const int kPcmBits = 16;
-    private const int kCopyHeaderBytes = sizeof(long);
+    private const int kCopyHeaderBytes = 2 * sizeof(long);
+    private const string kCopyExtension = ".pcm";
+    private const string kPartialExtension = ".partial";
+
+    /// <summary>
+    /// How a copy was decoded: the layout of its samples and the decoder's version. A copy made another way has other
+    /// words here, in its name and in its first bytes, and is decoded anew.
+    /// </summary>
+    private const int kCopyLayout = 2;
+
+    /// <summary>How long a copy written aside may lie unrenamed before it is taken for the leftover of a crash.</summary>
+    private static readonly TimeSpan s_partialLifetime = TimeSpan.FromHours(1);
+
+    [ProcessWide]
+    private static readonly string s_decoding =
+        $"s16le{kCopyLayout}-v{typeof(VorbisReader).Assembly.GetName().Version}";
+
+    [ProcessWide]
+    private static readonly long s_decodingTag = TagOf(s_decoding);
+
+    /// <summary>The first bytes of a copy that this game decodes: they tell how.</summary>
+    internal static long DecodingTag => s_decodingTag;
 
     /// <summary>The decoded copies that are known to be whole, by the full path of their Ogg file.</summary>
     [ProcessWide]
@@ -92,7 +113,8 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
     /// Keeps the decoded samples of an Ogg file in the folder, once, to be read from there as it plays. The Ogg decoder
     /// leaves about 45 KB of garbage for every tenth of a second that it decodes, so music read from the Ogg file
     /// would bring the collector on every half minute; the copy gives the same samples with none. The copy is named
-    /// after the file's size and time, so that a changed file is decoded anew.
+    /// after the file's size and time and the way it is decoded, so that a changed file, or a copy that another
+    /// version of the decoder made, is decoded anew. A folder that cannot be written costs only the copy.
     /// </summary>
     public void KeepDecodedCopy(string folder)
     {
@@ -103,14 +125,12 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
 
         try
         {
-            var info = new FileInfo(OggPath);
-            string prefix = string.Join('_', Path.GetRelativePath(ContentFiles.PathOf("audio/clips"), Path.ChangeExtension(OggPath, null))
-                .Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)) + ".";
-            string copy = Path.Combine(folder, $"{prefix}{info.Length}-{info.LastWriteTimeUtc.Ticks}.pcm");
+            (string prefix, string name) = CopyNameOf(OggPath);
+            string copy = Path.Combine(folder, name);
             if (!IsWholeCopy(copy))
             {
                 Directory.CreateDirectory(folder);
-                foreach (string older in Directory.GetFiles(folder, prefix + "*"))
+                foreach (string older in Directory.GetFiles(folder, prefix + "*" + kCopyExtension))
                 {
                     File.Delete(older);
                 }
@@ -124,6 +144,104 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
         {
             Log.Warning($"The decoded copy of \"{OggPath}\" was not kept, and it plays from the file: {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// Removes from the folder every copy that no Ogg file among the clips would read, and what a game that stopped
+    /// half-way left written aside; and every copy in the older folders, which no game reads any more. What cannot
+    /// be removed is left, to be tried again at the next start.
+    /// </summary>
+    public static void TidyCopies(string folder, string clips, IEnumerable<string> olderFolders)
+    {
+        try
+        {
+            var wanted = new HashSet<string>(StringComparer.Ordinal);
+            if (Directory.Exists(clips))
+            {
+                foreach (string ogg in Directory.EnumerateFiles(clips, "*.ogg", SearchOption.AllDirectories))
+                {
+                    wanted.Add(CopyNameOf(Path.GetFullPath(ogg)).Name);
+                }
+            }
+
+            RemoveCopies(folder, name => !wanted.Contains(name));
+            foreach (string older in olderFolders)
+            {
+                if (Path.GetFullPath(older) != Path.GetFullPath(folder))
+                {
+                    RemoveCopies(older, _ => true);
+                    RemoveIfEmpty(older);
+                    RemoveIfEmpty(Path.GetDirectoryName(older)!);
+                }
+            }
+        }
+        catch (Exception error) when (IsReadError(error))
+        {
+            Log.Warning($"The decoded copies of sounds in \"{folder}\" were not tidied: {error.Message}");
+        }
+    }
+
+    private static void RemoveCopies(string folder, Func<string, bool> isUnwanted)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        DateTime staleBefore = DateTime.UtcNow - s_partialLifetime;
+        foreach (string path in Directory.EnumerateFiles(folder))
+        {
+            string name = Path.GetFileName(path);
+            bool isGone = Path.GetExtension(name) switch
+            {
+                kCopyExtension => isUnwanted(name),
+                kPartialExtension => File.GetLastWriteTimeUtc(path) < staleBefore,
+                _ => false,
+            };
+            if (isGone)
+            {
+                DeleteIfAble(path);
+            }
+        }
+    }
+
+    private static void RemoveIfEmpty(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any())
+            {
+                Directory.Delete(folder);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Something else came into it, or it is not ours to remove.
+        }
+    }
+
+    /// <summary>
+    /// The name of an Ogg file's copy, and the start that the names of all its copies share: the clip's path under the
+    /// clips, then its size and time and how it was decoded.
+    /// </summary>
+    internal static (string Prefix, string Name) CopyNameOf(string oggPath)
+    {
+        var info = new FileInfo(oggPath);
+        string clip = Path.GetRelativePath(ContentFiles.PathOf("audio/clips"), Path.ChangeExtension(oggPath, null));
+        string prefix = string.Join('_', clip.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)) + ".";
+        return (prefix, $"{prefix}{info.Length}-{info.LastWriteTimeUtc.Ticks}-{s_decoding}{kCopyExtension}");
+    }
+
+    // A hash of the words that stays the same from run to run, which the string's own does not.
+    private static long TagOf(string words)
+    {
+        ulong hash = 14695981039346656037;
+        foreach (char letter in words)
+        {
+            hash = (hash ^ letter) * 1099511628211;
+        }
+
+        return (long)hash;
     }
 
     /// <summary>A reader of the decoded copy from that frame on, once it has been kept; otherwise null.</summary>
@@ -150,13 +268,13 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
 
     /// <summary>
     /// Written aside and then renamed, a copy is whole or absent; it begins with its count of samples, by which a copy
-    /// that the disk cut short is told and made again. Each running game writes aside under a name of its own, so that
+    /// that the disk cut short is told and made again, after the tag of the way it was decoded. Each running game writes aside under a name of its own, so that
     /// two started at once never rename the other's half; and what was written aside goes when it cannot be renamed,
     /// as on a full disk it would hold megabytes that nothing reads.
     /// </summary>
     private void WriteDecodedCopy(string copy)
     {
-        string partial = $"{copy}.{Environment.ProcessId}.partial";
+        string partial = $"{copy}.{Environment.ProcessId}{kPartialExtension}";
         try
         {
             using (var output = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -172,6 +290,7 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
                 }
 
                 output.Position = 0;
+                output.Write(BitConverter.GetBytes(s_decodingTag));
                 output.Write(BitConverter.GetBytes(count));
             }
 
@@ -192,7 +311,7 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Left behind, it is removed with the clip's older copies when the copy is next made.
+            // Left behind, it is removed at a later start, once no game can still be writing it.
         }
     }
 
@@ -206,7 +325,8 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
         using var stream = File.OpenRead(copy);
         Span<byte> header = stackalloc byte[kCopyHeaderBytes];
         return stream.ReadAtLeast(header, kCopyHeaderBytes, throwOnEndOfStream: false) == kCopyHeaderBytes
-            && BitConverter.ToInt64(header) * sizeof(short) == stream.Length - kCopyHeaderBytes;
+            && BitConverter.ToInt64(header) == s_decodingTag
+            && BitConverter.ToInt64(header[sizeof(long)..]) * sizeof(short) == stream.Length - kCopyHeaderBytes;
     }
 
     private static SoundFile OpenWave(string path)

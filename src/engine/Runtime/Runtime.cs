@@ -14,8 +14,14 @@ public static class Runtime
 
     public static string Version { get; set; } = "1.0.0";
 
-    /// <summary>The folder of everything that the game writes.</summary>
+    /// <summary>The folder of everything that the game writes but what it can make again.</summary>
     public static string SaveDirectory { get; set; } = "";
+
+    /// <summary>
+    /// The folder of what the game can make again when it is gone, such as its music decoded; empty where the system
+    /// gives none, and then nothing of the kind is kept.
+    /// </summary>
+    public static string CacheDirectory { get; set; } = "";
 
     /// <summary>The user's language as a tag such as "en-GB" or "zh-TW".</summary>
     public static string SystemLanguage { get; set; } = "en";

@@ -281,19 +281,26 @@ public sealed class SoundTests : EngineTest
         Assert.Equal(0, allocated);
     }
 
-    [Fact]
-    public void AnOggFileOnceDecodedIsReadFromItsCopyWithTheSameSamplesAndLittleGarbage()
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("decoded another way")]
+    public void AnOggFileOnceDecodedIsReadFromItsCopyWithTheSameSamplesAndLittleGarbage(string misfit)
     {
         string path = CopyShippedOgg("test/tune");
         string copies = Path.Combine(Engine.SaveDirectory, "cache/sounds");
-        // Beside the copy of an older file lies one of this file that the disk cut short: its count says 1,000 samples.
-        var info = new FileInfo(path + ".ogg");
+        (_, string name) = SoundFile.CopyNameOf(path + ".ogg");
+
+        // Beside the copy of an older file lies one of this name that is no use: either the disk cut it short, and
+        // its count says 1,000 samples, or its count is right but another decoder wrote it.
         Directory.CreateDirectory(copies);
         File.WriteAllText(Path.Combine(copies, "test_tune.1-2.pcm"), "stale");
-        File.WriteAllBytes(
-            Path.Combine(copies, $"test_tune.{info.Length}-{info.LastWriteTimeUtc.Ticks}.pcm"),
-            [.. BitConverter.GetBytes(1000L), .. new byte[500]]);
         var file = SoundFile.Open(path);
+        bool isCut = misfit == "cut short";
+        long count = isCut ? 1000 : file.FrameCount * file.Channels;
+        long tag = isCut ? SoundFile.DecodingTag : SoundFile.DecodingTag ^ 1;
+        File.WriteAllBytes(
+            Path.Combine(copies, name),
+            [.. BitConverter.GetBytes(tag), .. BitConverter.GetBytes(count), .. new byte[isCut ? 500 : count * 2]]);
         long before = GC.GetAllocatedBytesForCurrentThread();
         short[] decoded = file.ReadSamples();
         long decodingGarbage = GC.GetAllocatedBytesForCurrentThread() - before - decoded.Length * sizeof(short);
@@ -318,23 +325,66 @@ public sealed class SoundTests : EngineTest
         Assert.True(
             copyingGarbage < decodingGarbage / 10,
             $"reading the copy made {copyingGarbage} bytes of garbage, decoding {decodingGarbage}");
-        Assert.NotEqual("test_tune.1-2.pcm", Path.GetFileName(Assert.Single(Directory.GetFiles(copies))));
+        Assert.Equal(name, Path.GetFileName(Assert.Single(Directory.GetFiles(copies))));
     }
 
-    [Fact]
-    public void ADecodedCopyThatCannotBePutInPlaceLeavesNothingHalfWrittenAndTheMusicPlaysFromItsFile()
+    [Theory]
+    [InlineData("a folder in the copy's place")]
+    [InlineData("a file in the cache's place")]
+    public void ADecodedCopyThatCannotBeKeptLeavesNothingHalfWrittenAndTheMusicPlaysFromItsFile(string blocker)
     {
-        // A folder in the copy's place stops the renaming at its end, as a full disk or another program would.
+        // A folder in the copy's place stops the renaming at its end, as a full disk or another program would; a file
+        // in the cache's place stops it from the start, as a folder that may not be written would.
         string path = CopyShippedOgg("test/blocked");
-        var info = new FileInfo(path + ".ogg");
-        string copies = Path.Combine(Engine.SaveDirectory, "cache/sounds");
-        Directory.CreateDirectory(Path.Combine(copies, $"test_blocked.{info.Length}-{info.LastWriteTimeUtc.Ticks}.pcm"));
+        string cache = Path.Combine(Engine.SaveDirectory, "cache"), copies = Path.Combine(cache, "sounds");
+        if (blocker == "a file in the cache's place")
+        {
+            File.WriteAllText(cache, "mine");
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.Combine(copies, SoundFile.CopyNameOf(path + ".ogg").Name));
+        }
+
         var file = SoundFile.Open(path);
 
         file.KeepDecodedCopy(copies);
 
         Assert.Null(file.OpenCopyAt(0));
-        Assert.Empty(Directory.GetFiles(copies));
+        Assert.Contains(Engine.Lines, line => line.Message.Contains("plays from the file"));
+        Assert.Empty(Directory.Exists(copies) ? Directory.GetFiles(copies) : []);
+        Assert.Equal(
+            blocker == "a file in the cache's place" ? "mine" : null,
+            File.Exists(cache) ? File.ReadAllText(cache) : null);
+    }
+
+    [Fact]
+    public void TidyingRemovesTheCopiesThatNoClipWouldReadAndWhatAStoppedGameLeftWrittenAside()
+    {
+        string path = CopyShippedOgg("test/tune");
+        string cache = Path.Combine(Engine.SaveDirectory, "cache/sounds");
+        string older = Path.Combine(Engine.SaveDirectory, "saves/cache/sounds");
+        string wanted = SoundFile.CopyNameOf(path + ".ogg").Name;
+        string[] kept = [wanted, $"{wanted}.7.partial", "notes.txt"];
+        string[] gone =
+        [
+            "test_gone.10-20-s16le2-v1.0.0.0.pcm", "test_tune.10-20-s16le1-v0.9.pcm", $"{wanted}.8.partial",
+        ];
+        Directory.CreateDirectory(cache);
+        Directory.CreateDirectory(older);
+        foreach (string name in (string[])[.. kept, .. gone])
+        {
+            File.WriteAllText(Path.Combine(cache, name), name);
+        }
+
+        // The game that wrote this one aside stopped two hours ago.
+        File.SetLastWriteTimeUtc(Path.Combine(cache, $"{wanted}.8.partial"), DateTime.UtcNow.AddHours(-2));
+        File.WriteAllText(Path.Combine(older, wanted), "from an earlier version");
+
+        SoundFile.TidyCopies(cache, ContentFiles.PathOf("audio/clips"), [older, cache]);
+
+        Assert.Equal(kept.Order(), Directory.GetFiles(cache).Select(Path.GetFileName).Order());
+        Assert.False(Directory.Exists(Path.GetDirectoryName(older)));
     }
 
     // The engine's tests ship no sounds, so a short one of the game's comes from the repository; returns its path

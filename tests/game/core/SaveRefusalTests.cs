@@ -53,6 +53,7 @@ public sealed class SaveRefusalTests : DrivenTest
     [Theory]
     [InlineData("Morva_adjust", true)]
     [InlineData("Config", false)]
+    [InlineData("cache/sounds", false)]
     public void AFolderOfTheSavesThatTakesNoNewFileRefusesTheStart(string folder, bool isRefused)
     {
         Game.LaunchOnMap(2);

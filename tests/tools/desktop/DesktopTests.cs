@@ -35,6 +35,32 @@ public sealed class DesktopTests : DrivenTest
         Assert.Equal("mine", File.ReadAllText(Game.PathOf("saves")));
     }
 
+    [Theory]
+    [InlineData("/home/ann", null, "/home/ann/.cache/morva-bubbles")]
+    [InlineData("/home/ann", "/var/cache/ann", "/var/cache/ann/morva-bubbles")]
+    [InlineData("/home/ann", "relative/cache", "/home/ann/.cache/morva-bubbles")]
+    [InlineData("/home/ann", "", "/home/ann/.cache/morva-bubbles")]
+    [InlineData(null, null, "")]
+    [InlineData("", "relative/cache", "")]
+    public void TheCacheIsTheSystemsOwnFolderOfWhatCanBeMadeAgainOrNoneAtAll(
+        string? home, string? caches, string expected)
+    {
+        // The folders are Linux's; the other systems name theirs without these variables.
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        string path = SaveFolder.CachePathFor(name => name switch
+        {
+            "HOME" => home,
+            "XDG_CACHE_HOME" => caches,
+            _ => null,
+        });
+
+        Assert.Equal(expected, path);
+    }
+
     [Fact]
     public void EveryKindOfRefusalReachesThePlayerAndADefectDoesNot()
     {
