@@ -134,8 +134,9 @@ internal static class Scenarios
         {
             isMany = turn == kMapOfMany;
             meter.CountFor(turn);
-            game.Restart();
-            game.SettleOnMap();
+            game.Quit();
+            DropGame(game);
+            game.Launch().SettleOnMap();
 
             // The map places its items in its first frames.
             game.Wait(1);
@@ -184,11 +185,25 @@ internal static class Scenarios
         game.Until<ShopPanel>();
         game.Wait(1);
         meter.Measure(() => game.Frames(kStretch));
-        game.Reset();
+        DropGame(game);
         game.LaunchLevel(FullBoard(Board.kDefaultCellsInRow, rows: 30));
         game.UntilPlayable();
         game.Wait(1);
         meter.Measure(() => game.Frames(kStretch));
+    }
+
+    /// <summary>
+    /// Leaves a fresh engine on the same saves, with nothing of the game before it in memory, as a launch in a new
+    /// process would. The old game's pictures are the drawing library's memory, which goes only once the collector
+    /// has found them unreachable and their finalizers have run; the new game would otherwise load beside them.
+    /// </summary>
+    private static void DropGame(Driver game)
+    {
+        game.Reset();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Runtime.TrimNativeHeap?.Invoke();
     }
 
     private static void ShowMap(Driver game, FrameMeter meter, int level)
