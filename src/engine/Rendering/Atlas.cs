@@ -30,8 +30,8 @@ internal sealed class Atlas(GRContext context, GlFunctions gl) : IDisposable
 
     public SKImage Sheet => m_texture!.Image;
 
-    /// <summary>The graphics card's context, which also holds the images too large for the sheet.</summary>
-    public GRContext Card => context;
+    /// <summary>The textures of the images too large for the sheet.</summary>
+    internal TexturePool Textures { get; } = new(context, gl);
 
     private nint Pixels => Marshal.UnsafeAddrOfPinnedArrayElement(m_pixels, 0);
 
@@ -49,6 +49,7 @@ internal sealed class Atlas(GRContext context, GlFunctions gl) : IDisposable
 
     public void BeginFrame()
     {
+        Textures.BeginFrame();
         if (m_wanted.Count == 0)
         {
             return;
@@ -64,7 +65,11 @@ internal sealed class Atlas(GRContext context, GlFunctions gl) : IDisposable
         m_wanted.Clear();
     }
 
-    public void Dispose() => m_texture?.Dispose();
+    public void Dispose()
+    {
+        m_texture?.Dispose();
+        Textures.Dispose();
+    }
 
     private nint PixelAt(int x, int y) => Pixels + y * s_info.RowBytes + x * 4;
 

@@ -29,10 +29,13 @@ internal sealed class GlTexture : IDisposable
     private readonly uint m_layout;
     private readonly GRBackendTexture m_backend;
 
-    /// <summary>A texture of the given pixels, premultiplied, in either order of the colours.</summary>
+    /// <summary>
+    /// A texture of the given pixels, premultiplied, in either order of the colours; its image is known to be opaque
+    /// if the info says so.
+    /// </summary>
     public GlTexture(GRContext context, GlFunctions gl, SKImageInfo info, nint pixels, int rowPixels)
     {
-        (m_context, m_gl) = (context, gl);
+        (m_context, m_gl, Info) = (context, gl, info);
         m_layout = info.ColorType == SKColorType.Bgra8888 ? kBgra : kRgba;
         gl.GenTextures(1, out m_name);
         gl.BindTexture(kTexture2D, m_name);
@@ -44,12 +47,15 @@ internal sealed class GlTexture : IDisposable
         m_context.ResetContext(GRGlBackendState.All);
         m_backend = new GRBackendTexture(
             info.Width, info.Height, false, new GRGlTextureInfo(kTexture2D, m_name, kRgba8));
-        Image = SKImage.FromTexture(
-                context, m_backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul)
+        SKAlphaType alphaType = info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        Image = SKImage.FromTexture(context, m_backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, alphaType)
             ?? throw new InvalidOperationException("Skia does not take the engine's texture.");
     }
 
     public SKImage Image { get; }
+
+    /// <summary>The size, the order of the colours and whether it is opaque, as it was made.</summary>
+    public SKImageInfo Info { get; }
 
     /// <summary>Writes a part, from memory whose rows are <paramref name="rowPixels"/> long.</summary>
     public void Write(SKRectI part, nint pixels, int rowPixels)
@@ -61,6 +67,28 @@ internal sealed class GlTexture : IDisposable
         Unpack(0);
 
         // Skia keeps the state of GL that it last set, and must read it again.
+        m_context.ResetContext(GRGlBackendState.All);
+    }
+
+    /// <summary>
+    /// Lets go of the pixels' memory, leaving a texture of one pixel behind its image, which must not be drawn until
+    /// <see cref="Refill"/> has given it pixels of its size again.
+    /// </summary>
+    public void Empty()
+    {
+        m_gl.BindTexture(kTexture2D, m_name);
+        Unpack(0);
+        m_gl.TexImage2D(kTexture2D, 0, (int)kRgba8, 1, 1, 0, m_layout, kUnsignedByte, 0);
+        m_context.ResetContext(GRGlBackendState.All);
+    }
+
+    /// <summary>Gives an emptied texture the whole of its size again, from memory whose rows are that long.</summary>
+    public void Refill(nint pixels, int rowPixels)
+    {
+        m_gl.BindTexture(kTexture2D, m_name);
+        Unpack(rowPixels);
+        m_gl.TexImage2D(kTexture2D, 0, (int)kRgba8, Info.Width, Info.Height, 0, m_layout, kUnsignedByte, pixels);
+        Unpack(0);
         m_context.ResetContext(GRGlBackendState.All);
     }
 

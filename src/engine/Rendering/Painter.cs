@@ -127,7 +127,7 @@ internal sealed partial class Painter
 
     public void DrawImage(RasterCache.Entry image, Rect rect)
     {
-        (SKImage picture, SKRect source) = (image.ImageOn(m_atlas?.Card), SKRect.Create(image.Width, image.Height));
+        (SKImage picture, SKRect source) = (image.ImageOn(m_atlas), SKRect.Create(image.Width, image.Height));
         if (m_atlas != null && m_atlas.TryFind(image, out SKRect place))
         {
             (picture, source) = (m_atlas.Sheet, place);
@@ -167,7 +167,7 @@ internal sealed partial class Painter
         }
         else
         {
-            Ready().DrawImage(image.ImageOn(m_atlas?.Card), ToSkia(rect), s_smooth, m_paint);
+            Ready().DrawImage(image.ImageOn(m_atlas), ToSkia(rect), s_smooth, m_paint);
         }
     }
 
@@ -188,7 +188,7 @@ internal sealed partial class Painter
         ClipToWedge();
         ApplyMatrix(Matrix3x2.CreateScale(Vector2.One / texelsPerUnit) * m_toDevice);
         SKRect target = ToSkia(Rect.FromCorners(rect.Min * texelsPerUnit, rect.Max * texelsPerUnit));
-        Ready().DrawImageNinePatch(image.ImageOn(m_atlas?.Card), middle, target, SKFilterMode.Linear, m_paint);
+        Ready().DrawImageNinePatch(image.ImageOn(m_atlas), middle, target, SKFilterMode.Linear, m_paint);
     }
 
     public void DrawBox(Rect rect, float cornerRadius)

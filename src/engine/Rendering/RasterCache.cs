@@ -294,6 +294,8 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
     internal sealed class Entry
     {
         private SKImage? m_image;
+        private GlTexture? m_texture;
+        private TexturePool? m_pool;
         private SKAlphaType m_alphaType;
 
         /// <summary>
@@ -308,16 +310,16 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
         /// The image to draw on a surface of a graphics card, if there is one: an image too large for the atlas is moved
         /// there when it is first drawn, and its pixels leave the processor's memory, since the card would otherwise
         /// keep a copy of its own beside them. The card's copy belongs to the entry, not to the card's cache, and goes
-        /// with it.
+        /// back to the atlas's textures with it.
         /// </summary>
-        public SKImage ImageOn(GRContext? card)
+        public SKImage ImageOn(Atlas? atlas)
         {
             // The size comes first, as asking Skia about the image costs more than a small one's drawing.
-            if (card != null && !IsOnSheet && Math.Max(Width, Height) > Atlas.kLargestImage
+            if (atlas != null && !IsOnSheet && m_texture == null && Math.Max(Width, Height) > Atlas.kLargestImage
                 && m_image is { IsTextureBacked: false } pixels
-                && pixels.ToTextureImage(card, mipmapped: false, budgeted: false) is { } texture)
+                && atlas.Textures.Take(pixels, m_alphaType) is { } texture)
             {
-                m_image = texture;
+                (m_texture, m_pool, m_image) = (texture, atlas.Textures, texture.Image);
                 pixels.Dispose();
             }
 
@@ -359,7 +361,16 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
         /// <summary>Lets go of the pixels. A place on the sheet stays as it is until this frame was shown.</summary>
         public void Free(int frame)
         {
-            m_image?.Dispose();
+            if (m_texture != null)
+            {
+                m_pool!.Give(m_texture);
+                (m_texture, m_pool) = (null, null);
+            }
+            else
+            {
+                m_image?.Dispose();
+            }
+
             m_image = null;
             if (IsOnSheet)
             {
