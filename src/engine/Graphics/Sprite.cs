@@ -50,7 +50,9 @@ public sealed partial class Sprite
     private Rect? m_bounds;
 
     /// <param name="includes">The libraries whose definitions go into the drawing when it is parsed.</param>
-    private Sprite(string name, string svg, string[] includes)
+    /// <param name="isSketchedAfterLaunch">Whether a drawing made while the game launches waits for the launch to end
+    /// before it is sketched.</param>
+    private Sprite(string name, string svg, string[] includes, bool isSketchedAfterLaunch = false)
     {
         Name = name;
         m_svg = Encoding.UTF8.GetBytes(svg);
@@ -78,8 +80,15 @@ public sealed partial class Sprite
                 m_paintings++;
             }
         });
-        Rasters.Sketch(
-            PixelSize * MathF.Min(kSketchScale, kLongestSketchSide / MathF.Max(width, height)), ForgetUnshown);
+        Vector2 sketch = PixelSize * MathF.Min(kSketchScale, kLongestSketchSide / MathF.Max(width, height));
+        if (isSketchedAfterLaunch && Runtime.IsLaunching && Background.IsRunning)
+        {
+            Background.RunAfterLaunch(() => Rasters.Sketch(sketch, ForgetUnshown));
+        }
+        else
+        {
+            Rasters.Sketch(sketch, ForgetUnshown);
+        }
     }
 
     private Sprite(string name, SKImage image)
@@ -125,6 +134,18 @@ public sealed partial class Sprite
     {
         Requested?.Invoke(name);
         return Shared(name);
+    }
+
+    /// <summary>
+    /// The one shared sprite of content/art/NAME.svg, of a set that is loaded whole though a screen shows a few of it,
+    /// such as the bubbles' art. One that is first loaded while the game launches is sketched only once the launch
+    /// has ended, so that the launch does not parse, on the threads beside the game's, the scores that it never shows
+    /// and leave their garbage to the collector; one that is drawn before is painted at once, as without a sketch.
+    /// </summary>
+    public static Sprite LoadOneOfSet(string name)
+    {
+        Requested?.Invoke(name);
+        return Shared(name, isSketchedAfterLaunch: true);
     }
 
     /// <summary>A PNG or JPEG from anywhere, or null if it cannot be read.</summary>
@@ -274,15 +295,18 @@ public sealed partial class Sprite
         }
     }
 
-    private static Sprite Shared(string name) => s_loaded.GetOrAdd(name, static name =>
-    {
-        string svg = ContentFiles.ReadText($"art/{name}.svg");
-        string[] includes = Words(RootElement().Match(svg).Value, "data-include");
+    private static Sprite Shared(string name, bool isSketchedAfterLaunch = false) => s_loaded.GetOrAdd(
+        name,
+        static (name, isSketchedAfterLaunch) =>
+        {
+            string svg = ContentFiles.ReadText($"art/{name}.svg");
+            string[] includes = Words(RootElement().Match(svg).Value, "data-include");
 
-        // The libraries are read now, so that a missing one is told when the drawing is loaded.
-        Array.ForEach(includes, library => DefinitionsOf(library));
-        return new Sprite(name, svg, includes);
-    });
+            // The libraries are read now, so that a missing one is told when the drawing is loaded.
+            Array.ForEach(includes, library => DefinitionsOf(library));
+            return new Sprite(name, svg, includes, isSketchedAfterLaunch);
+        },
+        isSketchedAfterLaunch);
 
     private static string DefinitionsOf(string library) => s_libraries.GetOrAdd(
         library, static library => Definitions().Match(ContentFiles.ReadText($"art/{library}.svg")).Value);

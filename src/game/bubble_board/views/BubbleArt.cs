@@ -5,7 +5,8 @@ public static class BubbleArt
 {
     public const string kIdleClip = "Idle";
 
-    public static Sprite Load(string name) => Sprite.Load($"bubbles/{name}");
+    /// <summary>A bubble's art; a board shows few of the scores of them that its templates load.</summary>
+    public static Sprite Load(string name) => Sprite.LoadOneOfSet($"bubbles/{name}");
 
     /// <summary>The frames "NAME_0", "NAME_1" and so on.</summary>
     public static Sprite[] LoadFrames(string name, int count) =>

@@ -5,6 +5,8 @@ public sealed class AudioManager : Singleton<AudioManager>
 {
     private const float kMusicFadeSeconds = 0.2f;
     private const string kButtonClip = "ui/click_1";
+    private const string kMenuMusic = "Level";
+    private const string kLevelMusic = "BubbleGame";
 
     public SoundSource m_buttonAudioSource;
     public AudioSourcePlayer m_audioSourcePlayer;
@@ -19,13 +21,20 @@ public sealed class AudioManager : Singleton<AudioManager>
         });
     }
 
-    /// <summary>Reads ahead the header of the clip that <see cref="Create"/> loads at the start.</summary>
-    public static void ReadAhead() => SoundClip.ReadAhead(kButtonClip);
+    /// <summary>
+    /// Reads ahead the header of the clip that <see cref="Create"/> loads at the start, the sound tables, and the
+    /// headers of the music of the menu and of the first level, which a new player hears within the first second.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        SoundClip.ReadAhead(kButtonClip);
+        SoundTable.ReadAhead(kMenuMusic, kLevelMusic);
+    }
 
     /// <summary>The music of the menu and the map.</summary>
-    public void PlayMusicLevel() => Music.Play("Level");
+    public void PlayMusicLevel() => Music.Play(kMenuMusic);
 
-    public void PlayMusicBubbleGame() => Music.Play("BubbleGame");
+    public void PlayMusicBubbleGame() => Music.Play(kLevelMusic);
 
     public void FadePlayListVolumeTo(float targetVolume) => Music.FadeTo(targetVolume, kMusicFadeSeconds);
 
