@@ -119,8 +119,9 @@ internal static class Scenarios
     /// <summary>
     /// The map with the shipped levels and the map with 3,000 take turns in one process, the game launched afresh on
     /// the same saves for each turn, so that the two compare at the same pace of the machine, which drifts by more
-    /// than the margin between them. A first turn warms the code up for both; it holds the process's first opening of
-    /// the map, and counts only towards the shipped map's longest frame.
+    /// than the margin between them. A first turn of each warms up the code and the textures of its pictures' sizes;
+    /// the shipped map's holds the process's first opening of the map, and each counts only towards its own map's
+    /// longest frame.
     /// </summary>
     private static void ScrollMaps(Driver game, FrameMeter meter)
     {
@@ -128,20 +129,29 @@ internal static class Scenarios
         meter.CountFor(kMap);
         ShowMap(game.WithLevels(() => isMany, ShippedLevelsRepeated(kManyLevels)), meter, level: 250);
         SwipeAlongMap(game);
+        isMany = true;
+        meter.CountFor(kMapOfMany);
+        RelaunchOnMap(game);
+        SwipeAlongMap(game);
 
         // Pairs of turns, each in the other order from the last, so that a drift of the pace falls on both alike.
         foreach (string turn in (ReadOnlySpan<string>)[kMapOfMany, kMap, kMap, kMapOfMany, kMapOfMany, kMap])
         {
             isMany = turn == kMapOfMany;
             meter.CountFor(turn);
-            game.Quit();
-            DropGame(game);
-            game.Launch().SettleOnMap();
-
-            // The map places its items in its first frames.
-            game.Wait(1);
+            RelaunchOnMap(game);
             meter.Measure(() => SwipeAlongMap(game));
         }
+    }
+
+    private static void RelaunchOnMap(Driver game)
+    {
+        game.Quit();
+        DropGame(game);
+        game.Launch().SettleOnMap();
+
+        // The map places its items in its first frames.
+        game.Wait(1);
     }
 
     private static void SwipeAlongMap(Driver game)

@@ -13,7 +13,7 @@ namespace Morva.Engine;
 /// </remarks>
 internal sealed class TexturePool(GRContext context, GlFunctions gl) : IDisposable
 {
-    private const int kMostKept = 64;
+    private const int kMostKept = 128;
 
     // Room for the textures of a screen that lets many go at once, so that giving them back grows nothing.
     private readonly List<GlTexture> m_given = new(kMostKept);
