@@ -12,6 +12,10 @@ public static class Translations
     private static readonly Dictionary<string, Dictionary<string, Dictionary<string, string>>> s_tablesByRoot = [];
 
     private static Dictionary<string, Dictionary<string, string>>? s_terms;
+
+    // The tables read by a worker while the window opens, with their folder and what was found amiss in them.
+    private static Task<(string Folder, Dictionary<string, Dictionary<string, string>> Terms, List<string> Mistakes)>?
+        s_readingAhead;
     private static string s_language = kDefaultLanguage;
 
     public static event Action? LanguageChanged;
@@ -49,24 +53,53 @@ public static class Translations
         return texts.GetValueOrDefault(s_language) ?? texts.GetValueOrDefault(kDefaultLanguage);
     }
 
+    /// <summary>
+    /// Starts reading the tables on a worker while the window opens, as the first text that is shown would read them
+    /// in a frame. The first use takes what was read, if it was read from the same folder; what the reading met is
+    /// thrown there, and what it found amiss is logged there.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        string folder = ContentFiles.PathOf("text");
+        s_readingAhead = Task.Run(() => (folder, ReadFolder(out List<string> mistakes), mistakes));
+    }
+
     private static Dictionary<string, Dictionary<string, string>> ReadTables()
     {
         string folder = ContentFiles.PathOf("text");
         if (!s_tablesByRoot.TryGetValue(folder, out Dictionary<string, Dictionary<string, string>>? terms))
         {
-            terms = [];
-            foreach (string path in ContentFiles.List("text", "*.txt"))
+            List<string> mistakes;
+            if (Interlocked.Exchange(ref s_readingAhead, null)?.GetAwaiter().GetResult() is { } read
+                && read.Folder == folder)
             {
-                ReadTable(path, terms);
+                (terms, mistakes) = (read.Terms, read.Mistakes);
+            }
+            else
+            {
+                terms = ReadFolder(out mistakes);
             }
 
+            mistakes.ForEach(Log.Error);
             s_tablesByRoot[folder] = terms;
         }
 
         return terms;
     }
 
-    private static void ReadTable(string path, Dictionary<string, Dictionary<string, string>> terms)
+    private static Dictionary<string, Dictionary<string, string>> ReadFolder(out List<string> mistakes)
+    {
+        Dictionary<string, Dictionary<string, string>> terms = [];
+        mistakes = [];
+        foreach (string path in ContentFiles.List("text", "*.txt"))
+        {
+            ReadTable(path, terms, mistakes);
+        }
+
+        return terms;
+    }
+
+    private static void ReadTable(string path, Dictionary<string, Dictionary<string, string>> terms, List<string> mistakes)
     {
         Dictionary<string, string>? texts = null;
         foreach ((int index, string line) in File.ReadLines(path).Select(line => line.Trim()).Index())
@@ -75,7 +108,7 @@ public static class Translations
             {
                 if (!terms.TryAdd(term, texts = []))
                 {
-                    Log.Error($"{path}:{index + 1}: the term \"{term}\" is defined twice.");
+                    mistakes.Add($"{path}:{index + 1}: the term \"{term}\" is defined twice.");
                 }
             }
             else if (line is not ("" or ['#', ..]))

@@ -12,7 +12,11 @@ public static class ProductCatalog
 
     public static List<MorvaIAPProduct> All => Products.items;
 
-    private static IAPProducts Products => Assets.Load(kFolder, Load);
+    // The products, read by a worker while the window opens, and where they were read from.
+    private static Task<IAPProducts>? s_readingAhead;
+    private static string? s_readAheadFrom;
+
+    private static IAPProducts Products => Assets.Load(kFolder, TakeReadAhead);
 
     /// <summary>The one shared definition of a product that is known to exist.</summary>
     public static MorvaIAPProduct Get(string productId) => Products.GetProductById(productId)
@@ -24,6 +28,21 @@ public static class ProductCatalog
         (decimal)product.priceInDollar,
         product.bundleNameTr,
         product.gameItems));
+
+    /// <summary>
+    /// Starts reading the products on a worker, as the store reads them in the start's first frame. The first use takes
+    /// what was read, and what the reading met is thrown there.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        s_readAheadFrom = ContentFiles.Root;
+        s_readingAhead = Task.Run(Load);
+    }
+
+    private static IAPProducts TakeReadAhead() =>
+        Interlocked.Exchange(ref s_readingAhead, null) is { } reading && s_readAheadFrom == ContentFiles.Root
+            ? reading.GetAwaiter().GetResult()
+            : Load();
 
     private static IAPProducts Load()
     {
