@@ -167,7 +167,8 @@ internal sealed record SoundFile(int Channels, int SampleRate, long FrameCount, 
             RemoveCopies(folder, name => !wanted.Contains(name));
             foreach (string older in olderFolders)
             {
-                if (Path.GetFullPath(older) != Path.GetFullPath(folder))
+                // A game with no cache has no folder of its own to spare, and still clears the older ones.
+                if (folder.Length == 0 || Path.GetFullPath(older) != Path.GetFullPath(folder))
                 {
                     RemoveCopies(older, _ => true);
                     RemoveIfEmpty(older);

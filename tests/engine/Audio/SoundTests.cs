@@ -387,6 +387,20 @@ public sealed class SoundTests : EngineTest
         Assert.False(Directory.Exists(Path.GetDirectoryName(older)));
     }
 
+    [Fact]
+    public void AGameWithNoCacheStillRemovesTheCopiesThatEarlierVersionsLeftWithTheSaves()
+    {
+        // With no home folder the system names no cache, and the old folder in the saves is all there is to tidy.
+        string older = Path.Combine(Engine.SaveDirectory, "saves/cache/sounds");
+        Directory.CreateDirectory(older);
+        File.WriteAllText(Path.Combine(older, "music_map.1-2.pcm"), "from an earlier version");
+
+        SoundFile.TidyCopies("", ContentFiles.PathOf("audio/clips"), [older]);
+
+        Assert.False(Directory.Exists(Path.GetDirectoryName(older)));
+        Assert.Empty(Engine.Lines);
+    }
+
     // The engine's tests ship no sounds, so a short one of the game's comes from the repository; returns its path
     // without the extension.
     private static string CopyShippedOgg(string name)
