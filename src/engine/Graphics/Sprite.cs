@@ -353,7 +353,11 @@ public sealed partial class Sprite
         }
     }
 
-    private void Prepare()
+    /// <summary>
+    /// Has the drawing parsed in the background, if that runs, and keeps it, as it is about to be drawn; the frame that
+    /// first draws it then only paints it.
+    /// </summary>
+    public void Prepare()
     {
         if (!Background.IsRunning || m_svg.Length == 0)
         {

@@ -168,7 +168,7 @@ public sealed class LevelManagerTests : CoreTest
         Assert.Contains("Main", Runtime.Failure);
     }
 
-    // Read ahead, the levels are parsed on a worker before they are checked; the level that is named stays the first
+    // Read ahead, the levels are parsed and checked on a worker; the level that is named stays the first
     // that fails, here the unplayable one before the damaged one.
     [Theory]
     [InlineData(false)]

@@ -1,3 +1,5 @@
+using Morva.BubbleGameNS;
+
 namespace Morva;
 
 /// <summary>
@@ -108,6 +110,25 @@ public sealed partial class EntryScene : Component
         Log.Info($"mvProfile: End cache bubble scene, {watch.Elapsed}");
     }
 
+    /// <summary>
+    /// Has the bubbles of the first level parsed on the threads beside the game's while the game's scene is built, so
+    /// that the frame that shows its board only paints them. A level that cannot be read now is left to the scene,
+    /// which reads it again and says what is wrong.
+    /// </summary>
+    private static void PrepareFirstLevelColors()
+    {
+        try
+        {
+            if (LevelManager.Instance.GetMainLevel(0)?.levelDef is BubbleLevelDef level)
+            {
+                BubbleResource.Instance.PrepareColorsOf(level);
+            }
+        }
+        catch (Exception exception) when (LevelBundle.IsLoadError(exception))
+        {
+        }
+    }
+
     private static IEnumerator<Wait> WaitResourceCo()
     {
         var watch = FrameStopwatch.StartNew();
@@ -152,6 +173,11 @@ public sealed partial class EntryScene : Component
         AudioManager.Instance.PlayMusicLevel();
 
         bool isNewPlayer = Player.Instance.GetPlayerLevel() == 1;
+        if (isNewPlayer)
+        {
+            PrepareFirstLevelColors();
+        }
+
         yield return Wait.For(CachedSceneCo(isNewPlayer));
 
         // The map's drawings are parsed behind the spinner, and their garbage collected here, rather than in the first

@@ -35,6 +35,19 @@ public sealed partial class BubbleResource
 
     public Sprite GetRandomColorSprite() => m_colorSkinDescList[^1].baseSprite;
 
+    /// <summary>
+    /// Has the skins of a level's colours, on its board and among its shots, parsed in the background ahead of the
+    /// frame that first draws its board.
+    /// </summary>
+    public void PrepareColorsOf(BubbleLevelDef level)
+    {
+        foreach (int color in level.bubbles.Select(bubble => (int)bubble.color).Concat(level.bubbleColors.Select(c => (int)c))
+            .Where(IsValidColor).Distinct())
+        {
+            GetColorSprite(color).Prepare();
+        }
+    }
+
     /// <summary>Deals the skins out afresh among the real colours.</summary>
     public void RemapColor()
     {

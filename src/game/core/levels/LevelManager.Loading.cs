@@ -31,8 +31,8 @@ public sealed partial class LevelManager
     public string m_guid { get; private set; } = "";
 
     /// <summary>
-    /// Starts reading the bundle and parsing its levels on a worker, so that the catalogue, built in a frame, only has
-    /// to check them. What the worker meets, the catalogue meets as before, at the level where it met it.
+    /// Starts reading the bundle and parsing and checking its levels on a worker, so that the catalogue, built in a
+    /// frame, only has to take them. What the worker meets, the catalogue meets as before, at the level where it met it.
     /// </summary>
     public static void ReadAhead()
     {
@@ -108,12 +108,23 @@ public sealed partial class LevelManager
     /// </summary>
     private static LevelDef ReadPlayableLevel(LevelBundle bundle, string groupName, int index, ParsedLevels? parsed = null)
     {
-        var level = parsed?.Take(groupName, index) ?? bundle.ReadLevel(groupName, index).GetLevelDef();
-        string name = $"Level {index + 1} of \"{groupName}\"";
-        return level is BubbleLevelDef bubbleLevel && bubbleLevel.Check(name, Board.kDefaultCellsInRow) is { } why
-            ? throw new InvalidDataException($"{name} cannot be played, as {why}.")
-            : level;
+        if (parsed?.Take(groupName, index) is var (checkedLevel, whyNot))
+        {
+            return whyNot == null ? checkedLevel : throw Unplayable(groupName, index, whyNot);
+        }
+
+        var level = bundle.ReadLevel(groupName, index).GetLevelDef();
+        return WhyUnplayable(level, groupName, index) is { } why ? throw Unplayable(groupName, index, why) : level;
     }
+
+    /// <summary>Makes a level fit to be played, or says why it cannot be, to end a sentence; null if it can.</summary>
+    private static string? WhyUnplayable(LevelDef level, string groupName, int index) =>
+        level is BubbleLevelDef bubbleLevel ? bubbleLevel.Check(NameOf(groupName, index), Board.kDefaultCellsInRow) : null;
+
+    private static InvalidDataException Unplayable(string groupName, int index, string why) =>
+        new($"{NameOf(groupName, index)} cannot be played, as {why}.");
+
+    private static string NameOf(string groupName, int index) => $"Level {index + 1} of \"{groupName}\"";
 
     private void AddLevel(LevelBundle bundle, string name, bool[] isHard, int group)
     {
@@ -184,7 +195,7 @@ public sealed partial class LevelManager
     /// </summary>
     private sealed class ParsedLevels
     {
-        private readonly Dictionary<(string Group, int Index), LevelDef> m_levels = [];
+        private readonly Dictionary<(string Group, int Index), (LevelDef Level, string? WhyNot)> m_levels = [];
         private LevelBundle? m_bundle;
         private ExceptionDispatchInfo? m_failure;
 
@@ -202,7 +213,8 @@ public sealed partial class LevelManager
                 {
                     for (int index = 0; index < count; index++)
                     {
-                        parsed.m_levels[(name, index)] = parsed.m_bundle.ReadLevel(name, index).GetLevelDef();
+                        var level = parsed.m_bundle.ReadLevel(name, index).GetLevelDef();
+                        parsed.m_levels[(name, index)] = (level, WhyUnplayable(level, name, index));
                     }
                 }
             }
@@ -226,17 +238,19 @@ public sealed partial class LevelManager
         }
 
         /// <summary>
-        /// The level as it was parsed. The first level that was not parsed is the one at which the reading stopped, so
-        /// what stopped it is thrown there; with nothing thrown, the level is left to be read afresh.
+        /// The level as it was parsed and checked, with why it cannot be played, if it cannot. The first level that was
+        /// not parsed is the one at which the reading stopped, so what stopped it is thrown there; with nothing thrown,
+        /// the level is left to be read afresh.
         /// </summary>
-        public LevelDef? Take(string group, int index)
+        public (LevelDef Level, string? WhyNot)? Take(string group, int index)
         {
-            if (!m_levels.Remove((group, index), out LevelDef? level))
+            if (m_levels.Remove((group, index), out var level))
             {
-                m_failure?.Throw();
+                return level;
             }
 
-            return level;
+            m_failure?.Throw();
+            return null;
         }
     }
 }
