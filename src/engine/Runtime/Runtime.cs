@@ -89,13 +89,13 @@ public static class Runtime
     /// Once a scene has gone, the heap keeps the room that its objects and the garbage of loading the next took, and
     /// hands it back to the system only bit by bit as collections come, which a game that makes no garbage while it
     /// plays seldom has. A change of screen is where a pause is least seen, so the room goes back at once there. A game
-    /// with no window has no player to leave memory to, and its tests switch scenes thousands of times. While the game
-    /// launches, the start-up scene that goes leaves little, and the player waits for the first screen: the room goes
-    /// back at the change of screen that ends the launch.
+    /// with no window has no player to leave memory to, and its tests switch scenes thousands of times. The start-up
+    /// scene's going is no exception: a collection left out there is not made up later, and the launch's room would
+    /// stay taken until the player next changes screen.
     /// </summary>
     private static void HandBackMemory()
     {
-        if (Scenes.TakeUnloaded() && Background.IsRunning && !IsLaunching)
+        if (Scenes.TakeUnloaded() && Background.IsRunning)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             TrimNativeHeap?.Invoke();
