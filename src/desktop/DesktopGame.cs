@@ -80,7 +80,8 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>
     /// Runs the game in the window at sixty frames a second, whatever the display's rate, until it is to end, or with
-    /// no wait between frames while <paramref name="isUncapped"/> says so. A minimised window runs no frame.
+    /// no wait between frames while <paramref name="isUncapped"/> says so, drawing only those that a display would
+    /// show. A minimised window runs no frame.
     /// </summary>
     public static void RunFrames(
         GameWindow window, Func<double> now, Func<bool> isToEnd, Action? afterEachFrame = null,
@@ -88,6 +89,15 @@ public sealed class DesktopGame : IDisposable
     {
         var pacer = new FramePacer(now);
         Action draw = window.Surface.DrawGame;
+        bool isShown = false;
+        Action drawIfSeen = () =>
+        {
+            isShown = pacer.IsShown(Camera.EnabledCount);
+            if (isShown)
+            {
+                draw();
+            }
+        };
         while (!isToEnd())
         {
             window.PumpEvents();
@@ -99,9 +109,13 @@ public sealed class DesktopGame : IDisposable
             }
 
             pacer.IsUncapped = isUncapped?.Invoke() == true;
-            Runtime.RunFrame(pacer.BeginFrame(), draw);
+            Runtime.RunFrame(pacer.BeginFrame(), drawIfSeen);
             afterEachFrame?.Invoke();
-            window.Present();
+            if (isShown)
+            {
+                window.Present();
+            }
+
             DesktopSystem.Sleep(pacer.SecondsToNextFrame);
         }
     }

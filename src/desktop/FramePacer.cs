@@ -10,6 +10,8 @@ public sealed class FramePacer
     private readonly Func<double> m_now;
     private double m_last;
     private double m_due;
+    private double m_lastShown = double.NegativeInfinity;
+    private int m_camerasShown = -1;
 
     /// <param name="now">The real time in seconds.</param>
     public FramePacer(Func<double> now)
@@ -35,6 +37,23 @@ public sealed class FramePacer
         float elapsed = (float)(start - m_last);
         (m_last, m_due) = (start, start + kFrameSeconds);
         return elapsed;
+    }
+
+    /// <summary>
+    /// Whether the frame that is about to be drawn is to be drawn and shown, with the number of cameras that it would
+    /// draw. An uncapped frame that comes within a sixtieth of a second of the last one shown is run but not drawn, as
+    /// no display would show both, unless a camera came or went in it: a new screen's first picture is shown at once.
+    /// </summary>
+    public bool IsShown(int cameras)
+    {
+        double now = m_now();
+        if (IsUncapped && now - m_lastShown < kFrameSeconds && cameras == m_camerasShown)
+        {
+            return false;
+        }
+
+        (m_lastShown, m_camerasShown) = (now, cameras);
+        return true;
     }
 
     /// <summary>Marks time in which no frame runs, so that none of it enters the next frame.</summary>

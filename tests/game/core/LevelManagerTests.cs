@@ -189,6 +189,26 @@ public sealed class LevelManagerTests : CoreTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void LevelsReadAheadAreInTheCatalogueAtOnceAndOthersFramesLater(bool isReadAhead)
+    {
+        Game.WithLevels([LevelSketch.OneShot, LevelSketch.OneShot]);
+        if (isReadAhead)
+        {
+            LevelManager.ReadAhead();
+        }
+
+        var levels = Spawn<LevelManager>();
+        levels.LoadLevel();
+        Assert.Equal(isReadAhead, levels.m_isLevelLoaded);
+
+        RunFrames(2);
+        Assert.True(levels.m_isLevelLoaded);
+        Assert.NotNull(levels.GetMainLevel(1));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void ALevelReadWhenAskedForIsTheOnePackedAndStaysTheSameObject(bool isReadAhead)
     {
         BubbleLevelDef[] packed =

@@ -30,6 +30,24 @@ public sealed class FramePacerTests
         Assert.Equal(110, m_now, tolerance: 0.01);
     }
 
+    [Theory]
+    [InlineData(false, 0.002, 1, true)]
+    [InlineData(true, 0.002, 1, false)]
+    [InlineData(true, 0.002, 2, true)]
+    [InlineData(true, 0.017, 1, true)]
+    public void AnUncappedFrameSoonAfterTheLastShownIsNotShownUnlessACameraCameOrWent(
+        bool isUncapped, double later, int cameras, bool isShown)
+    {
+        m_pacer.IsUncapped = isUncapped;
+        Assert.True(m_pacer.IsShown(1));
+        m_now += later;
+        Assert.Equal(isShown, m_pacer.IsShown(cameras));
+
+        // A frame that is not shown leaves the time of the last one that was, so the pictures keep to sixty a second.
+        m_now += kSixtieth - later + 0.001;
+        Assert.Equal(!isShown || !isUncapped, m_pacer.IsShown(cameras));
+    }
+
     [Fact]
     public void ASlowFrameIsAsLongAsItTook()
     {

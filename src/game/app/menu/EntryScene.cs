@@ -168,17 +168,21 @@ public sealed partial class EntryScene : Component
         UpdateGroupLabel();
         m_switchLevelGroupButton.Node.SetActive(LevelManager.Instance.GetGroupCount() > 1);
         MorvaAnalytics.Instance.FirstTimeEnterMenuScene();
-        yield return Wait.Frame;
 
-        AudioManager.Instance.PlayMusicLevel();
-
+        // A new player's level begins to load at once, so that its scene is built in the frame that the menu's music
+        // starts in rather than in the one after.
         bool isNewPlayer = Player.Instance.GetPlayerLevel() == 1;
+        Routine? firstLevel = null;
         if (isNewPlayer)
         {
             PrepareFirstLevelColors();
+            firstLevel = StartRoutine(CachedSceneCo(isNewPlayer));
         }
 
-        yield return Wait.For(CachedSceneCo(isNewPlayer));
+        yield return Wait.Frame;
+
+        AudioManager.Instance.PlayMusicLevel();
+        yield return firstLevel != null ? Wait.For(firstLevel) : Wait.For(CachedSceneCo(isNewPlayer));
 
         // The map's drawings are parsed behind the spinner, and their garbage collected here, rather than in the first
         // frames of the map. The first level's few are parsed as it opens.
@@ -196,8 +200,10 @@ public sealed partial class EntryScene : Component
         StartRoutine(isNewPlayer ? StartFirstLevel() : ShowLevelSceneCo());
     }
 
-    private IEnumerator<Wait> StartFirstLevel() =>
-        HandOverCo(() => App.Instance.ShowBubbleGameScene(new LevelName(0, 0), preBoosters: null, coinToPlay: 0));
+    // Nothing was pressed, and nothing waits to be seen on the menu, so the level is asked for in this very frame.
+    private IEnumerator<Wait> StartFirstLevel() => HandOverCo(
+        () => App.Instance.ShowBubbleGameScene(new LevelName(0, 0), preBoosters: null, coinToPlay: 0),
+        isFrameFirst: false);
 
     private IEnumerator<Wait> ShowLevelSceneCo() => HandOverCo(() =>
     {
@@ -205,11 +211,17 @@ public sealed partial class EntryScene : Component
         App.Instance.ShowLevelScene(null);
     });
 
-    /// <summary>Stays on screen until the next scene has a camera of its own, so that no frame is blank.</summary>
-    private IEnumerator<Wait> HandOverCo(Action showNextScene)
+    /// <summary>
+    /// Stays on screen until the next scene has a camera of its own, so that no frame is blank. A frame passes first
+    /// unless <paramref name="isFrameFirst"/> is false.
+    /// </summary>
+    private IEnumerator<Wait> HandOverCo(Action showNextScene, bool isFrameFirst = true)
     {
         m_isBusy = true;
-        yield return Wait.Frame;
+        if (isFrameFirst)
+        {
+            yield return Wait.Frame;
+        }
 
         m_camera.Depth = kHandOverCameraDepth;
         showNextScene();

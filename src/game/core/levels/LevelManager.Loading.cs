@@ -52,7 +52,12 @@ public sealed partial class LevelManager
 
     private IEnumerator<Wait> LoadLevelCo()
     {
-        yield return Wait.Frame;
+        // The worker that read the levels ahead has parsed and checked them, so the catalogue is built at once.
+        if (s_readingAhead == null)
+        {
+            yield return Wait.Frame;
+        }
+
         try
         {
             ParsedLevels? parsed = TakeReadAhead();
