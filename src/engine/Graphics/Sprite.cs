@@ -10,7 +10,7 @@ namespace Morva.Engine;
 /// <summary>
 /// A picture from content/art, drawn sharp at any size. Beside its size, an SVG's root element may carry
 /// <c>data-slice="left top right bottom"</c>, <c>data-pivot="x y"</c>, and <c>data-include="name ..."</c>, which
-/// splices in the definitions of other files.
+/// splices in the definitions that the drawing uses from other files.
 /// </summary>
 [ProcessWide]
 public sealed partial class Sprite
@@ -32,7 +32,7 @@ public sealed partial class Sprite
     private static int s_preparing;
 
     // The definitions of each library, spliced into a drawing only while it is parsed, as hundreds include the same.
-    private static readonly ConcurrentDictionary<string, string> s_libraries = [];
+    private static readonly ConcurrentDictionary<string, SvgLibrary> s_libraries = [];
 
     // The file's own text, in UTF-8, which holds half as many bytes as a string of it.
     private readonly byte[] m_svg = [];
@@ -308,15 +308,17 @@ public sealed partial class Sprite
         },
         isSketchedAfterLaunch);
 
-    private static string DefinitionsOf(string library) => s_libraries.GetOrAdd(
-        library, static library => Definitions().Match(ContentFiles.ReadText($"art/{library}.svg")).Value);
+    private static SvgLibrary DefinitionsOf(string library) => s_libraries.GetOrAdd(
+        library, static library => SvgLibrary.Parse(ContentFiles.ReadText($"art/{library}.svg")));
 
-    /// <summary>The drawing's text with the definitions of its libraries after the root element, as it is parsed.</summary>
+    /// <summary>
+    /// The drawing's text with the definitions that it uses from its libraries after the root element, as it is parsed.
+    /// </summary>
     private string WithIncludes()
     {
         string svg = Encoding.UTF8.GetString(m_svg);
         Match root = RootElement().Match(svg);
-        return svg.Insert(root.Index + root.Length, string.Concat(m_includes.Select(DefinitionsOf)));
+        return SvgLibrary.Splice(svg, root.Index + root.Length, Array.ConvertAll(m_includes, DefinitionsOf));
     }
 
     private static string[] Words(string element, string attribute)
@@ -330,9 +332,6 @@ public sealed partial class Sprite
 
     [GeneratedRegex("<svg[^>]*>")]
     private static partial Regex RootElement();
-
-    [GeneratedRegex("<defs>.*</defs>", RegexOptions.Singleline)]
-    private static partial Regex Definitions();
 
     [GeneratedRegex(@"#([0-9a-fA-F]{6})\b")]
     private static partial Regex HexColor();

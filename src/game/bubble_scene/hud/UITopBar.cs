@@ -49,11 +49,17 @@ public sealed partial class UITopBar : Component
         Goal.m_onTargetChangeEvent += OnGameTargetChange;
     }
 
-    /// <summary>Shows the bubbles left, or the gems collected out of all.</summary>
+    /// <summary>
+    /// Shows the bubbles left, or the gems collected out of all. The goal reports a change in every frame of a turn
+    /// while the board settles, so the figures are written into the label's own letters, which makes no garbage.
+    /// </summary>
     public void UpdateTarget()
     {
-        int left = Goal.GetCount();
-        m_gameTargetLabel.Text = IsGemGoal ? $"{Goal.m_startupCount - left}/{Goal.m_startupCount}" : $"{left}";
+        int left = Goal.GetCount(), all = Goal.m_startupCount;
+        Span<char> letters = stackalloc char[24];
+        int length;
+        _ = IsGemGoal ? letters.TryWrite($"{all - left}/{all}", out length) : left.TryFormat(letters, out length);
+        m_gameTargetLabel.SetText(letters[..length]);
     }
 
     /// <summary>Where collected gems fly to.</summary>

@@ -203,6 +203,23 @@ public sealed class TurnTests : RulesTest
     }
 
     [Fact]
+    public void TheGoalIsShownAgainInEveryFrameOfATurnWithNoGarbage()
+    {
+        Play("G g g g g \n . R r .");
+        var bar = Level.m_hud.m_topBar;
+        bar.UpdateTarget();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 100; frame++)
+        {
+            bar.UpdateTarget();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("0/2", bar.m_gameTargetLabel.Text);
+    }
+
+    [Fact]
     public void ARestartLeavesNothingOfTheLastLevel()
     {
         Play("G g g g g \n . R r . \n . b . b .");
