@@ -212,8 +212,8 @@ public sealed partial class EntryScene : Component
     });
 
     /// <summary>
-    /// Stays on screen until the next scene has a camera of its own, so that no frame is blank. A frame passes first
-    /// unless <paramref name="isFrameFirst"/> is false.
+    /// Stays on screen until the next scene has a camera of its own, so that no frame is blank, and the launch ends
+    /// only once the next scene has been seen. A frame passes first unless <paramref name="isFrameFirst"/> is false.
     /// </summary>
     private IEnumerator<Wait> HandOverCo(Action showNextScene, bool isFrameFirst = true)
     {
@@ -228,6 +228,12 @@ public sealed partial class EntryScene : Component
         yield return Wait.Frame;
         yield return Wait.While(() => App.Instance.m_sceneManager.m_isInTransition);
         yield return Wait.Until(() => Camera.EnabledCount >= 2);
+
+        // Asked for at once, the next scene may have its camera only in this frame, whose picture is not shown yet.
+        if (!isFrameFirst)
+        {
+            yield return Wait.Frame;
+        }
 
         HideScene();
         m_isBusy = false;
