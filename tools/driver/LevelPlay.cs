@@ -55,10 +55,11 @@ public static class LevelPlay
         public void LaunchToEntry() =>
             game.Launch().Until(() => BubbleSceneManager.s_bubbleGame is { m_isSetup: true, Enabled: false });
 
-        /// <summary>Goes from there into a level.</summary>
+        /// <summary>Goes from there into a level, ending the launch there as the menu does when it hands over.</summary>
         public BubbleGame EnterLevel(BubbleGameStartParam startParam)
         {
             TimeSystem.Instance.OnEntrySceneCompleted();
+            Runtime.EndLaunch();
             EntrySceneManager.Instance.DestroyScene();
             GameSceneManager.Instance.StartScene(SceneName.BubbleGame, startParam);
             game.Frames();

@@ -33,6 +33,13 @@ public sealed class StartupJourneys : DrivenTest
         Assert.Empty(Game.Errors);
     }
 
+    [Fact]
+    public void ALevelEnteredInPlaceOfTheMenuEndsTheLaunchAsTheMenuWould()
+    {
+        Game.LaunchLevel(1);
+        Assert.False(Runtime.IsLaunching);
+    }
+
     [Theory]
     [InlineData("{}", 0, 1)]
     [InlineData("""{"store": false}""", 5, 6)]
