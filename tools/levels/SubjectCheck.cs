@@ -26,7 +26,7 @@ public static class SubjectCheck
         ["plughole", "drain", "plumbing", "pipe"],
         ["sun", "sunburst", "sunrise", "sunshine", "sunset"],
         ["bell", "belfry"],
-        ["clock", "watch", "clockface"],
+        ["clock", "watch", "clockface", "pocket-watch", "wristwatch"],
         ["gear", "gearbox", "cog", "clockwork"],
         ["crown", "tiara", "diadem"],
         ["treasure", "chest"],
