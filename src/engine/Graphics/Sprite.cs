@@ -344,12 +344,18 @@ public sealed partial class Sprite
     /// </summary>
     private void ForgetUnshown()
     {
-        if (Runtime.IsLaunching)
+        if (Background.IsHoldingForLaunch)
         {
-            Background.RunAfterLaunch(ForgetUnshown);
-            return;
+            Background.RunAfterLaunch(ForgetIfUnshown);
         }
+        else
+        {
+            ForgetIfUnshown();
+        }
+    }
 
+    private void ForgetIfUnshown()
+    {
         lock (m_gate)
         {
             if (m_paintings == 1 && !m_isKept)
