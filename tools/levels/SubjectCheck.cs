@@ -47,6 +47,8 @@ public static class SubjectCheck
         ["ship", "boat", "galleon"],
         ["chandelier", "candelabra"],
         ["soldier", "tin-soldier", "toy-soldier", "nutcracker"],
+        ["present", "gift", "parcel"],
+        ["tornado", "twister", "whirlwind"],
     ];
 
     /// <summary>

@@ -123,10 +123,24 @@ public sealed class Routine
         }
 
         m_isUnwound = true;
-        Log.Guard(m_steps.Dispose);
+        DisposeSteps(m_steps);
         while (m_callers is { Count: > 0 })
         {
-            Log.Guard(m_callers.Pop().Dispose);
+            DisposeSteps(m_callers.Pop());
+        }
+    }
+
+    // Called directly, not through a delegate: a delegate over an interface method costs an allocation at each
+    // routine's end, and now and then the runtime's shared cache of such methods grows by some 12 KB, in mid-play.
+    private static void DisposeSteps(IEnumerator<Wait> steps)
+    {
+        try
+        {
+            steps.Dispose();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
         }
     }
 

@@ -209,6 +209,26 @@ public sealed class RoutineTests : EngineTest
         }
     }
 
+    [Fact]
+    public void ARoutineEndsWithoutGarbage()
+    {
+        Routine.StartTask(Once());
+        Engine.Frames();
+        Engine.Frames();
+        IEnumerator<Wait> steps = Once();
+        Routine.StartTask(steps);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Runtime.RunFrame(0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["done", "done"], Trace);
+
+        IEnumerator<Wait> Once()
+        {
+            yield return Wait.Frame;
+            Trace.Add("done");
+        }
+    }
+
     private IEnumerator<Wait> Hold(string name, IEnumerator<Wait> steps)
     {
         try

@@ -16,6 +16,7 @@ public sealed partial class BoardManager : Component
 
     /// <summary>The springs that may be awake; the others sleep, and the physics step passes them by.</summary>
     private readonly List<BubbleSpring> m_awakeSprings = [];
+    private int m_springsMade;
     private BubbleGame m_bubbleGame;
     private float m_boardTopY;
 
@@ -228,9 +229,17 @@ public sealed partial class BoardManager : Component
         }
     }
 
+    // A spring is listed as awake at most once, so a list with room for every spring made never grows in play.
+    private BubbleSpring MakeSpring()
+    {
+        m_springsMade++;
+        m_awakeSprings.EnsureCapacity(m_springsMade);
+        return new BubbleSpring();
+    }
+
     private void ReadySpring(OnBoardBubble bubble)
     {
-        var spring = bubble.bubbleSpring ??= m_bubbleSpringPool.TryDequeue(out var idle) ? idle : new BubbleSpring();
+        var spring = bubble.bubbleSpring ??= m_bubbleSpringPool.TryDequeue(out var idle) ? idle : MakeSpring();
         spring.m_targetPosition = bubble.boardPosition;
         spring.Attach(bubble, m_awakeSprings);
         spring.Reset();
