@@ -6,6 +6,7 @@ public static class Runtime
     private static bool s_hasRunFrame;
     private static bool s_isGatheringEvents;
     private static bool s_hasEventFrame;
+    private static bool s_isHandBackDue;
 
     /// <summary>The same on every desktop system; tests set another.</summary>
     public static Platform Platform { get; set; } = Platform.WindowsPlayer;
@@ -95,12 +96,26 @@ public static class Runtime
     /// </summary>
     private static void HandBackMemory()
     {
-        if (Scenes.TakeUnloaded() && Background.IsRunning)
+        bool isUnloaded = Scenes.TakeUnloaded(), isDue = s_isHandBackDue && Background.IsIdle;
+        if ((isUnloaded || isDue) && Background.IsRunning)
         {
+            if (isDue)
+            {
+                RasterCache.EmptyUndrawn();
+            }
+
+            s_isHandBackDue = false;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             TrimNativeHeap?.Invoke();
         }
     }
+
+    /// <summary>
+    /// Hands memory back as at a change of screen, once the background has nothing left to do, and lets go of the
+    /// large images that are not on show: for a screen that has shown a run of popups in its first moments, whose
+    /// art, parsed all at once, left the heap as large as a change of screen does.
+    /// </summary>
+    public static void HandBackMemorySoon() => s_isHandBackDue = true;
 
     /// <summary>
     /// Gathers the application events raised until the batch ends into one frame of their own, for those that come

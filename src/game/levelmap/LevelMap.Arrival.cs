@@ -55,6 +55,7 @@ public sealed partial class LevelMap
         yield return Wait.For(ShowTutorialsCo());
         yield return Wait.For(AutoPopupCo());
         yield return Wait.For(ShowEventProgressCo());
+        Runtime.HandBackMemorySoon();
 
         m_cloudSystem.Enabled = true;
         bars.EnableAutoHideUI(true);
