@@ -19,11 +19,12 @@ public static class Launcher
         Background.Start(isLaunching, typeof(App).Assembly, typeof(DesktopHost).Assembly);
 
     /// <summary>
-    /// Starts reading on workers the tables, texts, products and levels that the first frames need, while the window
-    /// opens on the game thread. Each is taken where it was read before, and what the reading met is thrown there.
+    /// Starts reading on workers the start-up screen's logo, the tables, texts, products and levels that the first frames
+    /// need, while the window opens on the game thread. Each is taken where it was read before, and what the reading met is thrown there.
     /// </summary>
     public static void ReadAhead()
     {
+        GameStartup.ReadAhead();
         GameDataConfig.ReadAhead();
         LevelManager.ReadAhead();
         AudioManager.ReadAhead();

@@ -338,9 +338,23 @@ public sealed partial class Sprite
 
     /// <summary>
     /// Most drawings are sketched and never shown, so once a sketch is all that was painted, the parsed drawing goes,
-    /// unless it was prepared; the background parses it again when it is first shown, while the sketch stands in.
+    /// unless it was prepared; the background parses it again when it is first shown, while the sketch stands in. While
+    /// the game launches, most of what is sketched is drawn in the next few frames, and parsing it a second time made a
+    /// third of the launch's parsing and its garbage, so what was only sketched then goes once the launch has ended.
     /// </summary>
     private void ForgetUnshown()
+    {
+        if (Background.IsHoldingForLaunch)
+        {
+            Background.RunAfterLaunch(ForgetIfUnshown);
+        }
+        else
+        {
+            ForgetIfUnshown();
+        }
+    }
+
+    private void ForgetIfUnshown()
     {
         lock (m_gate)
         {
@@ -353,10 +367,24 @@ public sealed partial class Sprite
     }
 
     /// <summary>
+    /// The one shared sprite of content/art/NAME.svg, for a drawing that the game's first frame shows: it is parsed in
+    /// the background at once, ahead of all else, and kept, while the window opens. It is sketched only once the launch
+    /// has ended, so that the first frame paints it sharp from its parse rather than show a blurred sketch.
+    /// </summary>
+    public static Sprite LoadFirstShown(string name)
+    {
+        Sprite sprite = Shared(name, isSketchedAfterLaunch: true);
+        sprite.Prepare(Urgency.Now);
+        return sprite;
+    }
+
+    /// <summary>
     /// Has the drawing parsed in the background, if that runs, and keeps it, as it is about to be drawn; the frame that
     /// first draws it then only paints it.
     /// </summary>
-    public void Prepare()
+    public void Prepare() => Prepare(Urgency.Soon);
+
+    private void Prepare(Urgency urgency)
     {
         if (!Background.IsRunning || m_svg.Length == 0)
         {
@@ -369,7 +397,7 @@ public sealed partial class Sprite
         }
 
         Interlocked.Increment(ref s_preparing);
-        Background.Run(Urgency.Soon, () =>
+        Background.Run(urgency, () =>
         {
             try
             {

@@ -49,6 +49,9 @@ public static class Background
 
     internal static bool IsRunning { get; private set; }
 
+    /// <summary>Whether the preparation of everything, and the work given to it, waits for the launch to end.</summary>
+    internal static bool IsHoldingForLaunch => Volatile.Read(ref s_afterLaunch) != null;
+
     /// <summary>Whether all the work that was asked for is done.</summary>
     public static bool IsIdle => Volatile.Read(ref s_unfinished) == 0;
 

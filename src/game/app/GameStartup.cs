@@ -7,6 +7,9 @@ namespace Morva;
 /// <summary>The game's entry point. The host is connected, and the screen sized, before it is called.</summary>
 public static class GameStartup
 {
+    /// <summary>Has the start-up screen's logo parsed on the threads beside the game's while the window opens.</summary>
+    public static void ReadAhead() => TitleArt.ReadAhead();
+
     /// <summary>Names every scene and loads the first. The frames that follow do the rest.</summary>
     public static void Start()
     {

@@ -5,15 +5,25 @@ namespace Morva;
 /// </summary>
 internal static class TitleArt
 {
+    private const string kMeadow = "app/meadow";
+    private const string kLogo = "app/logo";
+
+    /// <summary>
+    /// Has the logo parsed while the window opens, so that the start-up screen's first frame paints it sharp. The
+    /// meadow behind it is painted from its sketch for those few frames, as painting the whole screen at once would
+    /// hold them up.
+    /// </summary>
+    public static void ReadAhead() => Sprite.LoadFirstShown(kLogo);
+
     /// <summary>The meadow, enlarged as far as it must be to cover a screen of any shape.</summary>
     public static Image AddMeadow(Node page)
     {
         Vector2 ratio = Screen.Size / Canvas.ReferenceSize;
         float cover = MathF.Max(ratio.X, ratio.Y) / MathF.Min(ratio.X, ratio.Y);
-        return page.Picture("app/meadow", Canvas.ReferenceSize.Y * cover);
+        return page.Picture(kMeadow, Canvas.ReferenceSize.Y * cover);
     }
 
-    public static Image AddLogo(Node page) => page.Picture("app/logo", 620).At(0, 470);
+    public static Image AddLogo(Node page) => page.Picture(kLogo, 620).At(0, 470);
 
     public static Image AddDog(Node page, string pose) =>
         page.Picture(pose, 620).Pivoted(Anchor.Bottom).At(0, -620).Breathing(0.012f, 2.6f);
