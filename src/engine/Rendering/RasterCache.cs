@@ -18,14 +18,9 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
     private const int kIdleFrames = 60 * 60;
     private const int kScratchSide = 256;
 
-    // How long a picture that has just got a new size is watched for the sizes that it left behind.
-    private const int kGrowthWatchFrames = 8;
-
     private static readonly List<(RasterCache Owner, Entry Entry)> s_all = new(1024);
     private static readonly Stack<Entry> s_spares = [];
     private static readonly ConcurrentQueue<(RasterCache Owner, Entry Entry)> s_arrived = [];
-    // Room for the pictures of a popup that grows in, which get new sizes together.
-    private static readonly List<(RasterCache Owner, int Frame)> s_grown = new(64);
     private static readonly SKImageRasterReleaseDelegate s_freeBitmap = (_, bitmap) => ((SKBitmap)bitmap).Dispose();
     private static long s_bytes;
     private static int s_frame;
@@ -74,7 +69,6 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
             arrival.Owner.Keep(arrival.Entry);
         }
 
-        EmptyOutgrown();
         TextSheet.Shared.EndFrame(++s_frame);
         if (s_isReleasingUndrawn)
         {
@@ -95,22 +89,6 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
     /// art was kept for, while what the next screen shows is drawn in this frame.
     /// </summary>
     public static void ReleaseUndrawnAfterFrame() => s_isReleasingUndrawn = true;
-
-    /// <summary>
-    /// Lets go of the pixels of the large images that the frame just ended did not draw, though each keeps its size,
-    /// to be painted again pixel for pixel if it is drawn again: for a screen whose popups have gone, and whose art
-    /// the player may not see again for a long while.
-    /// </summary>
-    public static void EmptyUndrawn()
-    {
-        foreach ((RasterCache owner, Entry entry) in s_all)
-        {
-            if (entry.LastDrawn < s_frame - 1 && IsOutgrowable(entry))
-            {
-                owner.Empty(entry);
-            }
-        }
-    }
 
     private static void Release(int idleFrames, int idleFramesOnSheet)
     {
@@ -166,10 +144,6 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
             float step = exact ? 1 : MathF.Pow(2, MathF.Ceiling(MathF.Log2(longest) * 4) / 4) / longest;
             (width, height) = (Side(width * step), Side(height * step));
             best = m_sketch is { } sketch ? OrderWithStandIn(width, height, sketch) : Keep(Rasterise(width, height));
-        }
-        else if (!best.HasPixels)
-        {
-            Refill(best);
         }
 
         best.LastDrawn = s_frame;
@@ -292,17 +266,12 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
             nearest = Math.Abs(entry.Width - width) < Math.Abs(nearest.Width - width) ? entry : nearest;
         }
 
-        if (!nearest.HasPixels)
-        {
-            Refill(nearest);
-        }
-
         return nearest;
     }
 
     private void Free(Entry entry)
     {
-        s_bytes -= entry.HasPixels ? 4L * entry.Width * entry.Height : 0;
+        s_bytes -= 4L * entry.Width * entry.Height;
         entry.Free(s_frame);
         if (isText)
         {
@@ -319,69 +288,7 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
         m_entries.Add(entry);
         s_all.Add((this, entry));
         s_bytes += 4L * entry.Width * entry.Height;
-        if (!isText && m_entries.Count > 1 && IsOutgrowable(entry))
-        {
-            s_grown.Add((this, s_frame));
-        }
-
         return entry;
-    }
-
-    private static bool IsOutgrowable(Entry entry) => Math.Max(entry.Width, entry.Height) > Atlas.kLargestImage;
-
-    /// <summary>
-    /// Lets go of the pixels of the sizes that a growing picture has left behind: a popup that grows in would otherwise
-    /// hold every size it passed through, though only its resting one is drawn. Each keeps its place among the sizes,
-    /// so that the same size is chosen as before, and is painted again, pixel for pixel, if it is ever drawn again.
-    /// </summary>
-    private static void EmptyOutgrown()
-    {
-        for (int i = s_grown.Count - 1; i >= 0; i--)
-        {
-            (RasterCache owner, int frame) = s_grown[i];
-            owner.EmptyOutgrownSizes();
-            if (s_frame - frame >= kGrowthWatchFrames)
-            {
-                s_grown.RemoveAt(i);
-            }
-        }
-    }
-
-    private void EmptyOutgrownSizes()
-    {
-        int drawnWidth = 0;
-        foreach (Entry entry in m_entries)
-        {
-            drawnWidth = entry.LastDrawn == s_frame ? Math.Max(drawnWidth, entry.Width) : drawnWidth;
-        }
-
-        foreach (Entry entry in m_entries)
-        {
-            if (entry.Width < drawnWidth && entry.LastDrawn < s_frame - 1 && IsOutgrowable(entry))
-            {
-                Empty(entry);
-            }
-        }
-    }
-
-    // Text is not painted again, as its images on the sheet go back to it whenever they are let go.
-    private void Empty(Entry entry)
-    {
-        if (entry.HasPixels && !isText)
-        {
-            s_bytes -= 4L * entry.Width * entry.Height;
-            entry.Free(s_frame);
-        }
-    }
-
-    // The same size painted again is the same image, and the picture is still known to be as opaque as before.
-    private void Refill(Entry entry)
-    {
-        bool isOpaque = IsOpaque;
-        Entry made = Rasterise(entry.Width, entry.Height);
-        IsOpaque = isOpaque;
-        entry.TakePixels(made);
-        s_bytes += 4L * entry.Width * entry.Height;
     }
 
     internal sealed class Entry
@@ -424,9 +331,6 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
 
         public bool IsOnSheet { get; private set; }
 
-        /// <summary>Whether the entry has its pixels, or only keeps its size for them to be painted again.</summary>
-        public bool HasPixels => m_image != null || m_texture != null || IsOnSheet;
-
         public int Width => Place.Width;
 
         public int Height => Place.Height;
@@ -453,9 +357,6 @@ internal sealed class RasterCache(Action<SKCanvas, int, int> paint, bool isText 
             (spare.m_alphaType, spare.LastDrawn) = (alphaType, 0);
             return spare;
         }
-
-        /// <summary>Takes the pixels of a new image of the same size in place of those that it let go.</summary>
-        public void TakePixels(Entry made) => (m_image, m_alphaType) = (made.m_image, made.m_alphaType);
 
         /// <summary>Lets go of the pixels. A place on the sheet stays as it is until this frame was shown.</summary>
         public void Free(int frame)

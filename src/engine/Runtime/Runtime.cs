@@ -99,11 +99,6 @@ public static class Runtime
         bool isUnloaded = Scenes.TakeUnloaded(), isDue = s_isHandBackDue && Background.IsIdle;
         if ((isUnloaded || isDue) && Background.IsRunning)
         {
-            if (isDue)
-            {
-                RasterCache.EmptyUndrawn();
-            }
-
             s_isHandBackDue = false;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             TrimNativeHeap?.Invoke();
@@ -111,9 +106,9 @@ public static class Runtime
     }
 
     /// <summary>
-    /// Hands memory back as at a change of screen, once the background has nothing left to do, and lets go of the
-    /// large images that are not on show: for a screen that has shown a run of popups in its first moments, whose
-    /// art, parsed all at once, left the heap as large as a change of screen does.
+    /// Hands memory back as at a change of screen, once the background has nothing left to do: for a screen that has
+    /// shown a run of popups in its first moments, whose art, parsed as they came, left the collector with as much
+    /// room taken as a change of screen does, which it would otherwise keep while the screen stays.
     /// </summary>
     public static void HandBackMemorySoon() => s_isHandBackDue = true;
 

@@ -30,67 +30,6 @@ public sealed class RasterCacheTests : EngineTest
         second.Free(frame: 0);
     }
 
-    /// <summary>
-    /// A picture that grows passes through sizes that it leaves behind: their pixels go once it has been drawn larger
-    /// for a frame, but each size keeps its place, so that the same one is chosen later and painted exactly as before.
-    /// One that shrinks keeps its larger size, which it may grow back to.
-    /// </summary>
-    [Fact]
-    public void ASizeThatAPictureOutgrewIsPaintedAgainTheSameWhenItIsDrawnAgain()
-    {
-        int paintings = 0;
-        var cache = new RasterCache((canvas, width, _) =>
-        {
-            paintings++;
-            using var paint = new SKPaint { Color = SKColors.Blue, IsAntialias = true };
-            canvas.DrawCircle(width / 2f, width / 2f, width / 3f, paint);
-        });
-        RasterCache.Entry Draw(int side)
-        {
-            RasterCache.Entry entry = cache.Get(new Vector2(side), exact: true);
-            RasterCache.EndFrame();
-            return entry;
-        }
-
-        RasterCache.Entry small = Draw(100);
-        byte[] painted = PixelsOf(small);
-        RasterCache.Entry large = Draw(300);
-        Draw(300);
-        Assert.Equal((false, true, 2, 2), (small.HasPixels, large.HasPixels, cache.ImageCount, paintings));
-
-        Assert.Same(small, Draw(100));
-        Draw(100);
-        Draw(100);
-        Assert.Equal((true, true, 3), (small.HasPixels, large.HasPixels, paintings));
-        Assert.Equal(painted, PixelsOf(small));
-        cache.Clear();
-    }
-
-    /// <summary>Once a screen's popups have gone, what the last frame did not draw lets go of its pixels.</summary>
-    [Fact]
-    public void ImagesThatTheLastFrameDidNotDrawLetGoOfTheirPixels()
-    {
-        var cache = new RasterCache((canvas, _, _) => canvas.Clear(SKColors.Red));
-        var other = new RasterCache((canvas, _, _) => canvas.Clear(SKColors.Lime));
-        RasterCache.Entry gone = other.Get(new Vector2(200), exact: true);
-        RasterCache.EndFrame();
-        RasterCache.Entry shown = cache.Get(new Vector2(200), exact: true);
-        RasterCache.EndFrame();
-        RasterCache.EmptyUndrawn();
-
-        Assert.Equal((false, true), (gone.HasPixels, shown.HasPixels));
-        Assert.Equal(SKColors.Lime, PixelOf(other.Get(new Vector2(200), exact: true), 10, 10));
-        cache.Clear();
-        other.Clear();
-    }
-
-    private static byte[] PixelsOf(RasterCache.Entry entry)
-    {
-        using var bitmap = new SKBitmap(entry.Width, entry.Height);
-        Assert.True(entry.Image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0));
-        return bitmap.Bytes;
-    }
-
     private static SKColor PixelOf(RasterCache.Entry entry, int x, int y)
     {
         using var pixel = new SKBitmap(1, 1);
