@@ -9,11 +9,11 @@ internal static class TitleArt
     private const string kLogo = "app/logo";
 
     /// <summary>
-    /// Has the logo parsed while the window opens, so that the start-up screen's first frame paints it sharp. The
-    /// meadow behind it is painted from its sketch for those few frames, as painting the whole screen at once would
-    /// hold them up.
+    /// Has the logo read and parsed on other threads while the window opens, so that the start-up screen's first frame
+    /// paints it sharp. The meadow behind it is painted from its sketch for those few frames, as painting the whole
+    /// screen at once would hold them up. A logo that cannot be read is told when the screen loads it.
     /// </summary>
-    public static void ReadAhead() => Sprite.LoadFirstShown(kLogo);
+    public static void ReadAhead() => Task.Run(() => Sprite.LoadFirstShown(kLogo));
 
     /// <summary>The meadow, enlarged as far as it must be to cover a screen of any shape.</summary>
     public static Image AddMeadow(Node page)
